@@ -1,0 +1,65 @@
+namespace Saffron.Engine.Assets;
+
+/// <summary>The files the game ships with. Paths are relative to the content folder and use forward slashes.</summary>
+public static class ContentFiles
+{
+    const string FolderName = "content";
+
+    /// <summary>
+    /// The nearest content folder at or above the executable: its own when published, otherwise the repository's,
+    /// so that a build copies nothing.
+    /// </summary>
+    public static string Root { get; } = FindRoot();
+
+    public static bool Exists(string path) => File.Exists(Resolve(path));
+
+    /// <summary>The file's text, or null when it is missing, which is reported to <see cref="MissingAssets"/>.</summary>
+    public static string? ReadText(string path) => Require(path) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The file's bytes, or null when it is missing, which is reported to <see cref="MissingAssets"/>.</summary>
+    public static byte[]? ReadBytes(string path) => Require(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The content paths of the matching files in a folder and all below it, in ordinal order.</summary>
+    public static IReadOnlyList<string> List(string folder, string pattern = "*")
+    {
+        var directory = Resolve(folder);
+        if (!Directory.Exists(directory))
+            return [];
+
+        return Directory.EnumerateFiles(directory, pattern, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(Root, file).Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    /// <summary>Where a content path lies on disk, or null when it would lead out of the content folder.</summary>
+    public static string? Resolve(string path)
+    {
+        if (path.Contains('\0'))
+            return null;
+
+        var full = Path.GetFullPath(path, Root);
+        return full == Root || full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    static string? Require(string path)
+    {
+        var file = Resolve(path);
+        if (File.Exists(file))
+            return file;
+
+        MissingAssets.Report("file", path);
+        return null;
+    }
+
+    static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, FolderName);
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, FolderName);
+    }
+}
