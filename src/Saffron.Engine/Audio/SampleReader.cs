@@ -1,0 +1,73 @@
+using NVorbis;
+
+namespace Saffron.Engine.Audio;
+
+/// <summary>
+/// Feeds one voice with interleaved samples between -1 and 1. It shares nothing that changes, so it may be read on the
+/// device's thread.
+/// </summary>
+public sealed class SampleReader : IDisposable
+{
+    readonly byte[]? file;
+    readonly float[] decoded = [];
+    readonly bool loop;
+    VorbisReader? decoder;
+    int position;
+
+    /// <summary>Decodes an Ogg Vorbis file piece by piece, as suits music.</summary>
+    public SampleReader(byte[] file, bool loop)
+    {
+        (this.file, this.loop) = (file, loop);
+        decoder = Open(file);
+        (SampleRate, Channels) = (decoder.SampleRate, decoder.Channels);
+    }
+
+    /// <summary>Reads samples that are decoded already, as suits an effect that plays often.</summary>
+    public SampleReader(float[] decoded, int sampleRate, int channels, bool loop) =>
+        (this.decoded, SampleRate, Channels, this.loop) = (decoded, sampleRate, channels, loop);
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Fills the buffer and answers the count written, which falls short only at the end. A loop has no end.</summary>
+    public int Read(Span<float> buffer)
+    {
+        var written = 0;
+        while (written < buffer.Length)
+        {
+            var count = ReadOn(buffer[written..]);
+            if (count == 0 && loop)
+            {
+                Rewind();
+                count = ReadOn(buffer[written..]);
+            }
+            if (count == 0)
+                break;
+            written += count;
+        }
+        return written;
+    }
+
+    public void Dispose() => decoder?.Dispose();
+
+    internal static VorbisReader Open(byte[] file) => new(new MemoryStream(file, writable: false), closeOnDispose: true);
+
+    int ReadOn(Span<float> buffer)
+    {
+        if (decoder != null)
+            return decoder.ReadSamples(buffer);
+        var count = Math.Min(buffer.Length, decoded.Length - position);
+        decoded.AsSpan(position, count).CopyTo(buffer);
+        position += count;
+        return count;
+    }
+
+    // A fresh decoder starts on the very first sample, which a seek does not promise.
+    void Rewind()
+    {
+        position = 0;
+        decoder?.Dispose();
+        decoder = file == null ? null : Open(file);
+    }
+}
