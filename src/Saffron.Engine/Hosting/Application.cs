@@ -1,0 +1,31 @@
+namespace Saffron.Engine.Hosting;
+
+/// <summary>The running program: pausing, resuming and quitting.</summary>
+public static partial class Application
+{
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The host closes the game after the frame in which this was set.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Runs the pause or resume hooks, if that is a change, and stores what they wrote.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        World.Broadcast(paused ? Hook.Pause : Hook.Resume);
+        if (!FrameLoop.IsStepping)
+            FrameLoop.Run(FramePhase.Commit);
+    }
+
+    /// <summary>Called by the host on closing: the pause hooks, then the quit hooks, then the last commit.</summary>
+    public static void Shutdown()
+    {
+        SetPaused(true);
+        World.Broadcast(Hook.Quit);
+        FrameLoop.Run(FramePhase.Commit);
+    }
+}

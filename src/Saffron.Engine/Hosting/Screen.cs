@@ -1,0 +1,18 @@
+namespace Saffron.Engine.Hosting;
+
+/// <summary>The view that the game is drawn in, in pixels, with the origin at its lower left.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 540;
+
+    public static int Height { get; private set; } = 960;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>A window has no notch: all of the view is safe.</summary>
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+}
