@@ -1,9 +1,10 @@
 namespace Saffron.Engine.Assets;
 
 /// <summary>The files the game ships with. Paths are relative to the content folder and use forward slashes.</summary>
+[ProcessWide]
 public static class ContentFiles
 {
-    const string FolderName = "content";
+    private const string FolderName = "content";
 
     /// <summary>
     /// The nearest content folder at or above the executable: its own when published, otherwise the repository's,
@@ -42,7 +43,7 @@ public static class ContentFiles
         return full == Root || full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    static string? Require(string path)
+    private static string? Require(string path)
     {
         var file = Resolve(path);
         if (File.Exists(file))
@@ -52,7 +53,7 @@ public static class ContentFiles
         return null;
     }
 
-    static string FindRoot()
+    private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

@@ -3,7 +3,7 @@ namespace Saffron.Engine.Assets;
 /// <summary>What the game asked for and did not find. The game goes on without it; the content check fails.</summary>
 public static class MissingAssets
 {
-    static readonly HashSet<(string Kind, string Name)> reported = [];
+    private static readonly HashSet<(string Kind, string Name)> reported = [];
 
     public static IReadOnlyCollection<(string Kind, string Name)> All => reported;
 
@@ -11,6 +11,6 @@ public static class MissingAssets
     public static void Report(string kind, string name)
     {
         if (reported.Add((kind, name)))
-            Console.Error.WriteLine($"Missing {kind}: {name}");
+            Log.Error($"Missing {kind}: {name}");
     }
 }

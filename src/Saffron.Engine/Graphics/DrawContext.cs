@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Saffron.Engine.Graphics;
+
+/// <summary>
+/// What a renderer draws with. <see cref="Place(SceneObject)"/> chooses the local space, and the methods here take local
+/// rectangles, y up. On <see cref="Canvas"/> itself the same space has y down: convert with <c>ToSkia()</c>.
+/// </summary>
+public sealed partial class DrawContext
+{
+    // Below this area a unit square is nothing: a scale of 0, or a card seen edge on.
+    private const float NoArea = 1e-12f;
+
+    [ProcessWide] private static readonly SKPaint paint = new();
+
+    private Matrix3x2 worldToPixels;
+    private Matrix3x2 localToPixels;
+
+    internal DrawContext()
+    {
+    }
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>Multiplies the alpha of all that is drawn. A renderer that changes it for its children puts it back.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>How many pixels a local unit covers along each local axis.</summary>
+    public Vector2 PixelsPerUnit { get; private set; }
+
+    /// <summary>Draws from now on in an object's space. False when that space has no area, so that nothing would show.</summary>
+    public bool Place(SceneObject placed) => Place(placed.LocalToWorld.Flatten());
+
+    /// <inheritdoc cref="Place(SceneObject)"/>
+    public bool Place(in Matrix3x2 localToWorld)
+    {
+        var m = localToPixels = localToWorld * worldToPixels;
+        if (!(Math.Abs(m.GetDeterminant()) > NoArea))
+            return false;
+
+        PixelsPerUnit = new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
+        Canvas.SetMatrix(in matrix);
+        return true;
+    }
+
+    /// <summary>False when a local rectangle lies wholly off the screen or outside the clip.</summary>
+    public bool CanSee(Rect area) => !Canvas.QuickReject(area.ToSkia().Standardized);
+
+    public void FillRect(Rect area, in Shading shading)
+    {
+        if (!IsClear(shading))
+            Canvas.DrawRect(area.ToSkia(), SolidPaint(shading, smooth: IsTurned));
+    }
+
+    public void FillRoundRect(Rect area, float radius, in Shading shading)
+    {
+        if (!IsClear(shading))
+            Canvas.DrawRoundRect(area.ToSkia(), radius, radius, SolidPaint(shading, smooth: true));
+    }
+
+    /// <summary>Confines drawing to the inside or the outside of a local rectangle until <see cref="Pop"/>.</summary>
+    public void PushClip(Rect area, bool outside = false)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(area.ToSkia(), outside ? SKClipOperation.Difference : SKClipOperation.Intersect, IsTurned);
+    }
+
+    /// <summary>
+    /// Gathers what is drawn until <see cref="Pop"/>, then lays it down as one picture. It costs by the area of the clip.
+    /// To mask: push a layer, draw the mask, push another with <see cref="Blend.Inside"/>, draw the content, and pop twice.
+    /// </summary>
+    public void PushLayer(Blend blend = Blend.Normal)
+    {
+        paint.Reset();
+        paint.BlendMode = blend.ToSkia();
+        Canvas.SaveLayer(paint);
+    }
+
+    /// <summary>Ends the latest clip or layer. Place again before drawing on.</summary>
+    public void Pop() => Canvas.Restore();
+
+    internal void Begin(SKCanvas canvas, Camera camera, in Matrix3x2 screenToPixels)
+    {
+        Canvas = canvas;
+        Camera = camera;
+        Alpha = 1;
+        worldToPixels = camera.WorldToScreenMatrix * screenToPixels;
+    }
+
+    /// <summary>Draws triangles whose texture coordinates span a pattern's unit square, v down.</summary>
+    internal void DrawTriangles(SKVertices vertices, SKShader pattern, in Shading shading)
+    {
+        if (!IsClear(shading))
+            Canvas.DrawVertices(vertices, SKBlendMode.Modulate, PicturePaint(shading, smooth: false, pattern));
+    }
+
+    private bool IsTurned => Math.Abs(localToPixels.M12) > PixelsPerUnit.X * 1e-4f;
+
+    private bool IsClear(in Shading shading) => shading.Tint.A * Alpha < 1f / byte.MaxValue;
+
+    private SKPaint SolidPaint(in Shading shading, bool smooth)
+    {
+        var solid = PicturePaint(shading with { Tint = Color.White }, smooth);
+        solid.Color = (shading.Tint with { A = shading.Tint.A * Alpha }).ToSkia();
+        return solid;
+    }
+
+    private SKPaint PicturePaint(in Shading shading, bool smooth, SKShader? pattern = null)
+    {
+        paint.Reset();
+        var alpha = shading.Tint.A * Alpha;
+        if (alpha < 1)
+            paint.ColorF = new SKColorF(1, 1, 1, alpha);
+        if (smooth)
+            paint.IsAntialias = true;
+        if (shading.Blend != Blend.Normal)
+            paint.BlendMode = shading.Blend.ToSkia();
+        if (ColorFilters.For(shading) is { } filter)
+            paint.ColorFilter = filter;
+        if (pattern != null)
+            paint.Shader = pattern;
+        return paint;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+
+namespace Saffron.Engine.Graphics;
+
+/// <summary>The renderers that one camera sees, from back to front. Keep one and refill it: that allocates nothing.</summary>
+public sealed class RenderQueue
+{
+    private readonly List<Entry> sorted = [];
+
+    // A stack of the entries of the open sorting groups. A finished group moves its own to `grouped` and leaves one for itself.
+    private readonly List<Entry> open = [];
+    private readonly List<Entry> grouped = [];
+
+    private Camera camera = null!;
+
+    public int Count => sorted.Count;
+
+    public Renderer this[int index] => sorted[index].Renderer!;
+
+    public void Fill(Camera viewer)
+    {
+        camera = viewer;
+        sorted.Clear();
+        open.Clear();
+        grouped.Clear();
+
+        for (var scene = 0; scene < World.Scenes.Count; scene++)
+        {
+            var roots = World.Scenes[scene].Roots;
+            for (var i = 0; i < roots.Count; i++)
+                Visit(roots[i], new Inherited(Seen: (camera.LayerMask & ViewLayer.Default) != 0));
+        }
+        Flatten(SortFrom(0));
+    }
+
+    internal SpriteMask? MaskOf(int index) => sorted[index].Mask;
+
+    private void Visit(SceneObject visited, Inherited inherited)
+    {
+        if (!visited.IsActive || visited.LocalScale is { X: 0 } or { Y: 0 } or { Z: 0 })
+            return;
+
+        SortingGroup? group = null;
+        var hasRenderers = false;
+        foreach (var component in visited.Components)
+        {
+            switch (component)
+            {
+                case { Enabled: false }:
+                    break;
+                case Renderer renderer:
+                    hasRenderers = true;
+                    if (renderer.OwnCamera is { } own)
+                        inherited.Seen = own == camera;
+                    break;
+                case SortingGroup found:
+                    group = found;
+                    break;
+                case ViewLayer layer:
+                    inherited.Seen = (camera.LayerMask & layer.Mask) != 0;
+                    break;
+                case SpriteMask mask:
+                    inherited.Mask = mask;
+                    break;
+            }
+        }
+
+        var first = open.Count;
+        inherited.InCanvas &= group == null;
+        if (hasRenderers)
+            AddRenderers(visited, ref inherited);
+        foreach (var child in visited.Children)
+            Visit(child, inherited);
+        if (group != null && open.Count > first)
+            CloseGroup(group, visited.Position.Z, first);
+    }
+
+    private void AddRenderers(SceneObject visited, ref Inherited inherited)
+    {
+        foreach (var component in visited.Components)
+        {
+            if (component is not Renderer { Enabled: true } renderer)
+                continue;
+
+            renderer.IsEmbedded = inherited.InCanvas && !renderer.EmbedsRenderers && renderer.Layer == SortingLayer.Default;
+            inherited.InCanvas |= renderer.EmbedsRenderers;
+            if (!inherited.Seen || renderer.IsEmbedded || !renderer.SortsItself)
+                continue;
+
+            var place = new Entry(renderer.Layer.Rank, renderer.Order, visited.Position.Z, open.Count);
+            open.Add(place with { Renderer = renderer, Mask = inherited.Mask });
+        }
+    }
+
+    private void CloseGroup(SortingGroup group, float z, int first)
+    {
+        var members = grouped.Count..(grouped.Count + open.Count - first);
+        grouped.AddRange(SortFrom(first));
+        open.RemoveRange(first, open.Count - first);
+        open.Add(new(group.Layer.Rank, group.Order, z, first) { Members = members });
+    }
+
+    private Span<Entry> SortFrom(int first)
+    {
+        var entries = CollectionsMarshal.AsSpan(open)[first..];
+        entries.Sort();
+        return entries;
+    }
+
+    private void Flatten(ReadOnlySpan<Entry> entries)
+    {
+        foreach (ref readonly var entry in entries)
+        {
+            if (entry.Renderer != null)
+                sorted.Add(entry);
+            else
+                Flatten(CollectionsMarshal.AsSpan(grouped)[entry.Members]);
+        }
+    }
+
+    private record struct Inherited(bool Seen, bool InCanvas = false, SpriteMask? Mask = null);
+
+    /// <summary>A renderer, or a sorting group with the range of its members.</summary>
+    private readonly record struct Entry(int Layer, int Order, float Z, int Sequence) : IComparable<Entry>
+    {
+        public Renderer? Renderer { get; init; }
+        public SpriteMask? Mask { get; init; }
+        public Range Members { get; init; }
+
+        public int CompareTo(Entry other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Z != other.Z ? other.Z.CompareTo(Z)
+            : Sequence - other.Sequence;
+    }
+}

@@ -1,0 +1,90 @@
+using Saffron.Engine.Assets;
+using SkiaSharp;
+
+namespace Saffron.Engine.Graphics;
+
+/// <summary>
+/// A picture that is sharp at any size. Naming one costs next to nothing: its file is opened when its size is asked for,
+/// and it is parsed and rasterised only when drawn.
+/// </summary>
+[Shared]
+public sealed class Sprite
+{
+    /// <summary>How many art units make a world unit. In a canvas, an art unit is a canvas unit.</summary>
+    public const float ArtUnitsPerWorldUnit = 128;
+
+    private const string Folder = "art";
+    private const string Extension = ".svg";
+
+    [ProcessWide] private static readonly Dictionary<string, Sprite> named = [];
+
+    private readonly Lazy<SpriteLayout> layout;
+
+    internal Sprite(string name, Func<SpriteLayout> measure, Func<SKPicture?> record)
+    {
+        Name = name;
+        layout = new(measure);
+        Rasters = new SpriteRasters(this, record);
+    }
+
+    /// <summary>The names of the pictures that have been asked for since the process began.</summary>
+    public static IReadOnlyCollection<string> Requested => named.Keys;
+
+    public string Name { get; }
+
+    /// <summary>A missing picture has a size, so that layouts hold, and draws nothing.</summary>
+    public bool IsMissing { get; private init; }
+
+    /// <summary>In art units: the SVG's view box, or a bitmap's pixels.</summary>
+    public Vector2 Size => layout.Value.Size;
+
+    public Vector2 WorldSize => Size / ArtUnitsPerWorldUnit;
+
+    /// <summary>The margins that do not stretch when sliced, from the SVG's <c>data-slice</c>.</summary>
+    public SliceBorders Borders => layout.Value.Borders;
+
+    public bool IsSliced => Borders != default;
+
+    internal SpriteRasters Rasters { get; }
+
+    public static implicit operator Sprite(string name) => Named(name);
+
+    /// <summary>The one sprite of that name: "chips/tomato" is content/art/chips/tomato.svg.</summary>
+    public static Sprite Named(string name)
+    {
+        if (!named.TryGetValue(name, out var sprite))
+            named[name] = sprite = FromFile(name);
+        if (sprite.IsMissing)
+            MissingAssets.Report("picture", name);
+        return sprite;
+    }
+
+    public static bool Exists(string name) => ContentFiles.Exists(PathOf(name));
+
+    /// <summary>The names of the pictures in a folder of the art and all below it.</summary>
+    public static IEnumerable<string> NamesIn(string folder = "") =>
+        ContentFiles.List($"{Folder}/{folder}", "*" + Extension).Select(path => path[(Folder.Length + 1)..^Extension.Length]);
+
+    /// <summary>A sprite of SVG text that is not a file of the content.</summary>
+    public static Sprite FromSvg(string name, string svg) => new(name, () => SvgArt.Measure(name, svg), () => SvgArt.Record(name, svg));
+
+    /// <summary>A sprite of a PNG, JPEG or WebP file's bytes; null when they are no picture, or an absurdly large one.</summary>
+    public static Sprite? FromBitmap(string name, byte[] encoded) =>
+        BitmapArt.Measure(encoded) is { } size ? new(name, () => new SpriteLayout(size), () => BitmapArt.Record(encoded)) : null;
+
+    /// <summary>Frees the memory that drawing took. The sprite stays usable and is prepared again when next drawn.</summary>
+    public void Release() => Rasters.Release();
+
+    public override string ToString() => Name;
+
+    private static string PathOf(string name) => $"{Folder}/{name}{Extension}";
+
+    private static Sprite FromFile(string name)
+    {
+        if (!Exists(name))
+            return new(name, () => SpriteLayout.OneCell, () => null) { IsMissing = true };
+
+        string Read() => ContentFiles.ReadText(PathOf(name)) ?? "";
+        return new(name, () => SvgArt.Measure(name, Read()), () => SvgArt.Record(name, Read()));
+    }
+}

@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Saffron.Engine.Graphics;
+
+/// <summary>
+/// One sprite's rasters. Their sizes come in a few steps, so that a scale animation makes a handful at most.
+/// Step 0 is the size of a canvas unit on the screen, which gives backdrops and widgets exactly their own pixels.
+/// </summary>
+internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
+{
+    private const int StepsPerDoubling = 2;
+    private const int SmallestStep = -2;
+    private const int LargestStep = 8;
+    private const float MaxSide = 4096;
+    private const float MaxPixels = 8_000_000;
+
+    // A raster may be stretched by 5 % before the next one is made, which spares one for a slight pulse.
+    private const float StretchAllowed = 1.05f;
+
+    private static readonly float[] StepScales =
+        [.. Enumerable.Range(SmallestStep, LargestStep - SmallestStep + 1).Select(step => MathF.Pow(2, (float)step / StepsPerDoubling))];
+
+    private Raster?[]? steps;
+    private SKPicture? picture;
+    private bool recorded;
+
+    /// <summary>The drawing itself, which fills its cull rectangle; null when it is missing or broken.</summary>
+    public SKPicture? Picture
+    {
+        get
+        {
+            if (!recorded)
+                (picture, recorded) = (record(), true);
+            return picture;
+        }
+    }
+
+    /// <summary>The raster to draw with at so many pixels to an art unit.</summary>
+    public Raster? For(float pixelsPerArtUnit)
+    {
+        var unit = SpriteCache.PixelsPerCanvasUnit;
+        var step = 0;
+        while (step < StepScales.Length - 1 && StepScales[step] * unit * StretchAllowed < pixelsPerArtUnit)
+            step++;
+
+        steps ??= new Raster?[StepScales.Length];
+        var raster = steps[step] ??= Rasterise(StepScales[step] * unit);
+        raster?.LastUsed = SpriteCache.Frame;
+        return raster;
+    }
+
+    public void Forget(Raster raster) => steps![Array.IndexOf(steps, raster)] = null;
+
+    public void Release()
+    {
+        foreach (var raster in steps ?? [])
+        {
+            if (raster != null)
+                SpriteCache.Drop(raster);
+        }
+        picture?.Dispose();
+        (picture, recorded) = (null, false);
+    }
+
+    private Raster? Rasterise(float scale)
+    {
+        if (Picture is not { CullRect.IsEmpty: false } drawing)
+            return null;
+
+        var size = sprite.Size;
+        size *= Math.Min(scale, Math.Min(MaxSide / Math.Max(size.X, size.Y), MathF.Sqrt(MaxPixels / (size.X * size.Y))));
+        var raster = new Raster(this, drawing, Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        SpriteCache.Add(raster);
+        return raster;
+    }
+}

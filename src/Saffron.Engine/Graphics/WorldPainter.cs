@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Saffron.Engine.Graphics;
+
+/// <summary>Draws the world. A host calls it whenever it wants a picture; nothing in the game depends on its being called.</summary>
+public static class WorldPainter
+{
+    private static readonly RenderQueue queue = new();
+    private static readonly DrawContext context = new();
+
+    /// <summary>
+    /// Draws what every camera sees into the rectangle from (0, 0) to the screen's size, under the canvas's own matrix and clip.
+    /// </summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        var host = canvas.TotalMatrix;
+        var screenToPixels = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height)
+            * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
+
+        SpriteCache.BeginFrame(new Vector2(Screen.Width * Math.Abs(host.ScaleX), Screen.Height * Math.Abs(host.ScaleY)));
+        var saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
+        if (Camera.All is not [{ Background.A: >= 1 }, ..])
+            canvas.Clear(SKColors.Black);
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            context.Begin(canvas, Camera.All[i], screenToPixels);
+            DrawCamera(canvas, Camera.All[i]);
+        }
+        canvas.RestoreToCount(saved);
+        SpriteCache.EndFrame();
+    }
+
+    private static void DrawCamera(SKCanvas canvas, Camera camera)
+    {
+        if (camera.Background is { } background)
+            canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
+
+        queue.Fill(camera);
+        var unmasked = canvas.SaveCount;
+        SpriteMask? mask = null;
+        var shows = true;
+        for (var i = 0; i < queue.Count; i++)
+        {
+            if (queue.MaskOf(i) != mask)
+            {
+                canvas.RestoreToCount(unmasked);
+                mask = queue.MaskOf(i);
+                shows = mask?.Push(context) ?? true;
+            }
+            if (shows)
+                DrawGuarded(canvas, queue[i]);
+        }
+        canvas.RestoreToCount(unmasked);
+    }
+
+    private static void DrawGuarded(SKCanvas canvas, Renderer renderer)
+    {
+        var saved = canvas.SaveCount;
+        try
+        {
+            renderer.Draw(context);
+        }
+        catch (Exception fault)
+        {
+            Log.ErrorOnce($"{renderer} cannot be drawn: {fault}");
+            canvas.RestoreToCount(saved);
+            context.Alpha = 1;
+        }
+    }
+}
