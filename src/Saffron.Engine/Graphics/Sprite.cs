@@ -7,7 +7,7 @@ namespace Saffron.Engine.Graphics;
 /// A picture that is sharp at any size. Naming one costs next to nothing: its file is opened when its size is asked for,
 /// and it is parsed and rasterised only when drawn.
 /// </summary>
-[Shared]
+[Shared, ProcessWide]
 public sealed class Sprite
 {
     /// <summary>How many art units make a world unit. In a canvas, an art unit is a canvas unit.</summary>
@@ -16,7 +16,7 @@ public sealed class Sprite
     private const string Folder = "art";
     private const string Extension = ".svg";
 
-    [ProcessWide] private static readonly Dictionary<string, Sprite> named = [];
+    private static readonly Dictionary<string, Sprite> named = [];
 
     private readonly Lazy<SpriteLayout> layout;
 
