@@ -11,6 +11,7 @@ public sealed class SampleReader : IDisposable
     readonly byte[]? file;
     readonly float[] decoded = [];
     readonly bool loop;
+    readonly int length;
     VorbisReader? decoder;
     int position;
 
@@ -19,12 +20,12 @@ public sealed class SampleReader : IDisposable
     {
         (this.file, this.loop) = (file, loop);
         decoder = Open(file);
-        (SampleRate, Channels) = (decoder.SampleRate, decoder.Channels);
+        (SampleRate, Channels, length) = (decoder.SampleRate, decoder.Channels, (int)decoder.TotalSamples * decoder.Channels);
     }
 
     /// <summary>Reads samples that are decoded already, as suits an effect that plays often.</summary>
     public SampleReader(float[] decoded, int sampleRate, int channels, bool loop) =>
-        (this.decoded, SampleRate, Channels, this.loop) = (decoded, sampleRate, channels, loop);
+        (this.decoded, SampleRate, Channels, this.loop, length) = (decoded, sampleRate, channels, loop, decoded.Length);
 
     public int SampleRate { get; }
 
@@ -55,10 +56,12 @@ public sealed class SampleReader : IDisposable
 
     int ReadOn(Span<float> buffer)
     {
+        // The decoder may pad its last packet, which would leave a gap in a loop.
+        var count = Math.Min(buffer.Length, length - position);
         if (decoder != null)
-            return decoder.ReadSamples(buffer);
-        var count = Math.Min(buffer.Length, decoded.Length - position);
-        decoded.AsSpan(position, count).CopyTo(buffer);
+            count = decoder.ReadSamples(buffer[..count]);
+        else
+            decoded.AsSpan(position, count).CopyTo(buffer);
         position += count;
         return count;
     }

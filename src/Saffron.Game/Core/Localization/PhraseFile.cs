@@ -1,0 +1,31 @@
+using System.Xml;
+using System.Xml.Linq;
+using Saffron.Engine.Assets;
+
+namespace Saffron.Game.Core.Localization;
+
+/// <summary>The files under content/texts: a folder for each language, and in it an XML file for each feature.</summary>
+public static class PhraseFile
+{
+    public static IReadOnlyList<string> PathsOf(Language language) => ContentFiles.List($"texts/{language}", "*.xml");
+
+    /// <summary>A file's phrases in order. One that is not well-formed is logged and has none.</summary>
+    public static IReadOnlyList<(string Key, string Text)> Read(string path)
+    {
+        try
+        {
+            return Parse(ContentFiles.ReadText(path) ?? "");
+        }
+        catch (XmlException error)
+        {
+            Log.Error($"{path} cannot be read: {error.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Each "phrase" element gives its key and text as its first two attributes, whatever they are called.</summary>
+    public static IReadOnlyList<(string Key, string Text)> Parse(string xml) => string.IsNullOrWhiteSpace(xml)
+        ? []
+        : [.. XElement.Parse(xml).Elements("phrase").Select(phrase => phrase.Attributes().ToArray())
+            .Where(attributes => attributes.Length >= 2).Select(attributes => (attributes[0].Value, attributes[1].Value))];
+}
