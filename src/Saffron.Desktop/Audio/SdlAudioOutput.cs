@@ -1,0 +1,45 @@
+using Saffron.Engine.Audio;
+
+namespace Saffron.Desktop.Audio;
+
+/// <summary>The default sound device. Each voice is a stream bound to it, and SDL does the mixing.</summary>
+sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
+{
+    const int MostVoices = 48;
+
+    readonly SDL_AudioDeviceID device;
+    readonly List<SdlVoice> voices = [];
+
+    SdlAudioOutput(SDL_AudioDeviceID device) => this.device = device;
+
+    /// <summary>Null, which means silence, where no device opens.</summary>
+    public static SdlAudioOutput? TryOpen()
+    {
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        if (device != 0)
+            return new SdlAudioOutput(device);
+        Log.Info($"Playing without sound: {SDL_GetError()}");
+        return null;
+    }
+
+    public IVoice? Start(SampleReader samples, float gain, float pitch)
+    {
+        var voice = voices.Count < MostVoices ? SdlVoice.TryStart(device, samples, gain, pitch) : null;
+        if (voice != null)
+            voices.Add(voice);
+        else
+            samples.Dispose();
+        return voice;
+    }
+
+    /// <summary>Frees the voices that have played out, which the device's own thread may not do.</summary>
+    public void Collect() => voices.RemoveAll(static voice => voice.StopIfPlayedOut());
+
+    public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
+
+    public void Dispose()
+    {
+        voices.ForEach(voice => voice.Stop());
+        SDL_CloseAudioDevice(device);
+    }
+}

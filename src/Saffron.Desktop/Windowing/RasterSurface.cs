@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Saffron.Desktop.Windowing;
+
+/// <summary>Draws on the processor and copies the picture to the window, where OpenGL cannot be had.</summary>
+sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+{
+    SDL_Surface* picture;
+    SKSurface? surface;
+
+    public SKCanvas? Begin(SKSizeI pixels)
+    {
+        if (picture == null || new SKSizeI(picture->w, picture->h) != pixels)
+        {
+            Dispose();
+            picture = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            var layout = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            surface = picture == null ? null : SKSurface.Create(layout, picture->pixels, picture->pitch);
+        }
+        return surface?.Canvas;
+    }
+
+    public void Finish() { }
+
+    public void Present()
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (screen != null && SDL_BlitSurface(picture, null, screen, null))
+            SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroySurface(picture);
+        picture = null;
+    }
+}

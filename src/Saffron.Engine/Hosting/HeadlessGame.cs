@@ -1,0 +1,148 @@
+using System.Runtime.CompilerServices;
+using Saffron.Engine.Storage;
+
+namespace Saffron.Engine.Hosting;
+
+/// <summary>
+/// The game without a window, on a virtual clock, for tests and tools. Making one puts every static back, so a process plays
+/// one at a time. An error in the log throws <see cref="HeadlessFailure"/> from the step that logged it, or from disposing.
+/// </summary>
+public sealed partial class HeadlessGame : IDisposable
+{
+    /// <summary>The game seconds that a wait may take unless it is given its own limit.</summary>
+    public const float UsualLimit = 30;
+
+    readonly HeadlessOptions options;
+    readonly ErrorWatch errors = new();
+    readonly MemoryMedium? memory;
+    GameRun? run;
+    int starts;
+
+    public HeadlessGame(HeadlessOptions? options = null)
+    {
+        this.options = options ??= new();
+        memory = options.DataFolder is null ? new() : null;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("saffron-").FullName;
+        Clock = new(options.Now, options.Zone);
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
+    }
+
+    public VirtualClock Clock { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Every warning and error so far, across restarts.</summary>
+    public IReadOnlyList<LogEntry> Logged => errors.Entries;
+
+    /// <summary>Lets errors that contain <paramref name="text"/> pass from now on. Disposing fails if there was none.</summary>
+    public void ExpectError(string text) => errors.Expect(text);
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Clock.CountFrame();
+            FrameLoop.Step();
+            errors.ThrowIfUnexpected();
+        }
+    }
+
+    /// <summary>Steps through unscaled seconds.</summary>
+    public void Run(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Steps until the condition holds, which may be at once; false if it does not within the limit.</summary>
+    public bool TryUntil(Func<bool> condition, float seconds = UsualLimit)
+    {
+        for (var left = FramesIn(seconds); !condition(); left--)
+        {
+            if (left == 0)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Steps until the condition holds, and fails if it does not within the limit.</summary>
+    public void Until(Func<bool> condition, float seconds = UsualLimit, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryUntil(condition, seconds))
+            throw new HeadlessFailure($"Waited {seconds} s of game time in vain for: {what}");
+    }
+
+    /// <summary>Steps until the task has ended, and rethrows its exception.</summary>
+    public void Await(Task task, float seconds = UsualLimit, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Until(() => task.IsCompleted, seconds, what);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, float, string)"/>
+    public T Await<T>(Task<T> task, float seconds = UsualLimit, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Await((Task)task, seconds, what);
+        return task.Result;
+    }
+
+    /// <summary>Minimises the game and comes back to it after a while.</summary>
+    public void LeaveFor(TimeSpan span)
+    {
+        Application.SetPaused(true);
+        Clock.Advance(span);
+        Application.SetPaused(false);
+        Step();
+    }
+
+    /// <summary>Closes the game and starts it again on the same data.</summary>
+    /// <param name="after">How long it stays closed.</param>
+    /// <param name="killed">Ends it as a crash would: no hook runs, and what no frame has stored is lost.</param>
+    public void Restart(TimeSpan after = default, bool killed = false)
+    {
+        if (!killed)
+            Application.Shutdown();
+        run?.Dispose();
+        Clock.Advance(after);
+        Start();
+    }
+
+    public void Dispose()
+    {
+        if (run == null)
+            return;
+        Application.Shutdown();
+        Release();
+        errors.ThrowIfUnexpected();
+        errors.ThrowIfExpectedInVain();
+    }
+
+    static int FramesIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
+
+    void Start()
+    {
+        Statics.Reset();
+        Log.Written += errors.Record;
+        WallClock.Source = Clock;
+        Dice.Seed(options.Seed + starts);
+        Screen.Resize(options.Size.Width, options.Size.Height);
+        var cloud = options.CloudFolder ?? Path.Combine(DataFolder, "cloud");
+        run = new GameRun(new(DataFolder, cloud, options.Developer, Headless: true) { Language = options.Language }, memory);
+        if (starts++ == 0)
+            options.Prepare?.Invoke();
+        run.Start(options.Scene);
+    }
+
+    void Release()
+    {
+        run?.Dispose();
+        run = null;
+        if (options.DataFolder is null)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Saffron.Engine.Storage;
+
+/// <summary>
+/// The saved game: texts, integers and floats by key. A read sees a write at once, and everything written in one frame
+/// is stored together at that frame's end, so there is nothing to flush. A value read as another type is absent.
+/// </summary>
+public static class KeyValueStore
+{
+    const int FramesBetweenRetries = 60;
+
+    static readonly HashSet<string> unsaved = [];
+    static Dictionary<string, object> values = [];
+    static IStoreMedium? medium;
+    static bool failing;
+    static int framesUntilRetry;
+
+    /// <summary>A snapshot of the keys, in ordinal order.</summary>
+    public static IReadOnlyList<string> Keys => [.. values.Keys.Order(StringComparer.Ordinal)];
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void Delete(string key)
+    {
+        if (values.Remove(key))
+            unsaved.Add(key);
+    }
+
+    public static void DeleteAll()
+    {
+        unsaved.UnionWith(values.Keys);
+        values.Clear();
+    }
+
+    /// <summary>For hosts: takes the contents of <paramref name="source"/> and writes to it from now on.</summary>
+    public static void Open(IStoreMedium source)
+    {
+        values = source.ReadAll();
+        unsaved.Clear();
+        medium = source;
+    }
+
+    static void Commit()
+    {
+        // No frame follows a pause or a quit, so those never wait for the next retry.
+        if (unsaved.Count == 0 || (failing && FrameLoop.IsStepping && --framesUntilRetry > 0))
+            return;
+        try
+        {
+            medium?.Write([.. unsaved.Select(static key => (key, values.GetValueOrDefault(key)))]);
+            unsaved.Clear();
+            failing = false;
+        }
+        catch (IOException error)
+        {
+            if (!failing)
+                Log.Error($"The game could not be saved and will try again: {error.Message}");
+            failing = true;
+            framesUntilRetry = FramesBetweenRetries;
+        }
+    }
+
+    static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    static void Set<T>(string key, T value) where T : IEquatable<T>
+    {
+        if (values.GetValueOrDefault(key) is T old && old.Equals(value))
+            return;
+        values[key] = value ?? throw new ArgumentNullException(nameof(value));
+        unsaved.Add(key);
+    }
+
+    sealed class Committer : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.Commit;
+
+        public int Order => int.MaxValue;
+
+        public void Run() => Commit();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+
+namespace Saffron.Engine.Storage;
+
+/// <summary>Saves in one SQLite file, each write a durable transaction.</summary>
+public sealed class SqliteMedium : IStoreMedium
+{
+    public const string FileName = "saves.sqlite";
+
+    // The value column has no type, so that each value keeps its own.
+    const string Schema = "CREATE TABLE IF NOT EXISTS entries (key PRIMARY KEY, value) WITHOUT ROWID";
+
+    readonly SqliteConnection connection;
+
+    /// <exception cref="IOException">The file can be neither opened nor set aside.</exception>
+    public SqliteMedium(string folder) => connection = SqliteFile.Open(Path.Combine(folder, FileName), Schema);
+
+    public Dictionary<string, object> ReadAll()
+    {
+        using var command = new SqliteCommand("SELECT key, value FROM entries", connection);
+        using var rows = command.ExecuteReader();
+        var values = new Dictionary<string, object>();
+        while (rows.Read())
+        {
+            if (FromColumn(rows.GetValue(0)) is string key)
+                values[key] = FromColumn(rows.GetValue(1));
+        }
+        return values;
+    }
+
+    public void Write(IReadOnlyList<(string Key, object? Value)> changes)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            foreach (var (key, value) in changes)
+            {
+                var sql = value is null ? "DELETE FROM entries WHERE key = $key" : "REPLACE INTO entries VALUES ($key, $value)";
+                using var command = new SqliteCommand(sql, connection, transaction);
+                command.Parameters.AddWithValue("$key", ToColumn(key));
+                if (value is not null)
+                    command.Parameters.AddWithValue("$value", ToColumn(value));
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    // UTF-8 cannot carry half a surrogate pair and SQLite's text ends at a zero, so such text is stored as its raw UTF-16.
+    static object ToColumn(object value) => value switch
+    {
+        string text when text.Any(c => c == '\0' || char.IsSurrogate(c)) => MemoryMarshal.AsBytes(text.AsSpan()).ToArray(),
+        float.NaN => DBNull.Value,
+        _ => value,
+    };
+
+    static object FromColumn(object column) => column switch
+    {
+        byte[] raw => new string(MemoryMarshal.Cast<byte, char>(raw)),
+        long number => (int)number,
+        double number => (float)number,
+        DBNull => float.NaN,
+        _ => column,
+    };
+}

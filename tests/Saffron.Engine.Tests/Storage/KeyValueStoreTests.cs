@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Saffron.Engine.Storage;
+
+namespace Saffron.Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    readonly HeadlessOptions onDisk = new() { DataFolder = Directory.CreateTempSubdirectory("saffron-test-").FullName };
+
+    public void Dispose() => Directory.Delete(onDisk.DataFolder!, recursive: true);
+
+    [Fact]
+    public void Values_come_back_exactly_and_with_their_types()
+    {
+        string[] texts = ["", "007", "1e3", " a\r\nb ", "zero\0inside", "chef 🍅", "half \ud83c", "'); DROP TABLE entries; --"];
+        float[] floats = [0.1f, 2, float.MaxValue, float.NegativeInfinity, float.NaN];
+        using var game = new HeadlessGame(onDisk);
+        Array.ForEach(texts, text => KeyValueStore.SetString(text, text));
+        Array.ForEach(floats, number => KeyValueStore.SetFloat($"float {number}", number));
+        KeyValueStore.SetInt("int", int.MinValue);
+        KeyValueStore.SetInt("deleted", 1);
+        game.Step();
+        KeyValueStore.Delete("deleted");
+
+        game.Restart();
+
+        Assert.Equal(texts, texts.Select(text => KeyValueStore.GetString(text, "absent")));
+        Assert.Equal(floats, floats.Select(number => KeyValueStore.GetFloat($"float {number}")));
+        Assert.Equal((int.MinValue, "absent"), (KeyValueStore.GetInt("int"), KeyValueStore.GetString("int", "absent")));
+        Assert.False(KeyValueStore.Has("deleted"));
+
+        KeyValueStore.DeleteAll();
+        game.Restart();
+        Assert.Empty(KeyValueStore.Keys);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void A_killed_game_keeps_every_finished_frame_and_no_part_of_another(int frames)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] arguments = [typeof(EndlessWriter).Assembly.Location, onDisk.DataFolder!];
+        using (var writer = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!)
+        {
+            try
+            {
+                for (var frame = 1; frame <= frames; frame++)
+                    Assert.Equal($"{frame}", writer.StandardOutput.ReadLine());
+                Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(onDisk.DataFolder!)).Message);
+            }
+            finally
+            {
+                writer.Kill();
+                writer.WaitForExit();
+            }
+        }
+
+        using var game = new HeadlessGame(onDisk);
+
+        Assert.Equal(EndlessWriter.KeyCount, KeyValueStore.Keys.Count);
+        Assert.InRange(Assert.Single(KeyValueStore.Keys.Select(key => KeyValueStore.GetInt(key)).Distinct()), frames, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_database_is_set_aside_each_time()
+    {
+        string[] rubbish = ["not a database at all", "nor is this one"];
+        foreach (var text in rubbish)
+        {
+            File.WriteAllText(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName), text);
+            using var game = new HeadlessGame(onDisk);
+            KeyValueStore.SetInt("coins", 5);
+            game.Restart();
+            Assert.Equal(5, KeyValueStore.GetInt("coins"));
+        }
+
+        Assert.Equal(rubbish, Directory.GetFiles(onDisk.DataFolder!, "*.damaged-*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_and_tried_again()
+    {
+        using var game = new HeadlessGame();
+        var disk = new MemoryMedium { IsFull = true };
+        KeyValueStore.Open(disk);
+        game.ExpectError("could not be saved");
+        KeyValueStore.SetInt("coins", 5);
+        game.Run(seconds: 3);
+
+        disk.IsFull = false;
+        game.Run(seconds: 2);
+
+        Assert.Equal(5, disk.ReadAll()["coins"]);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Saffron.Tools.Checks;
+
+/// <summary>What one check looked at and what it found wrong.</summary>
+public sealed class CheckReport
+{
+    readonly List<string> faults = [];
+
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>How many things were looked at, for the closing figures.</summary>
+    public int Examined { get; set; }
+
+    public void Fault(string message)
+    {
+        if (!faults.Contains(message))
+            faults.Add(message);
+    }
+
+    /// <summary>Examines one thing. An exception is a fault of that thing, and the check goes on.</summary>
+    public void Examine(string subject, Action examine)
+    {
+        Examined++;
+        try
+        {
+            examine();
+        }
+        catch (Exception error)
+        {
+            Fault($"{subject}: {(error is HeadlessFailure ? error.Message : error)}");
+        }
+    }
+}

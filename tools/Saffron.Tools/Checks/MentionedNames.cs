@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+
+namespace Saffron.Tools.Checks;
+
+/// <summary>
+/// The names that sources and tables could ask for: their string literals, and the patterns of those with holes
+/// (<c>$"chips/{colour}"</c>, <c>"level_{0}"</c>, <c>"city/" + name</c>).
+/// </summary>
+public sealed partial class MentionedNames
+{
+    // A pattern with fewer letters of its own, such as "{a}/{b}", would match every name.
+    const int FewestLetters = 3;
+
+    readonly HashSet<string> literals = [];
+    readonly Dictionary<string, Regex> patterns = [];
+
+    /// <summary>What the game's sources, tables and levels mention. Tests and tools do not keep content alive.</summary>
+    public static MentionedNames InRepository => field ??= ReadRepository();
+
+    public bool Covers(string name) => literals.Contains(name) || patterns.Values.Any(pattern => pattern.IsMatch(name));
+
+    public void AddSource(string code)
+    {
+        foreach (Match token in SourceToken().Matches(code))
+        {
+            if (token.Groups["text"] is not { Success: true, Value: var text })
+                continue;
+            Add(text);
+            foreach (Match hole in Hole().Matches(text))
+                AddSource(hole.Value);
+        }
+    }
+
+    public void AddTable(string table)
+    {
+        foreach (Match value in TableValue().Matches(table))
+            Add(value.Value.Trim());
+    }
+
+    void Add(string text)
+    {
+        if (!literals.Add(text))
+            return;
+        foreach (Match tag in SpriteTag().Matches(text))
+            Add(tag.Groups["name"].Value);
+        var parts = Hole().Split(text is [.., '/' or '-' or '_'] ? text + "{}" : text);
+        if (parts.Length > 1 && parts.Sum(part => part.Count(char.IsLetter)) >= FewestLetters)
+            patterns[text] = new Regex($"^{string.Join(".*", parts.Select(Regex.Escape))}$");
+    }
+
+    static MentionedNames ReadRepository()
+    {
+        var names = new MentionedNames();
+        var generated = $"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}";
+        foreach (var file in Files("src", "*.cs").Where(file => !file[Repository.Root.Length..].Contains(generated)))
+            names.AddSource(File.ReadAllText(file));
+        foreach (var file in Files("content/tables", "*").Concat(Files("content/levels", "*")))
+            names.AddTable(File.ReadAllText(file));
+        foreach (Match tag in Files("content/texts", "*").SelectMany(file => SpriteTag().Matches(File.ReadAllText(file))))
+            names.Add(tag.Groups["name"].Value);
+        return names;
+    }
+
+    static string[] Files(string folder, string pattern) =>
+        Directory.Exists(Repository.PathOf(folder)) ? Directory.GetFiles(Repository.PathOf(folder), pattern, SearchOption.AllDirectories) : [];
+
+    // Comments and character literals are matched only to be stepped over.
+    [GeneratedRegex("""//.*|'(?:\\.|[^'\\])'|\$"(?<text>(?:\\.|\{[^{}\n]*\}|[^"\\\n])*)"|"(?<text>(?:\\.|[^"\\\n])*)["]""")]
+    private static partial Regex SourceToken();
+
+    [GeneratedRegex("""[^"<>,;|\n]+""")]
+    private static partial Regex TableValue();
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex("""(?:<|&lt;)sprite(?: name)?=(?:\\?"|'|&quot;)?(?<name>[\w/{}.-]+)""")]
+    private static partial Regex SpriteTag();
+}
