@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Saffron.Engine.Graphics;
 
 /// <summary>Draws the world. A host calls it whenever it wants a picture; nothing in the game depends on its being called.</summary>
+[ProcessWide]
 public static class WorldPainter
 {
     private static readonly RenderQueue queue = new();
