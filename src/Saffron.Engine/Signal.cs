@@ -2,11 +2,17 @@ using System.Reflection;
 
 namespace Saffron.Engine;
 
+/// <summary>An event, whatever its arguments.</summary>
+public interface ISignal
+{
+    void Clear();
+}
+
 /// <summary>
 /// An event. It calls a snapshot of its listeners in order, may be raised from inside one,
 /// and skips those that belong to a dead component. A listener's exception goes to whoever raised it.
 /// </summary>
-public abstract class SignalBase<TListener> where TListener : Delegate
+public abstract class SignalBase<TListener> : ISignal where TListener : Delegate
 {
     // Replaced, never changed, so that raising needs no copy.
     private protected Entry[] entries = [];
@@ -60,6 +66,15 @@ public sealed class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
     {
         foreach (var entry in entries)
             if (entry.IsAlive) entry.Listener(first, second, third);
+    }
+}
+
+public sealed class Signal<T1, T2, T3, T4> : SignalBase<Action<T1, T2, T3, T4>>
+{
+    public void Invoke(T1 first, T2 second, T3 third, T4 fourth)
+    {
+        foreach (var entry in entries)
+            if (entry.IsAlive) entry.Listener(first, second, third, fourth);
     }
 }
 

@@ -5,6 +5,8 @@ public static class DictionaryPool<TKey, TValue> where TKey : notnull
 {
     static readonly Stack<Dictionary<TKey, TValue>> m_listStack = new(PoolStack.InitialCapacity);
 
+    static DictionaryPool() => Statics.Track(typeof(DictionaryPool<TKey, TValue>));
+
     public static Dictionary<TKey, TValue> Get() => m_listStack.TryPop(out var dictionary) ? dictionary : [];
 
     public static void Release(Dictionary<TKey, TValue> dictionary)

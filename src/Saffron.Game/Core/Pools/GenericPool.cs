@@ -5,6 +5,8 @@ public static class GenericPool<T> where T : new()
 {
     static readonly Stack<T> m_stack = new(PoolStack.InitialCapacity);
 
+    static GenericPool() => Statics.Track(typeof(GenericPool<T>));
+
     public static T Get() => m_stack.TryPop(out var item) ? item : new T();
 
     public static void Release(T item)

@@ -5,6 +5,8 @@ public static class ListPool<T>
 {
     static readonly Stack<List<T>> m_listStack = new(PoolStack.InitialCapacity);
 
+    static ListPool() => Statics.Track(typeof(ListPool<T>));
+
     public static List<T> Get() => m_listStack.TryPop(out var list) ? list : [];
 
     public static void Release(List<T> list)

@@ -12,7 +12,7 @@ public readonly partial record struct FloatRange(float min, float max)
 
     public bool IsInRange(float value) => value >= Math.Min(min, max) && value <= Math.Max(min, max);
 
-    public float Lerp(float t) => min + (max - min) * Math.Clamp(t, 0, 1);
+    public float Lerp(float t) => Maths.Lerp(min, max, t);
 
     public FloatRange GetClone() => this;
 

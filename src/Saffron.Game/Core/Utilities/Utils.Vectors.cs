@@ -19,19 +19,10 @@ public static partial class Utils
     public static Vector3 Scale(this Vector3 v, float x = 1, float y = 1, float z = 1) => v * new Vector3(x, y, z);
 
     /// <summary>Turns a vector anticlockwise by an angle in degrees.</summary>
-    public static Vector2 Rotate(this Vector2 v, float angle)
-    {
-        var (sin, cos) = float.SinCos(float.DegreesToRadians(angle));
-        return new(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
-    }
+    public static Vector2 Rotate(Vector2 v, float angle) => v.Rotated(angle);
 
-    /// <summary>Degrees anticlockwise from +x, 0 to 360.</summary>
-    public static float Angle(this Vector2 v)
-    {
-        var length = v.Length();
-        var unsigned = length < 1e-15f ? 0 : float.RadiansToDegrees(MathF.Acos(Math.Clamp(v.X / length, -1, 1)));
-        return v.Y < 0 ? 360 - unsigned : unsigned;
-    }
+    /// <summary>Degrees anticlockwise from +x, from 0 to 360 where <see cref="Maths"/> answers from -180 to 180.</summary>
+    public static float Angle(Vector2 v) => v.Length() < 1e-15f ? 0 : Maths.Repeat(v.Angle(), 360);
 
     public static bool DistanceIsMoreThen(this Vector2 v, float max) =>
         Math.Abs(v.X) > max || Math.Abs(v.Y) > max || v.LengthSquared() > max * max;

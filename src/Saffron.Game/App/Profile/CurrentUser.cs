@@ -1,0 +1,9 @@
+namespace Saffron.Game.App.Profile;
+
+[NotRunning]
+public class CurrentUser
+{
+    public static CurrentUser? main { get; set; }
+
+    public int this[ItemID item] => 0;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.App.Timing;
+
+[NotRunning]
+public class TrueTime : SceneAssistant<TrueTime>
+{
+    public static bool IsKnown => false;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Board.Effects;
+
+[NotRunning]
+public abstract class IEffect : ILiveContent
+{
+    public bool killAfterLifetime = true;
+}

@@ -1,0 +1,4 @@
+namespace Saffron.Game.Board.Effects;
+
+[NotRunning]
+public class ScoreBonus;

@@ -1,0 +1,4 @@
+namespace Saffron.Game.Board;
+
+[NotRunning]
+public abstract class ISlotContent : ILiveContent;

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Events;
+
+[NotRunning]
+public class GameActivityContainer : Component
+{
+    public static T? GetMediator<T>() where T : BaseMediatorSO => null;
+}
