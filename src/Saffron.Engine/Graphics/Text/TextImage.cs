@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Saffron.Engine.Graphics.Text;
+
+/// <summary>
+/// A text painted once and then drawn as a single picture: one quad a frame in place of three passes of glyphs, and it
+/// fades as a whole. It is stretched while its scale is animated, and painted again, pixel for pixel, when it comes to rest.
+/// </summary>
+internal sealed class TextImage
+{
+    private const int LargestSide = 4096;
+
+    /// <summary>How far a moving picture may be enlarged before it is painted again.</summary>
+    private const float Stretch = 1.3f;
+
+    private const float SameScale = 0.002f;
+
+    /// <summary>A display slower than the game's steps skips frames; a longer gap is no part of a movement.</summary>
+    private const int LongestFrameGap = 4;
+
+    [ProcessWide] private static readonly SKPaint paint = new();
+
+    private SKImage? image;
+    private SKRect bounds;
+    private SKPoint corner;
+    private float paintedScale;
+    private Color paintedTint;
+    private SKMatrix lastMatrix;
+    private long lastFrame;
+
+    public void Discard()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    /// <summary>Draws in the canvas's current space, which has the box's top left corner at its origin and y down.</summary>
+    public void Draw(SKCanvas canvas, ReadOnlySpan<PlacedGlyph> glyphs, TextStyle style, Color color)
+    {
+        var matrix = canvas.TotalMatrix;
+        float scale = ScaleOf(matrix);
+        bool followsOn = Time.FrameCount - lastFrame <= LongestFrameGap;
+        bool resizing = followsOn && !Near(scale, ScaleOf(lastMatrix));
+        bool moving = followsOn && matrix != lastMatrix;
+        (lastMatrix, lastFrame) = (matrix, Time.FrameCount);
+
+        var tint = color with { A = 1 };
+        if (image == null)
+            bounds = TextPainter.Bounds(glyphs, style);
+        if (bounds.IsEmpty || scale == 0)
+            return;
+        scale = Math.Min(scale, LargestSide / Math.Max(bounds.Width, bounds.Height));
+        if (image == null || tint != paintedTint || (resizing ? scale > paintedScale * Stretch : !Near(scale, paintedScale)))
+            Paint(glyphs, style, tint, scale);
+
+        paint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        canvas.Save();
+        if (!moving && matrix is { SkewX: 0, SkewY: 0 } && Near(matrix.ScaleX, paintedScale) && Near(matrix.ScaleY, paintedScale))
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
+        else
+            canvas.Scale(1 / paintedScale);
+        canvas.DrawImage(image, corner.X, corner.Y, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+    }
+
+    private void Paint(ReadOnlySpan<PlacedGlyph> glyphs, TextStyle style, Color tint, float scale)
+    {
+        Discard();
+        (paintedScale, paintedTint) = (scale, tint);
+        corner = new(MathF.Floor(bounds.Left * scale), MathF.Floor(bounds.Top * scale));
+        var size = new SKImageInfo((int)(bounds.Width * scale) + 2, (int)(bounds.Height * scale) + 2);
+        using var surface = SKSurface.Create(size);
+        surface.Canvas.Translate(-corner.X, -corner.Y);
+        surface.Canvas.Scale(scale);
+        TextPainter.Paint(surface.Canvas, glyphs, style, tint);
+        image = surface.Snapshot();
+    }
+
+    private static float ScaleOf(in SKMatrix m) => Math.Max(new Vector2(m.ScaleX, m.SkewY).Length(), new Vector2(m.SkewX, m.ScaleY).Length());
+
+    private static bool Near(float a, float b) => Math.Abs(a - b) <= b * SameScale;
+}

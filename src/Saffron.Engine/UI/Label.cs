@@ -1,0 +1,69 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Saffron.Engine.UI;
+
+/// <summary>
+/// Text in a rectangle, with the tags of <see cref="Markup"/>. <see cref="Renderer.Color"/> tints the letters, and its alpha
+/// fades them together with their outline and shadow. Nothing is shaped until the label is measured or drawn.
+/// </summary>
+public class Label : Graphic
+{
+    private TextContent content = TextContent.Empty;
+    [NotCopied] private TextBlock? block;
+
+    [AllowNull]
+    public string Text { get => content.ToString(); set => Change(content with { Text = value ?? "" }); }
+
+    public TextStyle Style { get => content.Style; set => Change(content with { Style = value }); }
+
+    /// <summary>Shows tags as they stand. Set it for anything that a player wrote.</summary>
+    public bool Literal { get => content.Literal; set => Change(content with { Literal = value }); }
+
+    /// <summary>Whether the text, wrapped and shrunk as its style allows, reaches out of its rectangle.</summary>
+    public bool Overflows => Caret is null && Layout.Overflows;
+
+    /// <summary>The style's size after shrinking to fit.</summary>
+    public float FittedSize => Style.Size * Layout.Scale;
+
+    public int LineCount => Layout.LineCount;
+
+    public override float PreferredWidth => Block.Measure(content, float.PositiveInfinity).X;
+
+    /// <summary>Set while a text field edits this label.</summary>
+    [field: NotCopied]
+    internal Caret? Caret { get; set; }
+
+    internal TextLayout Layout => Block.Arrange(content, Object.Rect.Size);
+
+    private TextBlock Block => block ??= new();
+
+    public override float PreferredHeight(float width) => Block.Measure(content, width).Y;
+
+    /// <summary>Shows a number without making a string of it. The format is a numeric one, such as "N0" or "x0".</summary>
+    public void SetNumber(long value, string? format = null) => Change(content with { Text = null, Number = value, NumberFormat = format });
+
+    protected override void Draw(DrawContext context, Rect area)
+    {
+        if (Caret is not null)
+        {
+            context.PushClip(Caret.Window);
+            Caret.Draw(context);
+            area = area with { X = area.X + Caret.Shift };
+        }
+        // Measured against a margin, since text may overflow and its outline always does.
+        if (content.Text != "" && context.CanSee(Rect.Around(area.Center, area.Size + new Vector2(Style.Size * 2))) || Caret is not null)
+            Block.Draw(context.Canvas, content, area, Color.WithAlpha(Alpha * context.Alpha));
+        if (Caret is not null)
+            context.Pop();
+    }
+
+    protected override void OnDisable() => block?.ReleaseImage();
+
+    private void Change(in TextContent changed)
+    {
+        if (changed == content)
+            return;
+        content = changed;
+        NotifyPreferredSize();
+    }
+}
