@@ -6,8 +6,8 @@ public sealed partial class ClipPlayer : IAnimating
     private List<Channel>? channels;
     private Clip? loopToResume;
     [NotCopied] private List<BoundClip>? boundClips;
-    [NotCopied] private Queue<Playback>? queue;
-    [NotCopied] private Playback? playback;
+    [NotCopied] private Queue<ClipRun>? queue;
+    [NotCopied] private ClipRun? run;
     [NotCopied] private BoundClip? bound, fadingOut;
     [NotCopied] private double time, sinceStart;
     [NotCopied] private float fadeSeconds;
@@ -23,7 +23,7 @@ public sealed partial class ClipPlayer : IAnimating
 
     void IAnimating.Step()
     {
-        var playing = playback!;
+        var playing = run!;
         float length = playing.Clip!.Length, delta = (RealTime ? Time.UnscaledDelta : Time.Delta) * Speed;
         time += delta;
         sinceStart += delta;
@@ -37,19 +37,19 @@ public sealed partial class ClipPlayer : IAnimating
         else if (queued?.StartAfter is null) End(playing);
     }
 
-    private void Start(Playback started, float fade)
+    private void Start(ClipRun started, float fade)
     {
         Load(started, fade);
         Pose();
         AnimationSystem.Schedule(this);
     }
 
-    private void Load(Playback loaded, float fade)
+    private void Load(ClipRun loaded, float fade)
     {
-        playback?.IsDone = true;
+        run?.IsDone = true;
         fadingOut = isCutShort && fade > 0 ? bound : null;
         if (isCutShort && fade == 0) Settle();
-        (playback, bound, fadeSeconds, time, sinceStart, nextMark, isCutShort) = (loaded, Bind(loaded.Clip!), fade, 0, 0, 0, true);
+        (run, bound, fadeSeconds, time, sinceStart, nextMark, isCutShort) = (loaded, Bind(loaded.Clip!), fade, 0, 0, 0, true);
         fadingOut?.Begin();
         bound.Begin();
     }
@@ -62,8 +62,8 @@ public sealed partial class ClipPlayer : IAnimating
 
     private void Seek(float seconds)
     {
-        if (playback?.Clip is not { } clip) return;
-        time = playback.Loops && clip.Length > 0 ? Maths.Repeat(seconds, clip.Length) : Math.Clamp(seconds, 0, clip.Length);
+        if (run?.Clip is not { } clip) return;
+        time = run.Loops && clip.Length > 0 ? Maths.Repeat(seconds, clip.Length) : Math.Clamp(seconds, 0, clip.Length);
         (fadingOut, fadeSeconds, nextMark) = (null, 0, 0);
         while (nextMark < clip.Marks.Length && clip.Marks[nextMark].Time < time) nextMark++;
         Pose();
@@ -75,11 +75,11 @@ public sealed partial class ClipPlayer : IAnimating
         float weight = sinceStart < fadeSeconds && !hasEnded ? (float)sinceStart / fadeSeconds : 1;
         fadingOut?.Settle(weight);
         if (weight == 1) (fadingOut, fadeSeconds) = (null, 0);
-        bound.Sample(hasEnded ? bound.Clip.Length : (float)(time + AnimationSystem.Tolerance), weight);
+        bound.Sample(hasEnded ? bound.Clip.Length : time > 0 ? (float)(time + AnimationSystem.Tolerance) : 0, weight);
     }
 
     /// <returns>False when a mark, or a hook that the pose set off, stopped or replaced the clip.</returns>
-    private bool CallMarks(Playback playing)
+    private bool CallMarks(ClipRun playing)
     {
         var marks = playing.Clip!.Marks;
         while (!playing.IsDone && nextMark < marks.Length && marks[nextMark].Time <= time + AnimationSystem.Tolerance)
@@ -90,14 +90,14 @@ public sealed partial class ClipPlayer : IAnimating
         return !playing.IsDone;
     }
 
-    private void BeginLap(Playback playing, float length)
+    private void BeginLap(ClipRun playing, float length)
     {
         (time, nextMark) = (length > 0 ? Math.Max(0, time - length) % length : 0, 0);
         Pose();
         playing.RaiseCompleted();
     }
 
-    private void End(Playback ended)
+    private void End(ClipRun ended)
     {
         (ended.IsDone, isCutShort, time) = (true, false, ended.Clip!.Length);
         if (queue is { Count: > 0 }) Start(queue.Dequeue(), DefaultFade);

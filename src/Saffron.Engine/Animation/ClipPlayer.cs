@@ -23,9 +23,9 @@ public sealed partial class ClipPlayer(params Clip[] clips) : Component
     public float Speed { get; set => field = Math.Max(0, value); } = 1;
 
     /// <summary>The clip that is playing, or was last.</summary>
-    public Clip? Current => playback?.Clip;
+    public Clip? Current => run?.Clip;
 
-    public bool IsPlaying => playback is { IsDone: false };
+    public bool IsPlaying => run is { IsDone: false };
 
     /// <summary>Seconds into the current clip, or into its lap. Setting it shows that pose at once and calls no marks.</summary>
     public float Elapsed { get => (float)time; set => Seek(value); }
@@ -48,28 +48,28 @@ public sealed partial class ClipPlayer(params Clip[] clips) : Component
     public float LengthOf(string name) => Lookup(name)?.Length ?? 0;
 
     /// <summary>Plays the default clip.</summary>
-    public Playback Play() => Play(Clips.Count > 0 ? Clips[0].Name : "");
+    public ClipRun Play() => Play(Clips.Count > 0 ? Clips[0].Name : "");
 
     /// <summary>
     /// Shows the clip's first pose at once and plays on from there, dropping what was playing or queued. On an object that is
     /// switched off it counts as finished, though a loop will start when the object is switched on.
     /// </summary>
     /// <param name="loop">Overrides the clip's own setting.</param>
-    public Playback Play(string name, bool? loop = null) => Replace(Lookup(name), loop, fade: 0);
+    public ClipRun Play(string name, bool? loop = null) => Replace(Lookup(name), loop, fade: 0);
 
     /// <summary>Plays a clip that need not be one of the player's own.</summary>
-    public Playback Play(Clip clip, bool? loop = null) => Replace(clip, loop, fade: 0);
+    public ClipRun Play(Clip clip, bool? loop = null) => Replace(clip, loop, fade: 0);
 
     /// <summary>Like <see cref="Play(string, bool?)"/>, but eases over from the present pose.</summary>
-    public Playback CrossFade(string name, float seconds = DefaultFade, bool? loop = null) => Replace(Lookup(name), loop, seconds);
+    public ClipRun CrossFade(string name, float seconds = DefaultFade, bool? loop = null) => Replace(Lookup(name), loop, seconds);
 
     /// <summary>Plays a clip after those before it, a loop giving way at the end of its lap; at once when nothing plays.</summary>
     /// <param name="startAfter">Seconds from the start of the clip before, in place of its end.</param>
-    public Playback Queue(string name, bool? loop = null, float? startAfter = null)
+    public ClipRun Queue(string name, bool? loop = null, float? startAfter = null)
     {
         if (!IsPlaying) return Play(name, loop);
         var clip = Lookup(name);
-        var queued = new Playback(clip, loop ?? clip is { Loops: true }) { StartAfter = startAfter };
+        var queued = new ClipRun(clip, loop ?? clip is { Loops: true }) { StartAfter = startAfter };
         if (clip is not null) (queue ??= new()).Enqueue(queued);
         return queued;
     }
@@ -77,7 +77,7 @@ public sealed partial class ClipPlayer(params Clip[] clips) : Component
     /// <summary>Stops where it is and drops the queue.</summary>
     public void Stop()
     {
-        playback?.IsDone = true;
+        run?.IsDone = true;
         (fadingOut, loopToResume) = (null, null);
         while (queue?.TryDequeue(out var dropped) == true) dropped.IsDone = true;
     }
@@ -95,7 +95,7 @@ public sealed partial class ClipPlayer(params Clip[] clips) : Component
     {
         Stop();
         if (Lookup(name) is not { } clip) return;
-        if (bound?.Clip != clip || bound.IsStale) Load(new Playback(clip, false) { IsDone = true }, fade: 0);
+        if (bound?.Clip != clip || bound.IsStale) Load(new ClipRun(clip, false) { IsDone = true }, fade: 0);
         isCutShort = false;
         Seek(Math.Min(seconds, clip.Length));
     }
@@ -122,14 +122,14 @@ public sealed partial class ClipPlayer(params Clip[] clips) : Component
 
     protected override void OnDisable()
     {
-        var loop = IsPlaying && playback!.Loops ? playback.Clip : null;
+        var loop = IsPlaying && run!.Loops ? run.Clip : null;
         Stop();
         loopToResume = loop;
     }
 
-    private Playback Replace(Clip? clip, bool? loop, float fade)
+    private ClipRun Replace(Clip? clip, bool? loop, float fade)
     {
-        var started = new Playback(clip, loop ?? clip is { Loops: true });
+        var started = new ClipRun(clip, loop ?? clip is { Loops: true });
         if (clip is null) return started;
         Stop();
         // A parent's hook may start a clip before this component's own enable hook has run.

@@ -1,7 +1,9 @@
+using Saffron.Engine.Graphics;
+
 namespace Saffron.Engine.Animation;
 
 /// <summary>The motions that an object can make. Those that go to a value slow down towards it unless eased otherwise.</summary>
-public static partial class Motions
+public static class Motions
 {
     private const float ShakesPerSecond = 24;
 
@@ -31,6 +33,16 @@ public static partial class Motions
     /// <summary>By any number of degrees, whole turns included.</summary>
     public static Motion RotateBy(this SceneObject target, float degrees, float seconds) =>
         To(target, seconds, () => target.LocalAngle, degrees, (from, by, t) => from + by * t, angle => target.LocalAngle = angle);
+
+    /// <summary>The opacity of the object and all below it.</summary>
+    public static Motion FadeTo(this SceneObject target, float opacity, float seconds) => To(target, seconds, Property.Opacity, opacity);
+
+    /// <summary>The colour of the object's own picture or text.</summary>
+    public static Motion TintTo(this SceneObject target, Color color, float seconds)
+    {
+        var tinted = target.Require<Renderer>();
+        return To(target, seconds, () => tinted.Color, color, Color.Lerp, value => tinted.Color = value);
+    }
 
     /// <summary>Reports a number on its way, at a steady rate, for as long as the object lives.</summary>
     public static Motion Count(this SceneObject owner, float from, float to, float seconds, Action<float> report) =>
@@ -88,6 +100,12 @@ public static partial class Motions
             if (complete) motion.Complete();
             else motion.Kill();
         }
+    }
+
+    private static Motion To(SceneObject target, float seconds, Property property, float end)
+    {
+        var holder = property.FindOwner(target) ?? throw new InvalidOperationException($"{target} has no {property.Name}.");
+        return To(target, seconds, () => property.Read!(holder), end, float.Lerp, value => property.Write(holder, value));
     }
 
     private static Motion To<T>(SceneObject owner, float seconds, Func<T> read, T end, Func<T, T, float, T> blend, Action<T> write) =>

@@ -35,6 +35,8 @@ public sealed class RenderQueue
 
     internal SpriteMask? MaskOf(int index) => sorted[index].Mask;
 
+    internal float AlphaOf(int index) => sorted[index].Alpha;
+
     private void Visit(SceneObject visited, Inherited inherited)
     {
         if (!visited.IsActive || visited.LocalScale is { X: 0 } or { Y: 0 } or { Z: 0 })
@@ -58,6 +60,9 @@ public sealed class RenderQueue
                     break;
                 case ViewLayer layer:
                     inherited.Seen = (camera.LayerMask & layer.Mask) != 0;
+                    break;
+                case AlphaGroup faded:
+                    inherited.Alpha *= faded.Alpha;
                     break;
                 case SpriteMask mask:
                     inherited.Mask = mask;
@@ -88,7 +93,7 @@ public sealed class RenderQueue
                 continue;
 
             var place = new Entry(renderer.Layer.Rank, renderer.Order, visited.Position.Z, open.Count);
-            open.Add(place with { Renderer = renderer, Mask = inherited.Mask });
+            open.Add(place with { Renderer = renderer, Mask = inherited.Mask, Alpha = inherited.Alpha });
         }
     }
 
@@ -118,13 +123,14 @@ public sealed class RenderQueue
         }
     }
 
-    private record struct Inherited(bool Seen, bool InCanvas = false, SpriteMask? Mask = null);
+    private record struct Inherited(bool Seen, bool InCanvas = false, SpriteMask? Mask = null, float Alpha = 1);
 
     /// <summary>A renderer, or a sorting group with the range of its members.</summary>
     private readonly record struct Entry(int Layer, int Order, float Z, int Sequence) : IComparable<Entry>
     {
         public Renderer? Renderer { get; init; }
         public SpriteMask? Mask { get; init; }
+        public float Alpha { get; init; }
         public Range Members { get; init; }
 
         public int CompareTo(Entry other) =>

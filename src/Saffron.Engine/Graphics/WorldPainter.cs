@@ -47,8 +47,10 @@ public static class WorldPainter
             {
                 canvas.RestoreToCount(unmasked);
                 mask = queue.MaskOf(i);
+                context.Alpha = 1;
                 shows = mask?.Push(context) ?? true;
             }
+            context.Alpha = queue.AlphaOf(i);
             if (shows)
                 DrawGuarded(canvas, queue[i]);
         }

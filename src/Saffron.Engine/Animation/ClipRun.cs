@@ -2,11 +2,11 @@ namespace Saffron.Engine.Animation;
 
 /// <summary>One playing of a clip. Yield or await it: it is done once the clip has ended, or was replaced or stopped.</summary>
 [NotCopied]
-public sealed class Playback : IWaitable
+public sealed class ClipRun : IWaitable
 {
     private Action? completed;
 
-    internal Playback(Clip? clip, bool loops) => (Clip, Loops, IsDone) = (clip, loops, clip is null);
+    internal ClipRun(Clip? clip, bool loops) => (Clip, Loops, IsDone) = (clip, loops, clip is null);
 
     /// <summary>Null when the player knew no such clip.</summary>
     public Clip? Clip { get; }
@@ -19,7 +19,7 @@ public sealed class Playback : IWaitable
     internal float? StartAfter { get; init; }
 
     /// <summary>Called when the clip reaches its end, a loop on every lap, and at once for an unknown clip; not when it is cut short.</summary>
-    public Playback OnComplete(Action action)
+    public ClipRun OnComplete(Action action)
     {
         if (Clip is null) action();
         else completed += action;
