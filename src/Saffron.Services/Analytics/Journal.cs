@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Saffron.Engine.Storage;
+
+namespace Saffron.Services.Analytics;
+
+/// <summary>
+/// Where analytics and crash reports end up: a line of JSON each, in the data folder. A full file replaces the one before it,
+/// so the two never hold much more than twice <paramref name="maxBytes"/>.
+/// </summary>
+public sealed class Journal(string folder, int maxBytes = 1 << 20) : IDisposable
+{
+    readonly string path = Path.Combine(folder, "journal.jsonl");
+    readonly string olderPath = Path.Combine(folder, "journal.older.jsonl");
+    FileStream? file;
+
+    public event Action<JournalEntry>? Written;
+
+    public void Write(string service, string kind, string name, IReadOnlyDictionary<string, object?>? values = null)
+    {
+        var entry = new JournalEntry(WallClock.UtcNow, service, kind, name, values?.ToDictionary() ?? []);
+        try
+        {
+            Append([.. JsonSerializer.SerializeToUtf8Bytes(entry, Json.Options), (byte)'\n']);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            // A lost line must not disturb the game, and logging it could lead straight back here.
+        }
+        Written?.Invoke(entry);
+    }
+
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+    }
+
+    void Append(byte[] line)
+    {
+        file ??= Open();
+        if (file.Position + line.Length > maxBytes)
+        {
+            Dispose();
+            File.Move(path, olderPath, overwrite: true);
+            file = Open();
+        }
+        file.Write(line);
+    }
+
+    FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+}

@@ -1,0 +1,113 @@
+using Microsoft.Data.Sqlite;
+
+namespace Saffron.Services.Backend.Local;
+
+/// <summary>
+/// One connection to the SQLite file that every game pointing at the same cloud folder shares.
+/// It opens at first use, and belongs to one thread at a time.
+/// </summary>
+/// <param name="durable">False never waits for the disk, at the risk of the file in a power cut.</param>
+internal sealed class CloudFile(string folder, bool durable) : IDisposable
+{
+    public const string FileName = "cloud.db";
+
+    // Texts are big-endian UTF-16 so that SQLite's byte order is the ordinal order of strings, which prefix searches rely on.
+    const string Encoding = "PRAGMA encoding = 'UTF-16be';";
+
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS orderings (id INTEGER PRIMARY KEY, parent TEXT, child TEXT, UNIQUE (parent, child));
+        CREATE TABLE IF NOT EXISTS places (ordering INTEGER, key TEXT, rank INTEGER, value, PRIMARY KEY (ordering, key)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS places_in_order ON places (ordering, rank, value, key);
+        CREATE TABLE IF NOT EXISTS accounts (uid TEXT PRIMARY KEY, name TEXT, email TEXT, password TEXT);
+        CREATE TABLE IF NOT EXISTS identities (id TEXT PRIMARY KEY, provider INTEGER, name TEXT, email TEXT);
+        CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, identity TEXT, nonce TEXT);
+        """;
+
+    readonly Dictionary<string, SqliteCommand> commands = [];
+    SqliteConnection? connection;
+
+    /// <summary>Changes whenever another connection has written.</summary>
+    public long Version => (long)Scalar("PRAGMA data_version")!;
+
+    /// <summary>Arguments fill <c>?1</c>, <c>?2</c> and so on.</summary>
+    public int Run(string sql, params ReadOnlySpan<object?> arguments) => Prepare(sql, arguments).ExecuteNonQuery();
+
+    public object? Scalar(string sql, params ReadOnlySpan<object?> arguments) => Prepare(sql, arguments).ExecuteScalar();
+
+    public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params ReadOnlySpan<object?> arguments)
+    {
+        using var reader = Prepare(sql, arguments).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    /// <summary>Everything read inside sees the same moment.</summary>
+    public T Reading<T>(Func<T> work) => InTransaction("BEGIN", work);
+
+    /// <summary>Waits for other writers, then keeps them out until the work is committed or undone.</summary>
+    public T Writing<T>(Func<T> work) => InTransaction("BEGIN IMMEDIATE", work);
+
+    public void Dispose()
+    {
+        foreach (var command in commands.Values)
+            command.Dispose();
+        commands.Clear();
+        connection?.Dispose();
+        connection = null;
+    }
+
+    T InTransaction<T>(string begin, Func<T> work)
+    {
+        Run(begin);
+        try
+        {
+            var result = work();
+            Run("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // Some errors have undone the transaction already.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection!.Handle) == 0)
+                Run("ROLLBACK");
+            throw;
+        }
+    }
+
+    SqliteCommand Prepare(string sql, ReadOnlySpan<object?> arguments)
+    {
+        if (!commands.TryGetValue(sql, out var command))
+        {
+            commands[sql] = command = new SqliteCommand(sql, connection ??= Open());
+            for (int number = 1; number <= arguments.Length; number++)
+                command.Parameters.Add(new SqliteParameter { ParameterName = $"?{number}" });
+        }
+        for (int i = 0; i < arguments.Length; i++)
+            command.Parameters[i].Value = arguments[i] ?? DBNull.Value;
+        return command;
+    }
+
+    SqliteConnection Open()
+    {
+        string source = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        try
+        {
+            opened.Open();
+            // SQLite's own wait for a lock starts at a millisecond; the provider's naps for 150.
+            using var setUp = new SqliteCommand(
+                $"PRAGMA busy_timeout = 5000; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")}; {Schema}", opened);
+            setUp.ExecuteNonQuery();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+}

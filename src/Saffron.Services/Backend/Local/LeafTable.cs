@@ -1,0 +1,67 @@
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Services.Backend.Local;
+
+/// <summary>The JSON tree as one row for each leaf. Every operation touches only the range of rows under its node.</summary>
+internal sealed class LeafTable(CloudFile file)
+{
+    public Snapshot Read(DataPath path)
+    {
+        var leaves = file.Rows(row => (row.GetString(0), row.GetString(1)),
+            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End);
+        int next = 0;
+        return leaves.Count == 0 ? new Snapshot(path.Key) : Assemble(path.Key, path.Stored.Length, leaves, ref next);
+    }
+
+    public void Write(DataWrite write)
+    {
+        file.Run("DELETE FROM leaves WHERE path >= ?1 AND path < ?2", write.Path.Stored, write.Path.End);
+        if (write.Leaves.Count == 0)
+            return;
+
+        // A node holds a value or children, never both.
+        foreach (var ancestor in write.Path.Ancestors)
+            file.Run("DELETE FROM leaves WHERE path = ?1", ancestor.Stored);
+        foreach (var (path, json) in write.Leaves)
+            file.Run("INSERT OR REPLACE INTO leaves VALUES (?1, ?2)", path.Stored, json);
+    }
+
+    /// <summary>Where the node stands in an ordered query.</summary>
+    public SortValue SortValueOf(DataPath path) =>
+        file.Rows(row => row.GetString(0) == path.Stored ? SortValue.Of(DataJson.ParseLeaf(row.GetString(1))) : SortValue.Node,
+            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path LIMIT 1", path.Stored, path.End)
+            is [var value] ? value : SortValue.Missing;
+
+    /// <summary>The keys of a node's children between two inclusive bounds, found by hopping from child to child.</summary>
+    public IEnumerable<string> Keys(DataPath parent, string? first = null, string? last = null, bool descending = false)
+    {
+        string from = parent.Stored + first + DataPath.KeyEnd;
+        string to = last is null ? parent.End : new DataPath(parent.Stored + last + DataPath.KeyEnd).End;
+        string sql = $"SELECT path FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path {(descending ? "DESC" : "ASC")} LIMIT 1";
+        while (file.Scalar(sql, from, to) is string leaf)
+        {
+            string key = parent.KeyToward(new DataPath(leaf));
+            yield return key;
+            if (descending)
+                to = parent.Child(key).Stored;
+            else
+                from = parent.Child(key).End;
+        }
+    }
+
+    // The leaves are sorted, so those of one node lie side by side and share the first `depth` characters of their paths.
+    static Snapshot Assemble(string key, int depth, List<(string Path, string Json)> leaves, ref int next)
+    {
+        string first = leaves[next].Path;
+        if (first.Length == depth)
+            return new Snapshot(key, leaves[next++].Json);
+
+        var children = new List<Snapshot>();
+        while (next < leaves.Count && leaves[next].Path.AsSpan().StartsWith(first.AsSpan(0, depth)))
+        {
+            int keyEnd = leaves[next].Path.IndexOf(DataPath.KeyEnd, depth);
+            children.Add(Assemble(leaves[next].Path[depth..keyEnd], keyEnd + 1, leaves, ref next));
+        }
+        return new Snapshot(key, children: children);
+    }
+}

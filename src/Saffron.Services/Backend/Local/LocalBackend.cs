@@ -1,0 +1,104 @@
+using Microsoft.Data.Sqlite;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Services.Backend.Local;
+
+/// <summary>Accounts and the JSON tree in one SQLite file, shared by every game process that points at its folder.</summary>
+public sealed class LocalBackend : LocalService, IBackend, IDisposable
+{
+    readonly JobThread? thread;
+    readonly LocalDatabase database;
+    readonly LocalAccounts accounts;
+
+    /// <param name="inBackground">False does the work inside each call, so that its answer comes on the very next frame.</param>
+    public LocalBackend(Mailbox mailbox, string folder, bool inBackground) : base(mailbox)
+    {
+        File = new CloudFile(folder, durable: inBackground);
+        database = new LocalDatabase(this, File, mailbox, new PushKeys());
+        accounts = new LocalAccounts(this, mailbox);
+        Root = new DataRef(database, DataPath.Root);
+        thread = inBackground ? new JobThread(CatchUp) : null;
+    }
+
+    public event Action<string>? MessageTokenReceived;
+
+    public bool IsConnected { get; private set; }
+    public IAccounts Accounts => accounts;
+    public DataRef Root { get; }
+
+    /// <summary>Only for jobs.</summary>
+    internal CloudFile File { get; }
+
+    public async Task<bool> Connect()
+    {
+        try
+        {
+            await Run(() => File.Version);
+        }
+        catch (ServiceException)
+        {
+            return false;
+        }
+
+        if (!IsConnected)
+        {
+            IsConnected = true;
+            accounts.RestoreSoon();
+            Post(() => MessageTokenReceived?.Invoke(Guid.NewGuid().ToString("N")));
+        }
+        return true;
+    }
+
+    /// <summary>Call once a frame.</summary>
+    public void Update()
+    {
+        if (thread is null)
+            CatchUp();
+        accounts.Update();
+    }
+
+    public void Dispose()
+    {
+        thread?.Dispose();
+        File.Dispose();
+    }
+
+    internal Task<T> Run<T>(Func<T> job) => Begin<T>(reply => Run(job, reply.Send, reply.Fail));
+
+    /// <summary>Runs a job whatever the fault switch says. The two endings run on the job's thread.</summary>
+    internal void Run<T>(Func<T> job, Action<T> done, Action<Exception> failed) => InTurn(() =>
+    {
+        try
+        {
+            done(job());
+        }
+        catch (Exception error)
+        {
+            failed(error);
+        }
+    });
+
+    // A rejection waits its turn too, or it would overtake the answers to earlier requests.
+    protected override void Reject<T>(Reply<T> reply, ServiceException error) => InTurn(() => reply.Fail(error));
+
+    void InTurn(Action job)
+    {
+        if (thread is null)
+            job();
+        else
+            thread.Add(job);
+    }
+
+    void CatchUp()
+    {
+        try
+        {
+            if (Fault == ServiceFault.None)
+                database.CatchUp();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The next round tries again; requests report the trouble meanwhile.
+        }
+    }
+}

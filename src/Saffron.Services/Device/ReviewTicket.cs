@@ -1,0 +1,7 @@
+namespace Saffron.Services.Device;
+
+/// <summary>Leave to show the review prompt.</summary>
+public sealed class ReviewTicket
+{
+    internal ReviewTicket() { }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Saffron.Services.Store;
+
+/// <summary>Sells from a catalogue and charges nothing. Refusing means declining the payment.</summary>
+internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<StoreListing>> readCatalogue)
+    : LocalService(context.Mailbox), IStore
+{
+    const string SalesKey = "store.sales";
+
+    Dictionary<string, StoreProduct> products = [];
+    bool isSelling;
+
+    public async Task Connect(IEnumerable<(string StoreId, ProductType Type)> known)
+    {
+        var offered = known.Join(readCatalogue(), product => product.StoreId, listing => listing.Id,
+            (product, listing) => new StoreProduct(listing.Id, product.Type, listing.Title, listing.Description, listing.Price));
+        products = await Answer(() => offered.ToDictionary(product => product.Id));
+    }
+
+    public StoreProduct? Find(string storeId) => products.GetValueOrDefault(storeId);
+
+    public Task<Purchase> Buy(StoreProduct product)
+    {
+        var reply = new Reply<Purchase>(context.Mailbox);
+        if (Fault == ServiceFault.Silence)
+            return reply.Task;
+        if (ObstacleTo(product) is { } obstacle)
+        {
+            reply.Send(new Purchase(product, [], obstacle));
+            return reply.Task;
+        }
+
+        isSelling = true;
+        context.Absences.Take<bool>(done => context.Faces.StoreSheet.Show(product, done), agreed =>
+        {
+            isSelling = false;
+            reply.Send(agreed ? Sell(product) : new Purchase(product, [], PurchaseFailureReason.UserCancelled));
+        });
+        return reply.Task;
+    }
+
+    PurchaseFailureReason? ObstacleTo(StoreProduct product) => Fault switch
+    {
+        ServiceFault.Fail => PurchaseFailureReason.PurchasingUnavailable,
+        ServiceFault.Refuse => PurchaseFailureReason.PaymentDeclined,
+        _ when isSelling => PurchaseFailureReason.ExistingPurchasePending,
+        _ when !products.ContainsKey(product.Id) => PurchaseFailureReason.ProductUnavailable,
+        _ => null,
+    };
+
+    Purchase Sell(StoreProduct product)
+    {
+        int number = int.TryParse(DeviceMemory.Recall(SalesKey), CultureInfo.InvariantCulture, out int sold) ? sold + 1 : 1;
+        DeviceMemory.Keep(SalesKey, number.ToString(CultureInfo.InvariantCulture));
+        var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE.{number:D6}");
+        string receipt = JsonSerializer.Serialize(new { store = "sample", product = product.Id, order = transaction.OrderId });
+        return new Purchase(products[product.Id] = product with { Receipt = receipt }, [transaction]);
+    }
+}

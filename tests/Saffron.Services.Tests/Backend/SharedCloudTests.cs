@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Services.Tests.Backend;
+
+public sealed class SharedCloudTests : ServiceTest
+{
+    string Cloud => Path.Combine(Game.DataFolder, "shared");
+
+    [Fact]
+    public void Two_processes_hear_each_other_and_lose_no_addition()
+    {
+        using var process = Process.Start("dotnet", [typeof(OtherGame).Assembly.Location, Cloud]);
+        using var self = new OtherGame(Game, Cloud);
+        (bool isWaiting, int count) = (false, 0);
+        self.Root.Child("waiting").Listen(DataEvent.Value, waiting => isWaiting = waiting.Exists);
+        self.Root.Child("count").Listen(DataEvent.Value, heard => count = heard.As<int>());
+        self.Until(() => isWaiting);
+
+        self.Root.Child("start").Set(true);
+        self.Until(() => count > 0);
+        var adding = self.AddToCount();
+
+        self.Until(() => adding.IsCompleted && process.HasExited);
+        Assert.Equal(0, process.ExitCode);
+        self.Until(() => count == 2 * OtherGame.Additions);
+    }
+
+    [Fact]
+    public void Writes_still_queued_at_closing_are_kept()
+    {
+        using (var closing = new OtherGame(Game, Cloud))
+            closing.AddToCount();
+
+        using var next = new OtherGame(Game, Cloud);
+        var read = next.Root.Child("count").Get();
+        next.Until(() => read.IsCompleted);
+        Assert.Equal(OtherGame.Additions, Game.Await(read).As<int>());
+    }
+}

@@ -1,0 +1,117 @@
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Services.Tests.Backend;
+
+public sealed class TreeTests : ServiceTest
+{
+    const string Users = """
+        {"a":{"v":10},"a-b":{"v":"Tea😀"},"b":{"v":2.5},"c":{"x":1},"d":{"v":true},"e":{"v":"Tea"},"f":{"v":{"deep":1}},
+         "g":{"v":10},"h":{"v":false},"i":{"v":"Teb"}}
+        """;
+
+    static DataRef Node => Outside.Backend.Root.Child("node");
+
+    [Theory]
+    [InlineData("""{"b":[1,2.5,"x"],"a":{"t":true}}""", """{"a":{"t":true},"b":[1,2.5,"x"]}""")]
+    [InlineData("""{"a":null,"b":{},"c":[],"d":{"e":{"f":null}},"g":""}""", """{"g":""}""")]
+    [InlineData("[0,1,2,3,4,5,6,7,8,null,10]", "[0,1,2,3,4,5,6,7,8,null,10]")]
+    [InlineData("""{"7":1}""", """{"7":1}""")]
+    [InlineData("{}", null)]
+    [InlineData("9007199254740993", "9007199254740993")]
+    public void A_node_is_replaced_whole_and_keeps_no_nulls_or_empty_nodes(string written, string? read)
+    {
+        Node.SetJson("""{"old":1}""");
+        Node.SetJson(written);
+        Assert.Equal(read, Game.Await(Node.Get()).Json);
+    }
+
+    [Fact]
+    public void An_update_writes_its_paths_and_leaves_the_rest()
+    {
+        const string Name = "<b>'Zoë' \"😀\"\\";
+        Node.SetJson("""{"keep":1,"leaf":2,"gone":{"x":1},"team":{"size":3}}""");
+        Node.Update(new Dictionary<string, object?> { ["team/name"] = Name, ["leaf/now"] = 4, ["gone/x"] = null });
+        Node.Child("keep/missing").Remove();
+
+        var node = Game.Await(Node.Get());
+        Assert.Equal(["keep", "leaf", "team"], node.Children.Select(child => child.Key));
+        Assert.Equal("""{"now":4}""", node.Child("leaf").Json);
+        Assert.Equal(Name, node.Child("team/name").Value);
+        Assert.Equal(3L, node.Child("team/size").Value);
+        Assert.Throws<ArgumentException>(() => Node.Child(""));
+    }
+
+    [Fact]
+    public void Queries_order_bound_and_limit()
+    {
+        Node.SetJson(Users);
+        var byValue = Node.OrderByChild("v");
+
+        Assert.Equal("c h d b a g e a-b i f", Keys(byValue));
+        Assert.Equal("c h", Keys(byValue.LimitToFirst(2)));
+        Assert.Equal("g", Keys(byValue.EqualTo(10).LimitToLast(1)));
+        Assert.Equal("b a g", Keys(byValue.StartAt(2).EndAt(10)));
+        Assert.Equal("e a-b", Keys(byValue.StartAt("Tea").EndAt("Tea\uf8ff")));
+        Assert.Equal("h i", Keys(Node.OrderByChild("nobody/has").LimitToLast(2)));
+        Assert.Equal("a", Keys(Node.OrderByKey().EqualTo("a")));
+        Assert.Equal("a-b b", Keys(Node.OrderByKey().EndAt("b").LimitToLast(2)));
+        Assert.Equal("", Keys(Node.OrderByKey().EqualTo("zz")));
+    }
+
+    [Fact]
+    public void An_ordering_follows_later_writes_at_every_depth()
+    {
+        var byScore = Node.Child("users").OrderByChild("stats/score");
+        Node.SetJson("""{"users":{"a":{"stats":{"score":1}},"b":{"stats":{"score":2}},"c":{"stats":{"score":3}}}}""");
+        Assert.Equal("a b c", Keys(byScore));
+
+        Node.Child("users/a/stats/score").Transact(score => score.As<int>() + 5);
+        Node.Child("users/b/stats").Remove();
+        Node.Child("users/d/name").Set("new");
+        Assert.Equal("d c a", Keys(byScore));
+
+        Node.SetJson("""{"users":{"z":1}}""");
+        Assert.Equal("z", Keys(byScore));
+    }
+
+    [Fact]
+    public void Push_keys_sort_by_age_even_when_the_clock_stands_still()
+    {
+        var keys = Enumerable.Range(0, 300).Select(_ => Node.Push().Key).ToList();
+        Assert.Equal(keys, keys.Distinct().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Listeners_hear_what_exists_then_each_change_with_removals_first()
+    {
+        var heard = new List<string>();
+        var list = Node.Child("list");
+        list.SetJson("""{"a":1,"b":2}""");
+        var listeners = new[] { DataEvent.Value, DataEvent.ChildAdded, DataEvent.ChildChanged, DataEvent.ChildRemoved }
+            .Select(kind => list.Listen(kind, node => heard.Add($"{kind} {node.Key}"))).ToList();
+        Game.Step();
+        Assert.Equal(["Value list", "ChildAdded a", "ChildAdded b"], heard);
+
+        heard.Clear();
+        list.Child("a").Set(1);
+        Game.Await(Node.SetJson("""{"list":{"b":3,"c":4}}"""));
+        Assert.Equal(["ChildRemoved a", "ChildAdded c", "ChildChanged b", "Value list"], heard);
+
+        heard.Clear();
+        list.Remove();
+        listeners.ForEach(listener => listener.Dispose());
+        Game.Step();
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_transaction_that_throws_fails_and_changes_nothing()
+    {
+        Node.Set("text");
+        Assert.Throws<ServiceException>(() => Game.Await(Node.Transact(node => node.As<int>() + 1)));
+        Game.Await(Node.Transact(node => node.As<string>() + "!"));
+        Assert.Equal("text!", Game.Await(Node.Get()).Value);
+    }
+
+    string Keys(DataQuery query) => string.Join(' ', Game.Await(query.Get()).Children.Select(child => child.Key));
+}
