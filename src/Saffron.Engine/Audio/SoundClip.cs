@@ -32,20 +32,19 @@ public sealed class SoundClip
 
     public static string ContentPath(string name) => $"sounds/{name}.ogg";
 
+    Recording Recorded => recording.Value ?? throw new InvalidOperationException($"There is no sound {Name}.");
+
     /// <summary>A reader of its own for one voice. The sound must exist.</summary>
-    public SampleReader Open(bool loop)
+    public SampleReader Open(bool loop) => Length > LongestKept
+        ? new SampleReader(Recorded.File, loop)
+        : new SampleReader(decoded ??= Decode(), Recorded.SampleRate, Recorded.Channels, loop);
+
+    /// <summary>All its samples, interleaved. The sound must exist.</summary>
+    public float[] Decode()
     {
-        var sound = recording.Value ?? throw new InvalidOperationException($"There is no sound {Name}.");
-        if (Length > LongestKept)
-            return new SampleReader(sound.File, loop);
-        if (decoded == null)
-        {
-            using var reader = new SampleReader(sound.File, loop: false);
-            var samples = new float[sound.Frames * sound.Channels];
-            reader.Read(samples);
-            decoded = samples;
-        }
-        return new SampleReader(decoded, sound.SampleRate, sound.Channels, loop);
+        using var reader = new SampleReader(Recorded.File, loop: false);
+        var samples = new float[Recorded.Frames * Recorded.Channels];
+        return samples[..reader.Read(samples)];
     }
 
     public override string ToString() => Name;

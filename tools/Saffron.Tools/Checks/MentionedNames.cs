@@ -17,6 +17,9 @@ public sealed partial class MentionedNames
     /// <summary>What the game's sources, tables and levels mention. Tests and tools do not keep content alive.</summary>
     public static MentionedNames InRepository => field ??= ReadRepository();
 
+    public static IEnumerable<string> SourceFiles => Files("src", "*.cs")
+        .Where(file => !file[Repository.Root.Length..].Split(Path.DirectorySeparatorChar).Contains("obj"));
+
     public bool Covers(string name) => literals.Contains(name) || patterns.Values.Any(pattern => pattern.IsMatch(name));
 
     public void AddSource(string code)
@@ -51,8 +54,7 @@ public sealed partial class MentionedNames
     static MentionedNames ReadRepository()
     {
         var names = new MentionedNames();
-        var generated = $"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}";
-        foreach (var file in Files("src", "*.cs").Where(file => !file[Repository.Root.Length..].Contains(generated)))
+        foreach (var file in SourceFiles)
             names.AddSource(File.ReadAllText(file));
         foreach (var file in Files("content/tables", "*").Concat(Files("content/levels", "*")))
             names.AddTable(File.ReadAllText(file));
