@@ -10,6 +10,7 @@ public sealed class AudioSceneContent : ISceneContent
         var sounds = scene.Add(new SoundManager());
         sounds.sfx = sounds.Object.Add<SoundSource>();
         scene.Add(new AudioAssistant());
+        scene.Add(new HapticManager());
         scene.Add(new Vibration());
     }
 }
