@@ -90,11 +90,11 @@ public sealed partial class DrawContext
         worldToPixels = camera.WorldToScreenMatrix * screenToPixels;
     }
 
-    /// <summary>Draws triangles whose texture coordinates span a pattern's unit square, v down.</summary>
-    internal void DrawTriangles(SKVertices vertices, SKShader pattern, in Shading shading)
+    /// <summary>Draws coloured triangles, multiplied by a pattern if there is one.</summary>
+    internal void DrawTriangles(SKVertices vertices, SKShader? pattern, in Shading shading)
     {
         if (!IsClear(shading))
-            Canvas.DrawVertices(vertices, SKBlendMode.Modulate, PicturePaint(shading, smooth: false, pattern));
+            Canvas.DrawVertices(vertices, pattern is null ? SKBlendMode.Dst : SKBlendMode.Modulate, PicturePaint(shading, false, pattern));
     }
 
     private bool IsTurned => Math.Abs(localToPixels.M12) > PixelsPerUnit.X * 1e-4f;

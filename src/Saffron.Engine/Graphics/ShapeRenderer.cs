@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Saffron.Engine.Graphics;
+
+/// <summary>
+/// Draws a shape in coats of paint. They are baked into one sprite when first drawn, so the most ornate frame costs a frame
+/// one picture, and fades as one.
+/// </summary>
+public sealed class ShapeRenderer : Renderer
+{
+    // Clear art units round the baked picture, so that its edge is never cut.
+    private const float Margin = 4;
+
+    [NotCopied] private Sprite? baked;
+    private Rect area;
+
+    public Shape? Shape
+    {
+        get;
+        set
+        {
+            field = value;
+            Discard();
+        }
+    }
+
+    /// <summary>From the bottom coat to the top one.</summary>
+    [field: Shared]
+    public IReadOnlyList<ShapeLayer> Layers
+    {
+        get;
+        set
+        {
+            field = value;
+            Discard();
+        }
+    } = [new(Color.White)];
+
+    /// <summary>Art units to a local unit. Set it to 1 inside a canvas.</summary>
+    public float ArtUnitsPerUnit { get; init; } = Sprite.ArtUnitsPerWorldUnit;
+
+    public override void Draw(DrawContext context)
+    {
+        if (Shape is null || Layers.Count == 0 || !context.Place(Object))
+            return;
+        baked ??= Bake(Shape);
+        context.DrawSprite(baked, area, Shading);
+    }
+
+    protected override void OnDestroy() => Discard();
+
+    private void Discard()
+    {
+        baked?.Release();
+        baked = null;
+    }
+
+    // Worked out in art units: Skia's outlining is accurate to a fraction of a unit, which must be less than a pixel.
+    private Sprite Bake(Shape shape)
+    {
+        var (scale, layers) = (ArtUnitsPerUnit, Layers);
+        var path = shape.Build();
+        path.Transform(SKMatrix.CreateScale(scale, scale));
+        var reach = layers.Max(layer => layer.Reach) * scale + Margin;
+        var bounds = SKRect.Inflate(path.TightBounds, reach, reach);
+        area = new(bounds.Left / scale, -bounds.Bottom / scale, bounds.Width / scale, bounds.Height / scale);
+
+        return new Sprite(Name, () => new(new(bounds.Width, bounds.Height)), () =>
+        {
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(SKRect.Create(bounds.Size));
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            foreach (var layer in layers)
+                layer.Paint(canvas, path, scale);
+            return recorder.EndRecording();
+        });
+    }
+}

@@ -1,0 +1,72 @@
+using Saffron.Engine.Graphics.Particles;
+using static Saffron.Engine.Tests.Graphics.Stage;
+
+namespace Saffron.Engine.Tests.Graphics;
+
+public sealed class ParticleTests : IDisposable
+{
+    private static readonly ParticleSettings Lasting = new() { Sprites = [Square], Lifetime = 10, AlphaOverLife = null };
+
+    private readonly Stage stage = new();
+
+    public static TheoryData<ParticleSettings, int> CountsAfterAWhile => new()
+    {
+        { Lasting with { Burst = 7 }, 7 },
+        { Lasting with { Burst = 7, Delay = 3 }, 0 },
+        { Lasting with { Burst = 1, LaterBursts = [(1, 2), (2, 4), (3, 8)] }, 7 },
+        { Lasting with { Rate = 10, Duration = 1 }, 10 },
+        { Lasting with { Rate = 10, Loop = true }, 23 },
+        { Lasting with { Burst = 2, Duration = .5f, Loop = true }, 10 },
+        { Lasting with { Rate = 10, Loop = true, Prewarm = true }, 100 },
+    };
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [MemberData(nameof(CountsAfterAWhile), DisableDiscoveryEnumeration = true)]
+    public void Bursts_and_rates_emit_exactly_their_share(ParticleSettings settings, int count)
+    {
+        var emitter = Add(new ParticleEmitter(settings));
+        stage.Game.Run(2.25f);
+        Assert.Equal(count, emitter.ParticleCount);
+    }
+
+    [Fact]
+    public void An_effect_ends_in_its_time_plays_again_when_reused_and_leaves_the_rules_dice_alone()
+    {
+        var emitter = Add(new ParticleEmitter(new() { Burst = 5, Rate = 20, Duration = .5f, Delay = .2f, Lifetime = (.4, .6) }));
+        stage.Game.Run(1);
+        Assert.True(emitter.IsPlaying);
+        stage.Game.Run(emitter.Settings.TotalSeconds - 1);
+        Assert.False(emitter.IsPlaying);
+
+        emitter.Object.SetActive(false).SetActive(true);
+        stage.Game.Run(.3f);
+        Assert.NotEqual(0, emitter.ParticleCount);
+        Assert.Equal(new Dice(new HeadlessOptions().Seed).Value, Dice.Rules.Value);
+    }
+
+    [Theory]
+    [InlineData(0, false, 1, 1)]
+    [InlineData(0, true, 0, 1)]
+    [InlineData(2, true, 0, .16)]
+    public void A_particle_flies_with_its_emitters_turn_and_falls_down_the_screen(float drag, bool inWorld, double x, double y)
+    {
+        var emitter = Add(new ParticleEmitter(Lasting with
+        {
+            Burst = 1,
+            Direction = 0,
+            Speed = 3,
+            Gravity = 4,
+            Drag = drag,
+            Size = .1,
+            InWorldSpace = inWorld,
+            Colors = [Red],
+        }));
+        emitter.Object.LocalAngle = 90;
+        stage.Game.Run(1);
+        emitter.Object.Position = new(1, 0, 0);
+
+        Assert.Equal("#ff0000", stage.ColorsAt((x, y)));
+    }
+}

@@ -1,0 +1,80 @@
+using Saffron.Engine.Assets;
+using Saffron.Engine.Graphics;
+using SkiaSharp;
+using static Saffron.Engine.Tests.Graphics.Stage;
+
+namespace Saffron.Engine.Tests.Graphics;
+
+public sealed class SpriteTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_missing_or_broken_picture_is_reported_once_and_draws_nothing()
+    {
+        stage.Game.ExpectError("Missing picture");
+        Add(new SpriteRenderer { Sprite = "no/such" });
+        Add(new SpriteRenderer { Sprite = "no/such" });
+        Assert.Equal(("picture", "no/such"), Assert.Single(MissingAssets.All));
+        Assert.Single(stage.Game.Logged);
+
+        Add(new SpriteRenderer { Sprite = Art("<rect") });
+        Assert.Equal("#000000", stage.ColorsAt((0, 0)));
+        Assert.Equal(2, MissingAssets.All.Count);
+    }
+
+    [Fact]
+    public void A_bitmap_draws_and_bytes_that_are_no_picture_are_refused()
+    {
+        using var bitmap = new SKBitmap(64, 32);
+        bitmap.Erase(SKColors.Red);
+        var sprite = Sprite.FromBitmap("avatar", bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Add(new SpriteRenderer { Sprite = sprite });
+
+        Assert.Equal("#ff0000 #000000", stage.ColorsAt((.2, 0), (0, .2)));
+        Assert.Null(Sprite.FromBitmap("noise", [1, 2, 3]));
+        Assert.Null(Sprite.FromBitmap("empty", []));
+    }
+
+    [Fact]
+    public void Play_rasterises_nothing_and_a_pop_in_only_a_few_sizes()
+    {
+        var before = SpriteCache.RastersMade;
+        var renderer = Add(new SpriteRenderer { Sprite = Art("""<circle r="9"/>""") });
+        stage.Game.Step();
+        Assert.Equal((Vector2.One, before), (renderer.Area.Size, SpriteCache.RastersMade));
+
+        for (var scale = 0f; scale < 1.3f; scale += .05f)
+        {
+            renderer.Object.LocalScale = new(scale);
+            stage.Draw();
+        }
+        Assert.InRange(SpriteCache.RastersMade - before, 1, 3);
+    }
+
+    [Fact]
+    public void Over_budget_only_what_is_not_on_screen_goes_and_it_comes_back_when_needed()
+    {
+        var budget = SpriteCache.BudgetBytes;
+        SpriteCache.BudgetBytes = 0;
+        try
+        {
+            var renderer = Add(new SpriteRenderer { Sprite = Flag });
+            stage.Draw();
+            var one = SpriteCache.Bytes;
+            renderer.Sprite = Square;
+            stage.Draw();
+            Assert.Equal(one, SpriteCache.Bytes);
+
+            Square.Release();
+            Assert.Equal(0, SpriteCache.Bytes);
+            Assert.Equal("#ffffff", stage.ColorsAt((0, 0)));
+        }
+        finally
+        {
+            SpriteCache.BudgetBytes = budget;
+        }
+    }
+}
