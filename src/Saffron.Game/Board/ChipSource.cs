@@ -1,0 +1,32 @@
+namespace Saffron.Game.Board;
+
+/// <summary>What both kinds of generator share: refilling their own cell at a fixed interval whenever it is empty.</summary>
+public abstract class ChipSource : ISlotModifier, INeedToBeSetup
+{
+    /// <summary>Seconds between two attempts.</summary>
+    public float delay = 0.2f;
+
+    public abstract void OnSetupByContentInfo(Slot slot, SlotContent info);
+
+    /// <summary>A generator made during play has no settings, and makes nothing.</summary>
+    public void OnSetup(Slot slot) { }
+
+    protected abstract void Fill(Slot cell);
+
+    protected IEnumerator Refill()
+    {
+        var interval = Wait.Seconds(delay);
+        while (true)
+        {
+            yield return interval;
+            if (slot is not { chip: null, block: null } cell || IsGravityLocked())
+                continue;
+            if (SessionInfo.current?.rule is not { } rule || !SessionAssistant.main.Enabled)
+                continue;
+            if (rule.GetMode() == PlayingMode.Wait)
+                rule.SetMode(PlayingMode.Gravity);
+            if (rule.GetMode() == PlayingMode.Gravity)
+                Fill(cell);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Saffron.Game.Board.Design;
+
+/// <summary>One level: its rule, size, moves, colours, star scores, goals, extensions and cells.</summary>
+public sealed partial class LevelDesign : ParameterOwner
+{
+    public const int minSize = 4;
+    public const int maxSize = 12;
+    public const int maxDeepHeight = 50;
+
+    /// <summary>The design chosen for play.</summary>
+    public static LevelDesign? selected;
+
+    /// <summary>Where it was read from, for error messages.</summary>
+    public string source = "level";
+
+    public string key = "";
+    public string path = "";
+    public int number;
+
+    /// <summary>The template of the rule that runs it.</summary>
+    public LevelRule? type;
+
+    /// <summary>The template of the bonus played when it is won.</summary>
+    public CompleteBonus? bonus;
+
+    public string chipPhysic = "";
+
+    /// <summary>When not blank, the mini-game that this level is.</summary>
+    public string miniGame = "";
+
+    public int colorCount = 4;
+    public bool randomizeColors = true;
+    public List<ItemColor> mask = [];
+
+    /// <summary>The visible board, in cells.</summary>
+    public int2 fieldSize = new(5, 5);
+
+    /// <summary>A deep level is <see cref="deepHeight"/> cells tall, and scrolls.</summary>
+    public bool deep;
+    public int deepHeight = 12;
+
+    public int movesCount = 30;
+    public int firstStarScore = 100, secondStarScore = 200, thirdStarScore = 300;
+
+    public List<LevelGoalInfo> goals = [];
+    public List<ILevelExtension.LevelExtensionInfo> extensions = [];
+    public List<SlotSettings> slots = [];
+    public List<BigObjectSettings> bigObjects = [];
+
+    public int width { get => fieldSize.x; set => fieldSize = fieldSize with { x = value }; }
+
+    public int height { get => fieldSize.y; set => fieldSize = fieldSize with { y = value }; }
+
+    public area activeArea => new(int2.zero, fieldSize);
+
+    public area area => new(int2.zero, new(width, deep ? deepHeight : height));
+
+    /// <summary>The copy that a session works on. It shares the level's own parameters.</summary>
+    public LevelDesign Clone()
+    {
+        var copy = (LevelDesign)MemberwiseClone();
+        copy.mask = [.. mask];
+        copy.slots = slots.ConvertAll(slot => slot.Clone());
+        copy.bigObjects = bigObjects.ConvertAll(big => big.Clone());
+        copy.extensions = extensions.ConvertAll(extension => extension.Clone());
+        copy.goals = goals.ConvertAll(goal => goal.Clone());
+        return copy;
+    }
+}

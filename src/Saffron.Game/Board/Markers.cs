@@ -1,0 +1,20 @@
+namespace Saffron.Game.Board;
+
+/// <summary>Moved by the shuffle.</summary>
+public interface IShuffled;
+
+public interface ICannotSwap;
+
+public interface ICannotMatch;
+
+/// <summary>Bomb blasts pass over it.</summary>
+public interface ICannotDestroyByBomb;
+
+/// <summary>Stops a line bomb's rocket.</summary>
+public interface IAllowInterceptCrossBomb;
+
+/// <summary>A modifier that alone takes its cell's hits, and keeps the chip under it from being swapped.</summary>
+public interface IModifierBlockChip;
+
+/// <summary>A block that is destroyed through the chip inside it, which is the cell's current content.</summary>
+public interface IDestroyByInsideChip;

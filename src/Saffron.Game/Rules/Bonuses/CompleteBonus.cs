@@ -1,0 +1,4 @@
+namespace Saffron.Game.Rules.Bonuses;
+
+[NotRunning]
+public abstract class CompleteBonus : ILiveContent;

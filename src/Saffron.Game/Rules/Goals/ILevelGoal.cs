@@ -1,0 +1,4 @@
+namespace Saffron.Game.Rules.Goals;
+
+[NotRunning]
+public abstract class ILevelGoal : ILiveContent;

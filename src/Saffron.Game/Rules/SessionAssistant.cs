@@ -1,0 +1,4 @@
+namespace Saffron.Game.Rules;
+
+[NotRunning]
+public sealed class SessionAssistant : SceneAssistant<SessionAssistant>;

@@ -1,0 +1,16 @@
+namespace Saffron.Game.Rules;
+
+[NotRunning]
+public sealed class SessionInfo
+{
+    public static SessionInfo? current;
+
+    public LevelRule rule = null!;
+    public LevelDesign design = null!;
+    public IChipPhysic chipPhysic = null!;
+    public area activeArea;
+    public bool isPlaying;
+    public Dictionary<ItemColor, ItemColor> colorMask = [];
+
+    public void AddScorePoint(int count) { }
+}
