@@ -108,7 +108,7 @@ public sealed partial class DrawContext
         return solid;
     }
 
-    private SKPaint PicturePaint(in Shading shading, bool smooth, SKShader? pattern = null)
+    internal SKPaint PicturePaint(in Shading shading, bool smooth, SKShader? pattern = null)
     {
         paint.Reset();
         var alpha = shading.Tint.A * Alpha;

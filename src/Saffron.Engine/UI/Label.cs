@@ -44,17 +44,15 @@ public class Label : Graphic
 
     protected override void Draw(DrawContext context, Rect area)
     {
-        if (Caret is not null)
+        if (Caret is null)
         {
-            context.PushClip(Caret.Window);
-            Caret.Draw(context);
-            area = area with { X = area.X + Caret.Shift };
+            Block.Draw(context, content, area, Shading);
+            return;
         }
-        // Measured against a margin, since text may overflow and its outline always does.
-        if (content.Text != "" && context.CanSee(Rect.Around(area.Center, area.Size + new Vector2(Style.Size * 2))) || Caret is not null)
-            Block.Draw(context.Canvas, content, area, Color.WithAlpha(Alpha * context.Alpha));
-        if (Caret is not null)
-            context.Pop();
+        context.PushClip(Caret.Window);
+        Caret.Draw(context);
+        Block.Draw(context, content, area with { X = area.X + Caret.Shift }, Shading);
+        context.Pop();
     }
 
     protected override void OnDisable() => block?.ReleaseImage();

@@ -25,8 +25,11 @@ internal sealed class PointerRouter : IFrameSystem
         if (Pointer.WentDown && HitTest.EventAt(Pointer.Position) is { } down)
             Press(down);
         if (Pointer.Wheel != Vector2.Zero && HitTest.EventAt(Pointer.Position) is { } over)
-            Handlers.Send<IWheelHandler>(Handlers.Nearest<IWheelHandler>(over.Hit), over with { Wheel = Pointer.Wheel }, static (h, e) => h.OnWheel(e));
+            Turn(over with { Wheel = Pointer.Wheel });
     }
+
+    private static void Turn(PointerEvent pointer) =>
+        Handlers.Send<IWheelHandler>(Handlers.Nearest<IWheelHandler>(pointer.Hit), pointer, static (h, e) => h.OnWheel(e));
 
     private void Press(PointerEvent pointer)
     {
@@ -40,7 +43,7 @@ internal sealed class PointerRouter : IFrameSystem
 
     private void Move(PointerEvent pointer)
     {
-        if (dragged is null && Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold * Screen.Height)
+        if (dragged is null && HasWandered(pointer))
             BeginDrag(pointer);
         Handlers.Send<IDragHandler>(dragged, pointer, static (h, e) => h.OnDrag(e));
     }
@@ -72,9 +75,8 @@ internal sealed class PointerRouter : IFrameSystem
     private void Release(PointerEvent pointer, bool clicks)
     {
         // A button shrinks while held: a press at its very edge that has not moved must still click it.
-        var stayed = Vector2.Distance(pointer.Position, pointer.PressPosition) <= DragThreshold * Screen.Height;
-        var under = clicks && clickable is not null ? Handlers.Nearest<IClickHandler>(HitTest.Top(pointer.Position)) : null;
-        clicks &= under == clickable || (stayed && clickable is { IsCollapsed: false } && IsUncovered(clickable, pointer));
+        clicks = clicks && clickable is not null
+            && (ClickableAt(pointer.Position) == clickable || (!HasWandered(pointer) && IsUncovered(clickable)));
 
         var (up, click, drag) = (pressed, clicks ? clickable : null, dragged);
         (press, pressed, clickable, dragged) = (null, null, null, null);
@@ -83,6 +85,10 @@ internal sealed class PointerRouter : IFrameSystem
         Handlers.Send<IDragHandler>(drag, pointer, static (h, e) => h.OnDragEnd(e));
     }
 
-    private static bool IsUncovered(SceneObject target, PointerEvent pointer) =>
-        target.HasRect && HitTest.Top(pointer.Camera.WorldToScreen(target.Rect.InWorld.Center.WithZ()))?.IsBelow(target) == true;
+    private static bool HasWandered(PointerEvent pointer) =>
+        Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold * Screen.Height;
+
+    private static bool IsUncovered(SceneObject target) => HitTest.CenterOnScreen(target) is { } centre && ClickableAt(centre) == target;
+
+    private static SceneObject? ClickableAt(Vector2 screenPoint) => Handlers.Nearest<IClickHandler>(HitTest.Top(screenPoint));
 }

@@ -9,6 +9,13 @@ internal static class Fonts
     private static readonly Dictionary<FontWeight, FontFace> own = [];
     private static readonly List<FontFace> borrowed = [];
     private static readonly HashSet<int> unavailable = [];
+    private static List<Lazy<SKFont?>>? installed;
+
+    private static string[] LinuxFolders =>
+    [
+        "/usr/share/fonts", "/usr/local/share/fonts",
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "fonts"),
+    ];
 
     public static FontFace Own(FontWeight weight)
     {
@@ -18,7 +25,7 @@ internal static class Fonts
         return own[weight] = new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("No typeface", path));
     }
 
-    /// <summary>The face to draw a character with; the game's own, which shows a box, when no face has it.</summary>
+    /// <summary>The face to draw a character with; the game's own when no face has it.</summary>
     public static FontFace For(int codePoint, FontWeight weight)
     {
         var first = Own(weight);
@@ -38,16 +45,19 @@ internal static class Fonts
     }
 
     private static SKTypeface? FindOnSystem(int codePoint) =>
-        SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) ?? SearchFamilies(codePoint);
+        SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint)
+        ?? (installed ??= ListInstalled()).Select(file => file.Value)
+            .FirstOrDefault(font => font?.ContainsGlyph(codePoint) == true)?.Typeface;
 
-    // Without fontconfig the font manager lists the installed families but cannot match a character.
-    private static SKTypeface? SearchFamilies(int codePoint) =>
-        SKFontManager.Default.FontFamilies
-            .OrderByDescending(family => family.Contains("Sans") && !family.Contains("Mono"))
-            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
-            .FirstOrDefault(typeface =>
-            {
-                using var font = new SKFont(typeface);
-                return font.ContainsGlyph(codePoint);
-            });
+    // On Linux Skia is built without fontconfig and knows no fonts. The files most like the game's own face come first.
+    private static List<Lazy<SKFont?>> ListInstalled() =>
+    [
+        .. LinuxFolders.Where(Directory.Exists)
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true }))
+            .Where(path => Path.GetExtension(path) is ".ttf" or ".otf" or ".ttc")
+            .OrderByDescending(path => path.Contains("Sans") && !path.Contains("Mono"))
+            .ThenByDescending(path => path.Contains("-Bold."))
+            .ThenBy(path => path, StringComparer.Ordinal)
+            .Select(path => new Lazy<SKFont?>(() => SKTypeface.FromFile(path) is { } typeface ? new SKFont(typeface) : null)),
+    ];
 }

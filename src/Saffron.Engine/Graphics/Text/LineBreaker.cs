@@ -7,7 +7,7 @@ internal readonly record struct TextLine(int Start, int End, float Width, float 
 internal static class LineBreaker
 {
     /// <summary>A box made as wide as its text measured must hold it, whatever the rounding on the way.</summary>
-    public const float Tolerance = 0.05f;
+    public const float Tolerance = 0.005f;
 
     /// <returns>False when a word had to be split to keep within the width.</returns>
     public static bool Break(ReadOnlySpan<Glyph> glyphs, float width, List<TextLine> lines)

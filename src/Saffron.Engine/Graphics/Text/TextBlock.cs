@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using SkiaSharp;
 
 namespace Saffron.Engine.Graphics.Text;
 
 /// <summary>What a label says, and how. A number is kept as a number, so that setting one makes no string.</summary>
-internal readonly record struct TextContent(string? Text, TextStyle Style, bool Literal = false, long Number = 0, string? NumberFormat = null)
+internal readonly record struct TextContent(
+    string? Text, TextStyle Style, bool Literal = false, long Number = 0, string? NumberFormat = null)
 {
     public static TextContent Empty => new("", TextStyle.Default);
 
@@ -40,12 +40,13 @@ internal sealed class TextBlock
         return layout;
     }
 
-    public void Draw(SKCanvas canvas, in TextContent content, Rect box, Color color)
+    public void Draw(DrawContext context, in TextContent content, Rect box, in Shading shading)
     {
+        var canvas = context.Canvas;
         var placed = Arrange(content, box.Size).Glyphs;
         canvas.Save();
         canvas.Translate(box.X, -box.Top);
-        image.Draw(canvas, placed, content.Style, color);
+        image.Draw(context, placed, content.Style, shading);
         canvas.Restore();
     }
 

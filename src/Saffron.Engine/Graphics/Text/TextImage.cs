@@ -18,15 +18,13 @@ internal sealed class TextImage
     /// <summary>A display slower than the game's steps skips frames; a longer gap is no part of a movement.</summary>
     private const int LongestFrameGap = 4;
 
-    [ProcessWide] private static readonly SKPaint paint = new();
-
     private SKImage? image;
     private SKRect bounds;
     private SKPoint corner;
     private float paintedScale;
     private Color paintedTint;
     private SKMatrix lastMatrix;
-    private long lastFrame;
+    private long lastFrame = int.MinValue;
 
     public void Discard()
     {
@@ -35,8 +33,9 @@ internal sealed class TextImage
     }
 
     /// <summary>Draws in the canvas's current space, which has the box's top left corner at its origin and y down.</summary>
-    public void Draw(SKCanvas canvas, ReadOnlySpan<PlacedGlyph> glyphs, TextStyle style, Color color)
+    public void Draw(DrawContext context, ReadOnlySpan<PlacedGlyph> glyphs, TextStyle style, in Shading shading)
     {
+        var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
         float scale = ScaleOf(matrix);
         bool followsOn = Time.FrameCount - lastFrame <= LongestFrameGap;
@@ -44,16 +43,16 @@ internal sealed class TextImage
         bool moving = followsOn && matrix != lastMatrix;
         (lastMatrix, lastFrame) = (matrix, Time.FrameCount);
 
-        var tint = color with { A = 1 };
+        var tint = shading.Tint.WithAlpha(1);
         if (image == null)
             bounds = TextPainter.Bounds(glyphs, style);
-        if (bounds.IsEmpty || scale == 0)
+        if (bounds.IsEmpty || canvas.QuickReject(bounds))
             return;
         scale = Math.Min(scale, LargestSide / Math.Max(bounds.Width, bounds.Height));
         if (image == null || tint != paintedTint || (resizing ? scale > paintedScale * Stretch : !Near(scale, paintedScale)))
             Paint(glyphs, style, tint, scale);
 
-        paint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        var paint = context.PicturePaint(shading with { Tint = Color.White.WithAlpha(shading.Tint.A) }, smooth: false);
         canvas.Save();
         if (!moving && matrix is { SkewX: 0, SkewY: 0 } && Near(matrix.ScaleX, paintedScale) && Near(matrix.ScaleY, paintedScale))
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
@@ -76,7 +75,8 @@ internal sealed class TextImage
         image = surface.Snapshot();
     }
 
-    private static float ScaleOf(in SKMatrix m) => Math.Max(new Vector2(m.ScaleX, m.SkewY).Length(), new Vector2(m.SkewX, m.ScaleY).Length());
+    private static float ScaleOf(in SKMatrix m) =>
+        Math.Max(new Vector2(m.ScaleX, m.SkewY).Length(), new Vector2(m.SkewX, m.ScaleY).Length());
 
     private static bool Near(float a, float b) => Math.Abs(a - b) <= b * SameScale;
 }

@@ -98,7 +98,7 @@ internal sealed class TextLayout
     /// <returns>The width of the row with its ellipsis.</returns>
     private static float CutRow(float room)
     {
-        var ellipsis = TextShaper.Ellipsis(row[^1]);
+        var ellipsis = TextShaper.Sign('…', row[^1].Index, row[^1].Format);
         float width = ellipsis.Advance;
         foreach (var glyph in row)
             width += glyph.Advance;

@@ -14,6 +14,7 @@ internal static class TextShaper
     public const float PictureSize = 1.15f;
 
     private const char ZeroWidthJoiner = '\u200D';
+    private const char UnknownCharacter = '\uFFFD';
 
     // Ligatures would leave the caret no place between their letters.
     private static readonly Feature[] features = [Feature.Parse("-liga")];
@@ -42,12 +43,13 @@ internal static class TextShaper
         }
     }
 
-    public static Glyph Ellipsis(in Glyph after)
+    /// <summary>One sign of the game's own face, standing for the text at an index.</summary>
+    public static Glyph Sign(char sign, int index, CharFormat format)
     {
-        var face = Fonts.Own(after.Format.Weight);
-        face.Shaper.TryGetNominalGlyph('…', out uint id);
-        float advance = face.Shaper.GetHorizontalGlyphAdvance(id) * after.Format.Size / FontFace.UnitsPerEm;
-        return new(face, (ushort)id, after.Index, '…', after.Format with { Sprite = null }, advance, default);
+        var face = Fonts.Own(format.Weight);
+        face.Shaper.TryGetNominalGlyph(sign, out uint id);
+        float advance = face.Shaper.GetHorizontalGlyphAdvance(id) * format.Size / FontFace.UnitsPerEm;
+        return new(face, (ushort)id, index, sign, format with { Sprite = null }, advance, default);
     }
 
     private static int EndOfRun(ReadOnlySpan<char> text, int start, out FontFace face)
@@ -55,6 +57,7 @@ internal static class TextShaper
         var format = formats[start];
         Rune.DecodeFromUtf16(text[start..], out var rune, out int length);
         face = Fonts.For(rune.Value, format.Weight);
+        bool rightToLeft = IsRightToLeft(rune);
         int end = start + length;
         for (; end < text.Length && formats[end] == format && !char.IsControl(text[end]); end += length)
         {
@@ -62,9 +65,15 @@ internal static class TextShaper
             bool joinsPrevious = rune.Value == ZeroWidthJoiner || Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
             if (!joinsPrevious && Fonts.For(rune.Value, format.Weight) != face)
                 break;
+            if (Rune.IsLetterOrDigit(rune) && IsRightToLeft(rune) != rightToLeft)
+                break;
         }
         return end;
     }
+
+    // The blocks from Hebrew to Arabic, and their presentation forms.
+    private static bool IsRightToLeft(Rune rune) =>
+        Rune.IsLetter(rune) && rune.Value is (>= 0x0590 and <= 0x08FF) or (>= 0xFB1D and <= 0xFEFC);
 
     private static void ShapeRun(ReadOnlySpan<char> text, int start, int end, FontFace face, List<Glyph> glyphs)
     {
@@ -84,7 +93,9 @@ internal static class TextShaper
         {
             int index = (int)infos[i].Cluster;
             var offset = new Vector2(places[i].XOffset, -places[i].YOffset) * unit;
-            glyphs.Add(new(face, (ushort)infos[i].Codepoint, index, text[index], format, places[i].XAdvance * unit, offset, rightToLeft));
+            glyphs.Add(infos[i].Codepoint == 0
+                ? Sign(UnknownCharacter, index, format)
+                : new(face, (ushort)infos[i].Codepoint, index, text[index], format, places[i].XAdvance * unit, offset, rightToLeft));
         }
     }
 }

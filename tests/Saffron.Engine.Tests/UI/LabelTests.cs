@@ -1,0 +1,73 @@
+namespace Saffron.Engine.Tests.UI;
+
+public sealed class LabelTests : TestCanvas
+{
+    [Theory]
+    [InlineData("Play again", 400, 50, 0, false, 1, false)]
+    [InlineData("Play again", 200, 120, 0, false, 2, false)]
+    [InlineData("Play again", 200, 50, 0, false, 2, true)]
+    [InlineData("Play again", 200, 50, 30, false, 1, false)]
+    [InlineData("Play again", 200, 50, 0, true, 1, false)]
+    [InlineData("Play again and again", 200, 50, 30, false, 2, true)]
+    [InlineData("Delicious", 200, 200, 30, false, 1, false)]
+    [InlineData("Delicious", 200, 200, 0, false, 2, false)]
+    [InlineData("A\n\nB", 200, 200, 0, false, 3, false)]
+    [InlineData("", 0, 0, 30, true, 0, false)]
+    public void Text_wraps_shrinks_and_is_cut_before_it_overflows(
+        string text, float width, float height, float minSize, bool ellipsis, int lines, bool overflows)
+    {
+        var label = Put(new Label { Text = text, Style = new() { Size = 48, MinSize = minSize, Ellipsis = ellipsis } }, width, height);
+
+        Assert.Equal((lines, overflows), (label.LineCount, label.Overflows));
+    }
+
+    [Fact]
+    public void A_box_of_the_preferred_size_holds_the_text_unshrunk()
+    {
+        var label = Put(new Label { Text = "Win <size=90>12</size> <sprite=common/coin> now", Style = new() { MinSize = 20 } });
+
+        label.Object.Rect.Size = new(label.PreferredWidth, label.PreferredHeight(label.PreferredWidth));
+
+        Assert.Equal((1, false, label.Style.Size), (label.LineCount, label.Overflows, label.FittedSize));
+    }
+
+    [Theory]
+    [InlineData("<size=500>big</size>")]
+    [InlineData("<sprite=no/such>")]
+    [InlineData("a<lt>b <<b>>")]
+    public void A_players_text_shows_as_typed_whether_literal_or_escaped(string typed)
+    {
+        Assert.Equal(Width(typed, literal: true), Width(Markup.Escape(typed)));
+        Assert.NotEqual(Width(typed, literal: true), Width(typed));
+    }
+
+    [Theory]
+    [InlineData("<color=#CB2118>a<color=red>b</color></color></color>", "ab")]
+    [InlineData("1 < 2 <size=x> <color=#12> <", "1 < 2 <size=x> <color=#12> <")]
+    public void Tags_take_no_room_and_broken_ones_show(string marked, string shown) =>
+        Assert.Equal(Width(shown, literal: true), Width(marked), tolerance: 1);
+
+    [Fact]
+    public void Drawing_an_unchanged_screen_and_setting_numbers_allocate_nothing()
+    {
+        var label = Put(new Label { Style = new() { OutlineWidth = 0.22f, ShadowDrop = 0.07f } }, under: Put(new RectMask()));
+        var dial = Put(new Image { Sprite = "common/coin", Fill = FillMode.Clockwise }, under: Put(new RectMask { CornerRadius = 9 }));
+        var unseen = Put(new Label { Enabled = false });
+        var before = 0L;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            if (frame == 10)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            label.SetNumber(1234, "N0");
+            unseen.SetNumber(frame);
+            dial.FillAmount = frame / 20f;
+            WorldPainter.Draw(Surface.Canvas);
+            HitTest.IsOverUI(Screen.Size / 2);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("1,234", label.Text);
+    }
+
+    private static float Width(string text, bool literal = false) => new Label { Text = text, Literal = literal }.PreferredWidth;
+}
