@@ -1,0 +1,7 @@
+namespace Saffron.Game.App.Timing;
+
+[NotRunning]
+public class SessionRecoder : Component
+{
+    public static LeaveActivityReason LeaveActivityReason { get; set; } = LeaveActivityReason.Unknown;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Home;
+
+[NotRunning]
+public class HomeScene
+{
+    public static bool IsCompleted { get; set; }
+}

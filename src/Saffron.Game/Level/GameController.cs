@@ -1,0 +1,7 @@
+namespace Saffron.Game.Level;
+
+[NotRunning]
+public class GameController : Component
+{
+    public static bool IsInitialized { get; set; }
+}
