@@ -4,6 +4,9 @@ namespace Saffron.Game;
 public static class SaffronGame
 {
     public const string Title = "Saffron Street";
+    public const string Publisher = "Saffron Street Kitchen";
+
+    public static string Version => typeof(SaffronGame).Assembly.GetName().Version!.ToString(fieldCount: 3);
 
     /// <summary>The one scene that holds the home page and the board. Features fill it through <see cref="ISceneContent"/>.</summary>
     public const string MainScene = "GameB";

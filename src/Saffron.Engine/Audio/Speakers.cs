@@ -16,6 +16,9 @@ public static class Speakers
     // Once effects weigh more than this many fresh sounds, all are turned down to keep their summed power.
     const float FullCrowd = 2.5f;
 
+    // Cutting a sound off within this share of its length would click.
+    const float LoudShare = 0.35f;
+
     const float LowestPitch = 0.01f;
 
     static readonly List<Playback> playing = [];
@@ -64,7 +67,7 @@ public static class Speakers
         return false;
     }
 
-    // The oldest copy, which has all but died away, gives place to the new one.
+    // At a limit the oldest sound gives place to the new one, provided that it has all but died away.
     static bool MakeRoomFor(Playback shot)
     {
         int copies = 0, shots = 0, oldestCopy = -1, oldestShot = -1;
@@ -80,8 +83,12 @@ public static class Speakers
                 return false;
             (copies, oldestCopy) = (copies + 1, i);
         }
-        if (copies >= MostCopies || shots >= MostEffects)
-            StopAt(copies >= MostCopies ? oldestCopy : oldestShot);
+        if (copies < MostCopies && shots < MostEffects)
+            return true;
+        var oldest = copies >= MostCopies ? oldestCopy : oldestShot;
+        if (playing[oldest].Position < playing[oldest].Clip.Length * LoudShare)
+            return false;
+        StopAt(oldest);
         return true;
     }
 

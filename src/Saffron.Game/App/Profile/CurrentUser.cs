@@ -1,3 +1,5 @@
+using Saffron.Game.Progression.Wheel;
+
 namespace Saffron.Game.App.Profile;
 
 [NotRunning]
@@ -6,4 +8,12 @@ public class CurrentUser
     public static CurrentUser? main { get; set; }
 
     public int this[ItemID item] => 0;
+
+    public int level => 1;
+
+    public DailySpinTask dailySpin { get; } = new();
+
+    public RewardedSpinTask rewardedSpin { get; } = new();
+
+    public int GetScore(int levelNumber) => 0;
 }

@@ -1,0 +1,9 @@
+namespace Saffron.Game.App.Profile;
+
+[NotRunning]
+public class Player : Component
+{
+    public static Player? Instance => null;
+
+    public int GetLatestLevelNumber() => 0;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Progression.Wheel;
+
+[NotRunning]
+public class RewardedSpinTask
+{
+    public string GetTimer() => "...";
+}
