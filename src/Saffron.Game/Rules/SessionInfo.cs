@@ -13,4 +13,8 @@ public sealed class SessionInfo
     public Dictionary<ItemColor, ItemColor> colorMask = [];
 
     public void AddScorePoint(int count) { }
+
+    public int GetScore() => 0;
+
+    public int GetMovesCount() => 0;
 }
