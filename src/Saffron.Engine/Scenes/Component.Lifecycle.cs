@@ -3,7 +3,7 @@ namespace Saffron.Engine.Scenes;
 internal enum Hook
 {
     Construct, Wake, Enable, Start, Update, FixedStep, LateUpdate, Disable, Destroy,
-    Pause, Resume, Quit, Resized, ChildrenChanged, ParentChanged,
+    Pause, Resume, Quit, Resized, ChildResized, ChildrenChanged, ParentChanged,
 }
 
 public abstract partial class Component
@@ -94,6 +94,7 @@ public abstract partial class Component
                 case Hook.Resume: OnApplicationPause(false); break;
                 case Hook.Quit: OnApplicationQuit(); break;
                 case Hook.Resized: OnResized(); break;
+                case Hook.ChildResized: OnChildResized(); break;
                 case Hook.ChildrenChanged: OnChildrenChanged(); break;
                 case Hook.ParentChanged: OnParentChanged(); break;
             }

@@ -73,6 +73,9 @@ public abstract partial class Component
     /// <summary>While enabled: the object's rectangle changed its size or pivot.</summary>
     protected virtual void OnResized() { }
 
+    /// <summary>While enabled: a child's rectangle changed its size or pivot.</summary>
+    protected virtual void OnChildResized() { }
+
     /// <summary>While enabled: a child came, went, changed place in the order, or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
 

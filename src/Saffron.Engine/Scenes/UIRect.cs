@@ -93,6 +93,7 @@ public sealed class UIRect
         foreach (var child in Object.Children)
             if (child.HasRect) child.Rect.Place();
         Object.Notify(Hook.Resized);
+        Object.Parent?.Notify(Hook.ChildResized);
     }
 
     internal UIRect CopyFor(SceneObject owner)
