@@ -1,5 +1,3 @@
-using Saffron.Engine.Graphics;
-
 namespace Saffron.Engine.Animation;
 
 public sealed partial record Clip
@@ -19,6 +17,9 @@ public sealed partial record Clip
     /// <summary>How far the object's own picture is turned white, from 0 to 1.</summary>
     public Clip Flash(params Keyframe[] keys) => Animate(Property.Flash, keys);
 
+    /// <summary>The share of a filled image that shows, from 0 to 1.</summary>
+    public Clip Fill(params Keyframe[] keys) => Animate(Property.Fill, keys);
+
     /// <summary>Swaps the picture: <c>.Sprites((0, "chef/eyes-open"), (2, "chef/eyes-shut"))</c>.</summary>
     public Clip Sprites(params (double Time, Sprite Sprite)[] keys) =>
         Animate(Property.Frame([.. keys.Select(key => key.Sprite)]), keys.Select((key, index) => (Keyframe)(key.Time, index, Ease.Step)));
@@ -26,5 +27,4 @@ public sealed partial record Clip
     /// <summary>Shows pictures in turn, each for the same time.</summary>
     public Clip Flipbook(double secondsEach, params Sprite[] frames) =>
         Sprites([.. frames.Select((frame, index) => (index * secondsEach, frame))]).Lasting(At.Delay + frames.Length * secondsEach);
-
 }

@@ -1,5 +1,3 @@
-using Saffron.Engine.Graphics;
-
 namespace Saffron.Engine.Animation;
 
 /// <summary>The motions that an object can make. Those that go to a value slow down towards it unless eased otherwise.</summary>

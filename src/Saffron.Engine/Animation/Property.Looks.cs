@@ -1,5 +1,3 @@
-using Saffron.Engine.Graphics;
-
 namespace Saffron.Engine.Animation;
 
 internal sealed partial class Property
@@ -9,19 +7,27 @@ internal sealed partial class Property
     public static readonly Property Blue = Painted("colour", part => part.Color.B, (part, b) => part.Color = part.Color with { B = b });
     public static readonly Property OwnAlpha = Painted("colour", part => part.Color.A, (part, a) => part.Color = part.Color with { A = a });
     public static readonly Property Flash = Painted("picture", part => part.Flash, (part, flash) => part.Flash = flash);
+    public static readonly Property Fill = Of("image", target => target.Get<Image>(), image => image.FillAmount, (image, f) => image.FillAmount = f);
 
     /// <summary>Of the object and all below it: a lone picture's own alpha, or else that of a group, which is added if missing.</summary>
     public static readonly Property Opacity = Of<Component>("opacity", FindFader, ReadOpacity, WriteOpacity);
 
     /// <summary>The index of the sprite shown.</summary>
-    public static Property Frame(Sprite[] sprites) =>
-        Of<SpriteRenderer>("picture", target => target.Get<SpriteRenderer>(), null, (shown, index) => shown.Sprite = sprites[(int)index]);
+    public static Property Frame(Sprite[] sprites) => Of("picture", FindPicture, null, (picture, index) =>
+    {
+        if (picture is Image image) image.Sprite = sprites[(int)index];
+        else ((SpriteRenderer)picture).Sprite = sprites[(int)index];
+    });
+
+    private static Renderer? FindPicture(SceneObject target) => target.Get<Image>() ?? (Renderer?)target.Get<SpriteRenderer>();
 
     private static Property Painted(string name, Func<Renderer, float> read, Action<Renderer, float> write) =>
         Of(name, target => target.Get<Renderer>(), read, write);
 
     private static Component FindFader(SceneObject target) =>
-        target.Children.Length == 0 && target.Get<Renderer>() is { } lone ? lone : target.GetOrAdd<AlphaGroup>();
+        target.Get<AlphaGroup>() is { } group ? group
+        : target.Children.Length == 0 && target.Get<Renderer>() is { } lone ? lone
+        : target.Add(target.HasRect ? new UIGroup() : new AlphaGroup());
 
     private static float ReadOpacity(Component fader) => fader is AlphaGroup group ? group.Alpha : ((Renderer)fader).Alpha;
 

@@ -62,7 +62,7 @@ public sealed class RenderQueue
                     inherited.Seen = (camera.LayerMask & layer.Mask) != 0;
                     break;
                 case AlphaGroup faded:
-                    inherited.Alpha *= faded.Alpha;
+                    inherited.Alpha *= Maths.Clamp01(faded.Alpha);
                     break;
                 case SpriteMask mask:
                     inherited.Mask = mask;

@@ -40,7 +40,7 @@ public sealed class Canvas : Renderer
     public override void Draw(DrawContext context)
     {
         var alpha = context.Alpha;
-        context.Alpha *= UIGroup.AlphaOf(Object.Parent);
+        context.Alpha = AlphaGroup.AlphaOf(Object.Parent);
         CanvasPainter.Draw(Object, context);
         context.Alpha = alpha;
     }

@@ -9,7 +9,7 @@ internal static class CanvasPainter
         Mask? mask = null;
         foreach (var component in node.Components)
         {
-            if (component is UIGroup { Enabled: true } group)
+            if (component is AlphaGroup { Enabled: true } group)
                 context.Alpha *= Maths.Clamp01(group.Alpha);
             else if (component is Mask { Enabled: true } found)
                 mask = found;

@@ -6,9 +6,6 @@ namespace Saffron.Engine.UI;
 /// </summary>
 public abstract class Graphic : Renderer
 {
-    /// <summary>Raised for an enabled graphic whose preferred size may have changed.</summary>
-    public static Signal<Graphic> PreferredSizeChanged { get; } = new();
-
     /// <summary>Whether its rectangle stops touches, however clear it is. Pointer handlers on a canvas need none.</summary>
     public bool TakesTouches { get; set; }
 
@@ -33,6 +30,6 @@ public abstract class Graphic : Renderer
     protected void NotifyPreferredSize()
     {
         if (IsActiveAndEnabled)
-            PreferredSizeChanged.Invoke(this);
+            Layouts.MarkDirty(Object);
     }
 }

@@ -1,19 +1,13 @@
 namespace Saffron.Engine.UI;
 
 /// <summary>Fades, locks or lets touches through everything on and below its object. Groups inside one another combine.</summary>
-public sealed class UIGroup : Component
+public sealed class UIGroup : AlphaGroup
 {
-    /// <summary>At 0 the group still takes touches.</summary>
-    public float Alpha { get; set; } = 1;
-
     /// <summary>When false, the controls in it stop touches but do not answer them.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, touches go through to what lies behind.</summary>
     public bool BlocksTouches { get; set; } = true;
-
-    /// <summary>The product of the groups' alphas on and above an object.</summary>
-    public static float AlphaOf(SceneObject? node) => node is null ? 1 : Maths.Clamp01(On(node)?.Alpha ?? 1) * AlphaOf(node.Parent);
 
     public static bool AllowsInteraction(SceneObject? node) =>
         node is null || (On(node)?.Interactable != false && AllowsInteraction(node.Parent));

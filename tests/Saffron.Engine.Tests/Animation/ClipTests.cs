@@ -1,5 +1,3 @@
-using Saffron.Engine.Animation;
-using Saffron.Engine.Graphics;
 using static Saffron.Engine.Animation.Ease;
 using static Saffron.Engine.Animation.Keys;
 

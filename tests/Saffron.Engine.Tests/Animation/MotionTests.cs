@@ -1,5 +1,3 @@
-using Saffron.Engine.Animation;
-
 namespace Saffron.Engine.Tests.Animation;
 
 public sealed class MotionTests : IDisposable
