@@ -1,1 +1,3 @@
-return 0;
+using Saffron.Desktop;
+
+return CommandLines.Run(new PlayCommand(), args);

@@ -14,6 +14,11 @@ public static class SaffronGame
     /// <summary>Where a player's run begins.</summary>
     public const string FirstScene = MainScene;
 
+    public static Sprite Icon => Sprite.Named("window/icon");
+
+    /// <summary>The tile that fills what the game does not of a wide window.</summary>
+    public static Sprite Wallpaper => Sprite.Named("window/wallpaper");
+
     /// <summary>Starts the game in a window that the caller keeps stepping.</summary>
     public static void Start(GameRun run)
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Saffron.Desktop;
 using Saffron.Game;
 using Saffron.Tools;
 
@@ -9,4 +10,4 @@ Statics.Remember();
 var tools = new RootCommand($"Tools for checking, showing and making {SaffronGame.Title}.");
 foreach (var verb in Discovery.Create<IVerb>())
     tools.Add(verb.Command);
-return tools.Parse(args).Invoke();
+return CommandLines.Run(tools, args);

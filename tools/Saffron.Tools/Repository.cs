@@ -7,7 +7,16 @@ public static class Repository
 
     public static string Root => field ??= FindRoot();
 
+    /// <summary>The hand-written C# files of what ships.</summary>
+    public static IEnumerable<string> Sources =>
+        Files("src", "*.cs").Where(file => !file[Root.Length..].Split(Path.DirectorySeparatorChar).Contains("obj"));
+
     public static string PathOf(string relative) => Path.Combine(Root, relative);
+
+    /// <summary>The full paths of the files in a folder and all below it, in ordinal order.</summary>
+    public static IEnumerable<string> Files(string folder, string pattern = "*") => Directory.Exists(PathOf(folder))
+        ? Directory.EnumerateFiles(PathOf(folder), pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        : [];
 
     static string FindRoot()
     {

@@ -1,3 +1,4 @@
+using Saffron.Engine.Graphics;
 using SkiaSharp;
 
 namespace Saffron.Desktop.Windowing;
@@ -5,18 +6,19 @@ namespace Saffron.Desktop.Windowing;
 /// <summary>The resizable high-DPI window, drawn with OpenGL or, failing that, on the processor.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    const int IconPixels = 256;
     const float ShareOfDisplayHeight = 0.9f;
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    static readonly SKSizeI Smallest = new(180, 320), Usual = new(540, 960);
+    static readonly PixelSize Smallest = new(180, 320), Usual = PixelSize.Usual;
 
     readonly IWindowSurface surface;
 
     /// <param name="title">Shown in the title bar.</param>
     /// <param name="size">In the desktop's units; null for a portrait window that fits the display.</param>
     /// <exception cref="IOException">There is no display; the message is meant for the player.</exception>
-    public GameWindow(string title, SKSizeI? size)
+    public GameWindow(string title, PixelSize? size)
     {
         SDL_SetAppMetadata(title, (string?)null, (string?)null);
         // The click that brings the window forward is a touch like any other.
@@ -25,7 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new IOException("There is no display to open the game's window on.");
 
-        var (width, height) = size is { } given ? (given.Width, given.Height) : FitDisplay();
+        var (width, height) = size ?? FitDisplay();
         GlSurface.AskForFramebuffer();
         Handle = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle != null && GlSurface.TryCreate(Handle) is { } gl)
@@ -44,18 +46,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGl => surface is GlSurface;
 
-    public SKSizeI Pixels
+    public PixelSize Pixels
     {
         get
         {
             int width, height;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+            return new PixelSize(Math.Max(width, 1), Math.Max(height, 1));
         }
     }
 
     /// <summary>Pixels to one of the desktop's units, in which the mouse is reported.</summary>
     internal float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    internal bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     internal SDL_Window* Handle { get; }
 
@@ -76,19 +80,22 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    /// <param name="icon">Unpremultiplied RGBA.</param>
-    internal void SetIcon(SKBitmap icon)
+    internal void SetIcon(Sprite drawing)
     {
+        using var icon = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        drawing.Paint(canvas, SKRect.Create(IconPixels, IconPixels));
         var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, pixels);
         SDL_DestroySurface(pixels);
     }
 
-    static (int Width, int Height) FitDisplay()
+    static PixelSize FitDisplay()
     {
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
-            return (Usual.Width, Usual.Height);
+            return Usual;
         var scale = Math.Min(usable.h * ShareOfDisplayHeight / Usual.Height, (float)usable.w / Usual.Width);
         return ((int)(Usual.Width * scale), (int)(Usual.Height * scale));
     }

@@ -10,7 +10,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
 
     GRBackendRenderTarget? target;
     SKSurface? surface;
-    SKSizeI size;
+    PixelSize size;
 
     /// <summary>Must be called before the window is made.</summary>
     public static void AskForFramebuffer()
@@ -38,7 +38,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, G
         return null;
     }
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKCanvas? Begin(PixelSize pixels)
     {
         if (pixels != size)
         {

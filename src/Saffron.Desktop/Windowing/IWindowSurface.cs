@@ -6,7 +6,7 @@ namespace Saffron.Desktop.Windowing;
 interface IWindowSurface : IDisposable
 {
     /// <summary>The canvas of the next frame, for a window of this many pixels; null while there is nothing to draw on.</summary>
-    SKCanvas? Begin(SKSizeI pixels);
+    SKCanvas? Begin(PixelSize pixels);
 
     /// <summary>Returns once everything drawn so far has been carried out.</summary>
     void Finish();

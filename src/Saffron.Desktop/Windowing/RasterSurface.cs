@@ -8,9 +8,9 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     SDL_Surface* picture;
     SKSurface? surface;
 
-    public SKCanvas? Begin(SKSizeI pixels)
+    public SKCanvas? Begin(PixelSize pixels)
     {
-        if (picture == null || new SKSizeI(picture->w, picture->h) != pixels)
+        if (picture == null || new PixelSize(picture->w, picture->h) != pixels)
         {
             Dispose();
             picture = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);

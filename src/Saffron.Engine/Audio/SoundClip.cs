@@ -20,6 +20,9 @@ public sealed class SoundClip
 
     SoundClip(string name) => (Name, recording) = (name, new(() => Read(name)));
 
+    /// <summary>The sounds that have been named since the process began.</summary>
+    public static ICollection<string> Requested => clips.Keys;
+
     public string Name { get; }
 
     /// <summary>Whether there is a readable file. Asking reports nothing.</summary>

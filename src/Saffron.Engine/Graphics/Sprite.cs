@@ -72,6 +72,17 @@ public sealed class Sprite
     public static Sprite? FromBitmap(string name, byte[] encoded) =>
         BitmapArt.Measure(encoded) is { } size ? new(name, () => new SpriteLayout(size), () => BitmapArt.Record(encoded)) : null;
 
+    /// <summary>Draws the vectors themselves onto any canvas, uncached: for pictures outside the world, such as an icon.</summary>
+    public void Paint(SKCanvas canvas, SKRect area)
+    {
+        if (Rasters.Picture is not { CullRect: { IsEmpty: false } bounds } picture)
+            return;
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(area.Width / bounds.Width, area.Height / bounds.Height, area.Left, area.Top));
+        canvas.Restore();
+    }
+
     /// <summary>Frees the memory that drawing took. The sprite stays usable and is prepared again when next drawn.</summary>
     public void Release() => Rasters.Release();
 

@@ -12,6 +12,8 @@ sealed class ErrorWatch
 
     public IReadOnlyList<LogEntry> Entries => entries;
 
+    public Action<LogEntry>? Handler { get; set; }
+
     public void Record(LogEntry entry)
     {
         if (entry.Level == LogLevel.Info)
@@ -33,7 +35,9 @@ sealed class ErrorWatch
             errors = entries[judged..].FindAll(entry => entry.Level == LogLevel.Error && !expected.Exists(text => Matches(entry, text)));
             judged = entries.Count;
         }
-        if (errors.Count > 0)
+        if (Handler != null)
+            errors.ForEach(Handler);
+        else if (errors.Count > 0)
             throw new HeadlessFailure($"The game logged an error: {string.Join("\n", errors.Take(MostErrorsShown))}");
     }
 

@@ -42,6 +42,9 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Every warning and error so far, across restarts.</summary>
     public IReadOnlyList<LogEntry> Logged => errors.Entries;
 
+    /// <summary>When set, unexpected errors go here instead of failing the run: for tools that count them and go on.</summary>
+    public Action<LogEntry>? OnError { get => errors.Handler; set => errors.Handler = value; }
+
     /// <summary>Lets errors that contain <paramref name="text"/> pass from now on. Disposing fails if there was none.</summary>
     public void ExpectError(string text) => errors.Expect(text);
 

@@ -16,7 +16,7 @@ public sealed record HeadlessOptions
     /// <inheritdoc cref="LaunchOptions.Language"/>
     public string Language { get; init; } = "en-US";
 
-    public (int Width, int Height) Size { get; init; } = (540, 960);
+    public PixelSize Size { get; init; } = PixelSize.Usual;
 
     /// <summary>With null, saves stay in memory and other files in a temporary folder. Both survive a restart.</summary>
     public string? DataFolder { get; init; }

@@ -10,6 +10,19 @@ public sealed class CheckReport
     /// <summary>How many things were looked at, for the closing figures.</summary>
     public int Examined { get; set; }
 
+    /// <summary>Runs a check in a game of its own.</summary>
+    public static CheckReport Of(ICheck check)
+    {
+        var report = new CheckReport();
+        report.Attempt(check.GetType().Name, () =>
+        {
+            using var game = new HeadlessGame();
+            game.OnError = error => report.Fault(error.ToString());
+            check.Run(report);
+        });
+        return report;
+    }
+
     public void Fault(string message)
     {
         if (!faults.Contains(message))
@@ -20,6 +33,11 @@ public sealed class CheckReport
     public void Examine(string subject, Action examine)
     {
         Examined++;
+        Attempt(subject, examine);
+    }
+
+    void Attempt(string subject, Action examine)
+    {
         try
         {
             examine();

@@ -17,16 +17,13 @@ public sealed partial class MentionedNames
     /// <summary>What the game's sources, tables and levels mention. Tests and tools do not keep content alive.</summary>
     public static MentionedNames InRepository => field ??= ReadRepository();
 
-    public static IEnumerable<string> SourceFiles => Files("src", "*.cs")
-        .Where(file => !file[Repository.Root.Length..].Split(Path.DirectorySeparatorChar).Contains("obj"));
-
-    public bool Covers(string name) => literals.Contains(name) || patterns.Values.Any(pattern => pattern.IsMatch(name));
+    public bool Covers(string name) => literals.Contains(name) || IsJoinedFromLiterals(name) || patterns.Values.Any(pattern => pattern.IsMatch(name));
 
     public void AddSource(string code)
     {
         foreach (Match token in SourceToken().Matches(code))
         {
-            if (token.Groups["text"] is not { Success: true, Value: var text })
+            if (token.Groups["text"] is not { Success: true, Value: var text } || Definition().IsMatch(code, token.Index))
                 continue;
             Add(text);
             foreach (Match hole in Hole().Matches(text))
@@ -39,6 +36,10 @@ public sealed partial class MentionedNames
         foreach (Match value in TableValue().Matches(table))
             Add(value.Value.Trim());
     }
+
+    // As in $"{Folder}/{part}" or $"{Art}-{layer}".
+    bool IsJoinedFromLiterals(string name) => name.Index().Any(at => at.Item is '/' or '-' or '_' && literals.Contains(name[..at.Index])
+        && name[(at.Index + 1)..] is var rest && (rest.All(char.IsAsciiDigit) || literals.Contains(rest) || IsJoinedFromLiterals(rest)));
 
     void Add(string text)
     {
@@ -54,17 +55,18 @@ public sealed partial class MentionedNames
     static MentionedNames ReadRepository()
     {
         var names = new MentionedNames();
-        foreach (var file in SourceFiles)
+        foreach (var file in Repository.Sources)
             names.AddSource(File.ReadAllText(file));
-        foreach (var file in Files("content/tables", "*").Concat(Files("content/levels", "*")))
+        foreach (var file in Repository.Files("content/tables").Concat(Repository.Files("content/levels")))
             names.AddTable(File.ReadAllText(file));
-        foreach (Match tag in Files("content/texts", "*").SelectMany(file => SpriteTag().Matches(File.ReadAllText(file))))
+        foreach (Match tag in Repository.Files("content/texts").SelectMany(file => SpriteTag().Matches(File.ReadAllText(file))))
             names.Add(tag.Groups["name"].Value);
         return names;
     }
 
-    static string[] Files(string folder, string pattern) =>
-        Directory.Exists(Repository.PathOf(folder)) ? Directory.GetFiles(Repository.PathOf(folder), pattern, SearchOption.AllDirectories) : [];
+    // Naming a new clip or template is not asking for it.
+    [GeneratedRegex(@"\G(?<=(?:new Clip|templates\.Add(?:<\w+>)?)\()")]
+    private static partial Regex Definition();
 
     // Comments and character literals are matched only to be stepped over.
     [GeneratedRegex("""//.*|'(?:\\.|[^'\\])'|\$"(?<text>(?:\\.|\{[^{}\n]*\}|[^"\\\n])*)"|"(?<text>(?:\\.|[^"\\\n])*)["]""")]

@@ -1,0 +1,41 @@
+using System.CommandLine;
+using Saffron.Desktop;
+
+namespace Saffron.Tools.Bench;
+
+sealed class BenchVerb : IVerb
+{
+    const int Frames = 600;
+    const double Megabyte = 1 << 20;
+
+    readonly Option<string[]> only = Verbs.OnlyOption("Only the scenes whose names begin so.");
+    readonly Option<PixelSize?> size = CommandLines.SizeOption("The screen's size in pixels.");
+    readonly Option<bool> openGl = new("--gl") { Description = "Draw with OpenGL in a real window instead of on a raster surface." };
+
+    public Command Command => new Command("bench", "Times named scenes, beside the time Skia alone takes to replay the same frames.")
+    {
+        only, size, openGl,
+    }.Running(Run);
+
+    int Run(ParseResult given)
+    {
+        var scenes = Discovery.Create<IBenchScene>().FindAll(scene => given.Wants(only, scene.Name));
+        List<string> faults = scenes.Count == 0 ? ["No scene has such a name."] : [];
+        Console.WriteLine($"{"scene",-20} step ms  draw ms   99% ms  Skia ms    ratio  B/frame  heap MB  process MB");
+        foreach (var scene in scenes)
+        {
+            var options = scene.Options with { Size = given.GetValue(size) ?? scene.Options.Size };
+            using var target = new BenchTarget(options.Size, given.GetValue(openGl));
+            using var game = new HeadlessGame(options) { OnError = error => faults.Add($"{scene.Name}: {error}") };
+            scene.SetUp(game);
+            var took = Measurement.Take(game, target, Frames);
+            Console.WriteLine($"{scene.Name,-19}{took.Step,9:F3}{took.Draw,9:F3}{took.SlowDraw,9:F3}{took.Replay,9:F3}{took.DrawRatio,9:F2}"
+                + $"{took.BytesPerFrame,9:0.#}{took.Heap / Megabyte,9:F1}{took.Resident / Megabyte,12:F0}");
+            if (took.DrawRatio > scene.DrawRatioLimit)
+                faults.Add($"{scene.Name}: drawing takes more than {scene.DrawRatioLimit} times Skia's replay.");
+            if (took.BytesPerFrame > scene.BytesPerFrameLimit)
+                faults.Add($"{scene.Name}: a frame allocates more than {scene.BytesPerFrameLimit} bytes.");
+        }
+        return Verbs.Conclude(faults, $"{scenes.Count} scenes of {Frames} frames {(given.GetValue(openGl) ? "with OpenGL" : "on a raster surface")}");
+    }
+}

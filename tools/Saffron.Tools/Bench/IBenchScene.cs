@@ -1,0 +1,18 @@
+namespace Saffron.Tools.Bench;
+
+/// <summary>Something for <c>bench</c> to time. Found by <see cref="Discovery"/>.</summary>
+public interface IBenchScene : IOrdered
+{
+    string Name { get; }
+
+    HeadlessOptions Options => new();
+
+    /// <summary>The most that drawing may take, as a multiple of Skia's replay of the same frame. Going over it is a fault.</summary>
+    double DrawRatioLimit => double.PositiveInfinity;
+
+    /// <summary>The most that a warm frame may allocate on average. Going over it is a fault.</summary>
+    double BytesPerFrameLimit => double.PositiveInfinity;
+
+    /// <summary>Brings the game to the state to measure, in which it must keep itself going.</summary>
+    void SetUp(HeadlessGame game);
+}

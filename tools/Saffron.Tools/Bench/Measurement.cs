@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Saffron.Engine.Graphics;
+using SkiaSharp;
+
+namespace Saffron.Tools.Bench;
+
+/// <summary>The figures of one scene. Times are medians in milliseconds; bytes are those of stepping and drawing together.</summary>
+sealed record Measurement(double Step, double Draw, double SlowDraw, double Replay, double BytesPerFrame, long Heap, long Resident)
+{
+    const int WarmUpFrames = 240;
+
+    public double DrawRatio => Draw / Replay;
+
+    /// <summary>Each frame is drawn and then replayed, so that a busy machine weighs on both alike.</summary>
+    public static Measurement Take(HeadlessGame game, BenchTarget target, int frames)
+    {
+        var samples = new List<(double Step, double Draw, double Replay, long Bytes)>();
+        for (var frame = -WarmUpFrames; frame < frames; frame++)
+        {
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            var step = Lap(ref start);
+            WorldPainter.Draw(target.Canvas);
+            target.Finish();
+            var draw = Lap(ref start);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var replay = TimeReplay(target);
+            target.Present();
+            if (frame >= 0)
+                samples.Add((step, draw, replay, bytes));
+        }
+        return new(
+            Percentile(samples.Select(sample => sample.Step), 50),
+            Percentile(samples.Select(sample => sample.Draw), 50),
+            Percentile(samples.Select(sample => sample.Draw), 99),
+            Percentile(samples.Select(sample => sample.Replay), 50),
+            samples.Average(sample => sample.Bytes),
+            GC.GetTotalMemory(forceFullCollection: true),
+            Environment.WorkingSet);
+    }
+
+    static double TimeReplay(BenchTarget target)
+    {
+        using var recorder = new SKPictureRecorder();
+        WorldPainter.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+        using var recording = recorder.EndRecording();
+        var start = Stopwatch.GetTimestamp();
+        target.Canvas.DrawPicture(recording);
+        target.Finish();
+        return Lap(ref start);
+    }
+
+    static double Lap(ref long start)
+    {
+        var (from, now) = (start, Stopwatch.GetTimestamp());
+        start = now;
+        return Stopwatch.GetElapsedTime(from, now).TotalMilliseconds;
+    }
+
+    static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(sorted.Count - 1) * percent / 100];
+    }
+}

@@ -1,0 +1,28 @@
+namespace Saffron.Tools.Checks;
+
+/// <summary>Builds every template and scene, which also asks for their pictures, sounds and texts, and inspects the trees.</summary>
+sealed class TemplateCheck : ICheck
+{
+    public void Run(CheckReport report)
+    {
+        foreach (var path in Templates.Paths)
+        {
+            report.Examine($"template {path}", () =>
+            {
+                var template = Templates.Load(path)!;
+                report.Inspect($"template {path}", template);
+                var isAskedForByType = template.GetAll<Component>().Any(component => component.GetType().Name == template.Name);
+                if (!isAskedForByType && !MentionedNames.InRepository.Covers(path) && !MentionedNames.InRepository.Covers(template.Name))
+                    report.Fault($"Unused template: {path}");
+            });
+        }
+        foreach (var scene in SceneDraft.Names)
+        {
+            report.Examine($"scene {scene}", () =>
+            {
+                foreach (var root in SceneDraft.Of(scene).Roots)
+                    report.Inspect($"scene {scene}", root);
+            });
+        }
+    }
+}

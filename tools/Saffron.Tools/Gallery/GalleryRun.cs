@@ -1,0 +1,77 @@
+using Saffron.Engine.Graphics;
+using SkiaSharp;
+
+namespace Saffron.Tools.Gallery;
+
+/// <summary>Draws the chosen entries and art into a folder, and gathers what went wrong on the way.</summary>
+public sealed class GalleryRun(string folder, PixelSize? size)
+{
+    const int SheetTileWidth = 405;
+
+    static readonly SKSamplingOptions Smooth = new(SKCubicResampler.Mitchell);
+
+    readonly List<string> faults = [];
+
+    public IReadOnlyList<string> Faults => faults;
+
+    string SheetFolder => Path.Combine(folder, "sheets");
+
+    public void Shoot(IEnumerable<GalleryEntry> entries)
+    {
+        foreach (var group in entries.GroupBy(entry => GroupOf(entry.Name)))
+        {
+            var shots = new List<(string Name, SKImage Picture)>();
+            foreach (var entry in group)
+                Attempt(entry.Name, () => Shoot(entry, shots));
+            if (shots is [var (_, first), ..])
+            {
+                var sheet = new ContactSheet((SheetTileWidth, SheetTileWidth * first.Height / first.Width), Columns: 4, Rows: 2);
+                sheet.Write(SheetFolder, group.Key, shots.Select(shot => Tile(shot.Name, shot.Picture)));
+            }
+            shots.ForEach(shot => shot.Picture.Dispose());
+        }
+    }
+
+    public void DrawArt(IEnumerable<string> names)
+    {
+        foreach (var group in names.GroupBy(GroupOf))
+        {
+            Attempt(group.Key, () =>
+            {
+                using var game = new HeadlessGame();
+                ArtSheets.Write(SheetFolder, group.Key, group);
+            });
+        }
+    }
+
+    static string GroupOf(string name) => name.LastIndexOf('/') is > 0 and var slash ? name[..slash] : name;
+
+    static (string, Action<SKCanvas, SKRect>) Tile(string name, SKImage picture) =>
+        (Path.GetFileName(name), (canvas, area) => canvas.DrawImage(picture, area.AspectFit(picture.Info.Size), Smooth));
+
+    void Shoot(GalleryEntry entry, List<(string, SKImage)> shots)
+    {
+        using var game = new HeadlessGame(entry.Options with { Size = size ?? entry.Options.Size });
+        entry.SetUp(game);
+        game.Step();
+        var picture = game.Snapshot();
+        shots.Add((entry.Name, picture));
+        var path = Path.Combine(folder, entry.Name + ".png");
+        picture.SavePng(path);
+        Console.WriteLine($"shot  {path}");
+        foreach (var label in game.VisibleLabels.Where(label => label.Overflows))
+            faults.Add($"{entry.Name}: \"{label.Text}\" overflows {label.Object.Path}");
+    }
+
+    void Attempt(string name, Action draw)
+    {
+        try
+        {
+            draw();
+        }
+        catch (Exception error) when (error is not (IOException or UnauthorizedAccessException))
+        {
+            faults.Add($"{name}: {(error is HeadlessFailure ? error.Message : error)}");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Saffron.Tools.Gallery;
+
+/// <summary>A feature's pictures for <c>gallery</c>. Found by <see cref="Discovery"/>.</summary>
+public interface IGallerySource
+{
+    /// <summary>Read in a headless game with an empty world, so it may list templates and tables.</summary>
+    IEnumerable<GalleryEntry> Entries { get; }
+}
+
+/// <summary>One picture: a fresh headless game is set up, stepped once more and shot.</summary>
+/// <param name="Name">"group/shot". A group shares its contact sheets.</param>
+/// <param name="SetUp">Brings the game to the moment to show, stepping it as far as need be.</param>
+public sealed record GalleryEntry(string Name, Action<HeadlessGame> SetUp)
+{
+    /// <summary>By default the world is empty: name a scene here to start in it.</summary>
+    public HeadlessOptions Options { get; init; } = new();
+}
