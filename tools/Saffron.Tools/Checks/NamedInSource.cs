@@ -8,8 +8,8 @@ public static class NamedInSource
     /// <summary>Each name that stands in quotes right after <paramref name="call"/>, a regular expression, with its file.</summary>
     public static IEnumerable<(string Name, string File)> After(string call)
     {
-        var pattern = new Regex($"""(?:{call})\s*"(?<name>[^"\\]+)"\s*[,)\]]""");
-        return from file in MentionedNames.SourceFiles
+        var pattern = new Regex($"""(?:{call})\s*"(?<name>[^"\\]+)"\s*[,;)\]]""");
+        return from file in Repository.Sources
                from line in File.ReadLines(file)
                where !line.TrimStart().StartsWith("//", StringComparison.Ordinal)
                from match in pattern.Matches(line)

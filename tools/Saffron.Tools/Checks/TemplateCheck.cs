@@ -16,6 +16,9 @@ sealed class TemplateCheck : ICheck
                     report.Fault($"Unused template: {path}");
             });
         }
+        // The board finds its templates by type as well, so one that nothing names may still be in use.
+        foreach (var template in Discovery.Create<IContentSource>().SelectMany(source => source.Templates()))
+            report.Examine($"template {template.Name}", () => report.Inspect($"template {template.Name}", template.Root));
         foreach (var scene in SceneDraft.Names)
         {
             report.Examine($"scene {scene}", () =>

@@ -1,0 +1,75 @@
+using Saffron.Engine.UI;
+using Saffron.Tools.Checks;
+using Saffron.Tools.Gallery;
+
+namespace Saffron.Game.Tests.Tools;
+
+public sealed class CheckTests
+{
+    [Theory]
+    [InlineData("""Icon("chips/tomato");""", true)]
+    [InlineData("""Icon($"chips/{(ripe ? "tomato" : "bud")}");""", true)]
+    [InlineData("""Icon("chips/" + name);""", true)]
+    [InlineData("""const string Folder = "chips"; Icon($"{Folder}/{Part("tomato")}");""", true)]
+    [InlineData("""Quote('"'); Icon("chips/tomato");""", true)]
+    [InlineData("""Icon($"{folder}/{name}");""", false)]
+    [InlineData("""Icon("chips/tomato-slice"); // "chips/tomato" was too plain""", false)]
+    [InlineData("""templates.Add("chips/tomato", Build);""", false)]
+    public void A_name_is_used_when_the_code_could_ask_for_it(string code, bool used)
+    {
+        var names = new MentionedNames();
+        names.AddSource(code);
+
+        Assert.Equal(used, names.Covers("chips/tomato"));
+    }
+
+    [Fact]
+    public void Only_references_that_a_template_owes_count_as_unset() =>
+        Assert.Equal(["Title", "close", "stars"], UnsetReferences.Of(new HalfWired()).Order(StringComparer.Ordinal));
+
+    [Fact]
+    public void The_gallery_fails_on_overflowing_text_and_on_errors_and_goes_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("saffron-test-");
+        var gallery = new GalleryRun(folder.FullName, size: null);
+
+        gallery.Shoot(
+        [
+            new("menu/broken", _ => Log.Error("The oven is out.")),
+            new("menu/crowded", _ => ShowLabel("Slow-roasted aubergine with saffron and pomegranate")),
+            new("menu/fine", _ => ShowLabel("Tea")),
+        ]);
+
+        Assert.Equal(["menu/broken", "menu/crowded"], gallery.Faults.Select(fault => fault.Split(':')[0]));
+        Assert.Equal(["crowded.png", "fine.png", "menu.png"], folder.GetFiles("*", SearchOption.AllDirectories).Select(file => file.Name).Order());
+        folder.Delete(recursive: true);
+    }
+
+    static void ShowLabel(string text)
+    {
+        var label = SceneObject.Of("Dish", new Label { Text = text });
+        label.Rect.Size = new(200, 70);
+        World.Add(SceneObject.Of("Camera", new Engine.Graphics.Camera()).With(SceneObject.Of("Canvas", new Canvas()).With(label)));
+    }
+
+    sealed class HalfWired : Component
+    {
+        public Button close = null!;
+        public List<Image> stars = [new(), null!];
+        public SceneObject? badge = null;
+        [NotCopied] public SceneObject holder = null!;
+        public Image cached = null!;
+
+        public Label Title { get; set; } = null!;
+
+        public Label Late { get; private set; } = null!;
+
+        public IEnumerator Appear()
+        {
+            yield return null;
+            Late = Require<Label>();
+        }
+
+        protected override void OnWake() => cached = Require<Image>();
+    }
+}
