@@ -3,9 +3,11 @@ namespace Saffron.Tools.Checks;
 /// <summary>What one check looked at and what it found wrong.</summary>
 public sealed class CheckReport
 {
-    readonly List<string> faults = [];
+    readonly List<string> faults = [], unused = [];
 
     public IReadOnlyList<string> Faults => faults;
+
+    public IReadOnlyList<string> UnusedContent => unused;
 
     /// <summary>How many things were looked at, for the closing figures.</summary>
     public int Examined { get; set; }
@@ -28,6 +30,9 @@ public sealed class CheckReport
         if (!faults.Contains(message))
             faults.Add(message);
     }
+
+    /// <summary>Content that nothing asks for: a fault, though one that work in progress may leave for later.</summary>
+    public void Unused(string kind, string name) => unused.Add($"Unused {kind}: {name}");
 
     /// <summary>Examines one thing. An exception is a fault of that thing, and the check goes on.</summary>
     public void Examine(string subject, Action examine)

@@ -20,7 +20,7 @@ sealed class PictureCheck : ICheck
         {
             report.Examine($"picture {name}", () => Sprite.Named(name).Paint(nowhere, nowhere.LocalClipBounds));
             if (!loaded.Contains(name) && !MentionedNames.InRepository.Covers(name))
-                report.Fault($"Unused picture: {name}");
+                report.Unused("picture", name);
         }
     }
 }

@@ -13,7 +13,7 @@ sealed class TemplateCheck : ICheck
                 report.Inspect($"template {path}", template);
                 var isAskedForByType = template.GetAll<Component>().Any(component => component.GetType().Name == template.Name);
                 if (!isAskedForByType && !MentionedNames.InRepository.Covers(path) && !MentionedNames.InRepository.Covers(template.Name))
-                    report.Fault($"Unused template: {path}");
+                    report.Unused("template", path);
             });
         }
         // The board finds its templates by type as well, so one that nothing names may still be in use.

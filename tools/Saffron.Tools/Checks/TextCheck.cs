@@ -17,7 +17,7 @@ public sealed class TextCheck : ICheck
                     if (!known.TryAdd(key, (text, file)) && known[key].Text != text)
                         report.Fault($"the text {key} is worded differently in {known[key].File} and {file}");
                     if (!MentionedNames.InRepository.Covers(key))
-                        report.Fault($"the text {key} in {file} is never shown");
+                        report.Unused("text", $"{key} in {file}");
                 }
             });
         }

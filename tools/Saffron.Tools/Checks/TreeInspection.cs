@@ -22,6 +22,6 @@ public static class TreeInspection
             report.Fault($"{subject}: {fault}");
         // The first clip is the one that plays unnamed.
         foreach (var clip in player.Clips.Skip(1).Where(clip => !MentionedNames.InRepository.Covers(clip.Name)))
-            report.Fault($"{subject}: unused clip {clip.Name} on {player.Object.Path}");
+            report.Unused("clip", $"{clip.Name} on {player.Object.Path}");
     }
 }

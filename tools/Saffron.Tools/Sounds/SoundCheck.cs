@@ -14,8 +14,12 @@ public sealed partial class SoundCheck : ICheck
     const int SeamSamples = 256;
     const float SeamTolerance = 2, InaudibleStep = 0.01f;
 
+    public int Order => int.MaxValue;
+
     public void Run(CheckReport report)
     {
+        foreach (var name in SoundClip.Requested.Where(name => !SoundClip.Named(name).Exists))
+            report.Fault($"Missing sound: {name}");
         var book = new Cookbook();
         book.Faults.ForEach(report.Fault);
         foreach (var stray in book.Strays)
@@ -40,7 +44,7 @@ public sealed partial class SoundCheck : ICheck
     static void Examine(Recipe recipe, CheckReport report)
     {
         if (!MentionedNames.InRepository.Covers(recipe.Name) && !MentionedNames.InRepository.Covers(Variation().Replace(recipe.Name, "")))
-            report.Fault($"the sound {recipe.Name} is never played");
+            report.Unused("sound", recipe.Name);
         if (!new SoundFile(recipe).IsCurrent())
         {
             report.Fault($"the sound {recipe.Name} is out of step with its recipe: run the sounds tool");
