@@ -1,3 +1,5 @@
+using Saffron.Game.Core.UI;
+
 namespace Saffron.Game.Core;
 
 /// <summary>The board's settings, and (in Project.Events.cs) its static events.</summary>
@@ -47,4 +49,6 @@ public sealed partial class Project : SceneAssistant<Project>
     }
 
     protected override void OnUpdate() => update?.Invoke();
+
+    protected override void OnDestroy() => ItemCounter.refresh.Clear();
 }

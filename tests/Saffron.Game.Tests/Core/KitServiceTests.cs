@@ -1,3 +1,5 @@
+using Saffron.Engine.Animation;
+
 namespace Saffron.Game.Tests.Core;
 
 public sealed class KitServiceTests : IDisposable
@@ -172,6 +174,18 @@ public sealed class KitServiceTests : IDisposable
         Assert.Throws<InvalidOperationException>(list.Release2Pool);
         Assert.Same(list, ListPool<int>.Get());
         Assert.Empty(list);
+    }
+
+    [Fact]
+    public void A_clip_plays_forwards_and_back_while_game_time_stands_still()
+    {
+        Time.Scale = 0;
+        var player = Spawn(new ClipPlayer(new Clip("Open").MoveX((0, 0), (0.5, 2))));
+        player.StartRoutine(player.Play("Open", useTimeScale: false, () => heard.Add($"open at {player.Object.LocalPosition.X}")));
+        game.Run(0.6f);
+        player.StartRoutine(player.ReverseNonTimeScale("Open", () => heard.Add($"shut at {player.Object.LocalPosition.X}")));
+        game.Run(0.6f);
+        Assert.Equal(["open at 2", "shut at 0"], heard);
     }
 
     static T Spawn<T>(T component) where T : Component => World.Add(new SceneObject()).Add(component);
