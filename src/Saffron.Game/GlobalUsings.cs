@@ -1,6 +1,7 @@
 // The tools and the game's tests compile this file too.
 global using Saffron.Engine.Audio;
 global using Saffron.Engine.Graphics;
+global using Saffron.Engine.UI;
 global using Saffron.Game.App;
 global using Saffron.Game.App.Profile;
 global using Saffron.Game.Board;
@@ -13,9 +14,13 @@ global using Saffron.Game.Core.Coordinates;
 global using Saffron.Game.Core.Localization;
 global using Saffron.Game.Core.Messaging;
 global using Saffron.Game.Core.Pools;
+global using Saffron.Game.Core.UI;
+global using Saffron.Game.Core.UI.Controls;
 global using Saffron.Game.Core.Utilities;
 global using Saffron.Game.Rules;
 global using Saffron.Game.Rules.Bonuses;
 global using Saffron.Game.Rules.Extensions;
 global using Saffron.Game.Rules.Goals;
+global using Saffron.Game.Theme;
+global using static Saffron.Game.Theme.Widgets;
 global using Comparer = Saffron.Game.Core.Utilities.Comparer;

@@ -1,0 +1,104 @@
+using System.Diagnostics.CodeAnalysis;
+using Saffron.Game.Rules.Boosters;
+using Saffron.Game.Shopping;
+
+namespace Saffron.Game.Core.UI;
+
+/// <summary>Opens popups by name, shows those that wait in the scene, and keeps the shop.</summary>
+public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPopupContainer) : Component
+{
+    public const string PopupFolderPath = "Prefabs/Popups/";
+    public const string PopupPathFreeCoin = PopupFolderPath + "FreeCoin";
+
+    /// <summary>The popups named under this folder are placed in the game scene, inactive, when it is built.</summary>
+    public const string InternalFolder = "Internal/";
+
+    private const string ShopName = "Shop";
+
+    private Shop? _shopInstance;
+
+    public static PopupManager? Instance { get; private set; }
+
+    public static bool IsInitialized => Instance is not null;
+
+    /// <summary>Null, and an error logged, when there is no template of that name.</summary>
+    public BasePopup? ShowPopup(string name) => BasePopup.LoadPopupFromResources(PopupFolderPath + name);
+
+    /// <inheritdoc cref="ShowPopup(string)"/>
+    public T? ShowPopup<T>(string name) where T : BasePopup => ShowPopup(name) as T;
+
+    public BasePopup? ShowPopup(SceneObject template) => CreatePopupInstance(template);
+
+    public BasePopup? CreatePopupInstance(SceneObject template)
+    {
+        var popup = template.CopyInert();
+        popup.LocalScale = Vector3.One;
+        popup.Rect.Fill();
+        popup.SetParent(dynamicPopupContainer.Object, keepWorldPlacement: false);
+        return popup.SetActive(true).Get<BasePopup>();
+    }
+
+    /// <summary>The waiting popup of that name, shown or not.</summary>
+    public BasePopup? GetInternalPopup(PopupName name) => internalPopupContainer.Object.Find(name.ToString())?.Get<BasePopup>();
+
+    public BasePopup? ShowInternalPopup(PopupName name)
+    {
+        var popup = GetInternalPopup(name);
+        popup?.Object.SetAsLastSibling();
+        popup?.Object.SetActive(true);
+        return popup;
+    }
+
+    public void ShowShop()
+    {
+        if (!_shopInstance.Exists() && Templates.Load(PopupFolderPath + ShopName) is { } template)
+            _shopInstance = CreatePopupInstance(template) as Shop;
+        _shopInstance?.Object.SetAsLastSibling();
+        _shopInstance?.Object.SetActive(true);
+        UIManager.GetInstance().PushSubView(ShopName);
+    }
+
+    /// <summary>A player who leaves without buying is offered free coins.</summary>
+    public void HideShop() => HideShop(showFreeCoin: !Shop.PurchasedIAPInTime);
+
+    public void HideShop(bool showFreeCoin)
+    {
+        _shopInstance.OrNull()?.Object.SetActive(false);
+        if (showFreeCoin)
+            BasePopup.LoadPopupFromResources(PopupPathFreeCoin);
+        UIManager.GetInstance().PopSubView();
+    }
+
+    /// <summary>Destroys every popup that was opened by name, without telling its waiters.</summary>
+    public void HideAllExtPopups(bool immediate = false)
+    {
+        foreach (var popup in dynamicPopupContainer.Object.GetAllInChildren<BasePopup>())
+        {
+            if (popup != _shopInstance)
+                popup.Object.Destroy();
+        }
+    }
+
+    public UIRect GetDynamicPopupContainer() => dynamicPopupContainer;
+
+    public BoosterInfoPopup? GetBoosterUI() => internalPopupContainer.Object.GetInChildren<BoosterInfoPopup>(includeInactive: true);
+
+    /// <summary>The first popup of a type that is up.</summary>
+    public bool GetPopup<T>([NotNullWhen(true)] out T? popup) where T : class
+    {
+        popup = internalPopupContainer.Object.GetInChildren<T>() ?? dynamicPopupContainer.Object.GetInChildren<T>();
+        return popup is not null;
+    }
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        BoosterUI.main = GetBoosterUI();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,58 @@
+using Saffron.Engine.UI.Layout;
+
+namespace Saffron.Game.Theme;
+
+public static partial class Widgets
+{
+    /// <summary>An item with its amount on its foot. Carries a <see cref="RewardView"/>, to show another.</summary>
+    public static SceneObject Reward(ItemID item = ItemID.coin, long count = 0, float size = 160)
+    {
+        var textSize = size switch { < 110 => TextSize.Tiny, < 150 => TextSize.Small, < 220 => TextSize.Medium, _ => TextSize.Big };
+        var reward = Box(size, size * 1.12f,
+            Picture(item.Icon(), size).Dock(Anchor.Top).As(out Image icon),
+            Outlined("", textSize).Dock(Anchor.Bottom, 0, -4).As(out Label amount));
+        reward.Named("Reward").Add(new RewardView(icon, amount)).Show(item, count);
+        return reward;
+    }
+
+    /// <summary>A <see cref="Reward"/> on a slab of its own.</summary>
+    public static SceneObject RewardTile(ItemID item = ItemID.coin, long count = 0, float size = 200, Accent? accent = null) =>
+        Box(size, size * 1.1f, Reward(item, count, size * 0.72f).At(0, Slabs.FaceRise))
+            .Named("RewardTile").On(Slabs.Matte(accent ?? Accent.Cream));
+
+    /// <summary>An icon with a number beside it.</summary>
+    public static SceneObject Amount(Sprite icon, string text = "", TextSize size = TextSize.Big) =>
+        Row(Picture(icon, (float)size * 1.7f), Outlined(text, size)).Named("Amount").Gap(14);
+
+    /// <summary>Carries a <see cref="ProgressBar"/>, and a label over its middle. It stretches.</summary>
+    public static SceneObject Bar(Accent? accent = null, float value = 0, string text = "", float height = 64)
+    {
+        var fill = Box(0, 0).Named("Fill").On(Slabs.Pill(accent ?? Accent.Green)).Dock(Anchor.Left);
+        var groove = Overlay("Groove", fill).Fill(4);
+        groove.Add(new ProgressBar(groove.Rect, fill.Rect)).SetValue(value);
+        return Box(ContentWidth, height, groove, Outlined(text, height < 60 ? TextSize.Tiny : TextSize.Small).At(0, 2))
+            .Named("Bar").On(Slabs.Track).Stretch();
+    }
+
+    /// <summary>A clock and the time left. Carries a <see cref="BS_LimitedTimerText"/>, or set its label by hand.</summary>
+    public static SceneObject Countdown(string text = "", float width = 290) =>
+        Box(width, 68,
+            Outlined(text, TextSize.Small).Fill(62, 0, 14, 2).As(out Label label),
+            Picture(Icons.Clock, 88).At(Anchor.Left, 18, 4))
+        .Named("Countdown").On(Slabs.Track).With(new BS_LimitedTimerText(label));
+
+    /// <summary>A count or a "!" in a red dot, on its parent's upper right corner unless placed elsewhere.</summary>
+    public static SceneObject Badge(string text = "!", Accent? accent = null) =>
+        Row(Outlined(text, TextSize.Small, accent ?? Accent.Red)).Named("Badge").Pad(16, 0, 16, 3).Height(64)
+            .On(Slabs.Pill(accent ?? Accent.Red, whiteRim: true)).At(Anchor.TopRight, -14, -14)
+            .Set<LayoutHint>(hint => hint.MinWidth = 64);
+
+    /// <summary>A few words on a small slab: a panel's heading, "Best value".</summary>
+    public static SceneObject Ribbon(string text, Accent? accent = null, float width = 260) =>
+        Slab(accent ?? Accent.Blue, width, 80, Outlined(text, TextSize.Small, accent ?? Accent.Blue)).Named("Ribbon");
+
+    /// <summary>A hidden bubble whose tail points down at its own position. Carries a <see cref="TooltipView"/>.</summary>
+    public static SceneObject Tooltip(float width, params SceneObject[] content) =>
+        Box(0, 0, Tile(Accent.Cream, content).Width(width).Dock(Anchor.Bottom, 0, 18), Picture("common/bubble-tail", 64, 48).Dock(Anchor.Bottom))
+            .Named("Tooltip").With(new TooltipView()).PoppingIn().At(0, 0).Hidden();
+}

@@ -1,0 +1,23 @@
+using Saffron.Engine.UI.Layout;
+using Saffron.Engine.UI.Scrolling;
+
+namespace Saffron.Game.Theme;
+
+// Lists stretch. Give them a height, or let them grow on a full page.
+public static partial class Widgets
+{
+    private const float ListHeight = 800, ListGap = 12, ListMargin = 16;
+
+    /// <summary>A scrolling column in a hollow. Carries a <see cref="ScrollView"/>, under whose content more rows can be copied.</summary>
+    public static SceneObject ScrollList(params SceneObject[] rows) =>
+        ListFrame(new ScrollView(Column(rows).Named("Rows").Gap(ListGap).Pad(ListMargin, ListMargin).Align(Anchor.Top).Width(0)));
+
+    /// <summary>For hundreds of rows. Carries a <see cref="RecyclingList"/>: give it a <see cref="RowPool"/> and a count.</summary>
+    public static SceneObject LongList() => ListFrame(new RecyclingList { Padding = (Padding)ListMargin, Spacing = ListGap });
+
+    /// <summary>Takes the hollow from behind a list.</summary>
+    public static SceneObject Bare(this SceneObject list) => list.Set<Image>(hollow => hollow.Enabled = false);
+
+    private static SceneObject ListFrame(ScrollView view) =>
+        Box(ContentWidth, ListHeight, view.Framed().Fill(0, 6, 0, 0)).Named("List").On(Slabs.Inset).Stretch();
+}

@@ -1,0 +1,60 @@
+using Saffron.Engine.Graphics.Particles;
+
+namespace Saffron.Game.Theme;
+
+public static partial class Widgets
+{
+    private static readonly ParticleSettings ConfettiFall = new()
+    {
+        Sprites = ["fx/confetti"],
+        Colors = Palette.Confetti,
+        Rate = 26,
+        Duration = 3,
+        Burst = 24,
+        Box = new(1080, 40),
+        Direction = (250, 290),
+        Speed = (260, 760),
+        Gravity = 220,
+        Drag = 0.7f,
+        Lifetime = (2.4, 3.6),
+        Size = (26, 40),
+        Angle = (0, 360),
+        Spin = (-240, 240),
+        Flutter = (0.4, 1.4),
+    };
+
+    /// <summary>A picture that keeps its proportions inside a square.</summary>
+    public static SceneObject Picture(Sprite sprite, float size = 128) => Picture(sprite, size, size);
+
+    public static SceneObject Picture(Sprite sprite, float width, float height) =>
+        Box(width, height).Named("Picture").With(new Image { Sprite = sprite, Mode = ImageMode.KeepAspect });
+
+    /// <summary>A picture that covers its parent, cut off where the proportions differ, and stops touches.</summary>
+    public static SceneObject Backdrop(Sprite sprite) =>
+        Overlay("Backdrop").With(new Image { Sprite = sprite, Mode = ImageMode.Cover, TakesTouches = true });
+
+    /// <summary>Darkens all behind it and stops touches.</summary>
+    public static SceneObject Dim() => Overlay("Dim").With(new Image { Color = Palette.Dim, TakesTouches = true });
+
+    /// <summary>A popup's own picture, swaying before turning rays.</summary>
+    public static SceneObject Hero(Sprite sprite, float size = 300) => Hero(Picture(sprite, size));
+
+    /// <summary>Any widget as a popup's picture: <c>Hero(Picture(sprite, 300).As(out image))</c>.</summary>
+    public static SceneObject Hero(SceneObject picture)
+    {
+        var size = picture.Rect.Size;
+        return Box(size.X, size.Y, Rays(size.Y * 1.6f).Tinted(Accent.Gold.Top), picture.Swaying()).Named("Hero");
+    }
+
+    public static SceneObject Rays(float size = 900) => Picture("common/rays", size).Named("Rays").Turning(secondsPerTurn: 24);
+
+    public static SceneObject Glow(float size = 400) => Picture("common/glow", size).Named("Glow").Tinted(Palette.Sunshine);
+
+    /// <summary>Falls for a few seconds from the top of its parent, whenever it is switched on.</summary>
+    public static SceneObject Confetti() =>
+        Box(0, 0).Named("Confetti").With(new ParticleEmitter(ConfettiFall) { UnscaledTime = true }).At(Anchor.Top, 0, 30);
+
+    /// <summary>Carries a <see cref="LoadingObject"/>.</summary>
+    public static SceneObject Spinner(float size = 120) =>
+        Box(size, size, Picture(Icons.Spinner, size).As(out SceneObject mark)).Named("Spinner").With(new LoadingObject(mark));
+}

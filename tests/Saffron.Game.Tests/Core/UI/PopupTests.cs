@@ -1,0 +1,128 @@
+using Saffron.Engine.Input;
+
+namespace Saffron.Game.Tests.Core.UI;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly HeadlessGame game = FrameScene.Start();
+
+    private static PopupManager Popups => PopupManager.Instance!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_popup_closes_once_and_refuses_clicks_on_its_way_out()
+    {
+        var popup = Open("Order");
+        var closings = 0;
+        popup.onClosed = () => closings++;
+
+        game.Click("Cook");
+        var cook = HitTest.CenterOnScreen(popup.Object.FindBelow("Cook")!)!.Value;
+        popup.Object.FindBelow("Cook")!.Require<Button>().OnClick(new() { Position = cook });
+        popup.BtnCloseClicked();
+        game.Until(() => !popup.Exists());
+
+        Assert.Equal((1, 1, 1), (popup.Cooked, popup.Releases, closings));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_top_popup_and_screens_are_reported()
+    {
+        List<object> screens = [];
+        EventBus.Subscribe<AnalyticsEvent>(sent => screens.Add(sent.Parameters["screen_name"]));
+        UIManager.GetInstance().PushView("Home");
+        var (lower, upper) = (Open("Order"), Open("Bill"));
+
+        PressBack();
+        Assert.Equal((true, false), (lower.Exists(), upper.Exists()));
+        PressBack();
+
+        Assert.Equal(["Home", "Order", "Bill", "Order", "Home"], screens);
+    }
+
+    [Fact]
+    public void A_popup_destroyed_from_outside_lets_go_of_all_it_held()
+    {
+        var popup = Open("Order");
+        Popups.HideAllExtPopups();
+        game.Step();
+
+        Assert.Equal((1, ""), (popup.Releases, UIManager.GetInstance().GetCurrentView()));
+    }
+
+    [Fact]
+    public void A_kept_popup_can_be_shown_again_by_its_waiter_while_time_stands_still()
+    {
+        Time.Scale = 0;
+        var popup = Open("Kept");
+        popup.onClosed = () => popup.Object.SetActive(true);
+
+        game.Click("Close");
+        game.Run(1);
+        popup.onClosed = null;
+        game.Click("Cook");
+        game.Until(() => !popup.Object.IsActive);
+
+        Assert.Equal((true, 2), (popup.Exists(), popup.Releases));
+    }
+
+    [Theory]
+    [InlineData(0.5f, "single double")]
+    [InlineData(1.5f, "single single")]
+    public void A_second_back_press_is_double_only_within_a_second_and_dead_handlers_are_passed_over(float pause, string heard)
+    {
+        var (handler, dead) = (World.Add(new SceneObject()).Add<KeyHandler>(), World.Add(new SceneObject()).Add<KeyHandler>());
+        BackKeyManager.SubscriptSingleClick(handler);
+        BackKeyManager.SubscriptDoubleClick(handler);
+        BackKeyManager.SubscriptSingleClick(dead);
+        BackKeyManager.UnSubscriptSingleClick(handler);
+        dead.Object.DestroyNow();
+
+        PressBack(pause);
+        PressBack();
+
+        Assert.Equal(heard, string.Join(' ', handler.Heard));
+    }
+
+    private OrderPopup Open(string name)
+    {
+        var popup = (OrderPopup)Popups.ShowPopup(new OrderPopup().BuildTemplate(name))!;
+        game.Run(0.5f);
+        return popup;
+    }
+
+    private void PressBack(float thenWait = 1.5f)
+    {
+        InputQueue.PressKey(Key.Escape);
+        game.Run(thenWait);
+    }
+
+    private sealed class OrderPopup : Popup
+    {
+        public int Cooked, Releases;
+
+        protected override string SubView => TemplateName;
+
+        protected override bool IsKept => TemplateName == "Kept";
+
+        protected override SceneObject Layout() => Dialog("Order", onClose: BtnCloseClicked, PrimaryButton("Cook", Cook));
+
+        protected override void OnRelease() => Releases++;
+
+        private void Cook()
+        {
+            Cooked++;
+            Dismiss();
+        }
+    }
+
+    private sealed class KeyHandler : Component, IBackKeySingleClickHandler, IBackKeyDoubleClickHandler
+    {
+        public readonly List<string> Heard = [];
+
+        public void OnBackKeySingleClicked() => Heard.Add("single");
+
+        public void OnBackKeyDoubleClicked() => Heard.Add("double");
+    }
+}
