@@ -30,5 +30,5 @@ public static class PopupShots
         fill?.Invoke(popup);
         game.Run(SettleSeconds);
     })
-    { Options = new() { Scene = SaffronGame.MainScene } };
+        { Options = new() { Scene = SaffronGame.MainScene } };
 }

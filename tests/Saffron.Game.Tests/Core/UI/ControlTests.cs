@@ -66,8 +66,8 @@ public sealed class ControlTests : IDisposable
 
     private SceneObject Show(SceneObject widget)
     {
-        var shown = Column(widget).Width(ContentWidth).Copy(UIAssistant.main.Object).Children[0];
+        UIAssistant.main.Object.With(Column(widget).Width(ContentWidth));
         game.Step(2);
-        return shown;
+        return widget;
     }
 }

@@ -30,7 +30,7 @@ public sealed class PopupTests : IDisposable
     public void The_back_key_closes_the_top_popup_and_screens_are_reported()
     {
         List<object> screens = [];
-        EventBus.Subscribe<AnalyticsEvent>(sent => screens.Add(sent.Parameters["screen_name"]));
+        EventBus.Subscription<AnalyticsEvent>(sent => screens.Add(sent.Parameters["screen_name"]));
         UIManager.GetInstance().PushView("Home");
         var (lower, upper) = (Open("Order"), Open("Bill"));
 
@@ -94,7 +94,7 @@ public sealed class PopupTests : IDisposable
 
     private void PressBack(float thenWait = 1.5f)
     {
-        InputQueue.PressKey(Key.Escape);
+        InputQueue.PressKey(Key.Back);
         game.Run(thenWait);
     }
 
