@@ -34,7 +34,8 @@ public static class Liveliness
         // A button moves only its face, which leaves its own scale free for hiding it.
         private SceneObject Playing(Clip clip)
         {
-            (widget.Find(ButtonBodyName) ?? widget).Add(new ClipPlayer(clip) { PlayOnEnable = true, RealTime = true });
+            var moved = widget.Get<ThemedButton>() is null ? widget : widget.Children[0];
+            moved.Add(new ClipPlayer(clip) { PlayOnEnable = true, RealTime = true });
             return widget;
         }
     }

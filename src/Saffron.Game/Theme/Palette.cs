@@ -7,6 +7,7 @@ public static partial class Palette
     public static readonly Color Ink = Color.Hex(0x7a3a08);
 
     public static readonly Color FaintInk = Color.Hex(0xa8703a);
+    public static readonly Color Hint = Color.Hex(0xc49a66);
     public static readonly Color Outline = Color.Hex(0x5a2a08);
     public static readonly Color Warning = Color.Hex(0xd4222a);
     public static readonly Color Success = Color.Hex(0x2c8a14);

@@ -23,6 +23,16 @@ public static class Placement
             return widget;
         }
 
+        /// <summary>Like the other <c>As</c>, for a named part of the widget.</summary>
+        public SceneObject As<T>(string part, out T field) where T : class
+        {
+            widget.Part(part).As(out field);
+            return widget;
+        }
+
+        /// <summary>The descendant of that name; its absence is a fault in the layout.</summary>
+        public SceneObject Part(string name) => widget.FindBelow(name) ?? throw new InvalidOperationException($"{widget} has no {name}.");
+
         /// <summary>Adjusts the first component of a type on or below it.</summary>
         public SceneObject Set<T>(Action<T> adjust) where T : class
         {

@@ -5,9 +5,6 @@ public static partial class Widgets
 {
     public const string CloseButtonName = "Close";
 
-    /// <summary>The child of a button that idle motions move.</summary>
-    internal const string ButtonBodyName = "Body";
-
     private const float ButtonWidth = 540, ButtonHeight = 164, ButtonIcon = 92;
 
     /// <summary>The green button of the main action.</summary>
@@ -43,7 +40,7 @@ public static partial class Widgets
     public static SceneObject AdButton(string text, Action? onClick) => TextButton(Accent.Purple, text, onClick, Icons.Video).Named("Ad");
 
     public static SceneObject IconButton(Sprite icon, Action? onClick, Accent? accent = null, float size = 132) =>
-        SlabButton(accent ?? Accent.Blue, onClick, Picture(icon, 96)).Size(size, size * 1.08f).Named(NameFrom(icon.Name.Split('/')[^1]));
+        SlabButton(accent ?? Accent.Blue, onClick, Picture(icon, 96)).Size(size, size * 1.08f).Named(NameFrom(icon));
 
     /// <summary>The button that the back key clicks.</summary>
     public static SceneObject CloseButton(Action onClick) => IconButton(Icons.Close, onClick, Accent.Red, size: 112);
@@ -58,7 +55,7 @@ public static partial class Widgets
         var (size, button) = (face.Rect.Size, new ThemedButton { Face = face.Get<SlabFace>() });
         if (onClick is not null)
             button.Clicked.Add(onClick);
-        return Box(size.X, size.Y, Overlay(ButtonBodyName, face.Fill())).Named("Button").With(button, new ButtonTransition(face));
+        return Box(size.X, size.Y, Overlay("Body", face.Fill())).Named("Button").With(button, new ButtonTransition(face));
     }
 
     extension(SceneObject button)
@@ -77,6 +74,8 @@ public static partial class Widgets
     }
 
     private static SceneObject Words(Accent slab, string text) => Outlined(text, TextSize.Big, slab);
+
+    private static string NameFrom(Sprite icon) => NameFrom(Path.GetFileName(icon.Name));
 
     private static string NameFrom(string words) =>
         string.Concat(words.Split(' ', '-').SelectMany(word => word.Where(char.IsLetterOrDigit).Select((c, i) => i == 0 ? char.ToUpperInvariant(c) : c)));

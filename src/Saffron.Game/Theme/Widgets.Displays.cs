@@ -7,8 +7,8 @@ public static partial class Widgets
     /// <summary>An item with its amount on its foot. Carries a <see cref="RewardView"/>, to show another.</summary>
     public static SceneObject Reward(ItemID item = ItemID.coin, long count = 0, float size = 160)
     {
-        var textSize = size switch { < 110 => TextSize.Tiny, < 150 => TextSize.Small, < 220 => TextSize.Medium, _ => TextSize.Big };
-        var reward = Box(size, size * 1.12f,
+        var textSize = size switch { < 100 => TextSize.Tiny, < 130 => TextSize.Small, < 200 => TextSize.Medium, _ => TextSize.Big };
+        var reward = Box(size, size * 1.2f,
             Picture(item.Icon(), size).Dock(Anchor.Top).As(out Image icon),
             Outlined("", textSize).Dock(Anchor.Bottom, 0, -4).As(out Label amount));
         reward.Named("Reward").Add(new RewardView(icon, amount)).Show(item, count);
@@ -17,7 +17,7 @@ public static partial class Widgets
 
     /// <summary>A <see cref="Reward"/> on a slab of its own.</summary>
     public static SceneObject RewardTile(ItemID item = ItemID.coin, long count = 0, float size = 200, Accent? accent = null) =>
-        Box(size, size * 1.1f, Reward(item, count, size * 0.72f).At(0, Slabs.FaceRise))
+        Box(size, size * 1.1f, Reward(item, count, size * 0.7f).At(0, Slabs.FaceRise))
             .Named("RewardTile").On(Slabs.Matte(accent ?? Accent.Cream));
 
     /// <summary>An icon with a number beside it.</summary>

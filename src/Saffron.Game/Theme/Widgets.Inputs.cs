@@ -10,7 +10,7 @@ public static partial class Widgets
         var knob = Slab(Accent.Green, 124, 132, Picture(icon, 76)).Named("Knob").At(0, -4);
         var toggle = new SwitchButton(knob.Require<SlabFace>(), travel: 50);
         toggle.Clicked.Add(onClick);
-        return Box(224, 132, Box(210, 84).On(Slabs.Track), knob).Named(NameFrom(icon.Name.Split('/')[^1])).With(toggle);
+        return Box(224, 132, Box(210, 84).On(Slabs.Track), knob).Named(NameFrom(icon)).With(toggle);
     }
 
     /// <summary>A line of a settings list: words on the left, a <see cref="Switch"/> on the right.</summary>
@@ -35,7 +35,7 @@ public static partial class Widgets
     public static SceneObject TextEntry(string placeholder, int limit = 0, string name = "Entry")
     {
         var style = TextStyles.Prose(TextSize.Medium) with { Align = TextAlign.Left };
-        var hint = OneLine(placeholder, style with { Color = Palette.InsetShade }).Fill(32, 4, 32, 0);
+        var hint = OneLine(placeholder, style with { Color = Palette.Hint }).Fill(32, 4, 32, 0);
         var text = OneLine("", style with { MinSize = 0, Ellipsis = true }).Fill(32, 4, 32, 0);
         return Box(ContentWidth, 112, hint, text).Named(name).On(Slabs.Field).Stretch()
             .With(new TextField { Label = text.Require<Label>(), Placeholder = hint, Limit = limit });

@@ -19,5 +19,6 @@ public static partial class Widgets
     public static SceneObject Bare(this SceneObject list) => list.Set<Image>(hollow => hollow.Enabled = false);
 
     private static SceneObject ListFrame(ScrollView view) =>
-        Box(ContentWidth, ListHeight, view.Framed().Fill(0, 6, 0, 0)).Named("List").On(Slabs.Inset).Stretch();
+        Box(ContentWidth, ListHeight, view.Framed().Fill(0, 6, 0, 0).Set<RectMask>(mask => mask.CornerRadius = 32))
+            .Named("List").On(Slabs.Inset).Stretch();
 }

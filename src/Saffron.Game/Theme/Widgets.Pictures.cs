@@ -43,7 +43,7 @@ public static partial class Widgets
     public static SceneObject Hero(SceneObject picture)
     {
         var size = picture.Rect.Size;
-        return Box(size.X, size.Y, Rays(size.Y * 1.6f).Tinted(Accent.Gold.Top), picture.Swaying()).Named("Hero");
+        return Box(size.X, size.Y * 1.1f, Rays(size.Y * 1.55f).Tinted(Accent.Gold.Top), picture.Swaying()).Named("Hero");
     }
 
     public static SceneObject Rays(float size = 900) => Picture("common/rays", size).Named("Rays").Turning(secondsPerTurn: 24);

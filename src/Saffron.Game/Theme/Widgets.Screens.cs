@@ -49,11 +49,7 @@ public static partial class Widgets
     extension(SceneObject popup)
     {
         /// <summary>Stores the label of the title, for a title that changes.</summary>
-        public SceneObject TitleAs(out Label title)
-        {
-            title = popup.Part("TitleText").Require<Label>();
-            return popup;
-        }
+        public SceneObject TitleAs(out Label title) => popup.As("TitleText", out title);
 
         /// <summary>A dialog nearly as wide as the screen, for lists.</summary>
         public SceneObject Wide()
@@ -77,7 +73,5 @@ public static partial class Widgets
             popup.Part("Card").With(placed);
             return popup;
         }
-
-        private SceneObject Part(string name) => popup.FindBelow(name) ?? throw new InvalidOperationException($"{popup} has no {name}.");
     }
 }

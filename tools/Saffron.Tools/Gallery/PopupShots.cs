@@ -26,6 +26,8 @@ public static class PopupShots
     {
         game.Until(() => PopupManager.IsInitialized);
         before?.Invoke(game);
+        if (UIAssistant.main.GetCurrentPage() is null)
+            Backdrop(Slabs.Wall(Accent.Teal)).Copy(UIAssistant.main.Object).SetAsFirstSibling();
         var popup = open(PopupManager.Instance!) as T ?? throw new InvalidOperationException($"No {typeof(T).Name} opened.");
         fill?.Invoke(popup);
         game.Run(SettleSeconds);

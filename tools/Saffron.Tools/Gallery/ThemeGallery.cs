@@ -61,7 +61,7 @@ public sealed class ThemeGallery : IGallerySource
 
     private static SceneObject Items() =>
         Dialog("Items", Nothing, Accent.Teal,
-            Grid(5, 168, 190, [.. Enum.GetValues<ItemID>().Select(item => RewardTile(item, item >= ItemID.unlimited_linebomb ? 3600 : 3, 168))]))
+            Grid(5, 168, 190, [.. Enum.GetValues<ItemID>().Select(item => RewardTile(item, $"{item}".StartsWith("unlimited") ? 3600 : 3, 168))]))
         .Wide();
 
     private static SceneObject Ranking() =>

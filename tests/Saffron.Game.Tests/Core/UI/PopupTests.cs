@@ -18,8 +18,7 @@ public sealed class PopupTests : IDisposable
         popup.onClosed = () => closings++;
 
         game.Click("Cook");
-        var cook = HitTest.CenterOnScreen(popup.Object.FindBelow("Cook")!)!.Value;
-        popup.Object.FindBelow("Cook")!.Require<Button>().OnClick(new() { Position = cook });
+        popup.Object.Part("Cook").Require<Button>().OnClick(default);
         popup.BtnCloseClicked();
         game.Until(() => !popup.Exists());
 
