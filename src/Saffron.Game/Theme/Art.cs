@@ -19,8 +19,11 @@ public static class Art
 
     public static Sprite Gift(GiftColor color = GiftColor.Red) => $"common/gift-{color.ToString().ToLowerInvariant()}";
 
-    public static Sprite Chest(ChestColor color = ChestColor.Wood, bool open = false) =>
-        "common/chest" + (color == ChestColor.Wood ? "" : $"-{color.ToString().ToLowerInvariant()}") + (open ? "-open" : "");
+    public static Sprite Chest(ChestColor color = ChestColor.Wood, bool open = false)
+    {
+        var variant = (color == ChestColor.Wood ? "" : $"-{color}".ToLowerInvariant()) + (open ? "-open" : "");
+        return $"common/chest{variant}";
+    }
 
     /// <summary>For places 1 to 3. Its middle is left free for the number.</summary>
     public static Sprite Medal(int place) => place switch { 1 => "common/medal-gold", 2 => "common/medal-silver", _ => "common/medal-bronze" };

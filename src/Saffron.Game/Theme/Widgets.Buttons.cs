@@ -43,7 +43,7 @@ public static partial class Widgets
         SlabButton(accent ?? Accent.Blue, onClick, Picture(icon, 96)).Size(size, size * 1.08f).Named(NameFrom(icon));
 
     /// <summary>The button that the back key clicks.</summary>
-    public static SceneObject CloseButton(Action onClick) => IconButton(Icons.Close, onClick, Accent.Red, size: 112);
+    public static SceneObject CloseButton(Action onClick) => IconButton(Icons.Close, onClick, Accent.Red, size: 112).Sounding("UI/PopupClose");
 
     /// <summary>A glossy button around any row of content, which is scaled to suit whatever size the button is given.</summary>
     public static SceneObject SlabButton(Accent accent, Action? onClick, params SceneObject[] content) =>

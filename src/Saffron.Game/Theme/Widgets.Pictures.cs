@@ -48,7 +48,7 @@ public static partial class Widgets
 
     public static SceneObject Rays(float size = 900) => Picture("common/rays", size).Named("Rays").Turning(secondsPerTurn: 24);
 
-    public static SceneObject Glow(float size = 400) => Picture("common/glow", size).Named("Glow").Tinted(Palette.Sunshine);
+    public static SceneObject Glow(float size = 400) => Picture("fx/glow", size).Named("Glow").Tinted(Palette.Sunshine);
 
     /// <summary>Falls for a few seconds from the top of its parent, whenever it is switched on.</summary>
     public static SceneObject Confetti() =>

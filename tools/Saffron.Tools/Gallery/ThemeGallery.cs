@@ -48,7 +48,7 @@ public sealed class ThemeGallery : IGallerySource
             Note("Small print explains what a control does, in a line or two."),
             Spinner());
 
-    private static SceneObject Displays() =>
+    internal static SceneObject Displays() =>
         Dialog("Weekly Treasure", Nothing, Accent.Purple,
             Countdown("2D:14H"),
             Hero(Art.Chest(ChestColor.Purple)),

@@ -1,5 +1,3 @@
-using Saffron.Engine.Input;
-
 namespace Saffron.Game.Tests.Core.UI;
 
 public sealed class PopupTests : IDisposable
@@ -93,7 +91,7 @@ public sealed class PopupTests : IDisposable
 
     private void PressBack(float thenWait = 1.5f)
     {
-        InputQueue.PressKey(Key.Back);
+        game.Back();
         game.Run(thenWait);
     }
 
