@@ -22,8 +22,10 @@ public sealed partial class Project : SceneAssistant<Project>
     public int refilling_time = 30;
     public int dailyreward_hour = 10;
 
-    /// <summary>The side of a cell in scene units.</summary>
-    public float slot_offset = 0.7f;
+    /// <summary>The side of a cell in scene units, to which the board's templates are drawn.</summary>
+    public const float CellSize = 0.7f;
+
+    public float slot_offset = CellSize;
     public float music_volume_max = 0.4f;
     public string iosAppID = "";
     public Match3GoalVariableAsset goalVariableAsset = new();
