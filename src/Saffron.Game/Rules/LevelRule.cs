@@ -4,6 +4,7 @@ namespace Saffron.Game.Rules;
 public abstract class LevelRule : ILiveContent
 {
     public int matchDate;
+    public List<ScoreBonus> scoreBonus = [];
     public SlotRenderer? slotRenderer;
 
     public PlayingMode GetMode() => PlayingMode.NA;

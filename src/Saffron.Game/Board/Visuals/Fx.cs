@@ -19,8 +19,17 @@ public static class Fx
     /// <summary>Drops flung out on all sides.</summary>
     public static ParticleSettings Burst(params Color[] colors) => new()
     {
-        Sprites = ["fx/droplet"], Colors = colors, Burst = 9, Lifetime = (.32f, .5f), Radius = (.05f, .2f), Speed = (2.2f, 4.6f),
-        Drag = 3.5f, Gravity = 7, Size = (.18f, .32f), SizeOverLife = Shrink, FaceVelocity = true,
+        Sprites = ["fx/droplet"],
+        Colors = colors,
+        Burst = 9,
+        Lifetime = (.32f, .5f),
+        Radius = (.05f, .2f),
+        Speed = (2.2f, 4.6f),
+        Drag = 3.5f,
+        Gravity = 7,
+        Size = (.18f, .32f),
+        SizeOverLife = Shrink,
+        FaceVelocity = true,
     };
 
     /// <summary>Drops thrown up, which rain down again.</summary>
@@ -30,8 +39,17 @@ public static class Fx
     /// <summary>Splinters of something hard.</summary>
     public static ParticleSettings Shards(params Color[] colors) => new()
     {
-        Sprites = ["fx/shard"], Colors = colors, Burst = 9, Lifetime = (.45f, .7f), Radius = (0, .25f), Direction = (0, 180),
-        Speed = (1.5f, 4.2f), Gravity = 16, Size = (.16f, .32f), Angle = (0, 360), Spin = (-500, 500),
+        Sprites = ["fx/shard"],
+        Colors = colors,
+        Burst = 9,
+        Lifetime = (.45f, .7f),
+        Radius = (0, .25f),
+        Direction = (0, 180),
+        Speed = (1.5f, 4.2f),
+        Gravity = 16,
+        Size = (.16f, .32f),
+        Angle = (0, 360),
+        Spin = (-500, 500),
     };
 
     /// <summary>Small bits of something soft.</summary>
@@ -43,7 +61,13 @@ public static class Fx
 
     public static ParticleSettings Ring(params Color[] colors) => new()
     {
-        Sprites = ["fx/ring"], Colors = colors, Burst = 1, Lifetime = .28f, Size = 1.15f, SizeOverLife = Swell, AlphaOverLife = Vanish,
+        Sprites = ["fx/ring"],
+        Colors = colors,
+        Burst = 1,
+        Lifetime = .28f,
+        Size = 1.15f,
+        SizeOverLife = Swell,
+        AlphaOverLife = Vanish,
     };
 
     public static ParticleSettings Flash(params Color[] colors) => Ring(colors) with { Sprites = ["fx/glow"], Size = 1.5f, Blend = Blend.Additive };
@@ -51,16 +75,34 @@ public static class Fx
     /// <summary>White unless colours are given.</summary>
     public static ParticleSettings Smoke(params Color[] colors) => new()
     {
-        Sprites = ["fx/puff"], Colors = colors is [] ? [Color.White.WithAlpha(.8f)] : colors, Burst = 6, Lifetime = (.4f, .65f),
-        Radius = (.1f, .25f), Speed = (.6f, 1.5f), Drag = 4, Gravity = -1.5f, Size = (.4f, .65f), SizeOverLife = Swell,
-        AlphaOverLife = Vanish, Angle = (0, 360), Spin = (-60, 60),
+        Sprites = ["fx/puff"],
+        Colors = colors is [] ? [Color.White.WithAlpha(.8f)] : colors,
+        Burst = 6,
+        Lifetime = (.4f, .65f),
+        Radius = (.1f, .25f),
+        Speed = (.6f, 1.5f),
+        Drag = 4,
+        Gravity = -1.5f,
+        Size = (.4f, .65f),
+        SizeOverLife = Swell,
+        AlphaOverLife = Vanish,
+        Angle = (0, 360),
+        Spin = (-60, 60),
     };
 
     /// <summary>White unless colours are given.</summary>
     public static ParticleSettings Sparkles(params Color[] colors) => new()
     {
-        Sprites = ["fx/spark"], Colors = colors is [] ? [Color.White] : colors, Burst = 4, Lifetime = (.3f, .5f), Radius = (.1f, .3f),
-        Speed = (.8f, 2.4f), Drag = 4, Size = (.22f, .42f), SizeOverLife = Twinkle, Spin = (-120, 120),
+        Sprites = ["fx/spark"],
+        Colors = colors is [] ? [Color.White] : colors,
+        Burst = 4,
+        Lifetime = (.3f, .5f),
+        Radius = (.1f, .3f),
+        Speed = (.8f, 2.4f),
+        Drag = 4,
+        Size = (.22f, .42f),
+        SizeOverLife = Twinkle,
+        Spin = (-120, 120),
     };
 
     /// <summary>The same spray, larger and wider, for a big element.</summary>
