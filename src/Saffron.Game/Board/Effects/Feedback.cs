@@ -20,7 +20,7 @@ public sealed class Feedback : Component
     {
         OnPlayFeedback.Invoke(name);
         if (SessionInfo.current?.rule.scoreBonus.Find(bonus => bonus.name == name) is { } found)
-            new FeedbackEvent(found).SendEvent();
+            EventBus.Raise(new FeedbackEvent(found));
     }
 
     /// <summary>Adds the bonus to the score, and shows it unless the banner is busy.</summary>
