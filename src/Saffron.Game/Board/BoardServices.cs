@@ -1,7 +1,7 @@
 namespace Saffron.Game.Board;
 
 /// <summary>The board's share of the game scene.</summary>
-public sealed class BoardServices : ISceneContent
+public sealed class BoardServices : IBoardSceneContent
 {
     public string Scene => ConstVariable.GameSceneName;
 
@@ -9,5 +9,7 @@ public sealed class BoardServices : ISceneContent
     {
         scene.Add(new FieldAssistant());
         scene.Add(new ControlAssistant());
+        scene.Add(new SessionAssistant());
+        scene.Add(new LevelAssistant());
     }
 }

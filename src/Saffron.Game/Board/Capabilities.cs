@@ -86,7 +86,7 @@ public interface IHiddenObject
     void SetVisible(bool visible);
 }
 
-/// <summary>A flying effect that may still change the board: the level is not lost while one plays.</summary>
+/// <summary>Any live content (an effect, an element, a goal) that may still win the level: the loss waits while one plays.</summary>
 public interface IWaitingBomb
 {
     bool Playing { get; }

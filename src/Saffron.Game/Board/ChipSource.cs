@@ -6,6 +6,11 @@ public abstract class ChipSource : ISlotModifier, INeedToBeSetup
     /// <summary>Seconds between two attempts.</summary>
     public float delay = 0.2f;
 
+    private bool isRunning;
+
+    /// <summary>Its cell is empty, and it is about to fill it.</summary>
+    public bool IsDue => isRunning && slot is { chip: null, block: null };
+
     public abstract void OnSetupByContentInfo(Slot slot, SlotContent info);
 
     /// <summary>A generator made during play has no settings, and makes nothing.</summary>
@@ -15,6 +20,7 @@ public abstract class ChipSource : ISlotModifier, INeedToBeSetup
 
     protected IEnumerator Refill()
     {
+        isRunning = true;
         var interval = Wait.Seconds(delay);
         while (true)
         {

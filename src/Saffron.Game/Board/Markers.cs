@@ -18,3 +18,9 @@ public interface IModifierBlockChip;
 
 /// <summary>A block that is destroyed through the chip inside it, which is the cell's current content.</summary>
 public interface IDestroyByInsideChip;
+
+/// <summary>Collected by being brought to a cell with an <see cref="IItemHolder"/>.</summary>
+public interface ICarriedItem;
+
+/// <summary>A modifier that collects the <see cref="ICarriedItem"/> in its cell.</summary>
+public interface IItemHolder;

@@ -1,7 +1,7 @@
 namespace Saffron.Game.Core;
 
 /// <summary>The kit's services in the game scene. They come first, so that the rest of the scene can use them as it wakes.</summary>
-public sealed class KitSceneContent : ISceneContent
+public sealed class KitSceneContent : IBoardSceneContent
 {
     public string Scene => ConstVariable.GameSceneName;
 

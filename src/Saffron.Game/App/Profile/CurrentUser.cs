@@ -16,4 +16,15 @@ public class CurrentUser
     public RewardedSpinTask rewardedSpin { get; } = new();
 
     public int GetScore(int levelNumber) => 0;
+
+    public int sessionCount;
+
+    public void UpdateLevelStatistic(int level, Action<LevelStatistic> action) { }
+
+    public void Save() { }
+
+    public sealed class LevelStatistic
+    {
+        public int bestScore, totalCount, successedCount, failedCount, escapedCount;
+    }
 }

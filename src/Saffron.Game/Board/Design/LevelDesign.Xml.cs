@@ -42,7 +42,8 @@ public sealed partial class LevelDesign
 
         design.parameters = ReadParameters(xml.Child("parameters").Elements());
         design.goals = [.. xml.Child("goals").Elements().Select(LevelGoalInfo.Deserialize)];
-        design.extensions = [.. xml.Child("extensions").Elements().Select(ILevelExtension.LevelExtensionInfo.CteateAndDeserialize)];
+        design.extensions = [.. xml.Child("extensions").Elements().Select(ILevelExtension.LevelExtensionInfo.CteateAndDeserialize)
+            .OfType<ILevelExtension.LevelExtensionInfo>()];
         design.slots = [.. xml.Child("slots").Elements().Select(SlotSettings.Deserialize)];
         design.bigObjects = [.. xml.Element("bigObjects")?.Elements().Select(BigObjectSettings.Deserialize) ?? []];
         design.RejectWhatCannotBeBuilt(xml);

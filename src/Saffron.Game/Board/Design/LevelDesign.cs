@@ -47,6 +47,8 @@ public sealed partial class LevelDesign : ParameterOwner
     public List<SlotSettings> slots = [];
     public List<BigObjectSettings> bigObjects = [];
 
+    public bool IsMiniGame => !string.IsNullOrWhiteSpace(miniGame);
+
     public int width { get => fieldSize.x; set => fieldSize = fieldSize with { x = value }; }
 
     public int height { get => fieldSize.y; set => fieldSize = fieldSize with { y = value }; }

@@ -1,7 +1,7 @@
 namespace Saffron.Game.Core.Audio;
 
 /// <summary>The game scene's sound and haptics.</summary>
-public sealed class AudioSceneContent : ISceneContent
+public sealed class AudioSceneContent : IBoardSceneContent
 {
     public string Scene => SaffronGame.MainScene;
 

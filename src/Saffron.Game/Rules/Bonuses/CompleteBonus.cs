@@ -1,4 +1,9 @@
 namespace Saffron.Game.Rules.Bonuses;
 
-[NotRunning]
-public abstract class CompleteBonus : ILiveContent;
+/// <summary>Turns the moves left at a win into a show. The rule runs it, letting the board settle in between, until it is complete.</summary>
+public abstract class CompleteBonus : ILiveContent
+{
+    public abstract IEnumerator Logic();
+
+    public abstract bool IsComplete();
+}

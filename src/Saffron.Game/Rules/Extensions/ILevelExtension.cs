@@ -1,20 +1,16 @@
+using System.Xml.Linq;
+
 namespace Saffron.Game.Rules.Extensions;
 
-[NotRunning]
-public abstract class ILevelExtension : ILiveContent
+/// <summary>An add-on that a level design names and configures, such as walls or a dialogue. It is made once the board is built.</summary>
+public abstract partial class ILevelExtension : ILiveContent
 {
     public LevelExtensionInfo info = null!;
 
     public abstract void Setup(LevelExtensionInfo info);
 
-    public sealed class LevelExtensionInfo(ILevelExtension? template)
-    {
-        public ILevelExtension? template = template;
+    /// <summary>Writes its element of the saved session.</summary>
+    public virtual void Serialize(XElement xml) => info.Serialize(xml);
 
-        public static LevelExtensionInfo CteateAndDeserialize(System.Xml.Linq.XElement xml) => new(null);
-
-        public System.Xml.Linq.XElement Serialize(string name) => new(name);
-
-        public LevelExtensionInfo Clone() => new(template);
-    }
+    public virtual void Deserialize(XElement xml) => info.Deserialize(xml);
 }

@@ -1,0 +1,4 @@
+namespace Saffron.Game.Rules.Boosters;
+
+[NotRunning]
+public abstract class IBooster : ILiveContent;

@@ -1,0 +1,63 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.Core.UI;
+
+namespace Saffron.Game.Rules;
+
+/// <summary>Holds the level designs, and is the road into every level.</summary>
+public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
+{
+    /// <summary>Level n is at n - 1.</summary>
+    public List<LevelDesign> designs = [];
+
+    /// <summary>Starts a session of the design, if there is one.</summary>
+    public void SelectDesign(LevelDesign? design)
+    {
+        Project.DrawRandomSeed();
+        LevelDesign.selected = design?.Load();
+        if (design is null)
+            return;
+        SessionAssistant.main.StartSession();
+        SessionInfo.current!.boosterSelected = true;
+    }
+
+    public void SelectDesign(int number)
+    {
+        if (LoadDesign(number) is { } design)
+            SelectDesign(design);
+        else
+            UIAssistant.main.ShowPage("MoreLevels");
+    }
+
+    public LevelDesign? GetDesign(int number) => designs.ElementAtOrDefault(number - 1);
+
+    /// <summary>The fully read design, which takes the place of a preloaded one.</summary>
+    public LevelDesign? LoadDesign(int number) => GetDesign(number) is { } design ? designs[number - 1] = design.Load() : null;
+
+    public void UpdateNumbers()
+    {
+        foreach (var (index, design) in designs.Index())
+            design.number = index + 1;
+    }
+
+    /// <summary>For developers: lets the automatic player play the level that starts next.</summary>
+    public void RunAI()
+    {
+        Project.onLevelStart.Add(() =>
+        {
+            if (!StartAutomaticPlayer())
+                Log.Info("AI player is not implemented for this kind of levels");
+        });
+        KeyValueStore.Delete("TestLevelAI");
+    }
+
+    /// <summary>For developers: goes straight into a level.</summary>
+    public void TestLevel(int number)
+    {
+        if (LoadDesign(number) is { } design)
+            SessionAssistant.main.host.StartLevel(design);
+        KeyValueStore.Delete("TestLevel");
+    }
+
+    [NotRunning]
+    private static bool StartAutomaticPlayer() => false;
+}

@@ -1,0 +1,106 @@
+using Saffron.Engine.Storage;
+
+namespace Saffron.Game.Rules;
+
+public abstract partial class LevelRule
+{
+    public const string FirstPassKey = "FirstPass";
+
+    private const float SecondsAfterWin = 1;
+    private const float SecondsBeforeLookingAgain = 0.25f;
+
+    private CompleteBonus? bonus;
+    private bool isCelebrating;
+
+    /// <summary>Some goals finish without telling their counter, so the rule's own check comes here as well as every counter.</summary>
+    private void CelebrateIfComplete()
+    {
+        if (isCelebrating || !Session.IsCompleteTarget())
+            return;
+        isCelebrating = true;
+        foreach (var goal in Session.goals)
+            goal.ForceUpdateCounters();
+        Host.CelebrateGoals(this);
+    }
+
+    private IEnumerable<object?> PlayBonus()
+    {
+        yield return Wait.Until(() => TargetIsReached);
+        if (IsWaitingFall())
+        {
+            yield return PlayingMode.Gravity;
+            yield break;
+        }
+        Session.Save(force: false);
+        if (bonus is null && Session.design.bonus is { } template)
+            bonus = Content.Emit(template);
+        if (bonus is null || bonus.IsComplete())
+        {
+            yield return PlayingMode.YouWin;
+            yield break;
+        }
+        yield return bonus.Logic();
+        yield return PlayingMode.Gravity;
+    }
+
+    private IEnumerable<object?> PlayWin()
+    {
+        Win();
+        yield return Wait.Seconds(SecondsAfterWin);
+    }
+
+    private void Win()
+    {
+        End(SessionOutcome.Won, Project.onLevelComplete, "YouWin");
+        KeyValueStore.SetInt(FirstPassKey, 1);
+    }
+
+    private IEnumerable<object?> PlayLoss()
+    {
+        if (IsWaitingFall())
+        {
+            yield return PlayingMode.Gravity;
+        }
+        else if (NeedWaitJam() || NeedWaitGoal() || IsMoveUnderWay || ISlotContent.IsGravityLocked())
+        {
+            yield return Wait.Seconds(SecondsBeforeLookingAgain);
+            yield return PlayingMode.Matching;
+        }
+        else if (Session.IsCompleteTarget() && !Session.IsFaildedTarget())
+        {
+            // The last flight landed in the frame that it took to get here.
+            yield return PlayingMode.TargetChecking;
+        }
+        else
+        {
+            yield return Host.OfferContinue();
+            yield return Follow(Host.Choice);
+        }
+    }
+
+    private PlayingMode Follow(LoseChoice choice)
+    {
+        if (choice == LoseChoice.Continue)
+            return Session.OutOfLimit() ? PlayingMode.NA : PlayingMode.Wait;
+        if (choice == LoseChoice.Retry)
+        {
+            Host.Retry();
+        }
+        else
+        {
+            End(SessionOutcome.Lost, Project.onLevelFailed, "YouLose");
+            Host.ReturnHome();
+        }
+        return PlayingMode.NA;
+    }
+
+    private void End(SessionOutcome outcome, Signal announcement, string jingle)
+    {
+        Session.Book(outcome);
+        announcement.Invoke();
+        Project.onLevelEnd.Invoke();
+        Project.ClearDelegates();
+        SessionInfo.RemoveSavedSession();
+        AudioAssistant.Shot(jingle);
+    }
+}
