@@ -56,7 +56,8 @@ public sealed class FieldAssistant : SceneAssistant<FieldAssistant>
         if (template switch { IChip => slot.chip, IBlock => slot.block, _ => (ISlotContent?)null } is { } replaced)
         {
             color = Inherit(color, replaced);
-            Project.onSlotContentPrepareToDestroy.Invoke(replaced);
+            if (!replaced.destroying)
+                Project.onSlotContentPrepareToDestroy.Invoke(replaced);
             replaced.Hide();
         }
         return CreateNewContent(template, slot, default, color);

@@ -44,7 +44,10 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
     {
         Project.onLevelStart.Add(() =>
         {
-            if (!StartAutomaticPlayer())
+            var session = SessionInfo.current!;
+            if (Match.AIPlayer.Create(session) is { } player)
+                session.rule.StartRoutine(player.Work(session));
+            else
                 Log.Info("AI player is not implemented for this kind of levels");
         });
         KeyValueStore.Delete("TestLevelAI");
@@ -57,7 +60,4 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
             SessionAssistant.main.host.StartLevel(design);
         KeyValueStore.Delete("TestLevel");
     }
-
-    [NotRunning]
-    private static bool StartAutomaticPlayer() => false;
 }

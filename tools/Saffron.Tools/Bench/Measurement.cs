@@ -30,10 +30,10 @@ sealed record Measurement(double Step, double Draw, double SlowDraw, double Repl
                 samples.Add((step, draw, replay, bytes));
         }
         return new(
-            Percentile(samples.Select(sample => sample.Step), 50),
-            Percentile(samples.Select(sample => sample.Draw), 50),
-            Percentile(samples.Select(sample => sample.Draw), 99),
-            Percentile(samples.Select(sample => sample.Replay), 50),
+            samples.Select(sample => sample.Step).Percentile(50),
+            samples.Select(sample => sample.Draw).Percentile(50),
+            samples.Select(sample => sample.Draw).Percentile(99),
+            samples.Select(sample => sample.Replay).Percentile(50),
             samples.Average(sample => sample.Bytes),
             GC.GetTotalMemory(forceFullCollection: true),
             Environment.WorkingSet);
@@ -55,11 +55,5 @@ sealed record Measurement(double Step, double Draw, double SlowDraw, double Repl
         var (from, now) = (start, Stopwatch.GetTimestamp());
         start = now;
         return Stopwatch.GetElapsedTime(from, now).TotalMilliseconds;
-    }
-
-    static double Percentile(IEnumerable<double> values, int percent)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[(sorted.Count - 1) * percent / 100];
     }
 }

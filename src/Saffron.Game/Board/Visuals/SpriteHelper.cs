@@ -5,5 +5,5 @@ public sealed class SpriteHelper : Component
 {
     public SpriteRenderer renderer => Require<SpriteRenderer>();
 
-    public void SetTeture(Sprite texture) => (renderer.Size, renderer.Sprite) = (renderer.Area.Size, texture);
+    public void SetTeture(Sprite? texture) => (renderer.Size, renderer.Sprite) = (renderer.Area.Size, texture);
 }

@@ -1,0 +1,4 @@
+namespace Saffron.Game.Elements.Bombs;
+
+[NotRunning]
+public class CrossBomb : IChip;
