@@ -1,3 +1,5 @@
+using Saffron.Game.Core.Tweens;
+
 namespace Saffron.Game.Board.Effects;
 
 /// <summary>The picture of something collected, which swerves aside and then speeds into its counter.</summary>
@@ -10,6 +12,7 @@ public class CollectionEffect : NodeEffect, IPoolAble
 
     public SpriteRenderer? icon, shadow;
     public Vector3 initalScale = Vector3.One;
+    public CurveAnimation? curveAnimation;
     public float duration;
 
     /// <summary>Seconds between the flights of one match.</summary>
@@ -81,6 +84,8 @@ public class CollectionEffect : NodeEffect, IPoolAble
         delay = content.context is { reason: HitReason.Matching } hit ? delayBySlot * hit.index : 0;
         (startPosition, targetPosition) = (Object.Position, GetTargetPosition());
         duration = Vector3.Distance(startPosition, targetPosition) / speed.min;
+        if (curveAnimation is { } curve)
+            (curve.useTargetObject, curve.targetPosition, curve.duration) = (false, targetPosition, duration);
         Play();
     }
 

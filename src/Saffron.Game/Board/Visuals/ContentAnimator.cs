@@ -12,7 +12,7 @@ public sealed class ContentAnimator : Component
     public string? current_clip { get; private set; }
 
     /// <summary>The player on the same object, which holds the clips.</summary>
-    public ClipPlayer anim => field ??= Require<ClipPlayer>();
+    public ClipPlayer anim => Require<ClipPlayer>();
 
     public void Play(string name)
     {
