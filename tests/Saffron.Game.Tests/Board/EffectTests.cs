@@ -71,7 +71,7 @@ public sealed class EffectTests : IDisposable
         var (cell, old) = (Chip.slot!, Chip);
         var effect = new ChipEmitEffect { targetContent = Content.GetTemplate<SimpleChip>()!, targetSlot = cell };
         World.Add(EmissionEffect.Layout(effect, Pieces.Icon("chips/tomato")).With(effect)).Position = new(3, 3, 0);
-        SessionInfo.current = new() { colorMask = new() { [ItemColor.Red] = ItemColor.Red } };
+        SessionInfo.current = new() { colorMask = { [ItemColor.Red] = ItemColor.Red } };
         effect.Play();
         Assert.False(cell.gravity);
         game.Until(() => effect.IsDead, seconds: 3);

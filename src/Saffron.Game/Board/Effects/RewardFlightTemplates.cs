@@ -42,7 +42,12 @@ public sealed class RewardFlightTemplates : IContentSource
         var root = new SceneObject().With(body).Sorted(OverPopups);
         gift.moveTween = new()
         {
-            target = root, startLocation = root, isRelative = true, control = new(2, 1, 0), duration = GiftFlightSeconds, animationCurve = InQuad,
+            target = root,
+            startLocation = root,
+            isRelative = true,
+            control = new(2, 1, 0),
+            duration = GiftFlightSeconds,
+            animationCurve = InQuad,
         };
         return root.With(gift.moveTween, new ClipPlayer(new Clip("Give")
             .Mark<SpecialGiftReachEffect>(GiftShowSeconds, effect => effect.MoveToTarget())
