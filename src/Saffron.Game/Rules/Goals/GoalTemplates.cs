@@ -21,21 +21,23 @@ public sealed class GoalTemplates : IContentSource
 
     /// <summary>A goal with its own kind of counter.</summary>
     public static ContentTemplate[] Of<T, TCounter>(string name, string icon, Action<T>? setUp = null)
-        where T : ILevelGoal, new() where TCounter : TargetCounter, new() =>
-    [
-        ContentTemplate.Of<TCounter>($"{name}Counter", counter => counter.Layout(icon)),
-        new(name, () =>
+        where T : ILevelGoal, new() where TCounter : TargetCounter, new()
+    {
+        var counter = ContentTemplate.Of<TCounter>($"{name}Counter", made => made.Layout(icon));
+        return [counter, new(name, Build)];
+
+        SceneObject Build()
         {
             var goal = new T
             {
-                counter = ContentCatalog.Get<TCounter>($"{name}Counter"),
+                counter = counter.Root.Require<TCounter>(),
                 collectionEffect = ContentCatalog.Get<CollectionEffect>(CollectionEffect.TemplateName),
             };
             var root = SceneObject.Of(name, goal);
             setUp?.Invoke(goal);
             return root;
-        }),
-    ];
+        }
+    }
 
     public IEnumerable<ContentTemplate> Templates() =>
     [

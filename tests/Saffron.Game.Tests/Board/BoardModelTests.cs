@@ -1,0 +1,59 @@
+namespace Saffron.Game.Tests.Board;
+
+public sealed class BoardModelTests
+{
+    [Theory]
+    [InlineData("map R_/GB/__/__", "__/__/R_/GB")]
+    [InlineData("map R/-/_", "_/-/R")]
+    [InlineData("x = SampleBox\nmap R_/x_/__", "R_/s_/__")]
+    [InlineData("x = SampleBox\nphysics Realistic\nmap Rx/x_", "_s/sR")]
+    [InlineData("x = SampleBox\nmap Rx/x_", "Rs/s_")]
+    [InlineData("u = AntiGravitation Top\nmap __/__/RG\nmap u./u./u.", "R_/__/_G")]
+    public void Chips_come_to_rest_where_the_physics_take_them(string sketch, string rest)
+    {
+        using var level = SampleLevel.Start($"generators none\n{sketch}");
+        Assert.Equal(rest, level.Text());
+        Assert.All(level.All<IChip>(), chip => Assert.True(chip.IsMovedOnTarget));
+    }
+
+    [Theory]
+    [InlineData("colors B\nmap _-/__/__", "B-/BB/BB")]
+    [InlineData("colors G Y\ngenerators SlotGeneratorExtended a=[SimpleChip Y _weight=1] b=[SimpleChip G _weight=0]\nmap _/_/_", "Y/Y/Y")]
+    [InlineData("generators SlotGeneratorExtended\nmap _/R", "_/R")]
+    public void Generators_fill_their_columns(string sketch, string rest)
+    {
+        using var level = SampleLevel.Start(sketch);
+        Assert.Equal(rest, level.Text());
+    }
+
+    [Theory]
+    [InlineData("R + SampleMat", 31, "")]
+    [InlineData("R + SampleMat + SampleBox", 5, "SimpleChip SampleMat")]
+    [InlineData("R + SampleBox 2", 2, "SampleBox SimpleChip")]
+    [InlineData("R + SampleMat + SampleBox + SampleLid", 30, "SampleBox SimpleChip SampleMat")]
+    public void A_hit_reaches_only_the_top_of_a_cell(string stack, int reward, string left)
+    {
+        using var level = SampleLevel.Start($"generators none\nx = {stack}\nmap x");
+        Assert.Equal(reward, level[0, 0].Hit(new(HitReason.Matching)));
+        level.Game.Run(1);
+        Assert.Equal(left, string.Join(' ', level[0, 0].Content().Select(content => content.Name)));
+    }
+
+    [Fact]
+    public void Nothing_falls_during_a_destruction_and_a_fault_in_it_still_frees_the_cell()
+    {
+        using var level = SampleLevel.Start("generators none\nx = SampleBox\nmap RG/xB");
+        List<string> events = [];
+        Project.onSlotContentPrepareToDestroy.Add(_ => events.Add("begun"));
+        Project.onSlotContentDestroyed.Add(_ => events.Add("gone"));
+        level.All<SampleBox>()[0].IsFaulty = true;
+        level.Game.ExpectError("failed");
+
+        level.Hit(0, 0).Hit(0, 0).Game.Step(2);
+        level[1, 0].chip!.Hide();
+        level.Game.Step(5);
+        Assert.Equal("RG/s_", level.Text());
+        Assert.Equal("__/RG", level.Settle().Text());
+        Assert.Equal(["begun", "gone"], events);
+    }
+}
