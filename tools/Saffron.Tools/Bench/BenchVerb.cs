@@ -35,7 +35,18 @@ sealed class BenchVerb : IVerb
                 faults.Add($"{scene.Name}: drawing takes more than {scene.DrawRatioLimit} times Skia's replay.");
             if (took.BytesPerFrame > scene.BytesPerFrameLimit)
                 faults.Add($"{scene.Name}: a frame allocates more than {scene.BytesPerFrameLimit} bytes.");
+            if (scene.LeastSpeed > 0 || double.IsFinite(scene.SlowStepLimit))
+                JudgePace(scene, HeadlessPace.Take(game), faults);
         }
         return Verbs.Conclude(faults, $"{scenes.Count} scenes of {Frames} frames {(given.GetValue(openGl) ? "with OpenGL" : "on a raster surface")}");
+    }
+
+    static void JudgePace(IBenchScene scene, HeadlessPace pace, List<string> faults)
+    {
+        Console.WriteLine($"  undrawn: {pace.SlowStep:F3} ms a step at 99 %, {pace.Speed:F0} times real time");
+        if (pace.SlowStep > scene.SlowStepLimit)
+            faults.Add($"{scene.Name}: one step in a hundred takes more than {scene.SlowStepLimit} ms.");
+        if (pace.Speed < scene.LeastSpeed)
+            faults.Add($"{scene.Name}: it runs less than {scene.LeastSpeed} times faster than real time.");
     }
 }

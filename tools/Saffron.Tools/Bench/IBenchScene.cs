@@ -13,6 +13,12 @@ public interface IBenchScene : IOrdered
     /// <summary>The most that a warm frame may allocate on average. Going over it is a fault.</summary>
     double BytesPerFrameLimit => double.PositiveInfinity;
 
+    /// <summary>The most milliseconds that an undrawn step may take at the 99th percentile.</summary>
+    double SlowStepLimit => double.PositiveInfinity;
+
+    /// <summary>How many times faster than real time it must run undrawn.</summary>
+    double LeastSpeed => 0;
+
     /// <summary>Brings the game to the state to measure, in which it must keep itself going.</summary>
     void SetUp(HeadlessGame game);
 }

@@ -1,0 +1,45 @@
+using Saffron.Game.Rules.Match;
+using Saffron.Tools.Levels;
+
+namespace Saffron.Game.Tests.Rules.Match;
+
+public class GroupRuleTests
+{
+    const string Board = "colors 6\ngenerators none\nmoves 9\nmap BBYR/GPOG/RRRP/RRRR";
+
+    [Fact]
+    public void A_tap_clears_a_group_but_not_a_lone_chip()
+    {
+        using var level = new TestLevel($"rule Click\n{Board}");
+        Assert.Equal(9, level.Tap(2, 3).Settle().Moves);
+        Assert.Equal(("__YR/GPOG/RRRP/RRRR", 8), (level.Tap(0, 3).Settle().Text(), level.Moves));
+    }
+
+    [Fact]
+    public void Only_a_group_that_would_leave_a_bomb_is_marked()
+    {
+        using var level = new TestLevel($"rule Click\n{Board}");
+        Assert.Equal("..../..../mmm./mmmm", level.Text(cell => cell.chip!.Object.GetInChildren<SpriteHelper>()?.renderer.Sprite is null ? '.' : 'm'));
+    }
+
+    [Fact]
+    public void A_chain_takes_touching_chips_of_its_colour_and_gives_one_back_when_the_finger_returns()
+    {
+        using var level = new TestLevel($"rule Chain\n{Board}");
+        Assert.Equal(9, level.Trace(new(0, 1), new(0, 2)).Settle().Moves);
+        level.Trace(new(0, 0), new(1, 0), new(2, 0), new(1, 0)).Settle();
+        Assert.Equal(("__YR/BBOG/GPRP/RRRR", 8), (level.Text(), level.Moves));
+    }
+
+    [Fact]
+    public void A_long_chain_clears_its_whole_colour_and_sends_its_bomb()
+    {
+        using var level = new TestLevel($"rule Chain\n{Board}");
+        var rule = (MatchChainRule)level.Rule;
+        rule.combinations = [new(Content.GetTemplate<SimpleChip>()!)];
+        level.Trace(new(3, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 0), new(0, 0), new(0, 1)).Settle();
+
+        // The one red chip is the one that was flown in.
+        Assert.Equal((8, 1, 1), (level.All<IChip>().Count, level.Text().Count('R'), rule.longLineTrick));
+    }
+}

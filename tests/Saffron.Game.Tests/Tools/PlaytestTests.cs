@@ -1,0 +1,37 @@
+using Saffron.Tools.Levels;
+using Saffron.Tools.Playtest;
+
+namespace Saffron.Game.Tests.Tools;
+
+public class PlaytestTests
+{
+    [Fact]
+    public void Every_trial_board_is_played_to_its_end_and_a_seed_repeats_its_play()
+    {
+        foreach (var board in TrialBoards.All)
+        {
+            var result = board.Play(seed: 7);
+            Assert.True(result.End is PlayEnd.Won or PlayEnd.Lost, result.ToString());
+            Assert.Equal(result, board.Play(seed: 7));
+        }
+    }
+
+    [Theory]
+    [InlineData("R", 0)]
+    [InlineData("B", 3)]
+    public void The_bot_plays_for_the_goal(string color, int row)
+    {
+        using var level = new TestLevel($"colors 6\ngoal ColorCollection {color}=9\nmap BBYB/GPOG/POGP/RRYR");
+        Assert.Equal([level[2, row], level[3, row]], new Bot(1).Choose()!.Path);
+    }
+
+    [Fact]
+    public void A_stall_names_what_holds_the_board()
+    {
+        using var level = new TestLevel(TrialBoards.NineByNine);
+        ISlotContent.gravityLockers.Add(level[2, 3].chip!);
+        var result = Playthrough.Run(level.Game, "stuck", 1);
+        Assert.Equal(PlayEnd.Stalled, result.End);
+        Assert.Contains("gravity locked by: SimpleChip at (2, 3)", result.Fault);
+    }
+}

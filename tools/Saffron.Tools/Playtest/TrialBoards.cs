@@ -1,0 +1,29 @@
+namespace Saffron.Tools.Playtest;
+
+/// <summary>Boards that try the rules themselves. Their few colours make bombs and mixes plentiful.</summary>
+public static class TrialBoards
+{
+    public static readonly string NineByNine = $"map {string.Join('/', Enumerable.Repeat(".........", 9))}";
+
+    public static IEnumerable<PlaytestLevel> All =>
+    [
+        Board("open", $"goal ColorCollection R=70 B=70\n{NineByNine}"),
+        Board("small", "goal ColorCollection R=22\nmap ..../..../..../..../...."),
+        Board("holes", """
+            goal ColorCollection G=35 Y=35
+            physics Realistic
+            map --...--/-.....-/......./..-.-../......./.-...-./.......
+            """),
+        Board("upward", """
+            goal ColorCollection R=40
+            generators none
+            u = . + AntiGravitation Top
+            s = u + SlotGenerator
+            map uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/sssssss
+            """),
+        Board("tap", $"goal ColorCollection R=50 B=50\nrule Click\n{NineByNine}"),
+        Board("chain", $"goal ColorCollection R=50 B=50\nrule Chain\n{NineByNine}"),
+    ];
+
+    static PlaytestLevel Board(string name, string sketch) => new($"boards/{name}", $"moves 15\ncolors R G B Y\n{sketch}");
+}
