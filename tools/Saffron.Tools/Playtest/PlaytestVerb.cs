@@ -9,7 +9,8 @@ sealed class PlaytestVerb : IVerb
     readonly Option<string[]> levels = new("--levels")
     {
         Description = "Level numbers, ranges such as 1-20, sketch files, or \"boards\" for the built-in boards with bombs. All by default.",
-        HelpName = "A-B", AllowMultipleArgumentsPerToken = true,
+        HelpName = "A-B",
+        AllowMultipleArgumentsPerToken = true,
     };
 
     readonly Option<int> plays = new("--plays") { Description = "Plays of each level.", HelpName = "N", DefaultValueFactory = _ => 20 };

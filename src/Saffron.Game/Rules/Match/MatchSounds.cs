@@ -3,7 +3,7 @@ namespace Saffron.Game.Rules.Match;
 /// <summary>The notes that climb as a cascade goes on or a chain grows.</summary>
 public static class MatchSounds
 {
-    public const string Match = "Board/Cascade";
+    public const string Match = "Match/Note";
     public const string Link = "Match/Link";
     public const string Gather = "Match/Gather";
 

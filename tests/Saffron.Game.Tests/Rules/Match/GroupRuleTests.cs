@@ -37,9 +37,9 @@ public class GroupRuleTests
         using var level = new TestLevel($"rule Chain\n{Board}");
         var rule = (MatchChainRule)level.Rule;
         rule.combinations = [new(Content.GetTemplate<SimpleChip>()!)];
+        var before = level.All<IChip>();
         level.Trace(new(3, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 0), new(0, 0), new(0, 1)).Settle();
-
-        // The one red chip is the one that was flown in.
-        Assert.Equal((8, 1, 1), (level.All<IChip>().Count, level.Text().Count('R'), rule.longLineTrick));
+        Assert.Equal((8, 1), (level.All<IChip>().Count, rule.longLineTrick));
+        Assert.Single(level.All<IChip>().Except(before));
     }
 }

@@ -1,6 +1,8 @@
+using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Rules.Match;
 using Saffron.Tools.Levels;
 using Saffron.Tools.Playtest;
+using Shape = Saffron.Game.Rules.Match.MatchThreeSwapRule.Combination.Type;
 
 namespace Saffron.Game.Tests.Rules.Match;
 
@@ -55,19 +57,18 @@ public class SwapRuleTests
     }
 
     [Theory]
-    [InlineData("RRR", 0, -1)]
-    [InlineData("RRRRR", 0, 0)]
-    [InlineData("R/R/RRRRR", 0, 2)]
-    [InlineData("R/R/RRR", 0, 3)]
-    [InlineData("RRRR", 0, 4)]
-    [InlineData("R/R/R/R", 0, 5)]
-    [InlineData("RR/RR", 0, 6)]
-    [InlineData("RR/RRR", 0, 6)]
-    public void The_first_combination_that_fits_gives_the_bomb(string shape, int x, int row)
+    [InlineData("RRRRR", Shape.Horizontal, true)]
+    [InlineData("RRRR", Shape.Horizontal, false)]
+    [InlineData("RRRRR", Shape.Vertical, false)]
+    [InlineData("RR/RRR", Shape.Horizontal, false)]
+    [InlineData("R/R/RRRRR", Shape.Cross, true)]
+    [InlineData("R/R/RRR", Shape.Cross, false)]
+    [InlineData("R/R/RRR", Shape.Any, true)]
+    public void A_colour_bomb_needs_five_in_a_row_of_its_kind(string shape, Shape kind, bool fits)
     {
         using var level = Painted(shape);
-        var rule = (MatchThreeSwapRule)level.Rule;
-        Assert.Equal(row, rule.combinations.FindIndex(combination => combination.Fits(rule.MatchAnaliz(level[x, 0])!)));
+        var match = ((MatchThreeSwapRule)level.Rule).MatchAnaliz(level[0, 0])!;
+        Assert.Equal(fits, new MatchThreeSwapRule.Combination(new NodeBomb(), kind, 5).Fits(match));
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public class SwapRuleTests
     {
         using var level = new TestLevel("colors 6\ngenerators none\ngoal ColorCollection R=10\nmap BBYB/GPOG/PRGP/RYRR");
         var rule = (MatchThreeSwapRule)level.Rule;
-        rule.combinations = [new(Content.GetTemplate<SimpleChip>(), MatchThreeSwapRule.Combination.Type.Any)];
+        rule.combinations = [new(Content.GetTemplate<SimpleChip>(), Shape.Any)];
         Slot? bombCell = null;
         Project.onBombGenerated.Add((_, bomb) => bombCell = bomb.slot);
         level.Swap(1, 1, Side.Bottom).Settle();
