@@ -3,6 +3,8 @@ namespace Saffron.Game.Rules.Extensions;
 /// <summary>The two shutters that follow the rows in play of a deep level.</summary>
 public sealed class DeepLevelEdges : ILiveContent
 {
+    public const string ShadeName = "Shade";
+
     private const float CellsASecond = 9;
 
     public SceneObject top = null!, bottom = null!;
@@ -39,7 +41,19 @@ public sealed class DeepLevelEdges : ILiveContent
         {
             MoveEdge(top, session.activeArea.up + 1, immediate);
             MoveEdge(bottom, session.activeArea.down, immediate);
+            Cover(top, toRow: session.design.deepHeight);
+            Cover(bottom, toRow: 0);
             yield return null;
         }
+    }
+
+    /// <summary>Stretches an edge's shade to the end of the board. With no rows to hide, the edge is hidden too.</summary>
+    private static void Cover(SceneObject edge, int toRow)
+    {
+        var reach = toRow * Project.main.slot_offset - edge.LocalPosition.Y;
+        var shade = edge.Find(ShadeName)!;
+        shade.LocalPosition = shade.LocalPosition with { Y = reach / 2 };
+        shade.LocalScale = new(1, reach / Project.main.slot_offset, 1);
+        edge.SetActive(reach != 0);
     }
 }

@@ -12,28 +12,33 @@ public sealed class ExtensionTemplates : IContentSource
 
     private static SceneObject Edges()
     {
-        var edges = new DeepLevelEdges { top = Shutter("Top", 1), bottom = Shutter("Bottom", -1) };
+        var edges = new DeepLevelEdges { top = Shutter("Top"), bottom = Shutter("Bottom") };
         var root = SceneObject.Of("", edges);
         edges.top.SetParent(root);
         edges.bottom.SetParent(root);
         return root;
     }
 
-    /// <summary>Its rim lies on the edge's origin, and it stretches away from the board, to beyond the screen.</summary>
-    private static SceneObject Shutter(string name, int away)
+    private static SceneObject Shutter(string name)
     {
-        const float ArtWidth = 32, CellsTall = 24;
-        var picture = SceneObject.Of("Shutter", new SpriteRenderer
+        var edge = new SceneObject(name);
+        Strip(DeepLevelEdges.ShadeName, "board/deep-shutter", order: -2).SetParent(edge);
+        Strip("Rim", "board/deep-rim", order: -1).SetParent(edge);
+        return edge;
+    }
+
+    /// <summary>A picture one cell wide, to the right of its parent's origin.</summary>
+    private static SceneObject Strip(string name, Sprite sprite, int order)
+    {
+        const float ArtWidth = 32;
+        var strip = SceneObject.Of(name, new SpriteRenderer
         {
-            Sprite = "board/deep-shutter",
+            Sprite = sprite,
             ArtUnitsPerUnit = ArtWidth / Project.CellSize,
             Layer = ConstVariable.LAYER_ID_EFFECTS,
-            Order = -1,
+            Order = order,
         });
-        var edge = new SceneObject(name);
-        picture.SetParent(edge);
-        picture.LocalPosition = new Vector3(1, away * CellsTall, 0) * Project.CellSize / 2;
-        picture.LocalScale = new(1, away, 1);
-        return edge;
+        strip.LocalPosition = new(Project.CellSize / 2, 0, 0);
+        return strip;
     }
 }
