@@ -20,11 +20,7 @@ abstract class BoardScene : IBenchScene
 
     public void SetUp(HeadlessGame game)
     {
-        SessionAssistant.main.host = new BareLevelHost();
-        SessionAssistant.main.save_sessions = false;
-        game.Step();
-        LevelAssistant.main.SelectDesign(LevelSketch.Parse($"moves 99999\ncolors R G B Y P\ngoal ColorCollection R=999999\n{TrialBoards.NineByNine}"));
-        game.Until(() => Bot.IsPlayersTurn);
+        TrialBoards.Open(game, $"moves 99999\ncolors R G B Y P\ngoal ColorCollection R=999999\n{TrialBoards.NineByNine}");
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule;
         rule.StartRoutine(Play(rule));
         game.Run(rule.hint_delay);

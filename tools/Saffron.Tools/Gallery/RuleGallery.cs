@@ -26,10 +26,7 @@ sealed class RuleGallery : IGallerySource
 
     static GalleryEntry Shot(string name, string sketch, Action<HeadlessGame> play) => new($"rules/{name}", game =>
     {
-        SessionAssistant.main.host = new BareLevelHost();
-        game.Step();
-        LevelAssistant.main.SelectDesign(LevelSketch.Parse($"colors R G B Y\ngoal ColorCollection R=99\n{sketch}"));
-        game.Until(() => Bot.IsPlayersTurn);
+        TrialBoards.Open(game, $"colors R G B Y\ngoal ColorCollection R=99\n{sketch}");
         play(game);
     })
     { Options = new() { Scene = BareBoardScene.Name } };

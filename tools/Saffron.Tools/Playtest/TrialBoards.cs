@@ -1,3 +1,5 @@
+using Saffron.Tools.Levels;
+
 namespace Saffron.Tools.Playtest;
 
 /// <summary>Boards that try the rules themselves. Their few colours make bombs and mixes plentiful.</summary>
@@ -21,9 +23,18 @@ public static class TrialBoards
             s = u + SlotGenerator
             map uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/sssssss
             """),
-        Board("tap", $"goal ColorCollection R=50 B=50\nrule Click\n{NineByNine}"),
+        Board("tap", $"goal ColorCollection R=35 B=35\nrule Click\n{NineByNine}"),
         Board("chain", $"goal ColorCollection R=50 B=50\nrule Chain\n{NineByNine}"),
     ];
+
+    /// <summary>Plays a sketch up to its first turn, in a game that was started in the <see cref="BareBoardScene"/>.</summary>
+    public static void Open(HeadlessGame game, string sketch)
+    {
+        (SessionAssistant.main.host, SessionAssistant.main.save_sessions) = (new BareLevelHost(), false);
+        game.Step();
+        LevelAssistant.main.SelectDesign(LevelSketch.Parse(sketch));
+        game.Until(() => Bot.IsPlayersTurn);
+    }
 
     static PlaytestLevel Board(string name, string sketch) => new($"boards/{name}", $"moves 15\ncolors R G B Y\n{sketch}");
 }

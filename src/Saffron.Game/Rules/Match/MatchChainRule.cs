@@ -9,6 +9,9 @@ public sealed partial class MatchChainRule : LevelRule
     private const string StreakAttribute = "longLineTrick";
     private const int LongestPraisedStreak = 3;
 
+    // The line must stand out from the chips whose colour it has.
+    private const float LinePallor = 0.7f;
+
     /// <summary>The first that suits a chain gives its bomb.</summary>
     public List<Combination> combinations = [];
 
@@ -90,7 +93,7 @@ public sealed partial class MatchChainRule : LevelRule
         MatchSounds.PlayStep(MatchSounds.Link, slot_stack.Count - 1);
         Project.onStackCountChanged.Invoke();
         ColoredBackground.main.OrNull()?.SetTargetColor(RealColors.Get(stackColor));
-        line.Color = RealColors.Get(stackColor);
+        line.Color = Color.Lerp(RealColors.Get(stackColor), Color.White, LinePallor);
         UpdateStackLine();
     }
 

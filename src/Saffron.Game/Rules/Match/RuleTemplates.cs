@@ -77,5 +77,6 @@ public sealed class RuleTemplates : IContentSource
     }
 
     [NotRunning]
-    private static IChip Bomb(string name) => ContentCatalog.All.Any(template => template.Name == name) ? ContentCatalog.Get<IChip>(name) : null!;
+    private static IChip Bomb(string name) =>
+        ContentCatalog.Get<IChip>(ContentCatalog.All.Any(template => template.Name == name) ? name : BoardTemplates.PlainChip);
 }

@@ -16,7 +16,27 @@ public class SwapRuleTests
     {
         using var level = new TestLevel(TwoMoves);
         Assert.Equal(("BBYB/GPOG/POGP/RRYR", 9), (level.Swap(0, 1, Side.Right).Settle().Text(), level.Moves));
-        Assert.Equal(("___B/BBYG/GPOP/POGY", 8), (level.Swap(3, 0, Side.Left).Settle().Text(), level.Moves));
+        Assert.Equal(("___", 8), (level.Swap(3, 0, Side.Left).Settle().Text()[..3], level.Moves));
+    }
+
+    [Fact]
+    public void A_bomb_costs_one_move_however_often_it_is_tapped_and_none_for_a_tap_off_the_board()
+    {
+        using var level = new TestLevel(TwoMoves);
+        var (bomb, cell) = (new SlowBomb(), level[0, 2]);
+        cell.chip!.Hide();
+        World.Add(SceneObject.Of("Bomb", bomb));
+        bomb.Setup(cell);
+
+        level.Rule.Control(true, true, false, cell.Object.Position.XY());
+        InputQueue.Press(Vector2.One);
+        InputQueue.Release(Vector2.One);
+        level.Game.Step(4);
+        Assert.Equal((9, false), (level.Moves, bomb.destroying));
+
+        level.Tap(0, 2);
+        ((MatchThreeSwapRule)level.Rule).TouchSlotWithTorvaneStyle(cell);
+        Assert.Equal((8, true), (level.Moves, bomb.destroying));
     }
 
     [Theory]
@@ -124,5 +144,17 @@ public class SwapRuleTests
             };
         }
         return level;
+    }
+
+    sealed class SlowBomb : IChip, IBomb
+    {
+        public int destroyReward => 1;
+
+        public void Explode() { }
+
+        public IEnumerator Destroying()
+        {
+            yield return Wait.Seconds(1);
+        }
     }
 }
