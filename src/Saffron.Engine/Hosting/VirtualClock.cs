@@ -12,6 +12,10 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo zone) : Time
 
     public override DateTimeOffset GetUtcNow() => origin.AddTicks(frames * TimeSpan.TicksPerSecond / Time.StepsPerSecond);
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => GetUtcNow().UtcTicks;
+
     /// <summary>Moves the clock, backwards too, without running a frame.</summary>
     public void Advance(TimeSpan span) => origin += span;
 

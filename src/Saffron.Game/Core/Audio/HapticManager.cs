@@ -34,7 +34,7 @@ public sealed class HapticManager : Component
 
     void OnClipPlayed(string clipName)
     {
-        if (AppManager.Instance?.config.haptic == true)
+        if (AppManager.Instance?.Config.haptic == true)
             Outside.Device.Vibrate(MediumImpact);
     }
 }

@@ -3,6 +3,8 @@ namespace Saffron.Game.Shopping.Ads;
 [NotRunning]
 public class Advertising : SceneAssistant<Advertising>
 {
+    public void ShowAds(Action? reward, bool force) { }
+
     public int CountOfReadyAds(AdType type) => 0;
 }
 

@@ -1,0 +1,7 @@
+namespace Saffron.Game.App.Analytics;
+
+[NotRunning]
+public class AnalyticsManager : Component
+{
+    public static AnalyticsManager? Instance => null;
+}

@@ -1,0 +1,17 @@
+using System.Text.Json.Nodes;
+
+namespace Saffron.Game.App.Profile;
+
+/// <summary>Another player. The record holds no inventory.</summary>
+public sealed class FriendUser : User
+{
+    public string userID = "";
+    public bool fake;
+
+    public static FriendUser? DeserializeJSON(string text) => UserUtils.ReadJson(text, json =>
+    {
+        var friend = new FriendUser { userID = (string)json["userID"]!, facebookID = (string)json["fbID"]!, name = (string)json["name"]! };
+        UserUtils.ReadScores(json, friend);
+        return friend;
+    });
+}

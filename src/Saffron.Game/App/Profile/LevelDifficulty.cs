@@ -1,0 +1,3 @@
+namespace Saffron.Game.App.Profile;
+
+public enum LevelDifficulty { Normal = 1, Hard = 2, SuperHard = 3 }

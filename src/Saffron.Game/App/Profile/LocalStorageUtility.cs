@@ -1,0 +1,70 @@
+using Saffron.Engine.Storage;
+
+namespace Saffron.Game.App.Profile;
+
+/// <summary>Values kept as files in the data folder, one for each type and key. Read and format faults go to the caller.</summary>
+public static class LocalStorageUtility
+{
+    public const int BUFFER_SIZE = 16534;
+
+    private static string? path;
+
+    public static string PersistentDataPath => Path.Combine(LaunchOptions.Current.DataFolder, "game_data.db");
+
+    private static string Root => string.IsNullOrWhiteSpace(path) ? PersistentDataPath : path;
+
+    public static void Register() => path = null;
+
+    public static void SetPath(string root) => path = root;
+
+    public static bool Exist<T>(string key) => File.Exists(FileOf<T>(key));
+
+    public static T? Load<T>(string key) => Exist<T>(key) ? Json.Read<T>(File.ReadAllText(FileOf<T>(key))) : default;
+
+    public static async Task<T?> LoadAsync<T>(string key) => Exist<T>(key) ? Json.Read<T>(await FileAsync.ReadAllText(FileOf<T>(key))) : default;
+
+    /// <summary>The file is whole and closed on return; the flag only chooses how it is opened.</summary>
+    public static void Save<T>(string key, T value, bool isAsync = false)
+    {
+        if (isAsync)
+            FileIO.Write(FileOf<T>(key), value);
+        else
+            FileIO.WriteAsync(FileOf<T>(key), value, BUFFER_SIZE);
+    }
+
+    public static void Delete<T>(string key) => File.Delete(FileOf<T>(key));
+
+    public static void DeleteAll()
+    {
+        if (!Directory.Exists(Root))
+            return;
+        Directory.Delete(Root, recursive: true);
+        Directory.CreateDirectory(Root);
+    }
+
+    /// <summary>Starts writing a picture as it was downloaded. It is only a cache, so a failure is merely noted.</summary>
+    public static void SaveTexture2DAsync(string key, byte[] encodedPicture)
+    {
+        Write(FileOf<Sprite>(key)).Forget();
+
+        async Task Write(string file)
+        {
+            try
+            {
+                await FileAsync.WriteAllBytes(file, encodedPicture);
+            }
+            catch (IOException error)
+            {
+                Log.Warning($"A picture was not cached: {error.Message}");
+            }
+        }
+    }
+
+    public static Sprite? LoadTexture2D(string key) => Sprite.FromBitmap(File.ReadAllBytes(FileOf<Sprite>(key)));
+
+    public static async Task<Sprite?> LoadTexture2DAsync(string key) => Sprite.FromBitmap(await FileAsync.ReadAllBytes(FileOf<Sprite>(key)));
+
+    // Keys may come from the cloud: escaping leaves no separator with which one could leave its folder.
+    private static string FileOf<T>(string key) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Root, typeof(T).Name)).FullName, Uri.EscapeDataString(key) + ".txt");
+}

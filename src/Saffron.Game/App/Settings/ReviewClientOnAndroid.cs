@@ -1,0 +1,4 @@
+namespace Saffron.Game.App.Settings;
+
+[NotRunning]
+public class ReviewClientOnAndroid;

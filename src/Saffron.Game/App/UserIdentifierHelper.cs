@@ -1,0 +1,23 @@
+using Saffron.Engine.Storage;
+using Saffron.Services;
+
+namespace Saffron.Game.App;
+
+/// <summary>The ids of this installation and of the machine.</summary>
+public static class UserIdentifierHelper
+{
+    private const string Key = "userId";
+
+    /// <summary>32 hexadecimal digits, made on first use.</summary>
+    public static string UserIdentifier
+    {
+        get
+        {
+            if (string.IsNullOrWhiteSpace(KeyValueStore.GetString(Key)))
+                KeyValueStore.SetString(Key, Guid.NewGuid().ToString("N"));
+            return KeyValueStore.GetString(Key);
+        }
+    }
+
+    public static string DeviceIdentifier => Outside.Device.UniqueId;
+}

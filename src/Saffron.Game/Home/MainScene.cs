@@ -1,0 +1,7 @@
+namespace Saffron.Game.Home;
+
+[NotRunning]
+public class MainScene
+{
+    public static Signal onEnter { get; } = new();
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Home;
+
+[NotRunning]
+public class PlayButton
+{
+    public static void ReachLimitedTimeCoinBouns() { }
+}

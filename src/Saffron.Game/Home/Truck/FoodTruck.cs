@@ -1,0 +1,7 @@
+namespace Saffron.Game.Home.Truck;
+
+[NotRunning]
+public class FoodTruck
+{
+    public static int CurrentStage => 0;
+}

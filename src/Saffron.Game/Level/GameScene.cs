@@ -1,0 +1,7 @@
+namespace Saffron.Game.Level;
+
+[NotRunning]
+public class GameScene
+{
+    public static Signal onEnter { get; } = new();
+}

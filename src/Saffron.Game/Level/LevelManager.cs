@@ -1,0 +1,7 @@
+namespace Saffron.Game.Level;
+
+[NotRunning]
+public class LevelManager
+{
+    public static bool IsInitialized => true;
+}

@@ -1,0 +1,8 @@
+namespace Saffron.Game.Progression.Coins;
+
+[NotRunning]
+public class TimeLimitedCoinBouns
+{
+    public static long ExpireTime => 0;
+    public static void AddLimitedCoinX2Time(long sec) { }
+}

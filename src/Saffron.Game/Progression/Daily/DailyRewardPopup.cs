@@ -1,0 +1,7 @@
+namespace Saffron.Game.Progression.Daily;
+
+[NotRunning]
+public class DailyRewardPopup
+{
+    public static void DeleteSaved() { }
+}

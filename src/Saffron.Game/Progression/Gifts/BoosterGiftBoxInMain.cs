@@ -1,0 +1,8 @@
+namespace Saffron.Game.Progression.Gifts;
+
+[NotRunning]
+public class BoosterGiftBoxInMain
+{
+    public static bool Playing => false;
+    public static void ShowWithoutBox(List<(ItemID Item, int Count)> rewards) { }
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Progression.Wheel;
+
+[NotRunning]
+public class LuckyWheelUtil
+{
+    public static void DeleteSaved() { }
+}

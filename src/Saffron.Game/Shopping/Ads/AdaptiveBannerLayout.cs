@@ -1,0 +1,7 @@
+namespace Saffron.Game.Shopping.Ads;
+
+[NotRunning]
+public class AdaptiveBannerLayout
+{
+    public static void Refresh() { }
+}

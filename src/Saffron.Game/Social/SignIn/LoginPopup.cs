@@ -1,0 +1,7 @@
+namespace Saffron.Game.Social.SignIn;
+
+[NotRunning]
+public class LoginPopup
+{
+    public static bool Playing => false;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Social.Teams;
+
+[NotRunning]
+public class TeamData
+{
+    public string id = "";
+}

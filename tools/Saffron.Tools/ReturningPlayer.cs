@@ -1,0 +1,39 @@
+using Saffron.Game;
+using Saffron.Game.App.Timing;
+
+namespace Saffron.Tools;
+
+/// <summary>A player who has played before, for tests and pictures: <c>new ReturningPlayer(cleared: 40) { Coins = 5000 }.Start()</c>.</summary>
+/// <param name="cleared">The highest level won.</param>
+public sealed record ReturningPlayer(int cleared = 0)
+{
+    public int Coins { get; init; } = 1000;
+
+    public int Stars { get; init; }
+
+    /// <summary>How many of each of the six boosters.</summary>
+    public int Boosters { get; init; }
+
+    public int DaysSinceInstall { get; init; }
+
+    /// <summary>Starts straight in the game scene, and returns once the application root is ready.</summary>
+    public HeadlessGame Start(HeadlessOptions? options = null)
+    {
+        options ??= new();
+        var game = SaffronGame.StartHeadless(options with { Scene = options.Scene ?? SaffronGame.MainScene, Prepare = Save + options.Prepare });
+        game.Until(() => AppManager.IsInitialized);
+        return game;
+    }
+
+    /// <summary>Writes the records; fits <see cref="HeadlessOptions.Prepare"/>.</summary>
+    public void Save()
+    {
+        var user = new CurrentUser { giftStarCount = Stars, hardwareID = "", [ItemID.coin] = Coins };
+        for (var level = 1; level <= cleared; level++)
+            user.sessions[level] = new() { bestScore = 1000, totalCount = 1, successedCount = 1 };
+        foreach (var booster in (ItemID[])[ItemID.glove, ItemID.firework, ItemID.crossbomb, ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow])
+            user[booster] = Boosters;
+        user.Save();
+        StoredTime.Set(SessionRecoder.InstallTimeKey, SessionRecoder.UtcNowTimestamp - DaysSinceInstall * TimeSpan.SecondsPerDay);
+    }
+}
