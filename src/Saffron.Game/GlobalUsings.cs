@@ -14,6 +14,7 @@ global using Saffron.Game.Core.Coordinates;
 global using Saffron.Game.Core.Localization;
 global using Saffron.Game.Core.Messaging;
 global using Saffron.Game.Core.Pools;
+global using Saffron.Game.Core.Tweens;
 global using Saffron.Game.Core.UI;
 global using Saffron.Game.Core.UI.Controls;
 global using Saffron.Game.Core.Utilities;

@@ -1,3 +1,5 @@
+using Saffron.Engine.Graphics.Particles;
+
 namespace Saffron.Engine.Animation;
 
 public sealed partial record Clip
@@ -19,6 +21,9 @@ public sealed partial record Clip
 
     /// <summary>The share of a filled image that shows, from 0 to 1.</summary>
     public Clip Fill(params Keyframe[] keys) => Animate(Property.Fill, keys);
+
+    /// <summary>Starts the particles on and below the object.</summary>
+    public Clip Emit(double time) => Mark(time, target => target.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Play()));
 
     /// <summary>Swaps the picture: <c>.Sprites((0, "chef/eyes-open"), (2, "chef/eyes-shut"))</c>.</summary>
     public Clip Sprites(params (double Time, Sprite Sprite)[] keys) =>

@@ -10,6 +10,9 @@ public enum Blend
 
     Multiply,
 
+    /// <summary>Multiplies the open layer, alpha included, and so shows nothing where that is empty.</summary>
+    Tint,
+
     /// <summary>Cuts its shape out of the open layer.</summary>
     Erase,
 

@@ -10,32 +10,33 @@ internal static class ColorFilters
     private const float EffectLevels = 32;
 
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
-    private static readonly Dictionary<long, SKColorFilter> filters = [];
+    private static readonly Dictionary<(long, ColorShift), SKColorFilter> filters = [];
 
     public static SKColorFilter? For(in Shading shading)
     {
         var tint = shading.Tint.ToSkia().WithAlpha(byte.MaxValue);
         var flash = Level(shading.Flash);
         var grey = Level(shading.Grey);
-        if (tint == SKColors.White && flash == 0 && grey == 0)
+        var onlyTints = flash == 0 && grey == 0 && shading.Shift == default;
+        if (tint == SKColors.White && onlyTints)
             return null;
 
-        var key = (uint)tint | flash << 32 | grey << 40;
+        var key = ((uint)tint | flash << 32 | grey << 40, shading.Shift);
         if (filters.TryGetValue(key, out var filter))
             return filter;
 
         if (filters.Count == Capacity)
             Clear();
-        return filters[key] = flash == 0 && grey == 0
+        return filters[key] = onlyTints
             ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate)
-            : Mix(tint, flash / EffectLevels, grey / EffectLevels);
+            : Mix(tint, flash / EffectLevels, grey / EffectLevels, shading.Shift);
     }
 
     private static long Level(float amount) => (long)(Math.Clamp(amount, 0, 1) * EffectLevels + 0.5f);
 
-    private static SKColorFilter Mix(SKColorF tint, float flash, float grey)
+    private static SKColorFilter Mix(SKColorF tint, float flash, float grey, ColorShift shift)
     {
-        Vector3 Row(Vector3 channel, float gain) => Vector3.Lerp(channel, Luminance, grey) * gain * (1 - flash);
+        Vector3 Row(Vector3 channel, float gain) => shift.Weights(Vector3.Lerp(channel, Luminance, grey), Luminance) * gain * (1 - flash);
         var (r, g, b) = (Row(Vector3.UnitX, tint.Red), Row(Vector3.UnitY, tint.Green), Row(Vector3.UnitZ, tint.Blue));
         ReadOnlySpan<float> matrix =
         [

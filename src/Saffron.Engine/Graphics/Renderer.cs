@@ -27,6 +27,8 @@ public abstract class Renderer : Component
     /// <summary>From 0 to 1, how far it loses its colours.</summary>
     public float Grey { get; set; }
 
+    public ColorShift Shift { get; set; }
+
     /// <summary>
     /// Whether the canvas above it draws it, in hierarchy order and under its masks and alpha. That is so for a renderer on
     /// the default layer with no sorting group between it and the canvas. Settled anew before each drawing.
@@ -42,7 +44,7 @@ public abstract class Renderer : Component
     /// <summary>The only camera that sees it and all below it, whatever their view layers; null leaves that to the layers.</summary>
     protected internal virtual Camera? OwnCamera => null;
 
-    protected Shading Shading => new(Color, Blend, Flash, Grey);
+    protected Shading Shading => new(Color, Blend, Flash, Grey, Shift);
 
     /// <summary>Draws it, beginning with <see cref="DrawContext.Place(SceneObject)"/>. Must not change the scene.</summary>
     public abstract void Draw(DrawContext context);

@@ -15,6 +15,7 @@ public static class SkiaConversions
     {
         Blend.Additive => SKBlendMode.Plus,
         Blend.Multiply => SKBlendMode.Multiply,
+        Blend.Tint => SKBlendMode.Modulate,
         Blend.Erase => SKBlendMode.DstOut,
         Blend.Inside => SKBlendMode.SrcIn,
         Blend.Outside => SKBlendMode.SrcOut,

@@ -83,6 +83,18 @@ public sealed class Sprite
         canvas.Restore();
     }
 
+    /// <summary>How opaque it is at a point from (0, 0) at its lower left to (1, 1). Too slow for every frame.</summary>
+    public float AlphaAt(Vector2 point)
+    {
+        if (Rasters.Picture is not { } picture)
+            return 0;
+        using var pixel = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(pixel);
+        canvas.Clear();
+        canvas.DrawPicture(picture, 0.5f - point.X * picture.CullRect.Width, 0.5f - (1 - point.Y) * picture.CullRect.Height);
+        return pixel.GetPixel(0, 0).Alpha / (float)byte.MaxValue;
+    }
+
     /// <summary>Frees the memory that drawing took. The sprite stays usable and is prepared again when next drawn.</summary>
     public void Release() => Rasters.Release();
 

@@ -18,7 +18,21 @@ public abstract class Graphic : Renderer
     public sealed override void Draw(DrawContext context)
     {
         if (Alpha > 0 && context.Place(Object))
-            Draw(context, Object.Rect.Local);
+            DrawThroughEffects(context, Object.Rect.Local, Object.Components.Length);
+    }
+
+    /// <summary>Draws it with the effects among so many of its object's first components, the last of them outermost.</summary>
+    internal void DrawThroughEffects(DrawContext context, Rect area, int components)
+    {
+        while (components-- > 0)
+        {
+            if (Object.Components[components] is IGraphicEffect effect and Component { Enabled: true })
+            {
+                effect.Draw(context, area, new(this, components));
+                return;
+            }
+        }
+        Draw(context, area);
     }
 
     /// <summary>Whether it takes a touch at a point of its own space.</summary>

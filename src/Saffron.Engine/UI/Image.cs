@@ -60,7 +60,7 @@ public class Image : Graphic
 
     public override float PreferredHeight(float width) => NativeSize.Y;
 
-    public void SetNativeSize() => Object.Rect.Size = NativeSize;
+    public void SetNativeSize() => Object.Rect.Size = new(PreferredWidth, PreferredHeight(PreferredWidth));
 
     protected override void Draw(DrawContext context, Rect area)
     {

@@ -9,6 +9,8 @@ public static class Layouts
     private static readonly List<SceneObject> dirty = [];
     private static SceneObject? rebuilding;
 
+    public static bool IsRebuilding => rebuilding is not null;
+
     /// <summary>Has the layout that an object is part of rebuilt before the next drawing. Free for an object in none.</summary>
     public static void MarkDirty(SceneObject changed)
     {
