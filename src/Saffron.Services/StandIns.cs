@@ -22,7 +22,7 @@ public sealed class StandIns : IDisposable
     {
         Absences = new Absences(mailbox);
         Journal = new Journal(dataFolder);
-        Backend = new LocalBackend(mailbox, cloudFolder, inBackground: !headless);
+        Backend = new LocalBackend(mailbox, cloudFolder, inBackground: !headless) { Orderings = Settings.Orderings };
         var context = new ServiceContext(mailbox, Absences, Faces);
         Ads = new HouseAds(context);
         Store = new SampleStore(context, () => ReadTable<StoreListing[]>("store-catalogue"));

@@ -4,6 +4,7 @@ namespace Saffron.Services.Ads;
 internal sealed class HouseAds(ServiceContext context) : LocalService(context.Mailbox), IAds
 {
     const string Network = "house";
+    const float CanvasUnitsPerPoint = 2.3f;
 
     readonly HashSet<AdUnit> loaded = [];
     (AdUnit Unit, Color Background)? banner;
@@ -13,7 +14,7 @@ internal sealed class HouseAds(ServiceContext context) : LocalService(context.Ma
 
     public AdSetup? Setup { get; private set; }
     public string CountryCode => "US";
-    public float BannerHeight => 150;
+    public float BannerHeight => 64;
     public bool IsMuted { get; set; }
 
     public Task<bool> Initialize(AdSetup setup)
@@ -71,7 +72,7 @@ internal sealed class HouseAds(ServiceContext context) : LocalService(context.Ma
         isBannerVisible = visible;
         if (visible)
         {
-            Post(() => context.Faces.AdBanner.Show(BannerHeight, background, () => Report(unit, AdStage.Clicked)));
+            Post(() => context.Faces.AdBanner.Show(BannerHeight * CanvasUnitsPerPoint, background, () => Report(unit, AdStage.Clicked)));
             ReportRevenue(unit, "");
         }
         else

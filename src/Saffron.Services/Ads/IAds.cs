@@ -10,7 +10,7 @@ public interface IAds : IOutsideService
 
     string CountryCode { get; }
 
-    /// <summary>Of a banner as wide as the screen, in canvas units.</summary>
+    /// <summary>Of a banner as wide as the screen, in points. A point is 2.3 canvas units.</summary>
     float BannerHeight { get; }
 
     bool IsMuted { get; set; }

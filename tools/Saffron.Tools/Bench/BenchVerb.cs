@@ -20,7 +20,8 @@ sealed class BenchVerb : IVerb
     int Run(ParseResult given)
     {
         var scenes = Discovery.Create<IBenchScene>().FindAll(scene => given.Wants(only, scene.Name));
-        List<string> faults = scenes.Count == 0 ? ["No scene has such a name."] : [];
+        var jobs = Discovery.Create<IBenchJob>().FindAll(job => given.Wants(only, job.Name));
+        List<string> faults = scenes.Count + jobs.Count == 0 ? ["No scene has such a name."] : [];
         Console.WriteLine($"{"scene",-20} step ms  draw ms   99% ms  Skia ms    ratio  B/frame  heap MB  process MB");
         foreach (var scene in scenes)
         {
@@ -38,6 +39,7 @@ sealed class BenchVerb : IVerb
             if (scene.LeastSpeed > 0 || double.IsFinite(scene.SlowStepLimit))
                 JudgePace(scene, HeadlessPace.Take(game), faults);
         }
+        jobs.ForEach(job => Time(job, faults));
         return Verbs.Conclude(faults, $"{scenes.Count} scenes of {Frames} frames {(given.GetValue(openGl) ? "with OpenGL" : "on a raster surface")}");
     }
 
@@ -48,5 +50,16 @@ sealed class BenchVerb : IVerb
             faults.Add($"{scene.Name}: one step in a hundred takes more than {scene.SlowStepLimit} ms.");
         if (pace.Speed < scene.LeastSpeed)
             faults.Add($"{scene.Name}: it runs less than {scene.LeastSpeed} times faster than real time.");
+    }
+
+    static void Time(IBenchJob job, List<string> faults)
+    {
+        using var game = new HeadlessGame { OnError = error => faults.Add($"{job.Name}: {error}") };
+        foreach (var timing in job.Run(game))
+        {
+            Console.WriteLine($"{job.Name,-19}{timing.Milliseconds,9:F1} ms  {timing.What}");
+            if (timing.Milliseconds > timing.Limit)
+                faults.Add($"{job.Name}: {timing.What} takes more than {timing.Limit} ms.");
+        }
     }
 }

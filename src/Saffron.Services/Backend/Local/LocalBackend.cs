@@ -26,19 +26,16 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     public IAccounts Accounts => accounts;
     public DataRef Root { get; }
 
+    /// <inheritdoc cref="ServiceSettings.Orderings"/>
+    public IReadOnlyDictionary<string, string[]> Orderings { get; init; } = new Dictionary<string, string[]>();
+
     /// <summary>Only for jobs.</summary>
     internal CloudFile File { get; }
 
     public async Task<bool> Connect()
     {
-        try
-        {
-            await Run(() => File.Version);
-        }
-        catch (ServiceException)
-        {
+        if (!await Run(Open).Succeeds())
             return false;
-        }
 
         if (!IsConnected)
         {
@@ -80,6 +77,13 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
 
     // A rejection waits its turn too, or it would overtake the answers to earlier requests.
     protected override void Reject<T>(Reply<T> reply, ServiceException error) => InTurn(() => reply.Fail(error));
+
+    long Open()
+    {
+        foreach (var (parent, children) in Orderings)
+            Array.ForEach(children, child => database.KeepOrdered(parent, child));
+        return File.Version;
+    }
 
     void InTurn(Action job)
     {

@@ -49,6 +49,9 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
         return listener;
     }
 
+    /// <summary>Only for jobs.</summary>
+    public void KeepOrdered(string parent, string child) => tree.KeepOrdered(DataPath.Root.Below(parent), DataPath.Root.Below(child));
+
     /// <summary>Tells the listeners what other processes have written.</summary>
     public void CatchUp()
     {

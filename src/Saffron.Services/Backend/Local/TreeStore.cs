@@ -14,7 +14,7 @@ internal sealed class TreeStore(CloudFile file)
 
     public Snapshot Read(DataQuery query)
     {
-        var ordering = query.OrderBy is { } child ? Find(query.Parent, child) ?? file.Writing(() => Build(query.Parent, child)) : null;
+        var ordering = query.OrderBy is { } child ? OrderingOf(query.Parent, child) : null;
         return file.Reading(() =>
         {
             var keys = ordering is null ? KeysByKey(query) : KeysByValue(query, ordering);
@@ -23,6 +23,9 @@ internal sealed class TreeStore(CloudFile file)
             return new Snapshot(query.Parent.Key, children: keys.ConvertAll(key => leaves.Read(query.Parent.Child(key))));
         });
     }
+
+    /// <summary>Builds an ordering ahead of its first query.</summary>
+    public void KeepOrdered(DataPath parent, DataPath child) => OrderingOf(parent, child);
 
     /// <summary>The caller holds the write lock.</summary>
     public void Write(IReadOnlyList<DataWrite> writes)
@@ -56,6 +59,8 @@ internal sealed class TreeStore(CloudFile file)
         file.Rows(row => new Ordering(row.GetInt64(0), new(row.GetString(1)), new(row.GetString(2))), "SELECT * FROM orderings");
 
     Ordering? Find(DataPath parent, DataPath child) => AllOrderings().Find(known => known.Parent == parent && known.Child == child);
+
+    Ordering OrderingOf(DataPath parent, DataPath child) => Find(parent, child) ?? file.Writing(() => Build(parent, child));
 
     Ordering Build(DataPath parent, DataPath child)
     {

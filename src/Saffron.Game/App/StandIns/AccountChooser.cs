@@ -1,0 +1,48 @@
+using Saffron.Services.SignIn;
+
+namespace Saffron.Game.App.StandIns;
+
+/// <summary>Lists the accounts that the cloud folder knows for a provider, and makes a new one from a name.</summary>
+public sealed class AccountChooser(IdentityProvider provider, IReadOnlyList<string> knownNames, Action<string?> done) : OutsideScreen
+{
+    const int NameLimit = 20;
+    const float RowHeight = 132, RowPitch = 144, ListMargins = 28, MostRowsInView = 3.4f;
+
+    TextField entry = null!;
+    Button create = null!;
+
+    string Title => Phrase(provider switch
+    {
+        IdentityProvider.Social => "stand-ins/accounts/social",
+        IdentityProvider.Web => "stand-ins/accounts/web",
+        _ => "stand-ins/accounts/device",
+    });
+
+    public void Open() => Open(
+        Dialog(Title, Dismiss, Accent.Teal,
+            Hero("stand-ins/badge", 260),
+            Body(Phrase(knownNames.Count > 0 ? "stand-ins/accounts/choose" : "stand-ins/accounts/first")),
+            ScrollList([.. knownNames.Select(AccountRow)])
+                .Height(Math.Min(knownNames.Count, MostRowsInView) * RowPitch + ListMargins).SetActive(knownNames.Count > 0),
+            TextEntry(Phrase("stand-ins/accounts/name"), NameLimit).As(out entry),
+            PrimaryButton(Phrase("stand-ins/accounts/create"), () => Choose(entry.Text)).As(out create)));
+
+    protected override void OnWake()
+    {
+        create.Interactable = false;
+        entry.Changed.Add(name => create.Interactable = !string.IsNullOrWhiteSpace(name));
+        entry.Submitted.Add(Choose);
+    }
+
+    protected override void Dismiss() => Close(() => done(null));
+
+    SceneObject AccountRow(string name, int index) =>
+        Tappable(ListRow(Picture(Icons.User, 76), PlayerName(name), Picture(Icons.Next, 56)).Height(RowHeight), () => Choose(name))
+            .Named($"Account{index}").Stretch();
+
+    void Choose(string name)
+    {
+        if (!string.IsNullOrWhiteSpace(name))
+            Close(() => done(name));
+    }
+}

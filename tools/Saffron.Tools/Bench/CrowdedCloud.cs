@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Saffron.Services;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Tools.Bench;
+
+/// <summary>The desktop's back-end with 100,000 users: the world leaderboard, and news from another game on the same file.</summary>
+sealed class CrowdedCloud : IBenchJob
+{
+    const int Users = 100_000, Leaders = 1000, Levels = 3000, Rounds = 15;
+    const double LeaderboardLimit = 100, NewsLimit = 200;
+
+    public string Name => "back-end";
+
+    public IEnumerable<Timing> Run(HeadlessGame game)
+    {
+        using var here = new StandIns(game.DataFolder, LaunchOptions.Current.CloudFolder, headless: false);
+        using var there = new StandIns(game.DataFolder, LaunchOptions.Current.CloudFolder, headless: false);
+        var users = here.Backend.Root.Child("users");
+        var leaders = users.OrderByChild("level").LimitToLast(Leaders);
+        double longestFrame = 0;
+
+        double Time(Task task)
+        {
+            var total = Stopwatch.StartNew();
+            while (!task.IsCompleted)
+            {
+                long start = Stopwatch.GetTimestamp();
+                game.Step();
+                here.Update();
+                there.Update();
+                longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                Thread.Sleep(1);
+            }
+            game.Await(task);
+            return total.Elapsed.TotalMilliseconds;
+        }
+
+        async Task ReadLeaders()
+        {
+            if (await leaders.Get() is not { Children: { Count: Leaders } rows } || rows[^1].Child("level").As<int>() != Levels)
+                throw new InvalidOperationException("The leaderboard is wrong.");
+        }
+
+        async Task HearOtherGame(int round)
+        {
+            var heard = new TaskCompletionSource();
+            using var listener = here.Backend.Root.Child($"news/{round}").Listen(DataEvent.ChildAdded, _ => heard.SetResult());
+            await users.Child("nobody").Get();
+            await there.Backend.Root.Child($"news/{round}/line").Set("hello");
+            await heard.Task;
+        }
+
+        Time(here.Backend.Connect());
+        Time(users.Set(Enumerable.Range(0, Users).ToDictionary(number => $"user{number:x24}", UserRecord)));
+
+        longestFrame = 0;
+        yield return new($"last {Leaders} of {Users} users by level, worst of {Rounds}", Worst(_ => Time(ReadLeaders())), LeaderboardLimit);
+        yield return new("longest frame meanwhile", longestFrame);
+        yield return new($"hearing another game's write, worst of {Rounds}", Worst(round => Time(HearOtherGame(round))), NewsLimit);
+    }
+
+    static double Worst(Func<int, double> time) => Enumerable.Range(0, Rounds).Max(time);
+
+    static object UserRecord(int number) => new
+    {
+        id = $"user{number:x24}",
+        name = $"Cook {number}",
+        email = $"cook{number}@players.example",
+        avatar = "",
+        location = "US",
+        level = number * 7919 % Levels + 1,
+        trophy = number % 50,
+    };
+}

@@ -1,0 +1,12 @@
+namespace Saffron.Tools.Bench;
+
+/// <summary>Work other than frames for <c>bench</c> to time. Found by <see cref="Discovery"/>.</summary>
+public interface IBenchJob : IOrdered
+{
+    string Name { get; }
+
+    IEnumerable<Timing> Run(HeadlessGame game);
+}
+
+/// <summary>How long something took. Going over the limit is a fault.</summary>
+public sealed record Timing(string What, double Milliseconds, double Limit = double.PositiveInfinity);
