@@ -6,6 +6,7 @@ using Saffron.Desktop.Windowing;
 using Saffron.Engine.Audio;
 using Saffron.Engine.Graphics;
 using Saffron.Engine.Input;
+using Saffron.Engine.UI;
 using Saffron.Game;
 
 namespace Saffron.Desktop;
@@ -87,6 +88,7 @@ sealed unsafe class DesktopHost : IDisposable
         if (minimised == value)
             return;
         minimised = value;
+        Log.Info(minimised ? "Minimised" : "Restored");
         audio?.SetPaused(minimised);
         InputQueue.Cancel();
         // An advert has paused the game already, and it is for the advert to resume it.
@@ -99,7 +101,11 @@ sealed unsafe class DesktopHost : IDisposable
     {
         FitView();
         for (var step = 0; step < steps && !Application.QuitRequested; step++)
+        {
             FrameLoop.Step();
+            if (Pointer.WentDown && LaunchOptions.Current.Developer)
+                Log.Info($"Press at {Pointer.Position:F0} on {HitTest.Top(Pointer.Position)?.Path ?? "no control"}");
+        }
         input.FollowTextField(view);
         audio?.Collect();
 

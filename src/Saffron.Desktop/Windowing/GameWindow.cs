@@ -23,6 +23,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(title, (string?)null, (string?)null);
         // The click that brings the window forward is a touch like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Wayland cannot work without this folder, and its library says so on the console when tried.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new IOException("There is no display to open the game's window on.");

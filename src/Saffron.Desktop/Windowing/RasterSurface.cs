@@ -3,10 +3,18 @@ using SkiaSharp;
 namespace Saffron.Desktop.Windowing;
 
 /// <summary>Draws on the processor and copies the picture to the window, where OpenGL cannot be had.</summary>
-sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+sealed unsafe class RasterSurface : IWindowSurface
 {
+    readonly SDL_Window* window;
     SDL_Surface* picture;
     SKSurface? surface;
+
+    public RasterSurface(SDL_Window* window)
+    {
+        this.window = window;
+        // The first request may make SDL build the window anew, which is best done before it shows.
+        SDL_GetWindowSurface(window);
+    }
 
     public SKCanvas? Begin(PixelSize pixels)
     {

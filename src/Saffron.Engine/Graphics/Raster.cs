@@ -26,15 +26,14 @@ internal sealed class Raster : IDisposable
         }
 
         // A backdrop known to be opaque is copied to the screen instead of being blended with it.
-        IsOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueAlpha - 1);
-        Image = SKImage.FromPixelCopy(IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info, bitmap.GetPixels());
+        var isOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueAlpha - 1);
+        Image = SKImage.FromPixelCopy(isOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info, bitmap.GetPixels());
     }
 
     public SpriteRasters Owner { get; }
     public SKImage Image { get; }
     public int Width { get; }
     public int Height { get; }
-    public bool IsOpaque { get; }
     public long Bytes => (long)Width * Height * sizeof(uint);
 
     /// <summary>The <see cref="SpriteCache.Frame"/> in which it was last drawn.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Saffron.Engine.Assets;
 using SkiaSharp;
 
@@ -47,7 +48,8 @@ public sealed class Sprite
 
     internal SpriteRasters Rasters { get; }
 
-    public static implicit operator Sprite(string name) => Named(name);
+    [return: NotNullIfNotNull(nameof(name))]
+    public static implicit operator Sprite?(string? name) => name is null ? null : Named(name);
 
     /// <summary>The one sprite of that name: "chips/tomato" is content/art/chips/tomato.svg.</summary>
     public static Sprite Named(string name)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Saffron.Engine.UI;
 
 namespace Saffron.Engine.Graphics;
 
@@ -6,7 +7,6 @@ namespace Saffron.Engine.Graphics;
 [ProcessWide]
 public static class SpriteCache
 {
-    private static readonly Vector2 ReferenceCanvas = new(1080, 1920);
     private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(3);
 
     private static readonly List<Raster> rasters = [];
@@ -44,7 +44,7 @@ public static class SpriteCache
     internal static void BeginFrame(Vector2 pixels)
     {
         Frame++;
-        var unit = Math.Min(pixels.X / ReferenceCanvas.X, pixels.Y / ReferenceCanvas.Y);
+        var unit = Math.Min(pixels.X / Canvas.ReferenceWidth, pixels.Y / Canvas.ReferenceHeight);
         if (unit == PixelsPerCanvasUnit)
             return;
 

@@ -11,7 +11,9 @@ public static class Awaiting
     public static TaskAwaiter GetAwaiter(this IEnumerator body) => Routine.StartDetached(body).GetAwaiter();
 
     /// <summary>Lets a task run on unawaited. Its failure is logged; its cancellation is not.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Watch(task);
+
+    private static async Task Watch(Task task)
     {
         try
         {

@@ -21,7 +21,7 @@ public sealed class ServiceAssistant : SceneAssistant<ServiceAssistant>
 
     public static void OpenAppStore()
     {
-        if (Project.main.internalAppLink is { Length: > 0 } link)
+        if (Project.internalAppLink is { Length: > 0 } link)
             Outside.Device.OpenUrl(link);
     }
 

@@ -1,4 +1,5 @@
 using Saffron.Engine.Graphics.Particles;
+using Saffron.Engine.UI;
 using static Saffron.Engine.Tests.Graphics.Stage;
 
 namespace Saffron.Engine.Tests.Graphics;
@@ -68,5 +69,17 @@ public sealed class ParticleTests : IDisposable
         emitter.Object.Position = new(1, 0, 0);
 
         Assert.Equal("#ff0000", stage.ColorsAt((x, y)));
+    }
+
+    [Fact]
+    public void In_a_canvas_particles_keep_to_its_order_masks_and_alpha()
+    {
+        var window = Add(new RectMask(), Add(new Canvas()).Object).Object.With(new UIGroup { Alpha = .2f });
+        window.Rect.Size = new(400);
+        Add(new ParticleEmitter(Lasting with { Burst = 1, Size = 8, Colors = [Red] }) { Scale = 100 }, window);
+        Add(new Image { Sprite = Square, Color = Blue }, window.Parent).Object.Rect.Size = new(100);
+        stage.Game.Step();
+
+        Assert.Equal("#0000ff #330000 #000000", stage.ColorsAt((0, 0), (1, 0), (3, 0)));
     }
 }

@@ -1,4 +1,3 @@
-using Saffron.Engine.Input;
 using Saffron.Services;
 using Saffron.Services.SignIn;
 
@@ -16,7 +15,7 @@ public sealed class StandInScreenTests : IDisposable
         const string Name = "<b>\"Zoë\" 😀";
         var first = Outside.SignIn(IdentityProvider.Web).SignIn([]);
         game.Click("Entry");
-        InputQueue.Type(Name);
+        game.Type(Name);
         game.Click("Create");
         var made = game.Await(first).Identity;
 
@@ -37,7 +36,7 @@ public sealed class StandInScreenTests : IDisposable
         game.Run(1);
         Assert.True(Application.IsPaused);
 
-        InputQueue.PressKey(Key.Back);
+        game.Back();
         game.Until(() => !Application.IsPaused);
         Assert.Equal(0, gameBehind.Presses);
     }

@@ -60,9 +60,9 @@ public static class LocalStorageUtility
         }
     }
 
-    public static Sprite? LoadTexture2D(string key) => Sprite.FromBitmap(File.ReadAllBytes(FileOf<Sprite>(key)));
+    public static Sprite? LoadTexture2D(string key) => Sprite.FromBitmap(key, File.ReadAllBytes(FileOf<Sprite>(key)));
 
-    public static async Task<Sprite?> LoadTexture2DAsync(string key) => Sprite.FromBitmap(await FileAsync.ReadAllBytes(FileOf<Sprite>(key)));
+    public static async Task<Sprite?> LoadTexture2DAsync(string key) => Sprite.FromBitmap(key, await FileAsync.ReadAllBytes(FileOf<Sprite>(key)));
 
     // Keys may come from the cloud: escaping leaves no separator with which one could leave its folder.
     private static string FileOf<T>(string key) =>

@@ -1,7 +1,7 @@
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Social;
 using Saffron.Services;
-using Saffron.Services.Backend;
+using Saffron.Services.Backend.Data;
 
 namespace Saffron.Game.App.Profile;
 

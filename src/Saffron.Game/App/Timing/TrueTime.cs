@@ -44,7 +44,7 @@ public sealed class TrueTime : SceneAssistant<TrueTime>
         Zone = WallClock.Zone.GetUtcOffset(WallClock.UtcNow);
     }
 
-    protected override void OnWake() => AskUntilAnswered().Forget();
+    protected override void OnStart() => AskUntilAnswered().Forget();
 
     protected override void OnUpdate()
     {

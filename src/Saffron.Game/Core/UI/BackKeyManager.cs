@@ -41,7 +41,8 @@ public sealed class BackKeyManager : Component
 
     protected override void OnUpdate()
     {
-        if (!Keyboard.BackPressed)
+        // While the game is paused, the key belongs to the screen that stands in front of it.
+        if (!Keyboard.BackPressed || Application.IsPaused)
             return;
         var isSecond = Time.Now < windowEnd;
         windowEnd = isSecond ? float.NegativeInfinity : Time.Now + DoublePressSeconds;
