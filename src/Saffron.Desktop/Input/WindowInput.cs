@@ -6,7 +6,11 @@ namespace Saffron.Desktop.Input;
 /// <summary>Reports the window's mouse, keys and text to the game. SDL turns a touch into mouse events.</summary>
 sealed unsafe class WindowInput(GameWindow window)
 {
+    // Under an X11 window manager that grabs the button, a very quick tap arrives twice. No hand clicks again this soon.
+    const ulong EchoNanoseconds = 40_000_000;
+
     Rect? textArea;
+    ulong lastPress;
 
     public void Report(in SDL_Event happened, Viewport view)
     {
@@ -16,8 +20,7 @@ sealed unsafe class WindowInput(GameWindow window)
                 InputQueue.Move(OnScreen(happened.motion.x, happened.motion.y, view));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                if (OnScreen(happened.button.x, happened.button.y, view) is var point && Screen.SafeArea.Contains(point))
-                    InputQueue.Press(point);
+                Press(happened.button, view);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 InputQueue.Release(OnScreen(happened.button.x, happened.button.y, view));
@@ -52,6 +55,14 @@ sealed unsafe class WindowInput(GameWindow window)
         var beside = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window.Handle, &beside, 0);
         SDL_StartTextInput(window.Handle);
+    }
+
+    void Press(in SDL_MouseButtonEvent press, Viewport view)
+    {
+        var isEcho = press.clicks > 1 && press.timestamp - lastPress < EchoNanoseconds;
+        lastPress = press.timestamp;
+        if (!isEcho && OnScreen(press.x, press.y, view) is var point && Screen.SafeArea.Contains(point))
+            InputQueue.Press(point);
     }
 
     Vector2 OnScreen(float x, float y, Viewport view) => view.ToScreen(new Vector2(x, y) * window.PixelDensity);
