@@ -64,6 +64,8 @@ public sealed class CheckTests
 
         public Label Late { get; private set; } = null!;
 
+        public Button Lazy => field ??= Require<Button>();
+
         public IEnumerator Appear()
         {
             yield return null;

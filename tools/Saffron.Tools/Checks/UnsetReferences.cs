@@ -44,9 +44,9 @@ public static class UnsetReferences
             && Referents.Any(held.Type.IsAssignableTo) && !field.IsDefined(typeof(NotCopiedAttribute));
     }
 
-    /// <summary>The instance methods of a type, with the bodies of its routines and tasks.</summary>
-    static IEnumerable<MethodInfo> CodeOf(Type type) => type.GetMethods(Own).Where(method => !method.IsSpecialName).SelectMany(method =>
-        method.GetCustomAttribute<StateMachineAttribute>()?.StateMachineType.GetMethods(Own) ?? [method]);
+    /// <summary>The instance methods and getters of a type, with the bodies of its routines and tasks.</summary>
+    static IEnumerable<MethodInfo> CodeOf(Type type) => type.GetMethods(Own).Except(type.GetProperties(Own).Select(property => property.SetMethod!))
+        .SelectMany(method => method.GetCustomAttribute<StateMachineAttribute>()?.StateMachineType.GetMethods(Own) ?? [method]);
 
     // Looks for the bytes of a store to the field, or of a call to its setter: a chance match of all five is as good as impossible.
     static bool IsSetBy(List<MethodInfo> code, FieldInfo field)
@@ -54,7 +54,7 @@ public static class UnsetReferences
         var setter = field.DeclaringType!.GetProperty(NameOf(field), Own)?.SetMethod;
         byte[][] writes = setter is null
             ? [Instruction(OpCodes.Stfld, field)]
-            : [Instruction(OpCodes.Call, setter), Instruction(OpCodes.Callvirt, setter)];
+            : [Instruction(OpCodes.Stfld, field), Instruction(OpCodes.Call, setter), Instruction(OpCodes.Callvirt, setter)];
         // Inside a generic type fields go by other tokens, so those are given the benefit of the doubt.
         return field.DeclaringType.IsGenericType || code.Exists(method => method.Module == field.Module
             && method.GetMethodBody()?.GetILAsByteArray() is { } body && writes.Any(write => body.IndexOf(write) >= 0));
