@@ -27,6 +27,8 @@ public sealed class Dice(int seed)
 
     public bool Chance(float probability) => Value < probability;
 
+    public void Shuffle<T>(List<T> items) => random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items));
+
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
     /// <summary>Picks an item with a probability in proportion to its weight.</summary>

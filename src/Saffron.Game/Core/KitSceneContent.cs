@@ -10,7 +10,7 @@ public sealed class KitSceneContent : IBoardSceneContent
     public void AddTo(SceneDraft scene)
     {
         scene.Add(new Yielder());
-        scene.Add(new Project());
+        scene.Add(new Project { goalVariableAsset = BoardPace.Tuned });
         scene.Add(new Content { cItems = [.. ContentCatalog.All] });
         scene.Add(new PoolManager { templates = Discovery.Create<IPoolTemplate>() });
     }

@@ -17,6 +17,9 @@ public sealed class BareBoardScene : ISceneContent
     public void AddTo(SceneDraft scene)
     {
         scene.Add(new Camera { IsMain = true, Background = Color.Hex(0x6b4a3a) });
+
+        // The bonus pays only for bombs that fly from here, and scores must be those of the real screen.
+        scene.Add(new ObjectTag { tag = BombsBonus.EmitterTag });
         foreach (var share in Discovery.Create<IBoardSceneContent>())
             share.AddTo(scene);
     }

@@ -129,5 +129,12 @@ public static class Fx
     /// <summary>An effect's template, for another template to refer to.</summary>
     public static IEffect Named(string name) => ContentCatalog.Get<IEffect>(name);
 
+    public static void PlayAt(IEffect template, Vector3 position)
+    {
+        var effect = Content.Emit(template);
+        effect.Object.Position = position;
+        effect.Play();
+    }
+
     private static Between Scale(Between range, float by) => (range.Min * by, range.Max * by);
 }

@@ -76,7 +76,5 @@ public sealed class RuleTemplates : IContentSource
         return new();
     }
 
-    [NotRunning]
-    private static IChip Bomb(string name) =>
-        ContentCatalog.Get<IChip>(ContentCatalog.All.Any(template => template.Name == name) ? name : BoardTemplates.PlainChip);
+    private static IChip Bomb(string name) => ContentCatalog.Get<IChip>(name);
 }

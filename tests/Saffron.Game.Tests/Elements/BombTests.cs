@@ -1,0 +1,83 @@
+using Saffron.Game.Elements.Bombs;
+using Saffron.Tools.Gallery;
+using Saffron.Tools.Levels;
+
+namespace Saffron.Game.Tests.Elements;
+
+public sealed class BombTests
+{
+    [Theory]
+    [InlineData("BGRY/RRBR/GYGB", 2, 2, "VerticalBomb")]
+    [InlineData("RGB/RBY/GRB/RYG", 1, 1, "HorizontalBomb")]
+    [InlineData("BGRYB/RRBRR/GYGBY", 2, 2, "Cake")]
+    [InlineData("YRB/RGY/RRB/GBY", 1, 3, "Jam")]
+    [InlineData("RGB/BRR/RYG/RGY", 0, 3, "SimpleBomb")]
+    public void A_big_match_leaves_its_bomb(string map, int x, int y, string bomb)
+    {
+        using var level = new TestLevel($"generators none\ncolors R G B Y\nmap {map}");
+        level.Swap(x, y, bomb == "HorizontalBomb" ? Side.Left : Side.Bottom).Settle();
+        Assert.Equal(bomb, level.Bombs.Single().Name);
+    }
+
+    [Theory]
+    [InlineData("HorizontalBomb", null, 9)]
+    [InlineData("CrossBomb", null, 17)]
+    [InlineData("SimpleBomb", null, 25)]
+    [InlineData("GrayBomb", null, 9)]
+    [InlineData("VerticalGrayBomb", null, 9)]
+    [InlineData("Jam", null, 6)]
+    [InlineData("HorizontalBomb", "HorizontalBomb", 17)]
+    [InlineData("SimpleBomb", "VerticalBomb", 45)]
+    [InlineData("SimpleBomb", "SimpleBomb", 81)]
+    [InlineData("Cake", "Cake", 81)]
+    [InlineData("Jam", "Jam", 6)]
+    public void A_bomb_or_a_mix_empties_its_cells(string first, string? second, int cells)
+    {
+        using var level = BombGallery.Board(first, second);
+        (second is null ? level.Hit(4, 4) : level.Swap(4, 4, Side.Right)).Settle();
+        Assert.Equal(81 - cells, level.All<IChip>().Count);
+    }
+
+    [Fact]
+    public void A_colour_bomb_clears_its_partners_colour_and_leaves_no_chip_marked()
+    {
+        using var level = BombGallery.Board("Cake", "SimpleChip R");
+        level.Swap(4, 4, Side.Right).Settle();
+        Assert.DoesNotContain(level.All<SimpleChip>(), chip => chip.color == ItemColor.Red || chip.Falling);
+        Assert.Contains(level.All<SimpleChip>(), chip => chip.color == ItemColor.Green);
+    }
+
+    [Fact]
+    public void Every_pair_of_bombs_mixes_for_one_move_and_the_board_comes_to_rest()
+    {
+        string[] bombs = ["HorizontalBomb", "VerticalBomb", "CrossBomb", "SimpleBomb", "Jam", "Cake"];
+        foreach (var (first, second) in bombs.SelectMany(first => bombs.Select(second => (first, second))))
+        {
+            using var level = BombGallery.Board(first, second);
+            var moves = level.Moves;
+            level.Swap(4, 4, Side.Right).Game.Until(() => level.Moves < moves, seconds: 1);
+            level.Settle();
+            Assert.Equal((moves - 1, 0, 0), (level.Moves, level.Bombs.Count, RocketChip.stack.Count));
+        }
+    }
+
+    [Fact]
+    public void Missiles_with_nothing_to_fly_to_end_at_once()
+    {
+        using var level = new TestLevel("generators none\nj = Jam\nmap jj");
+        level.Swap(0, 0, Side.Right).Game.Until(() => level.IsOver, seconds: 10);
+        Assert.True(level.IsLost);
+    }
+
+    [Theory]
+    [InlineData("BombsBonus", 6000)]
+    [InlineData("AirstrikeBonus", 300)]
+    [InlineData("AutoPlayBonus", 150)]
+    public void The_bonus_spends_the_moves_left_and_gives_time_back(string bonus, int leastScore)
+    {
+        using var level = new TestLevel($"moves 7\nbonus {bonus}\ncolors R G B Y\ngoal ColorCollection R=3\nmap ....../....../....../GBY.../RRB.../BGRY..");
+        level.Swap(2, 0, Side.Top).Game.Until(() => level.IsWon, seconds: 90);
+        Assert.Equal((0, 1f), (level.Moves, Time.Scale));
+        Assert.InRange(level.Score, leastScore, int.MaxValue);
+    }
+}
