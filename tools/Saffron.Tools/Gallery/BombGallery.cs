@@ -13,19 +13,20 @@ public sealed class BombGallery : IGallerySource
         ("Jam", "Jam", .7f), ("Jam", "SimpleBomb", .7f), ("NodeGrayBomb R", null, 0), ("ColoredNodeBomb G", "GrayBomb", 0),
     ];
 
-    public IEnumerable<GalleryEntry> Entries => Moments.Select((moment, index) => new GalleryEntry($"bombs/{index + 1:00}-{moment.First.Split(' ')[0]}", _ =>
+    public IEnumerable<GalleryEntry> Entries => Moments.Select((moment, index) => new GalleryEntry($"bombs/{index + 1:00}-{moment.First.Split(' ')[0]}", game =>
     {
-        var level = Board(moment.First, moment.Second);
+        var level = Board(moment.First, moment.Second, game);
         if (moment.Seconds > 0)
             (moment.Second is null ? level.Hit(4, 4) : level.Swap(4, 4, Side.Right)).Game.Run(moment.Seconds);
-    }));
+    })
+    { Options = BareBoardScene.Options });
 
     /// <summary>Nine by nine chips that never match, with a bomb in the middle and perhaps another to its right.</summary>
-    public static TestLevel Board(string first, string? second)
+    public static TestLevel Board(string first, string? second, HeadlessGame? game = null)
     {
         const string Colors = "RGBYPO";
         var rows = Enumerable.Range(0, 9).Select(y => string.Concat(Enumerable.Range(0, 9).Select(x =>
             (x, y) == (4, 4) ? 'a' : (x, y) == (5, 4) && second is not null ? 'b' : Colors[(x + 2 * y) % Colors.Length])));
-        return new($"generators none\nextension AntiGravitation\ncolors R G B Y P O\na = {first}\nb = {second ?? first}\nmap {string.Join('/', rows)}");
+        return new($"generators none\nextension AntiGravitation\ncolors R G B Y P O\na = {first}\nb = {second ?? first}\nmap {string.Join('/', rows)}", game: game);
     }
 }

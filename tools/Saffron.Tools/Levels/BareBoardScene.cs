@@ -7,6 +7,9 @@ public sealed class BareBoardScene : ISceneContent
 
     public string Scene => Name;
 
+    /// <summary>For a gallery entry, which hands its game to a <see cref="TestLevel"/>.</summary>
+    public static HeadlessOptions Options => new() { Scene = Name };
+
     /// <summary>Starts a game in this scene. Sketches can be read as long as it runs.</summary>
     public static HeadlessGame Start(HeadlessOptions? options = null)
     {

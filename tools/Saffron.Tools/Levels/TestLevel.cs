@@ -13,13 +13,14 @@ public sealed class TestLevel : IDisposable
     private const int QuietFrames = 6;
 
     /// <summary>Starts a sketch and lets it settle. One without a goal gets one that is never reached.</summary>
-    public TestLevel(string sketch, int seed = 1, bool settle = true) : this(() => Endless(LevelSketch.Parse(sketch)), seed, settle) { }
+    public TestLevel(string sketch, int seed = 1, bool settle = true, HeadlessGame? game = null)
+        : this(() => Endless(LevelSketch.Parse(sketch)), seed, settle, game: game) { }
 
     /// <param name="design">Called once the templates exist.</param>
     /// <param name="settle">With false it returns at the first frame of play.</param>
-    public TestLevel(Func<LevelDesign> design, int seed = 1, bool settle = true, HeadlessOptions? options = null)
+    public TestLevel(Func<LevelDesign> design, int seed = 1, bool settle = true, HeadlessOptions? options = null, HeadlessGame? game = null)
     {
-        Game = BareBoardScene.Start((options ?? new()) with { Seed = seed });
+        Game = game ?? BareBoardScene.Start((options ?? new()) with { Seed = seed });
         try
         {
             SessionAssistant.main.host = Host;
