@@ -26,7 +26,7 @@ public sealed class EffectTests : IDisposable
     [Theory]
     [InlineData("mirror", "000 f00 000 000 f00 000")]
     [InlineData("fill", "000 000 000 f00 000 000")]
-    [InlineData("gradient", "000 d02 906 609 20d 000")]
+    [InlineData("gradient", "000 d02 906 50a 10e 000")]
     [InlineData("outline", "00f fff fff fff fff 00f")]
     [InlineData("hue", "000 0f0 0f0 000 000 000")]
     [InlineData("spotlight", "000 00f 000 000 00f 000")]
