@@ -1,4 +1,5 @@
 using Saffron.Game;
+using Saffron.Game.App.Settings;
 using Saffron.Game.App.Timing;
 
 namespace Saffron.Tools;
@@ -34,6 +35,7 @@ public sealed record ReturningPlayer(int cleared = 0)
         foreach (var booster in (ItemID[])[ItemID.glove, ItemID.firework, ItemID.crossbomb, ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow])
             user[booster] = Boosters;
         user.Save();
+        TermOfUse.Store(accepted: true);
         StoredTime.Set(SessionRecoder.InstallTimeKey, SessionRecoder.UtcNowTimestamp - DaysSinceInstall * TimeSpan.SecondsPerDay);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class AppManager
         }
     }
 
-    private void OnIAPPurchaseCompleted(ProductID productID)
+    public void OnIAPPurchaseCompleted(ProductID productID)
     {
         loadingForPurchase.End();
         Grant(productID);

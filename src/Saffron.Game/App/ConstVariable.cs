@@ -4,7 +4,7 @@ namespace Saffron.Game.App;
 public static class ConstVariable
 {
     /// <summary>The one scene that holds both the home page and the board.</summary>
-    public const string GameSceneName = "GameB";
+    public const string GameSceneName = "GameB", LogoSceneName = "Logo";
 
     public const float fixed_dt = 1f / 30;
 

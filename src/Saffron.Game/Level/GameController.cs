@@ -3,6 +3,7 @@ namespace Saffron.Game.Level;
 [NotRunning]
 public class GameController : Component
 {
+    public void StartLevel(int number) { }
     public static GameController Instance => null!;
     public bool CheckInterstitialAdConditionWithLevelProgress() => false;
 

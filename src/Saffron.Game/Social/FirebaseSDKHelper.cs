@@ -1,11 +1,134 @@
+using System.Globalization;
+using Saffron.Game.Social.Leaderboards;
+using Saffron.Game.Social.Teams;
+using Saffron.Services;
+using Saffron.Services.Backend;
+using Saffron.Services.Backend.Data;
+
 namespace Saffron.Game.Social;
 
-[NotRunning]
-public class FirebaseSDKHelper : Component
+/// <summary>The game's one door to the hosted back-end: its readiness, the signed-in player, and the order log.</summary>
+public sealed partial class FirebaseSDKHelper : Component
 {
-    public static bool IsInitialized => false;
-    public static FirebaseUserProfile? UserProfile => null;
-    public static bool CheckAuthAndDatabaseStatus() => false;
-    public static Services.Backend.Data.DataRef GetDatabaseReferenceWithPath(string path) => Services.Outside.Backend.Root.Child(path);
-    public static void LogException(Exception error) { }
+    private static DataRef? usersDataRef;
+
+    private TeamComponent _teamComponent = null!;
+
+    public static bool IsInitialized { get; private set; }
+
+    public static bool IsDatabaseInitialized => usersDataRef is not null;
+
+    /// <summary>Null while nobody is signed in.</summary>
+    public static FirebaseUserProfile? UserProfile
+    {
+        get;
+        private set
+        {
+            field?.CurrentTeam?.ReleaseInstance();
+            field = value;
+        }
+    }
+
+    public static LeaderboardScoreData? MyLeaderboardScoreData { get; private set; }
+
+    public static Signal OnInitializedEvent { get; } = new();
+
+    /// <summary>After every sign-in, restored or not, and every sign-out.</summary>
+    public static Signal OnAccountChangedEvent { get; } = new();
+
+    private static IAccounts Auth => Outside.Backend.Accounts;
+
+    /// <summary>Whether the player is signed in and their cloud data may be touched.</summary>
+    public static bool CheckAuthAndDatabaseStatus() =>
+        IsDatabaseInitialized && Auth.Current is not null && user is not null && UserProfile is not null && MyLeaderboardScoreData is not null;
+
+    public static DataRef GetDatabaseReferenceWithPath(string path) => Outside.Backend.Root.Child(path);
+
+    public static string GetUserId() => UserProfile?.id ?? throw new InvalidOperationException("Nobody is signed in.");
+
+    /// <summary>The callback is not called when the read fails.</summary>
+    public static void GetUserName(string userId, Action<string?> callback)
+    {
+        Read().IgnoreOutage();
+
+        async Task Read() => callback((await RecordOf(userId).Child("name").Get()).Value as string);
+    }
+
+    /// <summary>For "teams", appends the ids found in the player's record.</summary>
+    public static async Task SyncUserData(FirebaseUserProfile user, string child)
+    {
+        if (await RecordOf(user.id).Child(child).Get().OrNull() is { } found && child == "teams")
+            user.teams.AddRange(found.Children.Select(team => team.Key));
+    }
+
+    public static void LogException(Exception e)
+    {
+        if (IsInitialized)
+            Outside.CrashReports.Report(e);
+    }
+
+    protected override void OnStart()
+    {
+        _teamComponent = Object.GetOrAdd<TeamComponent>();
+        Outside.Backend.MessageTokenReceived += OnTokenReceived;
+        OnAccountChangedEvent.Add(HandleAccountChanged);
+        EventBus.Subscription<IAPPurchaseResultEvent>(LogPurchase);
+        EventBus.Subscription<LeaderboardScoreUpdateEvent>(HandleLeaderboardScoreUpdate);
+        Connect().IgnoreOutage();
+    }
+
+    protected override void OnDestroy()
+    {
+        Outside.Backend.MessageTokenReceived -= OnTokenReceived;
+        Auth.StateChanged -= OnAuthStateChanged;
+        (user, usersDataRef, UserProfile) = (null, null, null);
+    }
+
+    private static DataRef RecordOf(string userId) => GetDatabaseReferenceWithPath("users").Child(userId);
+
+    // The token is a secret of this device: only its arrival is logged.
+    private static void OnTokenReceived(string token) => Log.Info("Received Registration Token: ");
+
+    private async Task Connect()
+    {
+        if (!await Outside.Backend.Connect())
+            return;
+        IsInitialized = true;
+        OnInitializedEvent.Invoke();
+        Auth.StateChanged += OnAuthStateChanged;
+        usersDataRef = GetDatabaseReferenceWithPath("users");
+        _teamComponent.Initialize(GetDatabaseReferenceWithPath("teams"), usersDataRef, GetDatabaseReferenceWithPath("chats"));
+    }
+
+    private void HandleAccountChanged()
+    {
+        if (UserProfile is not { } profile)
+            return;
+        MyLeaderboardScoreData = new(profile.name, profile.id, profile.level, profile.trophy, profile.avatar);
+        LoadLeaderboards();
+        _teamComponent.OnLoggedIn();
+        if (Player.IsInitialized && !string.IsNullOrWhiteSpace(profile.name))
+            Player.Instance.SetUserName(profile.name);
+    }
+
+    private void LogPurchase(IAPPurchaseResultEvent result)
+    {
+        if (!result.IsComplete || !CheckAuthAndDatabaseStatus())
+            return;
+        GetDatabaseReferenceWithPath("orders").Push().Update(new Dictionary<string, object?>
+        {
+            ["date"] = new DateTimeOffset(WallClock.UtcNow).ToString("MMM dd, yyyy H:mm:ss tt zzz", CultureInfo.InvariantCulture),
+            ["orderId"] = result.OrderId,
+            ["product"] = result.ProductName.ToString(),
+            ["userId"] = GetUserId(),
+            ["receipt"] = result.Receipt,
+        }).IgnoreOutage();
+    }
+
+    public sealed class Kit : IOutsideKit
+    {
+        public string Name => "Firebase";
+
+        public Component Create() => new FirebaseSDKHelper();
+    }
 }

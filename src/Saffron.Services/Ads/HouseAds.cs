@@ -29,6 +29,8 @@ internal sealed class HouseAds(ServiceContext context) : LocalService(context.Ma
     // The sample card is the same whatever it is told.
     public void SetExtraParameter(AdUnit unit, string name, string value) { }
 
+    public void ShowDebugger() => Log.Info($"Ads of the network \"{Network}\" loaded: {string.Join(", ", loaded.Select(unit => unit.Format))}");
+
     public void Load(AdUnit unit)
     {
         if (Fault == ServiceFault.None)

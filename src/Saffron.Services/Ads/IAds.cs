@@ -31,4 +31,7 @@ public interface IAds : IOutsideService
     void CreateBanner(AdUnit unit, Color background);
 
     void SetBannerVisible(bool visible);
+
+    /// <summary>For developers: tells what is loaded. The stand-in writes it to the log.</summary>
+    void ShowDebugger();
 }

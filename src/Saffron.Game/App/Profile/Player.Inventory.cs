@@ -136,8 +136,6 @@ public sealed partial class Player
     private static void ReportStock(string property, int count) =>
         AnalyticsExtensions.SendUserPropertyEvent(property, count.ToString(CultureInfo.InvariantCulture));
 
-    private static void ReportChange(string contentType, int count) => AnalyticsExtensions.SendEvent(AnalyticsExtensions.BuilderEvent()
-        .SetEventName(count > 0 ? "v_inventory_earn" : "v_inventory_spend")
-        .AddParameter("content_type", contentType)
-        .AddParameter("quantity", Math.Abs(count)));
+    private static void ReportChange(string contentType, int count) => AnalyticsExtensions.Send(
+        count > 0 ? AnalyticsEventName.inventory_earn : AnalyticsEventName.inventory_spend, ("content_type", contentType), ("quantity", Math.Abs(count)));
 }

@@ -1,7 +1,92 @@
+using Saffron.Game.App.Cloud;
+using Saffron.Game.App.Developer;
+using Saffron.Game.Social;
+using Saffron.Services;
+
 namespace Saffron.Game.App.Settings;
 
-[NotRunning]
-public class SettingPopup
+/// <summary>The switches, the account with its cloud copy, and the doors to support, credits and the game's pages.</summary>
+[PopupTemplate("Settings")]
+public sealed class SettingPopup : Popup
 {
-    public static bool Playing => false;
+    private const float HalfWidth = 440, SecondsToShown = 0.33f;
+
+    public readonly Signal onShownEvent = new();
+
+    private SwitchButton sound = null!, bgm = null!, haptic = null!;
+    private SceneObject signInBtn = null!, signedIn = null!, developer = null!;
+
+    public static bool Playing { get; private set; }
+
+    private static AppConfig Config => AppManager.Instance.Config;
+
+    public void OnSoundChanged() => Apply(AppConfig.Type.Sound, !Config.sound);
+
+    public void OnBGMChanged() => Apply(AppConfig.Type.Music, !Config.music);
+
+    public void OnHapticChanged() => Apply(AppConfig.Type.Haptic, !Config.haptic);
+
+    public void SignOut()
+    {
+        FirebaseSDKHelper.Logout();
+        Dismiss();
+    }
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("settings/title"), onClose: BtnCloseClicked, Accent.Blue,
+            Row(Switch(Icons.Sound, OnSoundChanged).Named("Sound").As(out sound),
+                Switch(Icons.Music, OnBGMChanged).Named("Music").As(out bgm),
+                Switch(Icons.Vibration, OnHapticChanged).Named("Haptic").As(out haptic)),
+            Inset(
+                Column(Row(Picture("settings/cloud-pot", 190), Body(Phrase("settings/sign-in-why"), TextSize.Small).Width(620)),
+                    PrimaryButton(Phrase("settings/sign-in"), OpenSignIn)).Stretch().As(out signInBtn),
+                Column(SyncData.View(), UIDInfoView.View(),
+                    Row(RestorePurchaseFromFirebase.View(410), QuietButton(Phrase("settings/sign-out"), SignOut).Small(410))).Stretch().As(out signedIn)),
+            Row(Half(Accent.Blue, "settings/support", Icons.Help, OpenSupport), Half(Accent.Blue, "settings/invite", Icons.Share, InviteFriends)),
+            Row(SocialPageButton.View<LikeFacebookPage>(Accent.Navy, "settings/like", HalfWidth),
+                SocialPageButton.View<FollowInstagram>(Accent.Pink, "settings/follow", HalfWidth)),
+            Row(Half(Accent.Orange, "settings/credits", Icons.Info, OpenCredits), DevModeButton.View(HalfWidth).As(out developer)),
+            Note($"{SaffronGame.Title} {SaffronGame.Version}")).Wide();
+
+    protected override void OnShow()
+    {
+        Playing = true;
+        FirebaseSDKHelper.OnAccountChangedEvent.Add(HandleAccountChanged);
+        developer.SetActive(LaunchOptions.Current.Developer);
+        ShowSwitches();
+        HandleAccountChanged();
+        After(SecondsToShown, onShownEvent.Invoke);
+    }
+
+    protected override void OnRelease()
+    {
+        Playing = false;
+        FirebaseSDKHelper.OnAccountChangedEvent.Remove(HandleAccountChanged);
+    }
+
+    private static SceneObject Half(Accent accent, string key, Sprite icon, Action onClick) => TextButton(accent, Phrase(key), onClick, icon).Small(HalfWidth);
+
+    private static void OpenSupport() => PopupManager.Instance?.ShowPopup("Support");
+
+    private static void OpenSignIn() => PopupManager.Instance?.ShowPopup("SignIn");
+
+    private static void OpenCredits() => PopupManager.Instance?.ShowPopup("Credits");
+
+    private static void InviteFriends() =>
+        Outside.Device.Share(Phrase("settings/invite_friends_subject"), Phrase("settings/invite_friends_body"), AppManager.AppStoreURL);
+
+    private void Apply(AppConfig.Type type, bool on)
+    {
+        AppManager.Instance.ApplyAppConfig(type, on);
+        ShowSwitches();
+    }
+
+    private void ShowSwitches() => (sound.On, bgm.On, haptic.On) = (Config.sound, Config.music, Config.haptic);
+
+    private void HandleAccountChanged()
+    {
+        var isSignedIn = FirebaseSDKHelper.CheckAuthAndDatabaseStatus();
+        signInBtn.SetActive(!isSignedIn);
+        signedIn.SetActive(isSignedIn);
+    }
 }

@@ -4,4 +4,10 @@ namespace Saffron.Game.Social.Teams;
 public class TeamData
 {
     public string id = "";
+
+    public bool IsLeader(string userId) => false;
+
+    public void Init() { }
+
+    public void ReleaseInstance() { }
 }

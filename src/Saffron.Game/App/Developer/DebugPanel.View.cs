@@ -1,0 +1,60 @@
+namespace Saffron.Game.App.Developer;
+
+public sealed partial class DebugPanel
+{
+    private const float Faded = 0.5f, ButtonWidth = 250;
+
+    private SceneObject logContent = null!, categoryContent = null!, controlPanel = null!, unlockPanel = null!;
+    private UIGroup group = null!, deflogButton = null!;
+
+    private static SceneObject Control(string caption, Action? onClick) =>
+        TextButton(Accent.Navy, caption, onClick).Small(ButtonWidth).With(new UIGroup());
+
+    private static Button AddButton(SceneObject place, string caption) => Control(caption, null).Copy(place).Require<Button>();
+
+    private SceneObject Layout() => GameFrame.ScreenCanvas(nameof(DebugPanel), ConstVariable.LAYER_ID_LOADING, order: 100).With(
+        Column(
+            Flow(Control("Lock", () => SetLocked(true)), Control("Clear", Clear),
+                Control("Game log", ToggleDefLog).As(out deflogButton),
+                Control("Show all", () => SetShown(categories.Values, true)), Control("Hide all", () => SetShown(categories.Values, false)),
+                Control("Hide", () => Object.SetActive(false))).Stretch().As(out controlPanel),
+            Flow().Stretch().As(out categoryContent),
+            Column().Gap(4).Stretch().As(out logContent)).Align(Anchor.Top).Fill(20).With(group = new()),
+        IconButton(Icons.Lock, () => SetLocked(false), Accent.Navy, size: 72).At(Anchor.BottomLeft, 44, 44).As(out unlockPanel));
+
+    private Label AddLine(string category)
+    {
+        var color = category switch { SystemCategory => Accent.Mint.Top, "Warning" => Accent.Gold.Top, "Error" => Accent.Red.Top, _ => Color.White };
+        var line = Paragraph("", TextStyles.Outlined(TextSize.Tiny)).Left().Inked(color).Set<Label>(label => label.Literal = true);
+        return line.Copy(logContent).Require<Label>();
+    }
+
+    private void ToggleDefLog()
+    {
+        ignoreDefLog = !ignoreDefLog;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        controlPanel.SetActive(!locked);
+        categoryContent.SetActive(!locked);
+        unlockPanel.SetActive(locked);
+        (group.Alpha, group.BlocksTouches) = (locked ? Faded : 1, !locked);
+        deflogButton.Alpha = ignoreDefLog ? Faded : 1;
+        categories.Values.ForEach(category => category.button.Require<UIGroup>().Alpha = category.state ? 1 : Faded);
+        messages.Values.ForEach(line => line.display.Object.SetActive(line.category.state));
+        buttons.Values.ForEach(button => button.Object.SetActive(!locked && categories.Get(delegatesCategory)?.state == true));
+    }
+
+    public sealed class Content : ISceneContent
+    {
+        public string Scene => ConstVariable.GameSceneName;
+
+        public void AddTo(SceneDraft scene)
+        {
+            if (LaunchOptions.Current.Developer)
+                scene.Add(Templates.Build<DebugPanel>(console => console.Layout()));
+        }
+    }
+}

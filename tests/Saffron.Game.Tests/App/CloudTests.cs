@@ -1,0 +1,106 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.App.Cloud;
+using Saffron.Game.App.Settings;
+using Saffron.Game.Shopping;
+using Saffron.Game.Social;
+using Saffron.Services;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.App;
+
+public sealed class CloudTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+
+    public void Dispose() => cloud.Delete(recursive: true);
+
+    [Fact]
+    public void A_copy_pushed_from_one_computer_is_pulled_into_another()
+    {
+        using (var first = SignedIn(new(cleared: 3) { Coins = 4321, Stars = 2, Boosters = 5 }))
+        {
+            AppManager.AdAvailable = false;
+            PopupManager.Instance!.ShowPopup("Settings");
+            first.Click("Push");
+            first.Until(() => first.Texts.Any(text => text.StartsWith("Saved 05/13/2026")));
+        }
+
+        using var second = SignedIn(new(cleared: 1));
+        second.Await(PlayerDataSyncHelper.Pull(() => { }, (_, message) => Assert.Fail(message)));
+        second.Restart();
+        second.Until(FirebaseSDKHelper.CheckAuthAndDatabaseStatus);
+        var player = Player.Instance;
+        Assert.Equal((3, 4321, 2, 5, "Maya"), (player.GetLatestLevelNumber(), player.Coin, player.GiftStar, player.Rainbow, player.GetUserName()));
+        Assert.False(AppManager.AdAvailable);
+    }
+
+    [Theory]
+    [InlineData("\"coin\":1000,", "")]
+    [InlineData("\"coin\":1000", "\"coin\":\"many\"")]
+    [InlineData("\"level\":2", "\"level\":2000000000")]
+    [InlineData("\"chef_pass\":{\"base64\":\"", "\"chef_pass\":{\"base64\":\"%")]
+    [InlineData("{", "")]
+    public void A_copy_that_does_not_decode_changes_nothing(string part, string damage)
+    {
+        using var game = SignedIn(new(cleared: 2));
+        var copy = CloudProgress.Record.Of(PlayerDataSyncHelper.Serialize(Player.Instance).Replace(part, damage));
+        game.Await(Outside.Backend.Root.Child($"in-game_data/{FirebaseSDKHelper.GetUserId()}").Set(copy));
+        var (before, code) = (CurrentUser.main, 0);
+
+        game.Await(PlayerDataSyncHelper.Pull(() => Assert.Fail("pulled"), (failure, _) => code = failure));
+        Assert.Equal(4, code);
+        Assert.Same(before, CurrentUser.main);
+    }
+
+    [Fact]
+    public void A_failed_restore_says_so_and_the_retry_grants_only_what_lasts()
+    {
+        using var game = SignedIn(new(cleared: 2));
+        foreach (var product in Enum.GetValues<ProductID>())
+            EventBus.Raise(new IAPPurchaseResultEvent { IsComplete = true, ProductName = product });
+        game.Run(1);
+        PopupManager.Instance!.HideAllExtPopups();
+        PopupManager.Instance.ShowPopup("Settings");
+
+        Outside.Backend.Fault = ServiceFault.Fail;
+        game.Click("Restore");
+        game.Until(() => game.Texts.Contains(Phrases.Get("cloud/restore-failed")));
+        game.Click("NoAdPopup/Close");
+        Outside.Backend.Fault = ServiceFault.None;
+        game.Click("Restore");
+        game.Until(() => !AppManager.AdAvailable);
+        Assert.Equal(1000, Player.Instance.Coin);
+    }
+
+    [Fact]
+    public void An_account_without_a_name_leaves_the_local_one()
+    {
+        using var game = SignedIn(new(cleared: 2));
+        game.Await(Outside.Backend.Accounts.Register("cook@example.org", "secret-sauce"));
+        game.Await(FirebaseSDKHelper.LoginWithEmail("cook@example.org", "secret-sauce"));
+        Assert.Equal(("", "Maya"), (FirebaseSDKHelper.UserProfile!.name, Player.Instance.GetUserName()));
+    }
+
+    [Fact]
+    public void The_switches_are_saved_and_the_rating_is_asked_at_its_levels_until_answered()
+    {
+        using var game = new ReturningPlayer(cleared: 2).Start();
+        PopupManager.Instance!.ShowPopup("Settings");
+        game.Click("Settings/Music");
+        Assert.Contains("\"music\":false", KeyValueStore.GetString("app_config"));
+
+        Assert.Equal([15], Enumerable.Range(1, 80).Where(level => EnjoyUs.RateApp(level, out _, null)));
+        game.Click("NoThanks");
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(EnjoyUs.RateApp(45, out _, null));
+        game.Click("LoveIt");
+        Assert.False(EnjoyUs.RateApp(15, out _, null));
+    }
+
+    private HeadlessGame SignedIn(ReturningPlayer player)
+    {
+        var game = player.Start(new() { CloudFolder = cloud.FullName });
+        game.SignIn("Maya");
+        return game;
+    }
+}

@@ -1,0 +1,31 @@
+using Saffron.Game.App.Developer;
+using Saffron.Game.App.Settings;
+using Saffron.Game.Social.SignIn;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class SettingsGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        PopupShots.Of<SettingPopup>("settings/signed-out", "Settings"),
+        PopupShots.Of<SettingPopup>("settings/signed-in", "Settings", before: game => game.SignIn("Maya")),
+        PopupShots.Of<SupportPopup>("settings/support", "Support"),
+        PopupShots.Of<CreditsPopup>("settings/credits", "Credits"),
+        PopupShots.Of<TermOfUse>("settings/terms", "TermOfUse"),
+        PopupShots.Of<EnjoyUs>("settings/rate", "EnjoyUs", rate => rate.OnStarClicked(3)),
+        PopupShots.Of<SignInPopup>("settings/sign-in", "SignIn"),
+        PopupShots.Of<LoginPopup>("settings/sign-in-for-rankings", "LoginPopup"),
+        PopupShots.Of<SignInWithEmailPopup>("settings/sign-in-by-mail", "SignInWithEmailPopup"),
+        Developer("panel", DevPanel.Began),
+        Developer("console", DebugPanel.Open),
+    ];
+
+    private static GalleryEntry Developer(string shot, Action open) => new($"settings/developer-{shot}", game =>
+    {
+        game.Until(() => AppManager.IsInitialized);
+        open();
+        game.Run(1);
+    })
+    { Options = new() { Scene = ConstVariable.GameSceneName, Developer = true, Prepare = new ReturningPlayer(cleared: 3).Save } };
+}
