@@ -18,7 +18,7 @@ public sealed class Notice(NoticeKind kind, string detail, Action done) : Outsid
             Hero(picture),
             Body(Phrase(body)),
             Inset(Body(detail, TextSize.Small).Set<Label>(label => label.Literal = true)).SetActive(detail.Length > 0),
-            PrimaryButton(Phrase("stand-ins/notice/ok"), Dismiss)));
+            PrimaryButton(Phrase("common/ok"), Dismiss)));
     }
 
     protected override void Dismiss() => Close(done);

@@ -17,7 +17,7 @@ public sealed class SampleAdCard(AdFormat format, Action<bool> done) : OutsideSc
             Heading(Phrase("stand-ins/ad/slogan"), TextSize.Medium),
             Note(Phrase("stand-ins/ad/note")),
             Bar(Accent.Purple, height: 76).As(out progress).As(out status).SetActive(format == AdFormat.Rewarded),
-            PrimaryButton(Phrase("stand-ins/ad/continue"), Dismiss).As(out proceed)));
+            PrimaryButton(Phrase("common/continue"), Dismiss).As(out proceed)));
 
     protected override void OnWake()
     {

@@ -13,7 +13,7 @@ public sealed class StoreSheet(StoreProduct product, Action<bool> done) : Outsid
                 Body(product.Description, TextSize.Small).Left()),
             Note(Phrase("stand-ins/store/note")),
             PrimaryButton(Phrase("stand-ins/store/buy"), () => Close(() => done(true))),
-            QuietButton(Phrase("stand-ins/store/cancel"), Dismiss)));
+            QuietButton(Phrase("common/cancel"), Dismiss)));
 
     protected override void Dismiss() => Close(() => done(false));
 }
