@@ -6,13 +6,11 @@ namespace Saffron.Tools.Playtest;
 /// <summary>A level to try, as a sketch or a level file. Its name chooses it on the command line.</summary>
 public sealed partial record PlaytestLevel(string Name, string Text)
 {
-    const string Folder = "content/levels";
-
     /// <summary>The levels that some names, numbers and ranges stand for; with none, all there are.</summary>
     public static List<PlaytestLevel> Choose(string[] wishes, List<string> faults)
     {
         if (wishes is [])
-            return [.. Numbered(1, int.MaxValue), .. TrialBoards.All];
+            return [.. Booked(_ => true), .. TrialBoards.All];
         List<PlaytestLevel> chosen = [];
         foreach (var wish in wishes)
         {
@@ -22,7 +20,7 @@ public sealed partial record PlaytestLevel(string Name, string Text)
             else if (File.Exists(wish))
                 chosen.Add(new(wish, File.ReadAllText(wish)));
             else
-                chosen.AddRange(TrialBoards.All.Where(board => board.Name == wish || board.Name.StartsWith($"{wish}/", StringComparison.Ordinal)));
+                chosen.AddRange(Booked(_ => true).Concat(TrialBoards.All).Where(level => level.Name == wish || level.Name.StartsWith($"{wish}/", StringComparison.Ordinal)));
             if (chosen.Count == before)
                 faults.Add($"There is no level, file or board \"{wish}\".");
         }
@@ -43,22 +41,14 @@ public sealed partial record PlaytestLevel(string Name, string Text)
         }
     }
 
-    // Where a level has both, its sketch is the newer.
-    static IEnumerable<PlaytestLevel> Numbered(int first, int last) =>
-        from file in Repository.Files(Folder)
-        let digits = Number().Match(Path.GetFileNameWithoutExtension(file))
-        where digits.Success
-        let number = int.Parse(digits.Value)
-        where number >= first && number <= last
-        orderby number, Path.GetExtension(file) == ".xml"
-        group file by number into files
-        select new PlaytestLevel($"{files.Key}", File.ReadAllText(files.First()));
+    static IEnumerable<PlaytestLevel> Numbered(int first, int last) => Booked(sketch => sketch.Number >= first && sketch.Number <= last);
+
+    // The sketches are played, and not their level files, so that a change can be tried at once.
+    static IEnumerable<PlaytestLevel> Booked(Func<BookedSketch, bool> wanted) =>
+        SketchBook.All.Where(wanted).OrderBy(sketch => sketch.Number).Select(sketch => new PlaytestLevel(sketch.Key, sketch.Text));
 
     LevelDesign Read() => Text.TrimStart().StartsWith('<') ? LevelDesign.Preload(Text, Name) : LevelSketch.Parse(Text, Name);
 
     [GeneratedRegex(@"^([0-9]{1,9})(?:-([0-9]{1,9}))?$")]
     private static partial Regex Range();
-
-    [GeneratedRegex("[0-9]{1,9}")]
-    private static partial Regex Number();
 }
