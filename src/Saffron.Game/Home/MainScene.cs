@@ -1,7 +1,8 @@
 namespace Saffron.Game.Home;
 
 [NotRunning]
-public class MainScene
+public class MainScene : Component
 {
     public static Signal onEnter { get; } = new();
+    public bool isFlowComplete;
 }
