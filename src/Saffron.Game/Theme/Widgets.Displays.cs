@@ -47,6 +47,10 @@ public static partial class Widgets
             .On(Slabs.Pill(accent ?? Accent.Red, whiteRim: true)).At(Anchor.TopRight, -14, -14)
             .Set<LayoutHint>(hint => hint.MinWidth = 64);
 
+    /// <summary>A green plus in a badge's place, on something that has run out and can be bought.</summary>
+    public static SceneObject PlusBadge() =>
+        Box(68, 68, Picture(Icons.Plus, 50)).Named("Plus").On(Slabs.Pill(Accent.Green, whiteRim: true)).At(Anchor.TopRight, -14, -14);
+
     /// <summary>A few words on a small slab: a panel's heading, "Best value".</summary>
     public static SceneObject Ribbon(string text, Accent? accent = null, float width = 260) =>
         Slab(accent ?? Accent.Blue, width, 80, Outlined(text, TextSize.Small, accent ?? Accent.Blue)).Named("Ribbon");

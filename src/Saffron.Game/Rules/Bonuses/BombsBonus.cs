@@ -38,7 +38,7 @@ public sealed class BombsBonus : CompleteBonus, IDefault
         targets = [.. targets.Take(bombTypes.Count == 0 ? 0 : Session.GetMovesCount())];
         foundNoTarget = targets.Count == 0;
 
-        var emitter = FindEmitter();
+        var emitter = LevelScreenPoint.Of(EmitterTag);
         foreach (var cell in targets.ToArray())
         {
             Send(bombTypes.GetRandom()!, emitter, cell, () => targets.Remove(cell));
@@ -77,14 +77,7 @@ public sealed class BombsBonus : CompleteBonus, IDefault
         isCompleted = true;
     }
 
-    private static SceneObject? FindEmitter()
-    {
-        var emitter = ObjectTag.GetFirst(EmitterTag);
-        Project.onSceneObjectAccess?.Invoke(EmitterTag, found => emitter = found);
-        return emitter.OrNull();
-    }
-
-    private void Send(IChip bomb, SceneObject? emitter, Slot cell, Action landed)
+    private void Send(IChip bomb, Vector3? emitter, Slot cell, Action landed)
     {
         if (nodeEffect is null || emitter is null)
         {
@@ -93,9 +86,7 @@ public sealed class BombsBonus : CompleteBonus, IDefault
             return;
         }
         var flight = Content.Emit(nodeEffect);
-        flight.Object.Position = HitTest.CameraOf(emitter) is { } hud && SessionAssistant.main.host.BoardCamera is { } board
-            ? board.PointFrom(hud, emitter.Position)
-            : emitter.Position;
+        flight.Object.Position = emitter.Value;
         flight.SetTarget(cell.Object);
         flight.onReach = () =>
         {

@@ -38,7 +38,8 @@ public sealed class BonusTemplates : IContentSource
         Fx.Template(Landing, "Bombs/BonusLand", Fx.Flash(BlastColors.Fire), Fx.Ring(Color.White), Fx.Sparkles(BlastColors.Fire)),
     ];
 
-    private static SceneObject Flier(Sprite picture, float cells) =>
+    /// <summary>A picture with a fiery tail, for a flight over the counters.</summary>
+    public static SceneObject Flier(Sprite picture, float cells) =>
         SceneObject.Of("", new TrailRenderer { StartWidth = cells * .5f, EndColor = BlastColors.Fire[1].WithAlpha(0), Seconds = .18f })
             .With(Part(IconName, picture, cells))
             .Animated(new Clip("OnDeath").On(IconName).Scale((0, 1), (.05, 0))).Sorted(OverHud);

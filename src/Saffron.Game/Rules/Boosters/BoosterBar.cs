@@ -1,0 +1,24 @@
+namespace Saffron.Game.Rules.Boosters;
+
+/// <summary>The wooden counter at the foot of a level.</summary>
+public static class BoosterBar
+{
+    public const float Height = 340;
+
+    /// <summary>Where the flights of boosters start.</summary>
+    public const string EmitterTag = "BottomDeep";
+
+    private const float ButtonsY = -34;
+
+    /// <param name="corner">What stands at its right end: the pause button.</param>
+    public static SceneObject Layout(SceneObject corner, out GK_BoosterButton[] boosters)
+    {
+        SceneObject[] buttons = [.. UnlockSpecialBooster.boosters.Select(booster => GK_BoosterButton.Build(booster.itemID))];
+        boosters = [.. buttons.Select(button => button.Require<GK_BoosterButton>())];
+        return Box(0, Height,
+                Row(buttons).Gap(44).At(-120, ButtonsY),
+                corner.At(380, ButtonsY),
+                Box(0, 0).Named(EmitterTag).With(new ObjectTag { tag = EmitterTag }))
+            .Named(nameof(BoosterBar)).On("boosters/counter").Across(Anchor.Bottom);
+    }
+}
