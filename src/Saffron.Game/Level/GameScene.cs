@@ -4,4 +4,8 @@ namespace Saffron.Game.Level;
 public class GameScene
 {
     public static Signal onEnter { get; } = new();
+
+    public static GameScene Instance => null!;
+
+    public void UnlcokSpecialBooster(Rules.Boosters.UnlockSpecialBooster.Booster booster) { }
 }

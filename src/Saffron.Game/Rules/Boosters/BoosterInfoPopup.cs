@@ -53,7 +53,7 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
         UIManager.GetInstance().PopSubView();
         BackKeyManager.Withdraw(this);
         ControlAssistant.main.onClick.Remove(OnSlotClicked);
-        raisedBoard.OrNull()?.Destroy();
+        raisedBoard.OrNull()?.DestroyComponent();
     }
 
     // Added before the booster's own handler, so the booster is still waiting.

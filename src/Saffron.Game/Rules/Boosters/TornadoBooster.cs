@@ -20,6 +20,6 @@ public sealed class TornadoBooster : IMultipleUseBooster, ILocalized
         yield return Wait.Seconds(PauseSeconds);
         Session.rule.Shuffle(immediate: false);
         yield return Wait.Seconds(PauseSeconds);
-        yield return Wait.Until(() => Session.isPlaying && !Contains<IChip>(static chip => chip.falling));
+        yield return Wait.Until(() => Session.isPlaying && !Contains<IChip>(static chip => chip.Falling));
     }
 }

@@ -48,6 +48,13 @@ public sealed class Advertisement : Component
         return true;
     }
 
+    /// <summary>What an ad button does: shows a rewarded ad, or tells the player that there is none.</summary>
+    public static void OfferRewarded(Action onReward, string placement)
+    {
+        if (!CallShowRewarded(onReward, placement))
+            EventBus.Raise(new ShowAdFailedEvent());
+    }
+
     /// <summary>False when no ad is loaded. True is followed by an application pause and resume, unless the ad fails to open.</summary>
     public static bool CallShowInterstitial(WatchInterstitialAdPathType type)
     {

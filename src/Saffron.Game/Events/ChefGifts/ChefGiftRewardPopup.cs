@@ -1,0 +1,7 @@
+namespace Saffron.Game.Events.ChefGifts;
+
+[NotRunning]
+public sealed class ChefGiftRewardPopup
+{
+    public static Func<ItemID, Vector3>? OnItemEndPositionRequest;
+}

@@ -1,0 +1,40 @@
+using Saffron.Game.Rules.Boosters;
+using Saffron.Tools.Levels;
+
+namespace Saffron.Tools.Gallery;
+
+/// <summary>The boosters' popups, and each booster at work.</summary>
+public sealed class BoosterGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        PopupShots.Of<BoosterSelector>("boosters/selector", PopupName.BoosterSelector, before: _ => Player.Instance.LineBomb = 12),
+        PopupShots.Of<BoosterSelector>("boosters/selector-free", PopupName.BoosterSelector, before: game =>
+        {
+            CurrentUser.main.UpdateLevelStatistic(48, won => won.successedCount = won.totalCount = 1);
+            Player.Instance.AddUnlimitedBomb(ItemID.simplebomb, 5400);
+            var offer = PopupManager.Instance!.ShowPopup<FreeBooster>(nameof(FreeBooster))!;
+            offer.SetReward(ItemID.rainbow);
+            offer.Dismiss();
+        }),
+        PopupShots.Of<FreeBooster>("boosters/free-offer", nameof(FreeBooster)),
+        PopupShots.Of<FreeBooster>("boosters/free-won", nameof(FreeBooster), offer => offer.SetReward(ItemID.simplebomb)),
+        PopupShots.Of<SpecialGiftPopup>("boosters/gift", nameof(SpecialGiftPopup)),
+        AtWork("hammer-raised", ItemID.glove, .3f),
+        AtWork("hammer-down", ItemID.glove, .48f),
+        AtWork("cross", ItemID.crossbomb, .35f),
+        AtWork("ball-charging", ItemID.firework, 1.2f),
+        AtWork("ball-burst", ItemID.firework, 2.05f),
+        AtWork("tornado", ItemID.tornado, .4f),
+    ];
+
+    private static GalleryEntry AtWork(string shot, ItemID item, float seconds) => new($"boosters/{shot}", game =>
+    {
+        var level = new TestLevel($"map {string.Join('/', Enumerable.Repeat(".........", 9))}", game: game);
+        CurrentUser.main[item] = 1;
+        BoosterAssistant.Arm(Content.GetTemplate<IBooster>(booster => booster.itemID == item));
+        game.Run(.5f);
+        level.Tap(4, 4).Game.Run(seconds);
+    })
+    { Options = BareBoardScene.Options };
+}
