@@ -13,7 +13,7 @@ public sealed class BoosterTests
     [InlineData(ItemID.crossbomb, "RGB/GBR/BRG", "R_B/___/B_G")]
     [InlineData(ItemID.firework, "RGB/GBR/BRG", "___/___/___")]
     // The hammer also takes what has no colour.
-    [InlineData(ItemID.glove, "RGBY/GsRY/BRGB", "___Y/___Y/___B")]
+    [InlineData(ItemID.glove, "RGBYG/GsRYB/BRGBR", "____G/____B/____R")]
     public void A_booster_strikes_the_tapped_cell_once_for_one_item_and_no_move(ItemID item, string before, string after)
     {
         using var level = new TestLevel($"{Frozen}map {before}");
