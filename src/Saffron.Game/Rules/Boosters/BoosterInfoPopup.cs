@@ -22,10 +22,10 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
     public static bool Showing { get; private set; }
 
     protected override Clip ShowClip { get; } = new Clip("BoosterInfoShow")
-        .On("Card").MoveY((0, CardHeight + 100), (.25, 0, OutBack)).On("Shade").Fade((0, 0), (.2, 1));
+        .On("Card").MoveY((0, CardHeight + 100), (.25, 0, OutBack)).On("Shade").Fade((0, 0), (.2, Palette.Dim.A));
 
     protected override Clip HideClip { get; } = new Clip("BoosterInfoHide")
-        .On("Card").MoveY((0, 0), (.18, CardHeight + 100, InQuad)).On("Shade").Fade((0, 1), (.18, 0));
+        .On("Card").MoveY((0, 0), (.18, CardHeight + 100, InQuad)).On("Shade").Fade((0, Palette.Dim.A), (.18, 0));
 
     public override IEnumerator Show()
     {

@@ -1,0 +1,82 @@
+using Saffron.Game.Rules.Boosters;
+using Saffron.Tools.Levels;
+
+namespace Saffron.Game.Tests.Rules.Boosters;
+
+public sealed class BoosterBarTests
+{
+    [Theory]
+    [InlineData("glove", 1, 0)]
+    [InlineData("glove glove", 0, 0)]
+    [InlineData("glove Close", 0, 0)]
+    [InlineData("glove crossbomb", 0, 1)]
+    public void The_booster_left_armed_is_the_one_reported_and_paid(string clicks, int hammers, int crosses)
+    {
+        using var level = BoosterStage.Start(number: 20, stock: 1);
+        List<ItemID> reported = [];
+        BoosterInfoPopup.OnConsumeItem.Add(reported.Add);
+        foreach (var button in clicks.Split(' '))
+        {
+            level.Game.Click(button);
+            level.Game.Run(1);
+        }
+        level.Tap(4, 4).Tap(2, 2).Game.Run(1);
+        level.Settle();
+
+        Assert.Equal((1 - hammers, 1 - crosses), (Player.Instance.Hammer, Player.Instance.Crossbomb));
+        Assert.Equal(hammers + crosses, reported.Count);
+        Assert.Equal(hammers + crosses > 0, level.Score > 0);
+        Assert.Equal(hammers > 0, level.Game.Find("glove/Plus") is not null);
+        Assert.False(BoosterInfoPopup.Showing);
+        Assert.Null(FieldAssistant.main.sceneFolder.Get<SortingGroup>());
+    }
+
+    [Fact]
+    public void An_empty_button_asks_for_the_shop()
+    {
+        using var level = BoosterStage.Start(number: 20, stock: 0);
+        ItemID? wanted = null;
+        EventBus.Subscription<InventoryNotEnoughEvent>(lack => wanted = lack.ItemID);
+        level.Game.Click("firework");
+        Assert.Equal((ItemID.firework, null), (wanted, level.Session.mBooster));
+    }
+
+    [Theory]
+    [InlineData(13, true, true)]
+    [InlineData(14, false, true)]
+    [InlineData(14, true, false)]
+    [InlineData(15, false, false)]
+    public void The_cross_bomb_is_locked_until_level_14_has_been_played(int number, bool playedBefore, bool locked)
+    {
+        using var level = BoosterStage.Start(number, stock: 0);
+        if (playedBefore)
+            CurrentUser.main.UpdateLevelStatistic(number, played => played.failedCount++);
+        var button = level.Game.Find("crossbomb")!.Require<GK_BoosterButton>();
+        button.Initialize();
+        Assert.Equal(locked, button.locked);
+    }
+
+    [Fact]
+    public void Leaving_the_level_while_aiming_puts_the_overlay_away_and_frees_the_pointer()
+    {
+        using var level = BoosterStage.Start(number: 20, stock: 1);
+        level.Game.Click("glove");
+        level.Game.Run(1);
+        FieldAssistant.main.RemoveField();
+        level.Game.Step(2);
+        Assert.Equal((false, ControlAssistant.ControlMode.Regular, 1), (BoosterInfoPopup.Showing, ControlAssistant.main.currentMode, Player.Instance.Hammer));
+    }
+
+    [Fact]
+    public void The_panel_lists_by_name_the_boosters_that_suit_the_rule()
+    {
+        using var level = BoosterStage.Start(number: 20, stock: 0);
+        CurrentUser.main[ItemID.extramoves] = 1;
+        var moves = level.Moves;
+        var panel = Column().With(new BoosterPanel(BoosterPanel.Type.SingleUse)).Copy(UIAssistant.main.Object);
+        Assert.Equal([nameof(ExtraMovesBooster), nameof(SurpriseBooster)], panel.Children.Select(button => button.Name));
+
+        level.Game.Click(nameof(ExtraMovesBooster));
+        Assert.Equal(moves + 5, level.Settle().Moves);
+    }
+}
