@@ -14,12 +14,12 @@ public sealed class BoosterEffectTemplates : IContentSource
     private const float Impact = HammerEffect.SwingSeconds, Burst = GoldenBallEffect.ChargeSeconds;
 
     // The arm turns about the end of the handle; at rest the head lies on the cell.
-    private static readonly Clip Swing = new Clip(HammerEffect.SwingClip)
+    private static readonly Clip Swing = new Clip(BoosterEffect.WindUp)
         .On("Arm").Rotate((0, -35), (Impact - .12, -80, OutQuad), (Impact, 0, InQuad), (Impact + .14, -24, OutQuad), (Impact + .4, -14))
         .Scale((0, 0), (.18, 1, OutBack), (Impact + .25, 1), (Impact + .42, 0, InQuad))
         .On("Blow").Show(Impact);
 
-    private static readonly Clip Charge = new Clip(GoldenBallEffect.ChargeClip)
+    private static readonly Clip Charge = new Clip(BoosterEffect.WindUp)
         .On("Ball").Scale((0, 0), (.35, 1, OutBack), (.7, .9), (1, 1.2), (1.25, 1.05), (1.5, 1.45), (Burst - .08, .9), (Burst + .05, 2.4), (Burst + .15, 0))
         .Rotate((0, 0), (Burst, -1080, InQuad)).Flash((1, 0), (Burst, .9))
         .On("Halo").Scale((0, 0), (Burst, 1, OutQuad), (Burst + .4, 2.2)).Rotate((0, 0), (Burst + .4, 260, Linear)).Fade((Burst, 1), (Burst + .4, 0))
@@ -56,7 +56,7 @@ public sealed class BoosterEffectTemplates : IContentSource
     private static SceneObject Hammer() => new SceneObject().With(
             Sprays("Blow", Fx.Flash(Fire).Times(1.6f), Fx.Ring(Color.White).Times(2), Fx.Sparkles(Fire).Times(1.6f) with { Burst = 12 }, Fx.Smoke()),
             new SceneObject("Arm").Shifted(1.5f, .55f).With(Part(IconName, ItemID.glove.Icon(), 2.1f).Shifted(-.85f, 0).Tilted(128)))
-        .Animated(Swing).Voiced((HammerEffect.SwingClip, "Boosters/HammerSwing")).Sorted(OverHud);
+        .Animated(Swing).Voiced((BoosterEffect.WindUp, "Boosters/HammerSwing")).Sorted(OverHud);
 
     private static SceneObject GoldenBall(GoldenBallEffect effect)
     {
@@ -66,7 +66,7 @@ public sealed class BoosterEffectTemplates : IContentSource
         return new SceneObject().With(
                 Part("Halo", "fx/rays", 10).Tinted(Fire[1]).Set<SpriteRenderer>(rays => rays.Blend = Blend.Additive),
                 Fx.Emitter(inrush), Part("Ball", ItemID.firework.Icon(), 2.6f), effect.explosionEffect)
-            .Animated(Charge).Voiced((GoldenBallEffect.ChargeClip, "Boosters/GoldenCharge")).Sorted(OverHud);
+            .Animated(Charge).Voiced((BoosterEffect.WindUp, "Boosters/GoldenCharge")).Sorted(OverHud);
     }
 
     private static SceneObject BombFlight(BoosterBombEmitEffect effect)

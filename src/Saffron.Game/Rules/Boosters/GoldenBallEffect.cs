@@ -3,23 +3,14 @@ using Saffron.Game.Elements.Bombs;
 namespace Saffron.Game.Rules.Boosters;
 
 /// <summary>The golden ball charges up, bursts, and hits the board ring by ring from its middle.</summary>
-public sealed class GoldenBallEffect : IEffect, IWaitingBomb
+public sealed class GoldenBallEffect : BoosterEffect
 {
-    public const string ChargeClip = "Charge";
     public const float ChargeSeconds = 1.8f;
 
     private const float BurstSeconds = 0.3f, AfterglowSeconds = 1.5f, ColorBombDelay = 1;
 
     /// <summary>Switched on at the burst.</summary>
     public SceneObject explosionEffect = null!;
-
-    private bool isComplete;
-
-    public bool Playing => !isComplete;
-
-    public override bool IsComplete() => isComplete;
-
-    public override void Launch() => StartRoutine(Explode());
 
     private static IEnumerator Hit(Slot cell)
     {
@@ -30,10 +21,8 @@ public sealed class GoldenBallEffect : IEffect, IWaitingBomb
         cell.HitAndScore(new(group, HitReason.BombExplosion, group.IndexOf(cell)));
     }
 
-    private IEnumerator Explode()
+    protected override IEnumerator Strike()
     {
-        animator?.Play(ChargeClip);
-        sound?.Play(ChargeClip);
         yield return Wait.Seconds(ChargeSeconds);
         explosionEffect.SetActive(true);
         Project.onCameraShakeEffect.Invoke();
@@ -52,6 +41,5 @@ public sealed class GoldenBallEffect : IEffect, IWaitingBomb
                 yield return Wait.Seconds(Project.main.goalVariableAsset.cakeSuperMixHitChipInterval);
         }
         yield return Wait.Seconds(AfterglowSeconds);
-        isComplete = true;
     }
 }

@@ -1,16 +1,11 @@
 namespace Saffron.Game.Rules.Boosters;
 
 /// <summary>The hammer winds up over a cell and comes down on it.</summary>
-public sealed class HammerEffect : IEffect, IWaitingBomb
+public sealed class HammerEffect : BoosterEffect
 {
-    public const string SwingClip = "Swing";
     public const float SwingSeconds = 0.5f, RestSeconds = 0.5f;
 
     public string hitClip = "Boosters/HammerHit";
-
-    private bool isComplete;
-
-    public bool Playing => !isComplete;
 
     public void Play(Slot target)
     {
@@ -18,21 +13,14 @@ public sealed class HammerEffect : IEffect, IWaitingBomb
         Play();
     }
 
-    public override bool IsComplete() => isComplete;
-
-    public override void Launch() => StartRoutine(Blow());
-
     /// <summary>It waits to be given a cell.</summary>
     protected override void OnStart() { }
 
-    private IEnumerator Blow()
+    protected override IEnumerator Strike()
     {
-        animator?.Play(SwingClip);
-        sound?.Play(SwingClip);
         yield return Wait.Seconds(SwingSeconds);
         Sounds.Play(hitClip);
         Project.onBoosterCanceled.Invoke();
         yield return Wait.Seconds(RestSeconds);
-        isComplete = true;
     }
 }

@@ -62,7 +62,7 @@ public sealed class UnlockSpecialBooster : Popup
     {
         if (IsClosing || unlock is null)
             return;
-        GameScene.Instance.UnlcokSpecialBooster(unlock);
+        GameScene.Instance?.UnlcokSpecialBooster(unlock);
         Dismiss();
     }
 

@@ -57,6 +57,17 @@ public sealed class BoosterBarTests
     }
 
     [Fact]
+    public void The_unlock_popup_takes_no_second_claim_while_it_waits_unseen()
+    {
+        using var level = BoosterStage.Start(number: 11, stock: 0);
+        PopupManager.Instance!.ShowPopup(nameof(UnlockSpecialBooster));
+        level.Game.Click("Claim");
+        level.Game.Run(.5f);
+        Assert.Equal((true, false), (UnlockSpecialBooster.Playing, level.Game.CanClick("Claim")));
+        level.Game.Until(() => !UnlockSpecialBooster.Playing, seconds: 2);
+    }
+
+    [Fact]
     public void Leaving_the_level_while_aiming_puts_the_overlay_away_and_frees_the_pointer()
     {
         using var level = BoosterStage.Start(number: 20, stock: 1);
