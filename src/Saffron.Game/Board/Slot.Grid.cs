@@ -31,6 +31,9 @@ public sealed partial class Slot
 
     public static bool IsInteractive(Slot slot) => interactive?.Contains(slot.position) ?? true;
 
+    /// <summary>The cells at those of the coordinates that the board has.</summary>
+    public static IEnumerable<Slot> Existing(IEnumerable<int2> coordinates) => coordinates.Select(at => HasSlot(at)).OfType<Slot>();
+
     /// <summary>The cell whose square holds a point of the world.</summary>
     public static Slot? At(Vector2 worldPoint)
     {

@@ -22,6 +22,9 @@ public interface ILevelHost
     /// <summary>Read once <see cref="OfferContinue"/> has ended.</summary>
     LoseChoice Choice => LoseChoice.GiveUp;
 
+    /// <summary>Opens or closes the board to touches, for a script.</summary>
+    void SetInteractable(bool interactable) { }
+
     /// <summary>Moves the camera to the active area, at a speed in cells a second.</summary>
     void ShowField(float speed) { }
 

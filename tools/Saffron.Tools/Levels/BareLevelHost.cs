@@ -16,6 +16,10 @@ public sealed class BareLevelHost : ILevelHost
 
     public LoseChoice Choice { get; private set; }
 
+    public bool TouchAvailable { get; private set; } = true;
+
+    public void SetInteractable(bool interactable) => TouchAvailable = interactable;
+
     public void ShowField(float speed)
     {
         var session = SessionInfo.current!;

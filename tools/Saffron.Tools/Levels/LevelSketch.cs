@@ -18,12 +18,14 @@ public static class LevelSketch
         };
         var parameters = new SketchParameters(ReadPalette(design, lines));
         var map = new SketchMap(design, parameters);
+        var script = new SketchScript(map);
         foreach (var line in lines)
         {
-            if (!map.Read(line))
+            if (!map.Read(line) && !script.Read(line))
                 ReadHeader(design, line, parameters);
         }
         map.Draw();
+        script.AddTo(design);
         return design;
     }
 

@@ -10,7 +10,12 @@ internal sealed class SketchMap(LevelDesign design, SketchParameters parameters)
     private readonly Dictionary<char, SketchLine> legend = [];
     private readonly Dictionary<int2, SlotSettings> cells = [];
     private readonly List<(int2 Cell, SlotContent Entry, SketchLine Row)> bigParts = [];
+    private readonly List<(char Symbol, int2 Cell)> drawn = [];
     private SketchLine? generators;
+
+    public IEnumerable<int2> Cells => cells.Keys;
+
+    public IEnumerable<int2> CellsOf(char symbol) => drawn.Where(mark => mark.Symbol == symbol).Select(mark => mark.Cell);
 
     /// <summary>The design's entry for an extension, added if it has none.</summary>
     public static ILevelExtension.LevelExtensionInfo ExtensionOf(LevelDesign design, ILevelExtension template)
@@ -72,6 +77,7 @@ internal sealed class SketchMap(LevelDesign design, SketchParameters parameters)
             if (symbol == Hole || (isOverlay && symbol == AnyChip))
                 continue;
             var position = new int2(x, y);
+            drawn.Add((symbol, position));
             if (!isOverlay)
                 cells[position] = new(position);
             Put(symbol, cells.GetValueOrDefault(position) ?? throw row.Fault($"'{symbol}' lies over a hole"), row, depth: 0);

@@ -42,7 +42,7 @@ internal sealed class SketchParameters(List<ItemColor> palette)
 
     private static float? Number(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out var value) ? value : null;
 
-    private static int2 Coordinate(SketchLine line, string text)
+    public static int2 Coordinate(SketchLine line, string text)
     {
         try
         {

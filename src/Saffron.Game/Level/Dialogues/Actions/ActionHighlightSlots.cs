@@ -1,0 +1,47 @@
+using System.Xml.Linq;
+
+namespace Saffron.Game.Level.Dialogues.Actions;
+
+/// <summary>Moves the dialogue's one highlight to some cells; with none it only hides it.</summary>
+public sealed class ActionHighlightSlots : ActionInfo
+{
+    private static SlotHighlight? highlight;
+
+    public bool autohide = true;
+    public List<int2> slots = [];
+
+    public override void Serialize(XElement xml)
+    {
+        xml.SetCells(slots);
+        xml.SetFlag("autohide", autohide);
+    }
+
+    public override void Deserialize(XElement xml) => (slots, autohide) = (xml.Cells(), xml.Flag("autohide", true));
+
+    public override void OnDialogueStart()
+    {
+        if (highlight.Exists())
+            return;
+        highlight = Content.Emit<SlotHighlight>();
+        highlight.Object.SetParent(FieldAssistant.main.sceneFolder);
+        highlight.Object.Reset();
+    }
+
+    public override IEnumerator Logic()
+    {
+        if (!highlight.Exists())
+            yield break;
+        if (highlight.IsShown())
+            yield return highlight.Hide(kill: false);
+        if (slots.Count == 0)
+            yield break;
+        highlight.autohide = autohide;
+        highlight.StartRoutine(highlight.Show(slots));
+    }
+
+    public override void OnDialogueComplete()
+    {
+        highlight.OrNull()?.HideAndKill();
+        highlight = null;
+    }
+}
