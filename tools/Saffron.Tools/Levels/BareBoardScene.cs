@@ -19,7 +19,7 @@ public sealed class BareBoardScene : ISceneContent
 
     public void AddTo(SceneDraft scene)
     {
-        scene.Add(new Camera { IsMain = true, Background = Color.Hex(0x6b4a3a) });
+        scene.Add(new Camera { IsMain = true, LayerMask = ViewLayer.Default | GameFrame.UIViewLayer, Background = Color.Hex(0x6b4a3a) });
 
         // The bonus pays only for bombs that fly from here, and scores must be those of the real screen.
         scene.Add(new ObjectTag { tag = BombsBonus.EmitterTag });

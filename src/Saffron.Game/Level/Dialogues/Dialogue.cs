@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using Saffron.Game.Core.UI.Responsive;
 using Saffron.Game.Level.Dialogues.Actions;
 
 namespace Saffron.Game.Level.Dialogues;

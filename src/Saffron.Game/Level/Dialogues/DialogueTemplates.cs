@@ -53,7 +53,7 @@ public sealed class DialogueTemplates : IContentSource
         var bubble = Box(0, 0, Box(0, 0, speech, boxes.Dock(Anchor.Right, SpeechWidth / 2, -174)).Named("Side")).Named("Bubble").As(out dialogue.bubble);
         return new SceneObject().Animated(Stay, Leave).With(
             SceneObject.Of("Shade", new Canvas { Layer = ConstVariable.LAYER_ID_UI, Order = DimOrder })
-                .With(Overlay("Dim").With(new Image { Color = Palette.Dim }, ClipPlayer.Playing(Darken)).As(out dialogue.shadowImage)),
+                .With(Overlay("Dim").With(new Image { Color = Palette.Dim }, new UIGroup(), ClipPlayer.Playing(Darken)).As(out dialogue.shadowImage)),
             GameFrame.ScreenCanvas("Canvas", ConstVariable.LAYER_ID_UI, SpeechOrder).With(new UIGroup()).As(out dialogue.canvas).As(out dialogue.canvasGroup)
                 .With(Picture("dialogue/footlights").Set<Image>(image => image.Mode = ImageMode.Simple).Height(420).Across(Anchor.Bottom),
                     Box(0, 0, bubble).At(Anchor.Bottom, 0, 400)));

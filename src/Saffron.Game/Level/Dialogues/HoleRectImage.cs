@@ -1,3 +1,5 @@
+using Saffron.Game.Core.UI.Animators;
+
 namespace Saffron.Game.Level.Dialogues;
 
 /// <summary>Dims the screen but for a hole, which closes in on one widget.</summary>

@@ -45,7 +45,7 @@ public sealed class SlotHighlight : ILiveContent, IAnimated
     public IEnumerator Hide(bool kill)
     {
         watching?.Stop();
-        lifts.ForEach(lift => lift.Destroy());
+        lifts.ForEach(lift => lift.DestroyComponent());
         lifts.Clear();
         if (!hidden)
         {
