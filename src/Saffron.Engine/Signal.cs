@@ -82,17 +82,26 @@ public sealed class Signal<T1, T2, T3, T4> : SignalBase<Action<T1, T2, T3, T4>>
 [ProcessWide]
 internal static class ListenerOwner
 {
-    private const string CapturedThis = "<>4__this";
+    // The compiler's names for a closure's captured "this", and for its link to the closure of an enclosing block.
+    private const string CapturedThis = "<>4__this", OuterClosure = "CS$<>8__locals";
 
-    private static readonly Dictionary<Type, FieldInfo?> capturedThis = [];
+    private static readonly Dictionary<Type, FieldInfo?> waysOut = [];
 
     public static Component? Of(Delegate listener)
     {
-        if (listener.Target is null or Component)
-            return (Component?)listener.Target;
-        var type = listener.Target.GetType();
-        if (!capturedThis.TryGetValue(type, out var field))
-            capturedThis[type] = field = type.GetField(CapturedThis);
-        return field?.GetValue(listener.Target) as Component;
+        var target = listener.Target;
+        while (target is not (null or Component))
+            target = WayOut(target.GetType())?.GetValue(target);
+        return (Component?)target;
+    }
+
+    private static FieldInfo? WayOut(Type closure)
+    {
+        if (!waysOut.TryGetValue(closure, out var field))
+        {
+            waysOut[closure] = field = closure.GetField(CapturedThis)
+                ?? closure.GetFields().FirstOrDefault(link => link.Name.StartsWith(OuterClosure, StringComparison.Ordinal));
+        }
+        return field;
     }
 }

@@ -20,6 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="IOException">There is no display; the message is meant for the player.</exception>
     public GameWindow(string title, PixelSize? size)
     {
+        NativeHeap.KeepFreedMemory();
         SDL_SetAppMetadata(title, (string?)null, (string?)null);
         // The click that brings the window forward is a touch like any other.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

@@ -63,6 +63,7 @@ public sealed class LifecycleTests
         var doomed = World.Add(new SceneObject()).Add<Counter>();
         signal.Add(doomed.Count);
         doomed.ListenWithClosure(signal, 10);
+        doomed.ListenFromInnerBlock(signal, 50, 2);
         signal.Add(() => signal.Add(() => calls.Add("late")));
 
         signal.Invoke();
@@ -71,7 +72,7 @@ public sealed class LifecycleTests
         signal.Invoke();
 
         AssertCalls("late");
-        Assert.Equal(11, doomed.total);
+        Assert.Equal(111, doomed.total);
     }
 
     [Fact]
@@ -121,6 +122,12 @@ public sealed class LifecycleTests
         public void Count() => total++;
 
         public void ListenWithClosure(Signal signal, int step) => signal.Add(() => total += step);
+
+        public void ListenFromInnerBlock(Signal signal, int step, params int[] factors)
+        {
+            foreach (var factor in factors)
+                signal.Add(() => total += step * factor);
+        }
     }
 
     public sealed class Kitchen : ISceneContent

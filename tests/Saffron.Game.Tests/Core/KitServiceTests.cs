@@ -1,4 +1,5 @@
 using Saffron.Engine.Animation;
+using Saffron.Game.Core.Locator;
 
 namespace Saffron.Game.Tests.Core;
 
@@ -140,6 +141,18 @@ public sealed class KitServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_service_registered_twice_is_replaced_in_the_locator_and_kept_in_an_installer()
+    {
+        var (locator, installer) = (new ServiceLocator().RegisterService<Oven>(), new ServiceInstaller().RegisterService<Oven>());
+        var (replaced, kept) = (locator.GetService<Oven>()!, installer.GetService<Oven>()!);
+        var latest = locator.RegisterService<Oven>().GetService<Oven>()!;
+
+        Assert.Same(kept, installer.RegisterService<Oven>().GetService<Oven>());
+        locator.Dispose();
+        Assert.Equal((true, false, true), (replaced.IsOn, latest.IsOn, kept.IsOn));
+    }
+
+    [Fact]
     public void A_full_pool_destroys_what_comes_back()
     {
         Spawn(new PoolManager());
@@ -206,5 +219,14 @@ public sealed class KitServiceTests : IDisposable
     sealed record Plain(ObjectPoolType Type) : IPoolTemplate
     {
         public SceneObject Build() => new("Banner");
+    }
+
+    sealed class Oven : IService
+    {
+        public bool IsOn { get; private set; }
+
+        public void Initialize() => IsOn = true;
+
+        public void Dispose() => IsOn = false;
     }
 }

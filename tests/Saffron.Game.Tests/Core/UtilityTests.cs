@@ -64,6 +64,7 @@ public class UtilityTests
     {
         string[] words = ["pie", "tart", "cake", "bun"];
         Assert.Equal(("tart", "pie"), (words.GetMax(word => word.Length), words.GetMin(word => word.Length)));
+        Assert.Equal(-3, new[] { int.MinValue, -3 }.GetMax(score => score));
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public sealed class GameFrame : ISceneContent
     public const int UIViewLayer = 1 << 1, UICameraDepth = 10;
 
     // Spaced so that a popup can lift a part of itself over its own container.
-    private const int DynamicPopupOrder = 1000;
+    private const int DynamicPopupOrder = 1000, QuestionOrder = 2000;
 
     public string Scene => ConstVariable.GameSceneName;
 
@@ -54,6 +54,7 @@ public sealed class GameFrame : ISceneContent
             PagePanel(assistant, LevelPage),
             Overlay(UIContainer),
             Overlay("Popups", placed, opened).With(new PopupManager(placed.Rect, opened.Rect)),
+            Layer(nameof(Question), ConstVariable.LAYER_ID_POPUP, QuestionOrder).With(new Question()),
             Layer(LoadingLayer, ConstVariable.LAYER_ID_LOADING)));
     }
 

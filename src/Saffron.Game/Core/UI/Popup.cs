@@ -54,14 +54,14 @@ public abstract class Popup : BasePopup, IBackKeySingleClickHandler
         yield return Closing();
         if (motion is not null)
             yield return motion.Leave();
+        Vanish();
+    }
 
-        // Gone before anyone is told, so that a listener may open it again.
-        if (IsKept)
-            Object.SetActive(false);
-        else
-            Object.Destroy();
-        OnHidden();
-        Close();
+    /// <summary>Cuts short the way out of a kept popup, which would otherwise vanish just after being asked to show again.</summary>
+    public void FinishHiding()
+    {
+        if (IsKept && IsClosing && Object.IsActive)
+            Vanish();
     }
 
     /// <summary>Starts <see cref="Hide"/>, bypassing whatever <see cref="BasePopup.BtnCloseClicked"/> adds.</summary>
@@ -106,6 +106,17 @@ public abstract class Popup : BasePopup, IBackKeySingleClickHandler
     protected virtual void OnRelease() { }
 
     protected override void OnDisable() => Release();
+
+    // Gone before anyone is told, so that a listener may open it again.
+    private void Vanish()
+    {
+        if (IsKept)
+            Object.SetActive(false);
+        else
+            Object.Destroy();
+        OnHidden();
+        Close();
+    }
 
     private void Release()
     {

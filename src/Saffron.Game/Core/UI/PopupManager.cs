@@ -44,8 +44,7 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
     public BasePopup? ShowInternalPopup(PopupName name)
     {
         var popup = GetInternalPopup(name);
-        popup?.Object.SetAsLastSibling();
-        popup?.Object.SetActive(true);
+        ShowInFront(popup);
         return popup;
     }
 
@@ -53,8 +52,7 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
     {
         if (!_shopInstance.Exists() && Templates.Load(PopupFolderPath + ShopName) is { } template)
             _shopInstance = CreatePopupInstance(template) as Shop;
-        _shopInstance?.Object.SetAsLastSibling();
-        _shopInstance?.Object.SetActive(true);
+        ShowInFront(_shopInstance);
         UIManager.GetInstance().PushSubView(ShopName);
     }
 
@@ -100,5 +98,12 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    private static void ShowInFront(BasePopup? kept)
+    {
+        (kept as Popup)?.FinishHiding();
+        kept?.Object.SetAsLastSibling();
+        kept?.Object.SetActive(true);
     }
 }

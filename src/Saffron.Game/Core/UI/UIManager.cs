@@ -1,3 +1,5 @@
+using Saffron.Game.App.Analytics;
+
 namespace Saffron.Game.Core.UI;
 
 /// <summary>Keeps the names of the page and of the popups over it, to report every change of screen to analytics.</summary>
@@ -32,6 +34,5 @@ public sealed class UIManager : Singleton<UIManager>
 
     public string GetCurrentView() => _subViews.TryPeek(out var view) || _views.TryPeek(out view) ? view : "";
 
-    private void Report() =>
-        EventBusExtension.BuildEvent<AnalyticsEvent>().SetEventName("screen_view").AddParameter("screen_name", GetCurrentView()).SendEvent();
+    private void Report() => AnalyticsExtensions.Send(AnalyticsEventName.scene_view, ("screen_name", GetCurrentView()));
 }

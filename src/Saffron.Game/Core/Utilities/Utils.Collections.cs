@@ -64,17 +64,11 @@ public static partial class Utils
 
     /// <summary>The element with the highest score, the earliest on a tie; the default value when there is none.</summary>
     public static T? GetMax<T, TScore>(this IEnumerable<T>? sequence, Func<T, TScore> score) where TScore : INumber<TScore> =>
-        sequence.GetMin(item => -score(item));
+        Best(sequence, score, static (value, best) => value > best);
 
     /// <summary>The element with the lowest score, the earliest on a tie; the default value when there is none.</summary>
-    public static T? GetMin<T, TScore>(this IEnumerable<T>? sequence, Func<T, TScore> score) where TScore : INumber<TScore>
-    {
-        (T? Item, TScore Score)? best = null;
-        foreach (var item in sequence ?? [])
-            if (score(item) is var value && (best is null || value < best.Value.Score))
-                best = (item, value);
-        return best is { } found ? found.Item : default;
-    }
+    public static T? GetMin<T, TScore>(this IEnumerable<T>? sequence, Func<T, TScore> score) where TScore : INumber<TScore> =>
+        Best(sequence, score, static (value, best) => value < best);
 
     public static void Swap<T>(this IList<T> collection, int from, int to)
     {
@@ -84,4 +78,13 @@ public static partial class Utils
     }
 
     public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this ICollection<T>? collection) => collection is not { Count: > 0 };
+
+    static T? Best<T, TScore>(IEnumerable<T>? sequence, Func<T, TScore> score, Func<TScore, TScore, bool> beats)
+    {
+        (T Item, TScore Score)? best = null;
+        foreach (var item in sequence ?? [])
+            if (score(item) is var value && (best is null || beats(value, best.Value.Score)))
+                best = (item, value);
+        return best is { } found ? found.Item : default;
+    }
 }

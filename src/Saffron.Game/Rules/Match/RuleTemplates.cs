@@ -11,7 +11,8 @@ public sealed class RuleTemplates : IContentSource
     public const string Swap = nameof(MatchThreeSwapRule), Tap = nameof(MatchClickRule), Chain = nameof(MatchChainRule);
 
     private const string BombAwake = "BombAwakeEffect", BombFlight = "ChainBombFlight";
-    private const float HintSeconds = 5;
+    private const float HintSeconds = 5, TintCells = 200, TintStrength = 0.35f;
+    private const int TintOrder = 1000;
 
     public int Order => -800;
 
@@ -56,8 +57,18 @@ public sealed class RuleTemplates : IContentSource
         rule.bombEmittionEffect = ContentCatalog.Get<CollectionEffect>(BombFlight);
         rule.line = new Line { Thickness = Project.CellSize * .3f, Texture = "match/chain", smooth = 2, smoothPower = .25f };
         return Rule(rule).With(
+            ChainTint(),
             SceneObject.Of("Line", rule.line).Sorted(Air),
             SceneObject.Of("BombSource", new ObjectTag { tag = MatchChainRule.BombSourceTag }).Shifted(4.5f, -6));
+    }
+
+    // A thin wash between the level's backdrop and the cells, wider than any view of a board.
+    private static SceneObject ChainTint()
+    {
+        var clear = Color.White.WithAlpha(0);
+        var wash = SceneObject.Of("Tint", new Image { Color = clear }, new UIGroup { Alpha = TintStrength }, new ColoredBackground { emptyColor = clear });
+        wash.Rect.Size = new(TintCells * Project.CellSize);
+        return wash.Sorted(new(ConstVariable.LAYER_ID_BACKGROUND, TintOrder));
     }
 
     // Chips hold still for this flight, so that the bomb lands on the chip that was chosen for it.

@@ -64,6 +64,21 @@ public sealed class PopupTests : IDisposable
         Assert.Equal((true, 2), (popup.Exists(), popup.Releases));
     }
 
+    [Fact]
+    public void A_waiting_popup_that_is_asked_for_on_its_way_out_closes_once_and_stays_up()
+    {
+        var (popup, container, closings) = (Open("Kept"), Popups.GetDynamicPopupContainer(), 0);
+        popup.Object.Name = nameof(PopupName.TryAgain);
+        popup.onClosed = () => closings++;
+        popup.Dismiss();
+        game.Step(2);
+
+        new PopupManager(container, container).ShowInternalPopup(PopupName.TryAgain);
+        game.Run(1);
+
+        Assert.Equal((1, true, "Kept"), (closings, game.CanClick("Cook"), UIManager.GetInstance().GetCurrentView()));
+    }
+
     [Theory]
     [InlineData(0.5f, "single double")]
     [InlineData(1.5f, "single single")]
