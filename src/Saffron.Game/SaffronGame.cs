@@ -12,7 +12,7 @@ public static class SaffronGame
     public const string MainScene = "GameB";
 
     /// <summary>Where a player's run begins.</summary>
-    public const string FirstScene = MainScene;
+    public const string FirstScene = "Splash";
 
     public static Sprite Icon => Sprite.Named("window/icon");
 

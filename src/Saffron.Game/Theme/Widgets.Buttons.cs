@@ -67,7 +67,8 @@ public static partial class Widgets
         public SceneObject Sounding(string? sound) => button.Set<ThemedButton>(themed => themed.Sound = sound);
     }
 
-    private static SceneObject Slab(Accent accent, float width, float height, params SceneObject[] content)
+    /// <summary>A glossy slab around a row of content, which is scaled to suit its size.</summary>
+    public static SceneObject Slab(Accent accent, float width, float height, params SceneObject[] content)
     {
         var row = Row(content).Named("Content").Gap(14);
         return Box(width, height, row).Named("Face").On(Slabs.Glossy(accent)).With(new SlabFace(accent, row, height));

@@ -1,0 +1,48 @@
+using Saffron.Game.Progression.Piggy;
+
+namespace Saffron.Game.Home.Buttons;
+
+/// <summary>The piggy bank, with the coins saved in it.</summary>
+public sealed class PiggyBankButton : MainBottomButton
+{
+    /// <summary>The seconds that a new bank waits for the lock to open before it shows its popup.</summary>
+    public const float UnlockTime = 1.5f;
+
+    private Label coinCounter = null!;
+    private LockObject lockObj = null!;
+
+    public override int Order => 50;
+
+    protected override SceneObject Layout() =>
+        BarButton("home/piggy", OnClicked).As("Plate", out coinCounter).With(LockObject.View(PiggyBankUtil.UnlockLevel).As(out lockObj));
+
+    protected override void Open() => PopupManager.Instance?.ShowPopup("PiggyBank");
+
+    protected override void OnEnable()
+    {
+        PiggyBankUtil.onPiggyBankEarned.Add(Refresh);
+        PiggyBankUtil.onPiggyBankStarted.Add(HandleSeasonStarted);
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        PiggyBankUtil.onPiggyBankEarned.Remove(Refresh);
+        PiggyBankUtil.onPiggyBankStarted.Remove(HandleSeasonStarted);
+    }
+
+    private void Refresh()
+    {
+        var isAvailable = PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
+        lockObj.SetLocked(!isAvailable);
+        if (isAvailable)
+            coinCounter.Text = PiggyBankUtil.IsFull() ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
+    }
+
+    private void HandleSeasonStarted()
+    {
+        if (PiggyBankUtil.IsLevelToUnlockThisFunction && PiggyBankUtil.IsLockThisFunction)
+            lockObj.OpenOnce("unlock_piggy_bank");
+        Refresh();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Saffron.Game.Home.Launch;
+
+/// <summary>The loading screen: the logo, and a bar that only ever moves forward.</summary>
+public sealed class LogoSceneView : Component
+{
+    private const float LogoSeconds = 0.75f;
+
+    private static readonly Clip LogoAppears = new Clip("Appear").Scale((0, .5), (LogoSeconds, 1, Ease.OutQuad)).Fade((0, 0), (LogoSeconds, 1));
+
+    /// <summary>In bar lengths a second.</summary>
+    private readonly float valueSpeed = 0.9f;
+
+    private ProgressBar progressImage = null!;
+    private Label progressText = null!;
+    private float fill;
+
+    [NotCopied] private LogoSceneViewModel? viewModel;
+
+    public void BindViewModel(LogoSceneViewModel bound) => viewModel = bound;
+
+    public void SetProgress(float progress)
+    {
+        if (progress < fill)
+            return;
+        progressImage.SetValue(fill = progress);
+        progressText.Text = Phrase("home/loading", (int)(fill * 100));
+    }
+
+    protected override void OnStart()
+    {
+        viewModel = new(new());
+        SetProgress(0);
+        viewModel.LoadingDependencyAsync().Forget();
+        UIManager.GetInstance().ClearAllViews();
+        UIManager.GetInstance().PushView(nameof(LogoSceneView));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (viewModel is not { IsLoading: true })
+            return;
+        if (fill >= 1)
+        {
+            UIManager.GetInstance().PopView();
+            viewModel.ActivateScene();
+        }
+        else if (viewModel.ProgressValue > fill)
+        {
+            SetProgress(Maths.MoveTowards(fill, viewModel.ProgressValue, valueSpeed * Time.UnscaledDelta));
+        }
+    }
+
+    public sealed class Layout : ISceneContent
+    {
+        public string Scene => ConstVariable.LogoSceneName;
+
+        public void AddTo(SceneDraft scene)
+        {
+            var view = new LogoSceneView();
+            scene.Add(GameFrame.UICamera());
+            scene.Add(GameFrame.ScreenCanvas("Loading", ConstVariable.LAYER_ID_UI).With(view).With(TitleScreen(
+                GameLogo().With(new UIGroup(), new ClipPlayer(LogoAppears) { PlayOnEnable = true, RealTime = true }),
+                Column(Bar(Accent.Gold).As(out view.progressImage), Message().As(out view.progressText)).Width(ContentWidth))));
+        }
+    }
+}

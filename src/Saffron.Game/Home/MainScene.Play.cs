@@ -1,0 +1,108 @@
+using Saffron.Game.Events.Missions;
+using Saffron.Game.Level;
+using Saffron.Game.Level.Clear;
+using Saffron.Game.Level.MiniGames;
+using Saffron.Game.Progression.Gifts;
+using Saffron.Game.Shopping.Offers;
+
+namespace Saffron.Game.Home;
+
+// The way into the next level. Every road that does not end in a level completes the flow, or the page's buttons would stay dead.
+public sealed partial class MainScene
+{
+    private const int FirstPurchaseLevel = 39;
+
+    public void BtnLevelStartClicked()
+    {
+        if (BoosterGiftBoxInMain.Playing || !IsActiveAndEnabled)
+        {
+            OnFlowCompleted();
+            return;
+        }
+
+        StopAllRoutines();
+        alertAppQuit.SetActive(false);
+        var latest = Player.Instance.GetLatestLevelNumber();
+        if (MiniGameManager.IsLevelToMiniGame(latest))
+        {
+            StartMiniGameFlow(latest);
+        }
+        else if (LevelManager.Instance.Exist(latest + 1) && GameController.Instance.IsLevelAvailable(latest + 1))
+        {
+            StartLevelFlow(latest + 1);
+        }
+        else
+        {
+            PlayButton.ComingSoon();
+            OnFlowCompleted();
+        }
+    }
+
+    private void StartLevelFlow(int level)
+    {
+        CommitIngredients();
+        StartRoutine(GameController.Instance.ShowBoosterSelector(level, fromMainScene: true, HandleBoosterSelectorCompleted));
+    }
+
+    private void HandleBoosterSelectorCompleted(int level, bool confirm) => StartOrStay(confirm ? LevelManager.Instance.GetDesign(level) : null);
+
+    private void StartMiniGameFlow(int level)
+    {
+        CommitIngredients();
+        CurrentUser.main.UpdateLevelStatistic(level, statistic => statistic.miniGameResult = 1);
+        CurrentUser.main.Save();
+        ShowInTurn(["MiniGameSchneeballenPopup"], () =>
+        {
+            if (MiniGameSchneeballenPopup.Result == 1)
+            {
+                StartOrStay(MiniGameManager.Instance.GetLevelDesign(random: false));
+                return;
+            }
+
+            OnFlowCompleted();
+            BtnLevelStartClicked();
+        });
+    }
+
+    private void StartOrStay(LevelDesign? design)
+    {
+        if (design is not null)
+        {
+            GameController.Instance.StartLevel(design);
+            return;
+        }
+
+        OnFlowCompleted();
+        ListenChestBoxReward();
+    }
+
+    /// <summary>Books the ingredients of the level just won, if their flight to the mission has not done so.</summary>
+    private static void CommitIngredients()
+    {
+        if (!LevelClearPopupB.Playing || DailyMissionUtil.CurrentCount <= 0)
+            return;
+        DailyMissionUtil.main?.AddCollectedCount(DailyMissionUtil.CurrentCount);
+        DailyMissionProgressView.ForceRefresh();
+        DailyMissionUtil.CurrentCount = 0;
+    }
+
+    /// <returns>False when the player left the offer for the shop.</returns>
+    private static async Task<bool> ProcessShowFirstPurchasePromotion()
+    {
+        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift || Player.Instance.GetLatestLevelNumber() != FirstPurchaseLevel
+            || FirstPurchaseOfferView.Open() is not { } offer)
+            return true;
+        var answer = new TaskCompletionSource<bool>();
+        offer.onComplete = result => answer.TrySetResult(result == FirstPurchaseOfferView.Result.Cancel);
+        return await answer.Task;
+    }
+
+    /// <summary>Opens popups one after another, each as the one before closes.</summary>
+    private static void ShowInTurn(string[] popups, Action then)
+    {
+        if (popups is [var first, .. var rest] && PopupManager.Instance?.ShowPopup(first) is { } popup)
+            popup.onClosed = () => ShowInTurn(rest, then);
+        else
+            then();
+    }
+}
