@@ -1,9 +1,11 @@
 namespace Saffron.Game.Home;
 
 /// <summary>The title, which greets a returning player.</summary>
-[PopupTemplate("Home")]
+[PopupTemplate(PopupName)]
 public sealed class HomeScene : Popup
 {
+    public const string PopupName = "Home";
+
     private const float ButtonDelay = 0.7f;
 
     private static readonly Clip Appear = new Clip("Appear").Then("Idle").Scale((0, 0), (.5, 1, Ease.OutBack)).Rotate(Keys.Wobble(6, .733));

@@ -27,7 +27,7 @@ public sealed partial class MainScene
         {
             StartMiniGameFlow(latest);
         }
-        else if (LevelManager.Instance.Exist(latest + 1) && GameController.Instance.IsLevelAvailable(latest + 1))
+        else if (LevelManager.Instance.Exist(latest + 1) && GameController.IsLevelAvailable(latest + 1))
         {
             StartLevelFlow(latest + 1);
         }
@@ -55,7 +55,7 @@ public sealed partial class MainScene
         {
             if (MiniGameSchneeballenPopup.Result == 1)
             {
-                StartOrStay(MiniGameManager.Instance.GetLevelDesign(random: false));
+                StartOrStay(MiniGameManager.instance.GetLevelDesign());
                 return;
             }
 

@@ -5,7 +5,6 @@ using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Coins;
 using Saffron.Game.Social;
-using Saffron.Services;
 
 namespace Saffron.Game.Home;
 
@@ -142,9 +141,7 @@ public sealed partial class MainScene : Component
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            const string Message = "Catch error when MainFlow is doing. MainScene::OnSceneEnter";
-            Log.Error(Message, exception);
-            Outside.CrashReports.Log(Message);
+            Log.Error("Catch error when MainFlow is doing. MainScene::OnSceneEnter", exception);
             FirebaseSDKHelper.LogException(exception);
         }
         catch (OperationCanceledException) when (!IsDead)

@@ -8,4 +8,6 @@ public class GameScene
     public static GameScene Instance => null!;
 
     public void UnlcokSpecialBooster(Rules.Boosters.UnlockSpecialBooster.Booster booster) { }
+
+    public static int RemainMoves { get; set; }
 }

@@ -4,4 +4,10 @@ namespace Saffron.Game.Shopping;
 public class Shop : BasePopup
 {
     public static bool PurchasedIAPInTime { get; set; }
+
+    public static Signal<bool> onStatusChanged { get; } = new();
+
+    public static Signal onShown { get; } = new();
+
+    public static Signal onHidden { get; } = new();
 }

@@ -78,7 +78,7 @@ public sealed class ProfileTests
     [Fact]
     public void Silent_services_delay_the_start_but_never_stop_it()
     {
-        using var game = SaffronGame.StartHeadless();
+        using var game = SaffronGame.StartHeadless(new() { Scene = SaffronGame.MainScene });
         (Outside.Ads.Fault, Outside.NetworkTime.Fault) = (ServiceFault.Silence, ServiceFault.Silence);
         Assert.False(game.TryUntil(() => ThirdPartySDK.isInitialized, seconds: 20));
         game.Until(() => AppManager.IsInitialized, seconds: 15);

@@ -5,7 +5,7 @@ namespace Saffron.Game.Tests.Board;
 /// <summary>The board's players and effects, on the real templates and with no rule at work.</summary>
 public sealed class EffectTests : IDisposable
 {
-    private readonly HeadlessGame game = SaffronGame.StartHeadless();
+    private readonly HeadlessGame game = SaffronGame.StartHeadless(new() { Scene = SaffronGame.MainScene });
 
     public EffectTests()
     {

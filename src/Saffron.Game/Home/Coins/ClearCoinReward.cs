@@ -56,14 +56,11 @@ public sealed class ClearCoinReward : Component
     public void Ad4Double()
     {
         var single = rewardCount;
-        if (!Advertisement.CallShowRewarded(Double, "clear_coin_x2"))
-            EventBus.Raise(new ShowAdFailedEvent());
-
-        void Double()
+        Advertisement.OfferRewarded(() =>
         {
             SetReward(single, isDouble: true);
             adBtn.SetActive(false);
-        }
+        }, "clear_coin_x2");
     }
 
     private static ClipPlayer IconPlayer() =>

@@ -21,7 +21,7 @@ public sealed class LogoSceneViewModel(LogoSceneModel model)
     {
         (IsLoading, ProgressValue) = (true, ServicesShare);
         if (!ThirdPartySDK.isInitialized)
-            Routine.StartDetached(ThirdPartySDK.Load());
+            _ = Routine.StartDetached(ThirdPartySDK.Load());
         await Frame.RealDelay(FirstPollSeconds);
         while (!ThirdPartySDK.isInitialized)
             await Frame.RealDelay(PollSeconds);

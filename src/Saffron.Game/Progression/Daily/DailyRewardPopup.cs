@@ -4,4 +4,6 @@ namespace Saffron.Game.Progression.Daily;
 public class DailyRewardPopup
 {
     public static void DeleteSaved() { }
+
+    public static bool CanSession() => false;
 }

@@ -4,4 +4,6 @@ namespace Saffron.Game.Progression.Wheel;
 public class LuckyWheelUtil
 {
     public static void DeleteSaved() { }
+
+    public static bool CanShowingOnToday() => false;
 }

@@ -4,4 +4,6 @@ namespace Saffron.Game.Shopping.Offers;
 public sealed class FirstPurchaseGiftReward
 {
     public static Func<int, Vector2>? onItemEndLocationRequested;
+
+    public static bool HasEarnedPurchaseGift => false;
 }

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Events;
+
+[NotRunning]
+public class Events
+{
+    public static void Began() { }
+}

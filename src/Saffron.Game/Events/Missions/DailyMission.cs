@@ -1,0 +1,7 @@
+namespace Saffron.Game.Events.Missions;
+
+[NotRunning]
+public class DailyMission
+{
+    public static bool IsInitialized => false;
+}

@@ -1,0 +1,37 @@
+namespace Saffron.Game.Events.Missions;
+
+[NotRunning]
+public class DailyMissionUtil
+{
+    public static DailyMissionUtil? main => null;
+
+    public static int CurrentCount { get; set; }
+
+    public static Signal OnMissionExpired { get; } = new();
+
+    public static Signal OnUnlockingStarted { get; } = new();
+
+    public static Signal OnMissionStarted { get; } = new();
+
+    public static bool IsEventTime => false;
+
+    public static bool IsCollecting => false;
+
+    public static bool CanSession() => false;
+
+    public static bool IsLockThisFunction => false;
+
+    public Sprite CurrentGoalSprite => Art.Jam;
+
+    public bool CheckMissionStatus() => false;
+
+    public bool IsWaitingCollectReward() => false;
+
+    public bool CalculateIsFull(int count) => false;
+
+    public void AddCollectedCount(int count) { }
+
+    public void StartNewMission() { }
+
+    public void Unlock() { }
+}

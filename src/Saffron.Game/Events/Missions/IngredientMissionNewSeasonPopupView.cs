@@ -1,0 +1,7 @@
+namespace Saffron.Game.Events.Missions;
+
+[NotRunning]
+public class IngredientMissionNewSeasonPopupView
+{
+    public static bool Playing => false;
+}

@@ -1,0 +1,4 @@
+namespace Saffron.Game.Events.Races.Phases;
+
+[NotRunning]
+public sealed record DeliveryRaceActivityEventData(string eventName) : IBaseEvent;

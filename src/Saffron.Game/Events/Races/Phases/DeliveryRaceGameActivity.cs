@@ -1,0 +1,4 @@
+namespace Saffron.Game.Events.Races.Phases;
+
+[NotRunning]
+public class DeliveryRaceGameActivity : PhaseRaceActivity;

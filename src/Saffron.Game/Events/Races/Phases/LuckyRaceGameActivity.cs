@@ -1,0 +1,11 @@
+namespace Saffron.Game.Events.Races.Phases;
+
+[NotRunning]
+public class LuckyRaceGameActivity
+{
+    public bool IsAvailable() => false;
+
+    public bool CheckActivityStatus() => false;
+
+    public IEnumerator ShowPopupOnLevelClear() => Array.Empty<object>().GetEnumerator();
+}

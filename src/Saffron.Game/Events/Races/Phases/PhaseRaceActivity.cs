@@ -1,0 +1,29 @@
+namespace Saffron.Game.Events.Races.Phases;
+
+[NotRunning]
+public class PhaseRaceActivity
+{
+    public bool IsAvailable() => false;
+
+    public bool CheckActivityStatus() => false;
+
+    public bool IsEventTime() => false;
+
+    public bool IsOngoing() => false;
+
+    public bool IsExpired() => false;
+
+    public bool IsPhaseCompleted() => false;
+
+    public bool IsAvailableNextRace() => false;
+
+    public RacePhase GetCurrentPhase() => new();
+
+    public void PhaseLogic() { }
+
+    public void ClaimReward() { }
+
+    public void DeleteSavedData() { }
+
+    public void ReadyNextPhase() { }
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Events.Races.Ranking;
+
+[NotRunning]
+public class RainbowRaceRewardPopup
+{
+    public static BasePopup? Began() => null;
+}

@@ -1,0 +1,11 @@
+namespace Saffron.Game.Events.Races.Ranking;
+
+[NotRunning]
+public class RainbowRaceUtil : RankingRace
+{
+    public static RainbowRaceUtil instance { get; } = new();
+
+    public static bool IsLevelToUnlockThisFunction => false;
+
+    public static bool IsSessionPlaying(out int state) => (state = 0) != 0;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Home.City;
+
+[NotRunning]
+public class CityLoading : Component
+{
+    public void Began() { }
+}

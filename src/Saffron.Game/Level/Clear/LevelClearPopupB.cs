@@ -1,0 +1,7 @@
+namespace Saffron.Game.Level.Clear;
+
+[NotRunning]
+public class LevelClearPopupB
+{
+    public static bool Playing { get; set; }
+}

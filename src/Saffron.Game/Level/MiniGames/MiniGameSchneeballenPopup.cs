@@ -1,0 +1,7 @@
+namespace Saffron.Game.Level.MiniGames;
+
+[NotRunning]
+public class MiniGameSchneeballenPopup
+{
+    public static int Result => 0;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Progression.Pass;
+
+[NotRunning]
+public class ChefPassSavedData
+{
+    public long expireTime;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Shopping.Offers;
+
+[NotRunning]
+public class IAPRecommendationManager
+{
+    public static BasePopup? ShowOfferPopupByType(OfferEntryType type) => null;
+}

@@ -1,0 +1,7 @@
+namespace Saffron.Game.Shopping.Offers;
+
+[NotRunning]
+public class LevelPackage
+{
+    public static bool HasAnyPackageAvailable() => false;
+}

@@ -1,0 +1,4 @@
+namespace Saffron.Game.Shopping.Offers;
+
+[NotRunning]
+public enum OfferEntryType { MainScreen };

@@ -1,0 +1,45 @@
+using Saffron.Game;
+using Saffron.Game.Home;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class HomeGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Launch("splash", game => game.Run(0.8f)),
+        Launch("loading", game => game.Run(3)),
+        Launch("title", game => game.Until(() => game.CanClick("Title/Start"))),
+        Page("page", cleared: 11, _ => { }),
+        Page("hard", cleared: 44, game => game.Back()),
+        Page("super-hard", cleared: 48, _ => Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900)),
+        Page("coming-soon", cleared: 4200, game => game.Click("PlayButton")),
+        Page("coin-reward", cleared: 11, _ => OfferCoins()),
+        Page("coin-reward-doubled", cleared: 11, game =>
+        {
+            OfferCoins();
+            game.Click("Ad");
+            game.Until(() => game.Texts.Contains("+500"));
+        }),
+        Page("coins-flying", cleared: 11, game =>
+        {
+            OfferCoins();
+            game.Click("Claim");
+        }),
+    ];
+
+    /// <summary>The home page of a returning player, shortly after something has been done on it.</summary>
+    public static GalleryEntry Page(string shot, int cleared, Action<HeadlessGame> act) => Launch(shot, game =>
+    {
+        game.EnterHome().SettleHome();
+        act(game);
+        game.Run(0.7f);
+    }, cleared);
+
+    private static GalleryEntry Launch(string shot, Action<HeadlessGame> setUp, int cleared = 3) => new($"home/{shot}", setUp)
+    {
+        Options = new() { Scene = SaffronGame.FirstScene, Prepare = new ReturningPlayer(cleared) { Coins = 12480, Stars = 7 }.Save },
+    };
+
+    private static void OfferCoins() => Routine.StartDetached(MainScene.Instance!.CollectCoins(250, withX2Ad: true));
+}
