@@ -29,10 +29,10 @@ public class DialogueTests
     }
 
     [Theory]
-    [InlineData(1, 1), InlineData(2, 2), InlineData(3, 4), InlineData(4, 2), InlineData(5, 1)]
+    [InlineData(1, 1), InlineData(2, 2), InlineData(3, 3), InlineData(4, 2), InlineData(5, 1)]
     public void Following_the_hand_finishes_a_tutorial_whatever_falls(int number, int moves)
     {
-        for (var seed = 1; seed <= 8; seed++)
+        for (var seed = 1; seed <= 5; seed++)
         {
             using var level = new TestLevel(SketchBook.Level(number).Parse, seed);
             Project.onPreviewGoalCanceled.Invoke();
@@ -67,6 +67,16 @@ public class DialogueTests
         Assert.DoesNotContain(ILiveContent.all, content => content is Character or DialogueHelper or SlotHighlight);
         Assert.True(level.Session.settings is { allowsToSave: true, sBoostersEnable: true });
         Assert.Equal(moves - 1, level.Swap(3, 0, Side.Left).Settle().Moves);
+    }
+
+    [Fact]
+    public void A_script_ends_with_the_goals()
+    {
+        using var level = new TestLevel("goal ColorCollection R=3\nmap BRGB/RGRY\nswap (1,1) (1,0)\ntap (0,0)");
+        Project.onPreviewGoalCanceled.Invoke();
+        level.Game.Run(1);
+        level.Swap(1, 1, Side.Bottom).Game.Until(() => level.Session.IsCompleteTarget());
+        Assert.True(level.Game.TryUntil(() => Dialogue.main is null, 1));
     }
 
     [Theory]

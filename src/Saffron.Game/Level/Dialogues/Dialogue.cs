@@ -122,7 +122,9 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         var script = IsBasicLevel && Player.Instance?.IsBasicTutorialOn() == false ? [] : actions!;
         script.ForEach(action => action.dialogue = this);
         script.ForEach(action => action.OnDialogueStart());
-        foreach (var current in script)
+
+        // A lucky cascade can finish the level before the script.
+        foreach (var current in script.TakeWhile(_ => SessionInfo.current?.IsCompleteTarget() == false))
         {
             script.ForEach(action => action.OnActionStart(current));
             yield return StartRoutine(current.Logic());
