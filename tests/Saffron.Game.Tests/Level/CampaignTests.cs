@@ -1,0 +1,26 @@
+using Saffron.Tools.Checks;
+using Saffron.Tools.Levels;
+using Saffron.Tools.Playtest;
+
+namespace Saffron.Game.Tests.Level;
+
+public class CampaignTests
+{
+    [Fact]
+    public void The_level_files_are_in_step_with_their_sketches() => Assert.Empty(CheckReport.Of(new SketchCheck()).Faults);
+
+    [Fact]
+    public void Every_level_file_plays_to_its_end() => Assert.All(SketchBook.All.Where(sketch => sketch.Number is not null), sketch =>
+        Assert.Null(new PlaytestLevel(sketch.Key, File.ReadAllText(sketch.LevelFile)).Play(seed: 1).Fault));
+
+    [Theory]
+    [InlineData("swap (0,0) (2,0)", "a script has")]
+    [InlineData("say \"Look\" x", "the map has no x")]
+    [InlineData("tap (5,5)", "the map has no (5,5)")]
+    public void A_fault_in_a_script_names_the_line_of_its_file(string line, string problem)
+    {
+        using var game = BareBoardScene.Start();
+        var second = SketchBook.Split($"level 1\nmap RGB\n\nlevel 2 // Two\nmap RGB\n{line}", "book.txt").Last();
+        Assert.StartsWith($"book.txt, line 6: {problem}", Assert.Throws<LevelFormatException>(second.Parse).Message);
+    }
+}
