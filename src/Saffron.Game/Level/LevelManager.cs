@@ -1,13 +1,59 @@
+using Saffron.Engine.Assets;
+using Saffron.Engine.Storage;
+
 namespace Saffron.Game.Level;
 
-[NotRunning]
-public class LevelManager
+/// <summary>The ordered list of levels: turns a number into a design.</summary>
+public sealed class LevelManager : Component
 {
-    public static bool IsInitialized => true;
+    public const string ListName = "LevelInfoAsset";
 
-    public static LevelManager Instance { get; } = new();
+    private LevelInfoAsset? _asset;
 
-    public bool Exist(int level) => false;
+    public static LevelManager Instance { get; private set; } = null!;
 
-    public LevelDesign? GetDesign(int level) => null;
+    public static bool IsInitialized { get; private set; }
+
+    public int Count => _asset?.infos.Count ?? 0;
+
+    public static string PathOfList(string name) => $"levels/{name}.json";
+
+    public static string PathOfLevel(string key) => $"levels/level_{key}.xml";
+
+    public static bool IsMiniGame(LevelDesign design) => design.IsMiniGame;
+
+    /// <summary>Null, and an error logged, when the list is missing.</summary>
+    public static LevelInfoAsset? LoadList(string name) =>
+        ContentFiles.ReadText(PathOfList(name)) is { } text ? new([.. Json.Read<string[]>(text)!.Select(key => new LevelInfo(key))]) : null;
+
+    /// <summary>Null, and an error logged, when the file is missing or broken.</summary>
+    public static LevelDesign? LoadLevelDesignWithKey(string key)
+    {
+        var path = PathOfLevel(key);
+        try
+        {
+            // Read whole, so that a broken level is refused while the player is still on the home page.
+            return ContentFiles.ReadText(path) is { } text ? LevelDesign.Preload(text, path).Load() : null;
+        }
+        catch (LevelFormatException fault)
+        {
+            Log.Error(fault.Message);
+            return null;
+        }
+    }
+
+    public bool ValidateLevelAsset() => _asset is not null;
+
+    public bool Exist(int levelNumber) => levelNumber >= 1 && levelNumber <= Count;
+
+    public LevelDesign? GetDesign(int levelNumber) => Exist(levelNumber) ? LoadLevelDesignWithKey(_asset!.infos[levelNumber - 1].key) : null;
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        _asset = LoadList(ListName);
+        IsInitialized = true;
+    }
+
+    protected override void OnDestroy() => IsInitialized = false;
 }

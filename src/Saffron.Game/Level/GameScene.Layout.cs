@@ -1,0 +1,54 @@
+using Saffron.Engine.Animation;
+using Saffron.Game.Level.Characters;
+using Saffron.Game.Level.Hud;
+using static Saffron.Engine.Animation.Ease;
+
+namespace Saffron.Game.Level;
+
+public sealed partial class GameScene
+{
+    private const float CounterHeight = 340, HeadHeight = 470;
+
+    public SceneObject Layout()
+    {
+        (mainCharacter, customers, targetPanel, warningCount5) = (new(), new(), new(), new());
+        return Overlay(nameof(GameScene),
+            Kitchen(),
+            new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, CounterHeight + 44).With(new FieldArea()),
+            Head().Dock(Anchor.Top),
+            Box(1080, CounterHeight, BoosterBar().At(-120, -24), PauseButton().At(380, -24).As(out settingBtn)).Dock(Anchor.Bottom),
+            warningCount5.Layout().With(warningCount5),
+            Overlay("Extra").With(new GameExtraUIContainer()),
+            Box(0, 0, mainCharacter.Layout().With(mainCharacter)).Named("Stage").At(Anchor.Bottom, 0, MainCharacter.StageHeight),
+            SkipLayer());
+    }
+
+    /// <summary>Behind the board.</summary>
+    private static SceneObject Kitchen() =>
+        Overlay("Kitchen",
+            Backdrop("level/kitchen").Set<Image>(wall => wall.TakesTouches = false)
+                .With(new LevelThemeImage { sprites = ["level/kitchen", "level/kitchen-hard", "level/kitchen-super-hard"] }),
+            Overlay("ChainTint").With(new Image { Color = Color.Clear }, new ColoredBackground { emptyColor = Color.Clear }),
+            Box(0, CounterHeight).Across(Anchor.Bottom).With(new Image { Sprite = "level/counter" }))
+            .With(new Canvas { OverridesSorting = true, Layer = ConstVariable.LAYER_ID_BACKGROUND });
+
+    private SceneObject Head()
+    {
+        goalBubbleAnim = new(
+            new Clip("Show").Scale((0, 0), (.35, 1, OutBack)),
+            new Clip("Hide").Scale((0, 1), (.25, 0, InBack)));
+        var bar = ScoreBar.Build(out starPlaceholders);
+        return Box(1080, HeadHeight,
+            Picture("common/awning", 1080, 164).Dock(Anchor.Top, 0, 56),
+            customers.Layout().With(customers).At(372, -16),
+            Box(330, 66, Outlined("0", TextSize.Medium).Size(260, 56).At(0, 4).With(new ClipPlayer(HudClips.Pulse)).As(out scoreText))
+                .Named("Ledge").On(Slabs.Matte(Accent.Wood)).At(372, -186),
+            MovesCard().At(-414, -76),
+            Box(494, 250,
+                HudCard(),
+                Row().Gap(4).Named("Goals").At(0, 18).With(targetPanel, goalBubbleAnim),
+                bar.Scaled(.76f).At(-8, -70),
+                Ribbon("LV 1", Accent.Blue, 210).At(Anchor.Top, 0, -2).As(out levelText),
+                Outlined("", TextSize.Small, Accent.Red).Size(400, 50).At(Anchor.Bottom, 0, -14).With(new LevelThemeText())).At(-48, -76));
+    }
+}
