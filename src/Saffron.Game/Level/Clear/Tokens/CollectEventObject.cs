@@ -1,0 +1,34 @@
+namespace Saffron.Game.Level.Clear.Tokens;
+
+/// <summary>One feature's token on a won level, found by <see cref="Discovery"/>. Most are a <see cref="FlyingToken"/>.</summary>
+public abstract class CollectEventObject : Component, IOrdered
+{
+    public const float Width = 310, Height = 520;
+
+    protected const string AwakeSound = "PiggyBank/IconAwake", ReachSound = "PiggyBank/Reach";
+
+    public abstract string eventName { get; }
+
+    public abstract int Order { get; }
+
+    /// <summary>Asked of an instance that is in no scene: read only the feature's own state.</summary>
+    public abstract bool TakesPart { get; }
+
+    public SceneObject Build() => Box(Width, Height, Layout().PoppingIn()).Named(eventName).With(this);
+
+    public void Init() => Initialize();
+
+    public void Play() => StartRoutine(Logic());
+
+    /// <summary>A card with the feature's "Emblem" over a line of information. Rewards rise into it from below.</summary>
+    protected static SceneObject Plaque(Accent accent, Sprite emblem, SceneObject footer) =>
+        Box(Width, 370, Glow(300).At(0, 44), Picture(emblem, 200).Named("Emblem").At(0, 50), footer.At(Anchor.Bottom, 0, 92))
+            .On(Slabs.Card(accent)).At(0, 70);
+
+    protected abstract SceneObject Layout();
+
+    protected virtual void Initialize() { }
+
+    /// <summary>Plays the token and books the feature's share.</summary>
+    protected abstract IEnumerator Logic();
+}
