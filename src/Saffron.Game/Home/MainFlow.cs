@@ -101,7 +101,7 @@ public sealed partial class MainFlow : Component
     private Task ShowingWeeklyTreasure() =>
         WeeklyTreasureUtil.CanSession() && WeeklyTreasureUtil.CanShowingOnToday() ? Show("WeeklyTreasure") : Task.CompletedTask;
 
-    private Task ShowStarterBundle() => Run(BasePopup.WaitUntil(IAPRecommendationManager.ShowOfferPopupByType(OfferEntryType.MainScreen)));
+    private Task ShowStarterBundle() => Run(BasePopup.WaitUntil(IAPRecommendationManager.ShowOfferPopupByType(IAPRecommendationType.MainScreen)));
 
     private static void MoveOpponents(PhaseRaceActivity? race)
     {

@@ -60,7 +60,7 @@ public sealed partial class GameController : ILevelHost
 
     void ILevelHost.CelebrateGoals(LevelRule rule) => ((LevelScreen?)_miniGameScene ?? gameScene).CelebrateGoals();
 
-    IEnumerator ILevelHost.OfferContinue() => LevelFailPopup.Run();
+    IEnumerator ILevelHost.OfferContinue() => LevelFailPopup.NoMoreMoves();
 
     void ILevelHost.Retry() => TryAgain();
 

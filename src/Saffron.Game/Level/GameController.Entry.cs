@@ -1,9 +1,9 @@
 using Saffron.Game.App.Analytics;
 using Saffron.Game.Events.Missions;
-using Saffron.Game.Events.Races;
+using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Level.MiniGames;
-using Saffron.Game.Level.Tutorials;
+using Saffron.Game.Level.Dialogues;
 
 namespace Saffron.Game.Level;
 
@@ -21,6 +21,8 @@ public sealed partial class GameController
     public bool TouchAvailable { get; private set; }
 
     private static SessionInfo Session => SessionInfo.current!;
+
+    private static bool IsRainbowRaceOn => RainbowRaceUtil.IsLevelToUnlockThisFunction && RainbowRaceUtil.IsSessionPlaying(out var state) && state == 1;
 
     public static bool IsLevelAvailable(int level) => level <= MaxLevelNumber;
 
@@ -75,7 +77,7 @@ public sealed partial class GameController
 
     private static void OnBombGenerated(IChip template, ISlotContent bomb)
     {
-        if (RainbowRaceUtil.IsRunningAt(Session.level))
+        if (IsRainbowRaceOn)
             RainbowRaceUtil.Process(bomb);
         CollectForMission(bomb);
     }
@@ -101,7 +103,7 @@ public sealed partial class GameController
 
     private static void TellRaceOfStart()
     {
-        if (RainbowRaceUtil.IsRunningAt(Session.level))
+        if (IsRainbowRaceOn)
             RainbowRaceUtil.OnLevelStarted();
     }
 

@@ -37,7 +37,7 @@ public sealed partial class GameController
     /// <summary>Starts the count of cleared levels afresh on a new local day.</summary>
     public void CompareDate()
     {
-        var today = DateOnly.FromDateTime(Clock.Now.DateTime);
+        var today = DateOnly.FromDateTime(WallClock.Now);
         if (today != lastDate)
             (lastDate, TotalPlayCount) = (today, 0);
     }

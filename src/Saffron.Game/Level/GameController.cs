@@ -2,6 +2,7 @@ using Saffron.Game.App.Settings;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
 using Saffron.Game.Level.Hud;
+using Saffron.Game.Rules.Boosters;
 
 namespace Saffron.Game.Level;
 
@@ -48,8 +49,8 @@ public sealed partial class GameController : Component
     {
         Instance = this;
         SessionAssistant.main.host = this;
-        Win.LevelClearPopupB.Playing = false;
-        ListenForBoosters();
+        Clear.LevelClearPopupB.Playing = false;
+        BoosterSelector.onComplete.Add(OnBoosterSelectorCompleted);
         levelLoading.Show();
         Initialize();
     }
@@ -57,7 +58,7 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         IsInitialized = false;
-        StopListeningForBoosters();
+        BoosterSelector.onComplete.Remove(OnBoosterSelectorCompleted);
         EventBus.Unsubscription<InventoryNotEnoughEvent>(HandleInventoryNotEnoughReceived);
     }
 
@@ -74,9 +75,9 @@ public sealed partial class GameController : Component
         IsInitialized = true;
 
         yield return Wait.Seconds(1);
-        if (!TermOfUse.IsAcceptTermOfUse)
+        if (!TermOfUse.IsAcceptTermOfUse())
             yield return AskForTerms();
-        if (!TermOfUse.IsAcceptTermOfUse)
+        if (!TermOfUse.IsAcceptTermOfUse())
         {
             AppManager.QuitApp();
             yield break;

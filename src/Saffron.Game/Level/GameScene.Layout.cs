@@ -1,35 +1,34 @@
 using Saffron.Engine.Animation;
 using Saffron.Game.Level.Characters;
 using Saffron.Game.Level.Hud;
+using Saffron.Game.Rules.Boosters;
 using static Saffron.Engine.Animation.Ease;
 
 namespace Saffron.Game.Level;
 
 public sealed partial class GameScene
 {
-    private const float CounterHeight = 340, HeadHeight = 470;
+    private const float HeadHeight = 470;
 
     public SceneObject Layout()
     {
-        (mainCharacter, customers, targetPanel, warningCount5) = (new(), new(), new(), new());
+        (mainCharacter, customers, targetPanel, warningCount5, launcher) = (new(), new(), new(), new(), new());
         return Overlay(nameof(GameScene),
             Kitchen(),
-            new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, CounterHeight + 44).With(new FieldArea()),
+            new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()),
             Head().Dock(Anchor.Top),
-            Box(1080, CounterHeight, BoosterBar().At(-120, -24), PauseButton().At(380, -24).As(out settingBtn)).Dock(Anchor.Bottom),
+            BoosterBar.Layout(PauseButton().As(out settingBtn), out boosters),
             warningCount5.Layout().With(warningCount5),
             Overlay("Extra").With(new GameExtraUIContainer()),
             Box(0, 0, mainCharacter.Layout().With(mainCharacter)).Named("Stage").At(Anchor.Bottom, 0, MainCharacter.StageHeight),
-            SkipLayer());
+            SkipLayer()).With(launcher);
     }
 
     /// <summary>Behind the board.</summary>
     private static SceneObject Kitchen() =>
         Overlay("Kitchen",
             Backdrop("level/kitchen").Set<Image>(wall => wall.TakesTouches = false)
-                .With(new LevelThemeImage { sprites = ["level/kitchen", "level/kitchen-hard", "level/kitchen-super-hard"] }),
-            Overlay("ChainTint").With(new Image { Color = Color.Clear }, new ColoredBackground { emptyColor = Color.Clear }),
-            Box(0, CounterHeight).Across(Anchor.Bottom).With(new Image { Sprite = "level/counter" }))
+                .With(new LevelThemeImage { sprites = ["level/kitchen", "level/kitchen-hard", "level/kitchen-super-hard"] }))
             .With(new Canvas { OverridesSorting = true, Layer = ConstVariable.LAYER_ID_BACKGROUND });
 
     private SceneObject Head()

@@ -1,11 +1,12 @@
 using Saffron.Engine.Animation;
 using Saffron.Game.Events;
-using Saffron.Game.Events.Races;
+using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Home;
 using Saffron.Game.Level.Characters;
 using Saffron.Game.Level.Hud;
-using Saffron.Game.Level.Tutorials;
-using Saffron.Game.Level.Win;
+using Saffron.Game.Level.Dialogues;
+using Saffron.Game.Level.Clear.Tokens;
+using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Ads;
 using Saffron.Game.Shopping.Offers;
@@ -37,7 +38,7 @@ public sealed partial class GameScene : LevelScreen
 
     public SceneObject MoveCounter => moveText.Object;
 
-    protected override bool CanPause => base.CanPause && !_containTutorial && !IsChoosingBoosterTarget;
+    protected override bool CanPause => base.CanPause && !_containTutorial && !BoosterInfoPopup.Showing;
 
     private SubCharacter? Customer => customers.Current.OrNull();
 
@@ -102,9 +103,11 @@ public sealed partial class GameScene : LevelScreen
         Project.onPlayingModeChanged.Add(OnPlayingModeChanged);
         Feedback.OnPlayFeedback.Add(OnFeedbackPlayed);
         Dialogue.onComplete.Add(OnDialugeCompleted);
-        Shop.onShow.Add(HandleShopShown);
-        Shop.onHide.Add(HandleShopHidden);
-        SubscribeToBoosters();
+        Shop.onShown.Add(HandleShopShown);
+        Shop.onHidden.Add(HandleShopHidden);
+        Project.onBoosterCreated.Add(launcher.EmitBoosterBomb);
+        BoosterInfoPopup.OnConsumeItem.Add(OnItemConsumed);
+        EventBus.Subscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
     }
 
     protected override void UnSubscription()
@@ -113,9 +116,11 @@ public sealed partial class GameScene : LevelScreen
         Project.onPlayingModeChanged.Remove(OnPlayingModeChanged);
         Feedback.OnPlayFeedback.Remove(OnFeedbackPlayed);
         Dialogue.onComplete.Remove(OnDialugeCompleted);
-        Shop.onShow.Remove(HandleShopShown);
-        Shop.onHide.Remove(HandleShopHidden);
-        UnsubscribeFromBoosters();
+        Shop.onShown.Remove(HandleShopShown);
+        Shop.onHidden.Remove(HandleShopHidden);
+        Project.onBoosterCreated.Remove(launcher.EmitBoosterBomb);
+        BoosterInfoPopup.OnConsumeItem.Remove(OnItemConsumed);
+        EventBus.Unsubscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
     }
 
     protected override IEnumerator DoTargetIsCompletedFlow()

@@ -51,9 +51,7 @@ public sealed class LevelStartPopup : Popup
         if (!touchEnable || adShowing)
             return;
         staysOpen = true;
-        adShowing = Advertisement.CallShowRewarded(OnRewardedReceived, "ad_goal_preview_extra_move");
-        if (!adShowing)
-            EventBus.Raise(new ShowAdFailedEvent());
+        adShowing = Advertisement.OfferRewarded(OnRewardedReceived, "ad_goal_preview_extra_move");
     }
 
     protected override SceneObject Layout()
@@ -72,7 +70,7 @@ public sealed class LevelStartPopup : Popup
     protected override void OnShow()
     {
         SessionInfo.current?.isPlaying = false;
-        reward = touchEnable = adShowing = staysOpen = Win.LevelClearPopupB.Playing = false;
+        reward = touchEnable = adShowing = staysOpen = Clear.LevelClearPopupB.Playing = false;
         Sounds.Play("UI/Whoosh");
         InitializeGoalView();
         adObject.SetActive(IsAdAvailable);

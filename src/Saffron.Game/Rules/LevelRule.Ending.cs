@@ -49,8 +49,11 @@ public abstract partial class LevelRule
         yield return Wait.Seconds(SecondsAfterWin);
     }
 
-    private void Win()
+    /// <summary>Ends the level as won. The screen calls it to skip the bonus; only the first call counts.</summary>
+    public void Win()
     {
+        if (Session.Outcome is not null)
+            return;
         End(SessionOutcome.Won, Project.onLevelComplete, "YouWin");
         KeyValueStore.SetInt(FirstPassKey, 1);
     }

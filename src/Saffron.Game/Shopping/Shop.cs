@@ -10,4 +10,6 @@ public class Shop : BasePopup
     public static Signal onShown { get; } = new();
 
     public static Signal onHidden { get; } = new();
+
+    public static bool Showing => false;
 }

@@ -5,7 +5,9 @@ namespace Saffron.Game.Theme;
 /// <summary>Fades a popup in while its card springs up, and the reverse. It runs in real time, since a popup may stop the game.</summary>
 public sealed class PopupMotion(SceneObject? card) : Component
 {
-    private const float AppearSeconds = 0.28f, LeaveSeconds = 0.12f, FadeShare = 0.4f, SmallScale = 0.7f;
+    public const float LeaveSeconds = 0.12f;
+
+    private const float AppearSeconds = 0.28f, FadeShare = 0.4f, SmallScale = 0.7f;
 
     [NotCopied] private Routine? appearing;
 

@@ -13,18 +13,9 @@ public sealed class SettingPopup : Popup
 
     public readonly Signal onShownEvent = new();
 
-    private SwitchButton sound = null!, bgm = null!, haptic = null!;
     private SceneObject signInBtn = null!, signedIn = null!, developer = null!;
 
     public static bool Playing { get; private set; }
-
-    private static AppConfig Config => AppManager.Instance.Config;
-
-    public void OnSoundChanged() => Apply(AppConfig.Type.Sound, !Config.sound);
-
-    public void OnBGMChanged() => Apply(AppConfig.Type.Music, !Config.music);
-
-    public void OnHapticChanged() => Apply(AppConfig.Type.Haptic, !Config.haptic);
 
     public void SignOut()
     {
@@ -34,9 +25,7 @@ public sealed class SettingPopup : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("settings/title"), onClose: BtnCloseClicked, Accent.Blue,
-            Row(Switch(Icons.Sound, OnSoundChanged).Named("Sound").As(out sound),
-                Switch(Icons.Music, OnBGMChanged).Named("Music").As(out bgm),
-                Switch(Icons.Vibration, OnHapticChanged).Named("Haptic").As(out haptic)),
+            SettingSwitches.Build(),
             Inset(
                 Column(Row(Picture("settings/cloud-pot", 190), Body(Phrase("settings/sign-in-why"), TextSize.Small).Width(620)),
                     PrimaryButton(Phrase("settings/sign-in"), OpenSignIn)).Stretch().As(out signInBtn),
@@ -53,7 +42,6 @@ public sealed class SettingPopup : Popup
         Playing = true;
         FirebaseSDKHelper.OnAccountChangedEvent.Add(HandleAccountChanged);
         developer.SetActive(LaunchOptions.Current.Developer);
-        ShowSwitches();
         HandleAccountChanged();
         After(SecondsToShown, onShownEvent.Invoke);
     }
@@ -74,14 +62,6 @@ public sealed class SettingPopup : Popup
 
     private static void InviteFriends() =>
         Outside.Device.Share(Phrase("settings/invite_friends_subject"), Phrase("settings/invite_friends_body"), AppManager.AppStoreURL);
-
-    private void Apply(AppConfig.Type type, bool on)
-    {
-        AppManager.Instance.ApplyAppConfig(type, on);
-        ShowSwitches();
-    }
-
-    private void ShowSwitches() => (sound.On, bgm.On, haptic.On) = (Config.sound, Config.music, Config.haptic);
 
     private void HandleAccountChanged()
     {

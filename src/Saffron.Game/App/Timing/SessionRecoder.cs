@@ -105,7 +105,7 @@ public sealed class SessionRecoder : Component
     {
         if (LeaveActivityReason == LeaveActivityReason.Unknown && AppManager.IsInitialized && GameController.IsInitialized)
         {
-            if (!AppManager.AdAvailable || !GameController.Instance.CheckInterstitialAdConditionWithLevelProgress()
+            if (!AppManager.AdAvailable || !GameController.CheckInterstitialAdConditionWithLevelProgress()
                 || SettingPopup.Playing || LoginPopup.Playing)
                 return;
             AppOpenManager.Instance?.ShowAdIfReady();

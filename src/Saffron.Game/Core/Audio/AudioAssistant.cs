@@ -15,7 +15,7 @@ public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
     public readonly SoundSource sfx = new();
 
     float mixBufferAge;
-    Routine? crossFade;
+    Routine? crossFade, ducking;
     SoundClip? wanted;
 
     public bool mute { get; private set; }
@@ -55,6 +55,14 @@ public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
         if (trackName.Length > 0)
             currentTrack = trackName;
         FadeTo(trackName);
+    }
+
+    /// <summary>Ducks the track, or brings it back, without stopping it.</summary>
+    public void FadeMusic(bool audible, float seconds)
+    {
+        ducking?.Stop();
+        if (Object.IsActiveInScene)
+            ducking = StartRoutine(Fade(music.Volume, audible ? FullMusicVolume : 0, seconds));
     }
 
     public void ChangeMusicVolume(float volume)
@@ -121,11 +129,11 @@ public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
             yield return Fade(0, FullMusicVolume);
     }
 
-    IEnumerator Fade(float from, float to)
+    IEnumerator Fade(float from, float to, float seconds = FadeSeconds)
     {
-        for (var passed = 0f; passed < FadeSeconds; passed += Time.UnscaledDelta)
+        for (var passed = 0f; passed < seconds; passed += Time.UnscaledDelta)
         {
-            music.Volume = float.Lerp(from, to, passed / FadeSeconds);
+            music.Volume = float.Lerp(from, to, passed / seconds);
             yield return null;
         }
         music.Volume = to;

@@ -44,8 +44,8 @@ public sealed class BackKeyManager : Component
         // While the game is paused, the key belongs to the screen that stands in front of it.
         if (!Keyboard.BackPressed || Application.IsPaused)
             return;
-        var isSecond = Time.Now < windowEnd;
-        windowEnd = isSecond ? float.NegativeInfinity : Time.Now + DoublePressSeconds;
+        var isSecond = Time.UnscaledNow < windowEnd;
+        windowEnd = isSecond ? float.NegativeInfinity : Time.UnscaledNow + DoublePressSeconds;
         if (isSecond)
             _onDoubleClickQueue.Top()?.OnBackKeyDoubleClicked();
         else

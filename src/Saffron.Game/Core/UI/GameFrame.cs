@@ -9,7 +9,9 @@ public sealed class GameFrame : ISceneContent
     /// <summary>The names of the pages, and of the <see cref="CPanel"/> that each shows. Both start hidden.</summary>
     public const string HomePage = "LevelList", LevelPage = "Field";
 
-    /// <summary>Over the pages and under the popups: the effect panel and mini-games.</summary>
+    public const string BoardCamera = "BoardCamera";
+
+    /// <summary>Over the level page and under the popups: the effect panel and mini-games.</summary>
     public const string UIContainer = "UIContainer";
 
     /// <summary>The containers of the popups that wait in the scene, and of those opened by name.</summary>
@@ -49,10 +51,15 @@ public sealed class GameFrame : ISceneContent
         var assistant = new UIAssistant();
         var placed = Layer(InternalPopups, ConstVariable.LAYER_ID_POPUP).With([.. WaitingPopups()]);
         var opened = Layer(DynamicPopups, ConstVariable.LAYER_ID_POPUP, DynamicPopupOrder);
+
+        // A level's screen shares the board's camera, so that things fly between the two in one space.
+        var board = new Camera { Background = Palette.Night };
+        scene.Add(SceneObject.Of(BoardCamera, board));
+        assistant.UImodules.Add(scene.Add(SceneObject.Of("LevelUI", new Canvas { Camera = board, Layer = ConstVariable.LAYER_ID_UI })
+            .With(PagePanel(assistant, LevelPage), Overlay(UIContainer))));
+
         scene.Add(ScreenCanvas("UI", ConstVariable.LAYER_ID_UI).With(assistant).With(
             PagePanel(assistant, HomePage),
-            PagePanel(assistant, LevelPage),
-            Overlay(UIContainer),
             Overlay("Popups", placed, opened).With(new PopupManager(placed.Rect, opened.Rect)),
             Layer(nameof(Question), ConstVariable.LAYER_ID_POPUP, QuestionOrder).With(new Question()),
             Layer(LoadingLayer, ConstVariable.LAYER_ID_LOADING)));

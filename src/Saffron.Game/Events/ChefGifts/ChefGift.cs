@@ -10,4 +10,6 @@ public sealed class ChefGift : Component
     {
         yield break;
     }
+
+    public IEnumerator DoTakeoutAllPizza() => Array.Empty<object>().GetEnumerator();
 }

@@ -34,4 +34,14 @@ public class DailyMissionUtil
     public void StartNewMission() { }
 
     public void Unlock() { }
+
+    public static bool IsTarget(ISlotContent content) => false;
+
+    public static void CollectContent(ISlotContent content) { }
+
+    public DailyMissionSaveData? SaveData => null;
+
+    public Sprite? GetSpriteWithName(string name) => null;
+
+    public string GetTargetNameLocalizationString(string name) => name;
 }

@@ -23,4 +23,8 @@ public class LandmarkUtil
     public IEnumerator NextCity() => Array.Empty<object>().GetEnumerator();
 
     public IEnumerator CheckTutorial() => Array.Empty<object>().GetEnumerator();
+
+    public static bool IsCityShown => true;
+
+    public static void LoadScene() { }
 }

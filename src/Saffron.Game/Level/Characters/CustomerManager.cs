@@ -29,7 +29,7 @@ public sealed class CustomerManager : Component, ITemplateSource
         Current = null;
     }
 
-    void ITemplateSource.AddTo(Templates templates)
+    void ITemplateSource.Register(Templates templates)
     {
         foreach (var (index, name) in Customers.Index())
             templates.Add<SubCharacter>(PathOf(name), customer => customer.Layout($"characters/{name}", hopsAway: index % 2 == 0));

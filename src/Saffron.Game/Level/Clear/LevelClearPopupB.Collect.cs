@@ -30,7 +30,7 @@ public sealed partial class LevelClearPopupB
         coinX2AdBtn.Interactable = false;
         EmitStar();
         yield return EmitCoins();
-        GameController.Instance.BackToMain().Forget();
+        GameController.Instance.BackToMain();
         Dismiss();
     }
 

@@ -44,7 +44,7 @@ public sealed partial class LevelClearPopupB
 
         rewardCoinsText.Object.Add(new NumberAnimation()).onValueChanged.Add(OnRewardCoinValueChanged);
         coin.With(Picture(ItemID.unlimited_coin_x2.Icon(), 170).With(ClipPlayer.Playing(Doubling)).Hidden().As(out coinX2Effect));
-        var (coinBox, starBox) = (CoinBox.Layout().At(Anchor.Top, -270, -100), StarBox.Layout().At(Anchor.Top, 290, -100));
+        var (coinBox, starBox) = (CoinBox.View().At(Anchor.Top, -270, -100), StarBox.View().At(Anchor.Top, 290, -100));
         var (coinTarget, starTarget) = (coinBox.Part("Icon"), starBox.Part("Icon"));
         coinTarget.With(StarBurst(0.6f).As(out reachedCoinEffect));
         starTarget.With(StarBurst().As(out reachedStarEffect));

@@ -32,7 +32,7 @@ public sealed partial class LevelClearPopupB : Popup
 
     public override void BtnCloseClicked() => BtnNextClicked();
 
-    public void BtnAdCoinX2Clicked() => Advertisement.ShowRewardedOrApologise(OnCoinX2Rewarded, "ad_level_clear_coin_x2");
+    public void BtnAdCoinX2Clicked() => Advertisement.OfferRewarded(OnCoinX2Rewarded, "ad_level_clear_coin_x2");
 
     public void OnCoinX2Rewarded()
     {
@@ -55,8 +55,8 @@ public sealed partial class LevelClearPopupB : Popup
         (Playing, collecting) = (true, false);
         (level, movesMade, isMiniGame) = (session.level, session.swapEvent, session.design.IsMiniGame);
         GameController.Instance.TotalPlayCount++;
-        rewardCoins = GameController.Instance.CalculateClearRewardCoins();
-        isBonusDue = TimeLimitedCoinBouns.IsUnlimitedBounsTime() || TimeLimitedCoinBouns.IsBounsTime();
+        rewardCoins = GameController.CalculateClearRewardCoins();
+        isBonusDue = TimeLimitedCoinBouns.IsUnlimitedBounsTime() || TimeLimitedCoinBouns.IsBounsTime;
         Present(session.GetStarCount());
         if (!isMiniGame)
             BookWin();
@@ -90,7 +90,7 @@ public sealed partial class LevelClearPopupB : Popup
     {
         GameController.Instance.ProgressSession.winCount++;
         if (ChefPassUtil.CanChefPass())
-            ChefPassUtil.SavedData?.remainCount += ChefPassUtil.CalculateCrownCount(level);
+            ChefPassUtil.Main?.savedData.remainCount += ChefPassUtil.CalculateCrownCount(level);
         if (ChefGiftEventUtil.instance is { } card && card.CheckSavedDataValidate())
             card.CollectPizza(level);
         EventBus.Raise(new LeaderboardScoreUpdateEvent("level", level));

@@ -5,7 +5,7 @@ public sealed class EffectPanel : ITemplateSource
 {
     public const string Path = "Async/EffectPanel";
 
-    public void AddTo(Templates templates) => templates.Add(Path, () => Overlay(nameof(EffectPanel),
+    public void Register(Templates templates) => templates.Add(Path, () => Overlay(nameof(EffectPanel),
         Panel(Templates.Build<ExtraMovesEffect>(effect => effect.Layout())),
         Panel(Templates.Build<BombEffect>(_ => Overlay(nameof(BombEffect), Rays(), Glow()))),
         Templates.Build<CollectionCoinEffect>(effect => effect.Layout())));

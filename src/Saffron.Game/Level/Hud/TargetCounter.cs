@@ -27,7 +27,7 @@ public class TargetCounter : Component, IAnimated
     public virtual SceneObject Layout(string picture) =>
         Box(112, 120,
             Picture(picture, 104).Named("Icon").At(0, 6).As(out icon).As(out nodeTarget),
-            Outlined("", TextSize.Large).Size(120, 64).Named("Count").At(22, -34).As(out counter),
+            Outlined("", TextSize.Large).Size(120, 64).Named("Count").At(22, -34).Set<Label>(label => counter = label),
             Picture(Icons.Tick, 64).Named("Tick").At(28, -30).Hidden())
             .With(new ClipPlayer(
                 new Clip(ChangedClip).On("Icon").Scale((0, 1), (.06, 1.25, OutQuad), (.22, 1)),

@@ -59,9 +59,9 @@ public sealed partial class LevelFailPopup
         AnalyticsExtensions.Send(AnalyticsEventName.move_use,
             ("level_id", level), ("content_type", nameof(ItemID.extramoves)), ("gain_type", _resultCode.ToString()));
         yield return Seconds(PauseBeforeMoves);
-        yield return GameController.Instance.ExecuteExtraMove(_extraMovesCount);
+        yield return GameController.ExecuteExtraMove(_extraMovesCount);
         if (_resultCode == ResultCode.ExtraMoveByCoin)
-            GameController.Instance.EmitBoosterBomb(first.GetBombs());
+            GameController.EmitBoosterBomb(first.GetBombs());
         EventBus.Raise(new LevelStatusEventArg(LevelStatusCode.Level_MoveCharged));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class LevelFailPopup
     public static void OfferAd(string placement, Action onRewarded)
     {
         if (!HasContinue)
-            Advertisement.ShowRewardedOrApologise(onRewarded, placement);
+            Advertisement.OfferRewarded(onRewarded, placement);
     }
 
     /// <summary>Sends a player who is short of coins to the shop instead.</summary>

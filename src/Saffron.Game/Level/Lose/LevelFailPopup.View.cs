@@ -37,7 +37,7 @@ public sealed partial class LevelFailPopup
 
     protected override SceneObject Layout()
     {
-        (ItemID, string) line = (ItemID.linebomb, BombTemplates.Horizontal), area = (ItemID.simplebomb, BombTemplates.Simple);
+        (ItemID, string) line = (ItemID.linebomb, BombTemplates.Horizontal), area = (ItemID.simplebomb, BombTemplates.SimpleBomb);
         failContents.AddRange(Panel(), Panel(line), Panel(line, area), Panel(line, area, (ItemID.rainbow, BombTemplates.Cake)));
         var popup = Dialog(Phrase("lose/title"), BtnCloseClicked,
         [
@@ -49,7 +49,7 @@ public sealed partial class LevelFailPopup
         return popup.With(
             Overlay("Offer", popup.Part("Card").At(0, CardLift)),
             NewsBand(Accent.Blue, "lose/chef-worried", Phrase("lose/out-of-moves")).As("Words", out toast),
-            CoinBox.Layout().At(Anchor.Top).As(out coinInfoBox),
+            CoinBox.View().At(Anchor.Top).As(out coinInfoBox),
             Tappable(Picture(ItemID.noads.Icon(), 130), BtnPurchaseRemoveAdClicked).Named("RemoveAds").At(Anchor.Top, 420, -90).As(out btnRemoveAds))
             .With(ClipPlayer.Playing(Intro));
     }

@@ -80,7 +80,7 @@ public sealed partial class LevelFailPopup : Popup
         yield return null;
         if (!Wait() || MovesLabel is not { } label)
             yield break;
-        if (IAPRecommendationManager.Instance?.ShowOfferPopupByType(IAPRecommendationType.LevelFail) is not Continue1FailCount2Promotion promotion)
+        if (IAPRecommendationManager.ShowOfferPopupByType(IAPRecommendationType.LevelFail) is not Continue1FailCount2Promotion promotion)
             yield break;
 
         promotion.SetTextPosition(label.Object.Position);

@@ -29,7 +29,7 @@ public sealed class ReadyExitPlayPopup : Popup
             Picture("lose/burnt-pan", 480, 360).Swaying(),
             Heading(Phrase("lose/failed")),
             Body(Phrase("lose/encouragement")),
-            ChefGift.Layout().As(out _chefGift),
+            ChefGift.Card().As(out _chefGift),
             TextButton(Accent.Green, Phrase("lose/try-again"), OnRetryClicked, Icons.Retry).Width(620).Pulsing())
         .TitleAs(out _levelText);
 

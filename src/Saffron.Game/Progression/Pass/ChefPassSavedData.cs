@@ -4,4 +4,8 @@ namespace Saffron.Game.Progression.Pass;
 public class ChefPassSavedData
 {
     public long expireTime;
+
+    public bool chefPass;
+
+    public int remainCount;
 }

@@ -32,4 +32,8 @@ public class ChefPassUtil
     public void NewSeason() { }
 
     public IEnumerator ShowChefPassIfExistNewStage() => Array.Empty<object>().GetEnumerator();
+
+    public static bool IsCollectionAvailable() => false;
+
+    public static int CalculateCrownCount(int level) => 0;
 }

@@ -27,4 +27,8 @@ public class PiggyBankUtil
     public IEnumerator ShowPiggyBankIfEnough() => Array.Empty<object>().GetEnumerator();
 
     public IEnumerator ShowingNewSessionFlowIfAvailable() => Array.Empty<object>().GetEnumerator();
+
+    public static int CoinMax => 0;
+
+    public void CollectCoinsInPiggyBank(int coins) { }
 }

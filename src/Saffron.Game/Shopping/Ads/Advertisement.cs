@@ -49,10 +49,12 @@ public sealed class Advertisement : Component
     }
 
     /// <summary>What an ad button does: shows a rewarded ad, or tells the player that there is none.</summary>
-    public static void OfferRewarded(Action onReward, string placement)
+    public static bool OfferRewarded(Action onReward, string placement)
     {
-        if (!CallShowRewarded(onReward, placement))
+        var isShown = CallShowRewarded(onReward, placement);
+        if (!isShown)
             EventBus.Raise(new ShowAdFailedEvent());
+        return isShown;
     }
 
     /// <summary>False when no ad is loaded. True is followed by an application pause and resume, unless the ad fails to open.</summary>

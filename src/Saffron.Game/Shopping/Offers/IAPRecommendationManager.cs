@@ -3,5 +3,5 @@ namespace Saffron.Game.Shopping.Offers;
 [NotRunning]
 public class IAPRecommendationManager
 {
-    public static BasePopup? ShowOfferPopupByType(OfferEntryType type) => null;
+    public static BasePopup? ShowOfferPopupByType(IAPRecommendationType type) => null;
 }

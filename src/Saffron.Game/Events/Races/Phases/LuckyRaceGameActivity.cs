@@ -8,4 +8,6 @@ public class LuckyRaceGameActivity
     public bool CheckActivityStatus() => false;
 
     public IEnumerator ShowPopupOnLevelClear() => Array.Empty<object>().GetEnumerator();
+
+    public void UploadScore(int score, bool force) { }
 }

@@ -26,4 +26,6 @@ public class PhaseRaceActivity
     public void DeleteSavedData() { }
 
     public void ReadyNextPhase() { }
+
+    public void UpdateScore(string playerId, int score, bool force) { }
 }

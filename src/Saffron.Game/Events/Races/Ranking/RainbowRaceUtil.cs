@@ -8,4 +8,8 @@ public class RainbowRaceUtil : RankingRace
     public static bool IsLevelToUnlockThisFunction => false;
 
     public static bool IsSessionPlaying(out int state) => (state = 0) != 0;
+
+    public static void Process(ISlotContent bomb) { }
+
+    public static void OnLevelStarted() { }
 }

@@ -27,7 +27,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
 
     public override int Order => 0;
 
-    public override bool TakesPart => PiggyBankUtil.Main is { } bank && bank.CanSession() && bank.IsSessionPlaying();
+    public override bool TakesPart => PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
 
     public void OnCoinValueChanged(float value) => coinCounter.Text = $"{(int)value}";
 
@@ -43,8 +43,8 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
 
     protected override void Initialize()
     {
-        coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.Main?.Coins ?? 0}";
-        rewardCoinCount = RewardFactor * GameController.Instance.CalculateClearRewardCoins();
+        coinCounter.Text = PiggyBankUtil.IsFull() ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
+        rewardCoinCount = RewardFactor * GameController.CalculateClearRewardCoins();
         rewardCoinText.Text = $"+{rewardCoinCount}";
     }
 
@@ -52,7 +52,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
     {
         Sounds.Play(AwakeSound);
         var bank = PiggyBankUtil.Main;
-        if (bank?.IsFull() == true)
+        if (PiggyBankUtil.IsFull())
         {
             animator.Play(CollectPiggyBank_Full);
             yield return Wait.Seconds(DropSeconds);
@@ -60,7 +60,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
             yield break;
         }
 
-        var from = bank?.Coins ?? 0;
+        var from = PiggyBankUtil.SavedCoins;
         StartRoutine(CoinNumberAnimation(from, Math.Min(PiggyBankUtil.CoinMax, from + rewardCoinCount)));
         bank?.CollectCoinsInPiggyBank(rewardCoinCount);
         animator.Play(CollectPiggyBank);

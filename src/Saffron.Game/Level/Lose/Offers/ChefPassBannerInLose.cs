@@ -11,7 +11,7 @@ public sealed class ChefPassBannerInLose : OfferInLose
     public override int Order => 10;
 
     public override bool Available => ChefPassUtil.CanChefPass() && ChefPassUtil.IsSavedDataValid() && ChefPassUtil.IsSessionPlaying()
-        && ChefPassUtil.SavedData is { chefPass: false };
+        && ChefPassUtil.Main?.savedData is { chefPass: false };
 
     protected override ProductID Product => ProductID.ChefPass;
 
@@ -27,7 +27,7 @@ public sealed class ChefPassBannerInLose : OfferInLose
 
     protected override void OnPurchased()
     {
-        ChefPassUtil.SavedData?.chefPass = true;
+        ChefPassUtil.Main?.savedData.chefPass = true;
         foreach (var bomb in Bonus)
             Player.Instance.AddAmount(bomb, 1);
     }

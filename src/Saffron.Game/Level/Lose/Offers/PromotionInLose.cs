@@ -72,8 +72,8 @@ public sealed class PromotionInLose : Popup
     protected override void OnShow()
     {
         Instance = this;
-        Shop.onShow.Add(HandleShopShown);
-        Shop.onHide.Add(HandleShopHidden);
+        Shop.onShown.Add(HandleShopShown);
+        Shop.onHidden.Add(HandleShopHidden);
         if (Shop.Showing)
             HandleShopShown();
     }
@@ -87,8 +87,8 @@ public sealed class PromotionInLose : Popup
     protected override void OnRelease()
     {
         Instance = null;
-        Shop.onShow.Remove(HandleShopShown);
-        Shop.onHide.Remove(HandleShopHidden);
+        Shop.onShown.Remove(HandleShopShown);
+        Shop.onHidden.Remove(HandleShopHidden);
     }
 
     // Only the first two pages take turns: a player who has gone further is left to read.

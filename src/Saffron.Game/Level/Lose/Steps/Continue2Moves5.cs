@@ -19,7 +19,7 @@ public sealed class Continue2Moves5 : Popup
             GetRewardAndClose();
     }
 
-    public void OnAdClicked() => Advertisement.ShowRewardedOrApologise(GetRewardAndClose, "continue2_move5");
+    public void OnAdClicked() => Advertisement.OfferRewarded(GetRewardAndClose, "continue2_move5");
 
     public void GetRewardAndClose() => Answer(Accepted);
 

@@ -44,7 +44,7 @@ public abstract class ContinueStep : Popup
             Row(CoinButton(0, OnPlayClicked).Width(368).As(out continuePriceText), AdButton(Phrase("common/free"), OnAdClicked).Width(368)),
         ]);
         popup.Part("Card").At(0, CardLift);
-        return popup.With(CoinBox.Layout().At(Anchor.Top, 0, -90));
+        return popup.With(CoinBox.View().At(Anchor.Top, 0, -90));
     }
 
     protected sealed override void OnShow()

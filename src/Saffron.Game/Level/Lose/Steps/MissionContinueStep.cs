@@ -8,7 +8,7 @@ public abstract class MissionContinueStep : ContinueStep
     private Image targetImage = null!;
     private Label messageText = null!;
 
-    public override bool IsDue => DailyMissionUtil.Instance is { IsCollecting: true };
+    public override bool IsDue => DailyMissionUtil.IsCollecting;
 
     /// <param name="caught">On this level.</param>
     /// <param name="collected">Before this level.</param>
@@ -34,10 +34,10 @@ public abstract class MissionContinueStep : ContinueStep
 
     protected override void SetTalk()
     {
-        if (DailyMissionUtil.Instance is { SaveData: { } record } mission)
+        if (DailyMissionUtil.main is { SaveData: { } record } mission)
         {
             Tell(mission.GetSpriteWithName(record.targetName), mission.GetTargetNameLocalizationString(record.targetName),
-                mission.CurrentCount, record.collectedCount, record.requiredCount);
+                DailyMissionUtil.CurrentCount, record.collectedCount, record.requiredCount);
         }
     }
 }

@@ -1,0 +1,3 @@
+namespace Saffron.Game.Shopping.Offers;
+
+public enum IAPRecommendationType { MainScreen, LevelStart, LevelEnd, LevelFail }

@@ -1,4 +1,0 @@
-namespace Saffron.Game.Shopping.Offers;
-
-[NotRunning]
-public enum OfferEntryType { MainScreen };
