@@ -10,7 +10,7 @@ public static class HomeDriver
         /// <summary>Passes the title, and returns when the bars are in and the first popup, if any is due, is about to open.</summary>
         public HeadlessGame EnterHome()
         {
-            game.Click("Title/Start", seconds: 30);
+            game.Click("Home/Start", seconds: 30);
             game.Until(() => MainScene.Instance is { Showing: true });
             return game;
         }

@@ -20,9 +20,11 @@ public sealed partial class GameScene
             BoosterBar.Layout(PauseButton().As(out settingBtn), out boosters),
             warningCount5.Layout().With(warningCount5),
             Overlay("Extra").With(new GameExtraUIContainer()),
-            Box(0, 0, mainCharacter.Layout().With(mainCharacter)).Named("Stage").At(Anchor.Bottom, 0, MainCharacter.StageHeight),
             SkipLayer()).With(launcher);
     }
+
+    /// <summary>The chef's place, which goes over the popups so that their dim leaves her bright.</summary>
+    public SceneObject Stage() => Box(0, 0, mainCharacter.Layout().With(mainCharacter)).At(Anchor.Bottom, 0, MainCharacter.StageHeight);
 
     /// <summary>Behind the board.</summary>
     private static SceneObject Kitchen() =>

@@ -15,6 +15,7 @@ public sealed class LevelSceneContent : ISceneContent
         var page = scene.Find(GameFrame.LevelPage).With(screen.Layout().With(screen)).Require<CPanel>();
         page.onShow.Add(screen.OnShow);
         page.onHide.Add(screen.OnHide);
+        scene.Add(GameFrame.ScreenCanvas("Stage", ConstVariable.LAYER_ID_VFX).With(screen.Stage()));
         scene.Find(GameFrame.LoadingLayer).With(loading.Layout().With(loading));
         scene.Find(GameFrame.BoardCamera).With(new GameCamera());
         scene.Add(new LevelManager());

@@ -84,7 +84,7 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public void The_switches_are_saved_and_the_rating_is_asked_at_its_levels_until_answered()
     {
-        using var game = new ReturningPlayer(cleared: 2).Start();
+        using var game = new ReturningPlayer(cleared: 2).Start().EnterHome();
         PopupManager.Instance!.ShowPopup("Settings");
         game.Click("Settings/Music");
         Assert.Contains("\"music\":false", KeyValueStore.GetString("app_config"));
@@ -99,7 +99,7 @@ public sealed class CloudTests : IDisposable
 
     private HeadlessGame SignedIn(ReturningPlayer player)
     {
-        var game = player.Start(new() { CloudFolder = cloud.FullName });
+        var game = player.Start(new() { CloudFolder = cloud.FullName }).EnterHome();
         game.SignIn("Maya");
         return game;
     }

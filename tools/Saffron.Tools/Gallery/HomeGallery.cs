@@ -9,7 +9,7 @@ public sealed class HomeGallery : IGallerySource
     [
         Launch("splash", game => game.Run(0.8f)),
         Launch("loading", game => game.Run(3)),
-        Launch("title", game => game.Until(() => game.CanClick("Title/Start"))),
+        Launch("title", game => game.Until(() => game.CanClick("Home/Start"))),
         Page("page", cleared: 11, _ => { }),
         Page("hard", cleared: 44, game => game.Back()),
         Page("super-hard", cleared: 48, _ => Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900)),

@@ -24,13 +24,11 @@ public static class PopupShots
     private static GalleryEntry Of<T>(string shot, Func<PopupManager, BasePopup?> open, Action<T>? fill, Action<HeadlessGame>? before)
         where T : BasePopup => new(shot, game =>
     {
-        game.Until(() => PopupManager.IsInitialized);
+        game.EnterHome().SettleHome();
         before?.Invoke(game);
-        if (UIAssistant.main.GetCurrentPage() is null)
-            Backdrop(Slabs.Wall(Accent.Teal)).Copy(UIAssistant.main.Object).SetAsFirstSibling();
         var popup = open(PopupManager.Instance!) as T ?? throw new InvalidOperationException($"No {typeof(T).Name} opened.");
         fill?.Invoke(popup);
         game.Run(SettleSeconds);
     })
-        { Options = new() { Scene = SaffronGame.MainScene } };
+        { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 1).Save } };
 }

@@ -143,7 +143,7 @@ public sealed class TestLevel : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static int Shown(TargetCounter counter) => counter.complete ? 0 : counter.GetCounterValue();
+    private static int Shown(TargetCounter counter) => counter.complete ? 0 : (counter as TargetCounterTimer)?.Seconds ?? counter.GetCounterValue();
 
     private static LevelDesign Endless(LevelDesign design)
     {

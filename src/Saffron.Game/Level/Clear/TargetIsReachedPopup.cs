@@ -16,7 +16,7 @@ public sealed class TargetIsReachedPopup : Popup
     protected override string? SubView => null;
 
     protected override SceneObject Layout() =>
-        PopupRoot(null, Dim(), Rays(1500).Tinted(Palette.Sunshine), NewsBand(Accent.Orange, "clear/chef-cheering", Phrase("clear/goals-met")), Confetti())
+        PopupRoot(null, Dim(), Rays(1500).Tinted(Palette.Sunshine), NewsBand(Accent.Orange, "level/pot", Phrase("clear/goals-met")), Confetti())
             .With(ClipPlayer.Playing(Announce));
 
     protected override IEnumerator Opening()

@@ -6,6 +6,8 @@ public class TargetCounterTimer : TargetCounter
     private Image progressImage = null!;
     private int _maxCount = 60;
 
+    public int Seconds { get; private set; }
+
     public override SceneObject Layout(string picture)
     {
         var root = base.Layout(picture);
@@ -24,8 +26,8 @@ public class TargetCounterTimer : TargetCounter
 
     public override void SetCounterText(string value)
     {
-        var seconds = int.Parse(value);
-        counter?.Text = $"{seconds / 60 % 60:D2}:{seconds % 60:D2}";
-        progressImage.FillAmount = (float)seconds / _maxCount;
+        Seconds = int.Parse(value);
+        counter?.Text = $"{Seconds / 60 % 60:D2}:{Seconds % 60:D2}";
+        progressImage.FillAmount = (float)Seconds / _maxCount;
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class LevelFailPopup
 
     protected override SceneObject Layout()
     {
-        (ItemID, string) line = (ItemID.linebomb, BombTemplates.Horizontal), area = (ItemID.simplebomb, BombTemplates.SimpleBomb);
+        (ItemID, string) line = (ItemID.linebomb, BombTemplates.Horizontal), area = (ItemID.simplebomb, BombTemplates.Area);
         failContents.AddRange(Panel(), Panel(line), Panel(line, area), Panel(line, area, (ItemID.rainbow, BombTemplates.Cake)));
         var popup = Dialog(Phrase("lose/title"), BtnCloseClicked,
         [

@@ -5,7 +5,7 @@ namespace Saffron.Game.Tests.Rules.Boosters;
 
 public sealed class BoosterSelectorTests : IDisposable
 {
-    private readonly HeadlessGame game = new ReturningPlayer(cleared: 20) { Boosters = 2 }.Start();
+    private readonly HeadlessGame game = new ReturningPlayer(cleared: 20) { Boosters = 2 }.Start().EnterHome();
     private readonly List<(ItemID, BoosterSource)> handedOver = [];
     private BoosterSelector selector = null!;
 

@@ -1,0 +1,125 @@
+using Saffron.Game;
+using Saffron.Game.Home;
+using Saffron.Game.Level;
+using Saffron.Game.Level.Dialogues;
+using Saffron.Tools.Playtest;
+
+namespace Saffron.Tools.Journeys;
+
+/// <summary>A new player who goes from the splash to a level by the pointer alone, with breaks and restarts on the way.</summary>
+public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null)
+{
+    const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 3000, MischiefShare = 0.12f;
+    const int LevelsADay = 4;
+
+    /// <summary>The controls that lead on, the most wanted first.</summary>
+    static readonly string[] WaysOn =
+    [
+        "Accept", "Start", "Claim", "TryAgain", "BoosterSelector/Play", "Continue", "OK", "TapToSkip", "NoThanks", "Close", "TapAnywhere", "PlayButton",
+    ];
+
+    /// <summary>The controls that end the run, which a monkey leaves alone.</summary>
+    static readonly string[] WaysOut = ["Decline", "Quit", "Exit"];
+
+    static readonly (int Width, int Height)[] Windows = [(540, 960), (450, 1000), (720, 960), (405, 720)];
+
+    readonly Dice dice = new(seed);
+    readonly Bot bot = new(seed);
+    readonly HashSet<string> pictured = [];
+
+    public int Moves { get; private set; }
+
+    public int Restarts { get; private set; }
+
+    static int Cleared => Player.IsInitialized ? Player.Instance.GetLatestLevelNumber() : 0;
+
+    static bool IsAtHome => MainScene.Instance is { Showing: true, isFlowComplete: true } && SessionInfo.current is null;
+
+    /// <summary>Returns at home with the level cleared. Throws on an error, or on a screen with no way on.</summary>
+    public void Run(int level)
+    {
+        using var game = SaffronGame.StartHeadless(new() { Seed = seed, DataFolder = dataFolder });
+        var (idle, spent, restedAt) = (0f, 0f, 0);
+        while (Cleared < level || !IsAtHome)
+        {
+            if (IsAtHome && Cleared >= restedAt + LevelsADay)
+                restedAt = ComeBackTomorrow(game);
+            if (monkey && dice.Chance(MischiefShare))
+                Misbehave(game);
+            idle = GoOn(game) ? 0 : idle + GlanceSeconds;
+            game.Run(GlanceSeconds);
+            if (idle > Patience || (spent += GlanceSeconds) > SecondsALevel * level)
+            {
+                Picture(game, "stuck");
+                throw new HeadlessFailure($"No way on after level {Cleared}. Controls: {string.Join(", ", game.Clickable.Select(control => control.Path))}");
+            }
+        }
+    }
+
+    int ComeBackTomorrow(HeadlessGame game)
+    {
+        var cleared = Cleared;
+        game.Restart(TimeSpan.FromDays(1), killed: dice.Chance(0.5f));
+        game.Until(() => AppManager.IsInitialized);
+        Restarts++;
+        return Cleared == cleared ? cleared : throw new HeadlessFailure($"Level {cleared} was cleared before a restart, and level {Cleared} after it.");
+    }
+
+    bool GoOn(HeadlessGame game)
+    {
+        if (game.IsBoardOpen && !game.CanClick("Cancel"))
+        {
+            Picture(game, "board");
+            game.MakeMove(bot);
+            Moves++;
+            return true;
+        }
+
+        if (Application.IsPaused && game.Clickable is [])
+            return false;
+        var way = Array.Find(WaysOn, game.CanClick) ?? (game.CanClick("Cancel") ? "Cancel" : null);
+        if (way is not null)
+        {
+            Picture(game, way.Replace('/', '-'));
+            game.Click(way);
+        }
+        else if (ILiveContent.GetAll<Dialogue>().Any() && GameController.Instance.IsFieldLoaded())
+        {
+            game.Click(Screen.Size / 2);
+        }
+
+        return way is not null;
+    }
+
+    void Misbehave(HeadlessGame game)
+    {
+        var controls = game.Clickable.Where(control => !WaysOut.Contains(control.Name)).ToList();
+        var mayQuit = game.Clickable.Count != controls.Count;
+        switch (dice.Range(0, 6))
+        {
+            case 0 when !mayQuit:
+                game.Back();
+                break;
+            case 1:
+                var (width, height) = dice.Pick(Windows);
+                Screen.Resize(width, height);
+                game.Step(2);
+                break;
+            case 2 when !mayQuit && SessionInfo.current is not null:
+                game.Click(new Vector2(dice.Value, dice.Value) * Screen.Size);
+                break;
+            case 3 or 4 when controls is [_, ..]:
+                var point = game.PointOf(dice.Pick(controls).Path);
+                for (var clicks = dice.Range(1, 3); clicks > 0; clicks--)
+                    game.Click(point);
+                break;
+        }
+    }
+
+    void Picture(HeadlessGame game, string what)
+    {
+        var name = $"{Cleared:D3}-{what}";
+        if (shotFolder is not null && pictured.Add(name))
+            game.Snapshot(Path.Combine(shotFolder, $"{pictured.Count:D3}-after-{name}.png"));
+    }
+}

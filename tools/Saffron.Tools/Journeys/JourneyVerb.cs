@@ -1,0 +1,31 @@
+using System.CommandLine;
+
+namespace Saffron.Tools.Journeys;
+
+sealed class JourneyVerb : IVerb
+{
+    readonly Option<int> to = new("--to") { Description = "The last level to clear.", HelpName = "LEVEL", Required = true };
+    readonly Option<int> seed = new("--seed") { HelpName = "S", DefaultValueFactory = _ => 1 };
+    readonly Option<bool> monkey = new("--monkey") { Description = "Adds random clicks, double clicks, Escape and resizes." };
+    readonly Option<string> data = new("--data") { Description = "Keeps the player's records here.", HelpName = "DIR" };
+    readonly Option<string> shots = new("--shots") { Description = "Saves pictures of the way here.", HelpName = "DIR" };
+
+    public Command Command =>
+        new Command("journey", "Plays as a new player, by the pointer alone, from the splash on.") { to, seed, monkey, data, shots }.Running(Run);
+
+    int Run(ParseResult given)
+    {
+        var journey = new Journey(given.GetValue(seed), given.GetValue(monkey), given.GetValue(data), given.GetValue(shots));
+        List<string> faults = [];
+        try
+        {
+            journey.Run(given.GetValue(to));
+        }
+        catch (HeadlessFailure failure)
+        {
+            faults.Add($"--seed {given.GetValue(seed)}: {failure.Message}");
+        }
+
+        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Restarts} restarts");
+    }
+}
