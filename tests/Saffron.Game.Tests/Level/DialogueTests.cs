@@ -1,6 +1,8 @@
 using System.Xml.Linq;
+using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Game.Level.Dialogues.Actions;
+using Saffron.Tools;
 using Saffron.Tools.Levels;
 
 namespace Saffron.Game.Tests.Level;
@@ -67,6 +69,28 @@ public class DialogueTests
         Assert.DoesNotContain(ILiveContent.all, content => content is Character or DialogueHelper or SlotHighlight);
         Assert.True(level.Session.settings is { allowsToSave: true, sBoostersEnable: true });
         Assert.Equal(moves - 1, level.Swap(3, 0, Side.Left).Settle().Moves);
+    }
+
+    [Fact]
+    public void Who_knows_the_basics_is_not_taught_them_on_a_retry()
+    {
+        using var game = new ReturningPlayer(cleared: 1).Start();
+        game.OpenLevel(SketchBook.Level(2).Parse).Click("Never");
+        game.Until(() => GameController.Instance.TouchAvailable && Dialogue.main is null);
+        GameController.Instance.RestartLevel();
+        game.Until(() => Dialogue.main is not null);
+        game.Until(() => GameController.Instance.TouchAvailable);
+        Assert.True(Slot.interactive is null && DialogueHelper.Live is null);
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_a_script_leaves_no_limit_behind()
+    {
+        using var game = new ReturningPlayer(cleared: 1).Start();
+        game.OpenLevel(SketchBook.Level(2).Parse).Until(() => DialogueHelper.Live is not null);
+        GameController.Instance.BackToMain();
+        game.Until(() => SessionInfo.current is null);
+        Assert.True(Slot.interactive is null && Dialogue.main is null);
     }
 
     [Fact]

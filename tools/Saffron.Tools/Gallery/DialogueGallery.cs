@@ -1,3 +1,4 @@
+using Saffron.Game;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Levels;
 
@@ -6,16 +7,15 @@ namespace Saffron.Tools.Gallery;
 /// <summary>The first step of each basic tutorial, and the campaign's starting boards.</summary>
 public sealed class DialogueGallery : IGallerySource
 {
-    public IEnumerable<GalleryEntry> Entries =>
-    [
-        .. Enumerable.Range(1, Dialogue.LastBasicLevel).Select(number => Board($"dialogue/level-{number}", SketchBook.Level(number), level =>
-        {
-            Project.onPreviewGoalCanceled.Invoke();
-            level.Game.Run(1);
-        })),
-        .. SketchBook.All.Select(sketch => Board($"boards/{sketch.Key.PadLeft(3, '0')}", sketch, level => level.Game.Run(1))),
-    ];
+    public IEnumerable<GalleryEntry> Entries => [.. Enumerable.Range(1, Dialogue.LastBasicLevel).Select(Tutorial), .. SketchBook.All.Select(Board)];
 
-    private static GalleryEntry Board(string name, BookedSketch sketch, Action<TestLevel> then) =>
-        new(name, game => then(new(sketch.Parse, game: game))) { Options = BareBoardScene.Options };
+    private static GalleryEntry Tutorial(int number) => new($"dialogue/level-{number}", game =>
+    {
+        game.OpenLevel(SketchBook.Level(number).Parse).Until(() => DialogueHelper.Live is not null);
+        game.Run(0.5f);
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(Dialogue.LastBasicLevel).Save } };
+
+    private static GalleryEntry Board(BookedSketch sketch) =>
+        new($"boards/{sketch.Key.PadLeft(3, '0')}", game => new TestLevel(sketch.Parse, game: game).Game.Run(1)) { Options = BareBoardScene.Options };
 }
