@@ -1,0 +1,147 @@
+using Saffron.Game.Home;
+using Saffron.Game.Level.Clear;
+using Saffron.Game.Rules.Boosters;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Home;
+
+public sealed class HomePageTests
+{
+    private static MainScene Page => MainScene.Instance!;
+
+    [Fact]
+    public void A_run_goes_through_a_bar_that_only_rises_to_the_title_and_home()
+    {
+        using var game = SaffronGame.StartHeadless(new() { Prepare = new ReturningPlayer(cleared: 3).Save });
+        List<int> shown = [];
+        game.Until(() =>
+        {
+            shown.AddRange(game.Texts.Where(text => text.StartsWith("Loading ")).Select(text => int.Parse(text[8..^1])));
+            return World.ActiveScene.Name == SaffronGame.MainScene;
+        });
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((30, 100), (shown.CountBy(percent => percent).MaxBy(count => count.Value).Key, shown[^1]));
+        Assert.False(HomeScene.IsCompleted);
+
+        game.EnterHome().SettleHome();
+        Assert.True(HomeScene.IsCompleted);
+        Assert.Contains("Level 4", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(43, null)]
+    [InlineData(44, "Hard")]
+    [InlineData(48, "Super hard")]
+    public void The_play_button_warns_of_a_hard_level(int cleared, string? warning)
+    {
+        using var game = AtHome(cleared);
+        Assert.Equal(warning, game.Texts.SingleOrDefault(text => text is "Hard" or "Super hard"));
+    }
+
+    [Fact]
+    public void After_a_win_the_next_level_is_offered_and_the_buttons_wake_when_it_is_declined()
+    {
+        using var game = new ReturningPlayer(cleared: 2).Start();
+        LevelClearPopupB.Playing = true;
+        game.EnterHome();
+        game.Until(() => World.Find<BoosterSelector>() is { TakesClicks: true });
+        Assert.False(Page.isFlowComplete);
+
+        game.Back();
+        game.Click("TrucksButton");
+        game.Until(() => game.CanClick("Settings/Close"));
+    }
+
+    [Fact]
+    public void Past_the_last_level_the_page_says_so_and_keeps_working()
+    {
+        using var game = AtHome(cleared: 4200);
+        Page.isFlowComplete = false;
+        game.Click("PlayButton");
+        Assert.Contains("Coming soon!", game.Texts);
+        Assert.True(Page.isFlowComplete);
+        game.Run(1.1f);
+        Assert.DoesNotContain("Coming soon!", game.Texts);
+    }
+
+    [Theory]
+    [InlineData("CoinBox")]
+    [InlineData("ShopButton")]
+    [InlineData("TrucksButton")]
+    [InlineData("LeaderboardButton")]
+    public void Buttons_open_nothing_while_the_popups_have_their_turn(string button)
+    {
+        using var game = AtHome();
+        Page.isFlowComplete = false;
+        game.Click(button);
+        game.Run(0.5f);
+        Assert.Equal(nameof(MainScene), UIManager.GetInstance().GetCurrentView());
+    }
+
+    [Fact]
+    public void Only_a_second_back_press_while_the_notice_shows_quits()
+    {
+        using var game = AtHome();
+        game.Back();
+        game.Run(1.5f);
+        Assert.False(Page.alertAppQuit.IsActive);
+        game.Back();
+        Assert.Equal((true, false), (Page.alertAppQuit.IsActive, Application.IsQuitting));
+        game.Back();
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
+    public void An_overfull_rail_keeps_every_button_within_reach()
+    {
+        using var game = AtHome();
+        var rail = Page.Object.Find("Left")!.Children[0];
+        for (var i = 0; i < 8; i++)
+            RailButton(Art.Coin, Accent.Gold, null).Copy(rail).Named($"Extra{i}");
+        game.Step(3);
+        Assert.All(Enumerable.Range(0, 8), i => Assert.True(game.CanClick($"Extra{i}")));
+    }
+
+    [Fact]
+    public void The_counter_counts_a_grant_in_about_a_second_and_follows_a_spend()
+    {
+        using var game = AtHome();
+        CoinBox.EarnCoin(1000);
+        CoinBox.StartSync(withAnimation: true);
+        game.Step(30);
+        Assert.Contains("1480", game.Texts);
+        CoinBox.EarnCoin(-1500);
+        game.Run(1.2f);
+        Assert.Contains("500", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1250)]
+    [InlineData(true, false, 1250)]
+    [InlineData(true, true, 1500)]
+    public void Collected_coins_are_granted_once_even_if_the_caller_is_stopped(bool offersAd, bool watches, int coins)
+    {
+        using var game = AtHome();
+        Page.StartRoutine(Page.CollectCoins(250, offersAd));
+        Page.StopAllRoutines();
+        if (watches)
+        {
+            game.Click("Ad");
+            game.Until(() => game.Texts.Contains("+500"));
+        }
+
+        if (offersAd)
+            game.Click("Claim");
+        game.Run(5);
+        Assert.Equal(coins, Player.Instance.Coin);
+        Assert.Contains($"{coins}", game.Texts);
+        Assert.Null(World.FindScene("CollectionCoins"));
+    }
+
+    private static HeadlessGame AtHome(int cleared = 3)
+    {
+        var game = new ReturningPlayer(cleared).Start().EnterHome();
+        game.SettleHome();
+        return game;
+    }
+}
