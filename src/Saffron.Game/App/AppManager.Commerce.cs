@@ -88,6 +88,7 @@ public sealed partial class AppManager
         {
             AdAvailable = false;
             Advertisement.CallHideBanner();
+            AdaptiveBannerLayout.Refresh();
         }
         else if (productID == ProductID.PiggyBank)
         {

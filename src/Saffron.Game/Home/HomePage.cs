@@ -1,3 +1,5 @@
+using Saffron.Game.Shopping.Ads;
+
 namespace Saffron.Game.Home;
 
 /// <summary>Lays out the home page: bars and rails around the city, filled with every <see cref="IHomeWidget"/>.</summary>
@@ -5,7 +7,7 @@ public sealed class HomePage : ISceneContent
 {
     public const float BarSeconds = 0.35f;
 
-    private const float TopHeight = 270, BottomHeight = 430, RailWidth = 176, RailLength = 980, BesidePlay = 280;
+    private const float TopHeight = 270, BottomHeight = 430, CounterHeight = 190, RailWidth = 176, RailLength = 980, BesidePlay = 280;
 
     private static readonly (string Part, Vector2 Away)[] Bars =
         [("Top", new(0, 800)), ("Bottom", new(0, -600)), ("Left", new(-300, 0)), ("Right", new(300, 0))];
@@ -34,12 +36,13 @@ public sealed class HomePage : ISceneContent
                 Box(0, 164).With(new Image { Sprite = "common/awning", Mode = ImageMode.Tiled }).Across(Anchor.Top, 44),
                 RowOf(HomePlace.TopBar).Gap(36).At(Anchor.Top, 0, -84),
                 RowOf(HomePlace.Banner).At(Anchor.Top, 0, -212)).Named("Top").Across(Anchor.Top),
-            Box(0, BottomHeight,
-                Box(0, 190).On("home/counter").Across(Anchor.Bottom),
+            Box(0, BottomHeight, Overlay("Lifted",
+                Box(0, 2 * CounterHeight).On("home/counter").Across(Anchor.Bottom, -CounterHeight),
                 RowOf(HomePlace.BottomBar).Gap(8).At(Anchor.Bottom, 0, 108),
                 RowOf(HomePlace.LeftOfPlay).Gap(4).At(Anchor.Top, -BesidePlay / 2 - PlayButton.Width / 2 - 8, -110),
                 RowOf(HomePlace.RightOfPlay).Gap(4).At(Anchor.Top, BesidePlay / 2 + PlayButton.Width / 2 + 8, -110),
-                PlayButton.View(page).At(Anchor.Top, 0, -110)).Named("Bottom").Across(Anchor.Bottom),
+                PlayButton.View(page).At(Anchor.Top, 0, -110)).With(new AdaptiveBannerLayout_MainSceneBottom()))
+                .Named("Bottom").Across(Anchor.Bottom),
             TouchMask().As(out page.touchMask),
             Row(Outlined(Phrase("home/quit"), TextSize.Medium)).Pad(48, 28).On(Slabs.Shade).Named("QuitNotice")
                 .At(0, -300).PoppingIn().Hidden().As(out page.alertAppQuit));

@@ -86,9 +86,25 @@ public sealed class HomePageTests
         game.Run(1.5f);
         Assert.False(Page.alertAppQuit.IsActive);
         game.Back();
-        Assert.Equal((true, false), (Page.alertAppQuit.IsActive, Application.IsQuitting));
+        Assert.Equal((true, false), (Page.alertAppQuit.IsActive, Application.QuitRequested));
         game.Back();
-        Assert.True(Application.IsQuitting);
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void The_bottom_bar_stands_clear_of_the_banner_until_ads_are_bought_off()
+    {
+        using var game = AtHome(cleared: 100);
+        game.Until(() => game.Find("SampleBanner") is not null);
+        Assert.True(game.CanClick("ShopButton"));
+        var lifted = game.PointOf("ShopButton").Y;
+
+        game.Click("RemoveAdsButton");
+        game.Click("Buy");
+        game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
+        game.Step(2);
+        Assert.False(AppManager.AdAvailable);
+        Assert.True(game.PointOf("ShopButton").Y < lifted);
     }
 
     [Fact]
@@ -127,6 +143,7 @@ public sealed class HomePageTests
         if (watches)
         {
             game.Click("Ad");
+            game.Click("Continue", seconds: 10);
             game.Until(() => game.Texts.Contains("+500"));
         }
 

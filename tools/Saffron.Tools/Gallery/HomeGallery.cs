@@ -9,7 +9,11 @@ public sealed class HomeGallery : IGallerySource
     [
         Launch("splash", game => game.Run(0.8f)),
         Launch("loading", game => game.Run(3)),
-        Launch("title", game => game.Until(() => game.CanClick("Home/Start"))),
+        Launch("title", game =>
+        {
+            game.Until(() => game.CanClick("Home/Start"));
+            game.Run(0.5f);
+        }),
         Page("page", cleared: 11, _ => { }),
         Page("hard", cleared: 44, game => game.Back()),
         Page("super-hard", cleared: 48, _ => Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900)),
@@ -19,6 +23,7 @@ public sealed class HomeGallery : IGallerySource
         {
             OfferCoins();
             game.Click("Ad");
+            game.Click("Continue", seconds: 10);
             game.Until(() => game.Texts.Contains("+500"));
         }),
         Page("coins-flying", cleared: 11, game =>
