@@ -12,8 +12,10 @@ public abstract class Tween : Component
 
     public EaseOption easeOption;
 
+    private SceneObject? otherTarget;
+
     /// <summary>What it moves or colours: its own object unless set.</summary>
-    public SceneObject target { get => field ?? Object; set; }
+    public SceneObject target { get => otherTarget ?? Object; set => otherTarget = value; }
 
     public bool useEase { get => easeOption != EaseOption.None; set => easeOption = value ? EaseOption.Custom : EaseOption.None; }
 
