@@ -69,6 +69,7 @@ public sealed partial class MainScene : Component
 
     protected override void OnEnable()
     {
+        CollectionStars.onMoveEndLocaitionRequested = OnStarIconPositionRequest;
         Log.Info("Calling MainScene::Show");
         UIManager.GetInstance().PushView(nameof(MainScene));
         ListenChestBoxReward();

@@ -23,8 +23,8 @@ public static partial class Widgets
 
     /// <summary>A band right across the screen, on which a character announces something.</summary>
     public static SceneObject NewsBand(Accent accent, Sprite speaker, string words) =>
-        Box(0, 330,
+        Box(0, 350,
             Picture(speaker, 400).Named("Speaker").Dock(Anchor.Bottom, -320, 44),
-            Cheer(words).Named("Words").Width(620).At(190, Slabs.FaceRise))
+            Cheer(words).Named("Words").Width(640).Scaled(0.85f).At(190, Slabs.FaceRise))
         .Named("Band").On(Slabs.Card(accent)).Across(Anchor.Center, margin: -80);
 }

@@ -1,15 +1,26 @@
 namespace Saffron.Game.Shopping.Offers;
 
+/// <summary>The card of a milestone level's package. So far it has no lock and no sale window.</summary>
 [NotRunning]
-public class LevelPackage : Component
+public class LevelPackage : ShopItem
 {
-    public static bool HasAnyPackageAvailable() => false;
-
-    public ProductID productID;
-
     public int level;
 
-    public static SceneObject Layout(ProductID product) => Box(0, 0).With(new LevelPackage { productID = product });
+    public static bool HasAnyPackageAvailable() => false;
 
-    public void Initialize() { }
+    public static SceneObject Layout(ProductID product)
+    {
+        var card = new LevelPackage { productID = product };
+        return Column(
+            Inset(Row([.. IAPData.Load().GetProduct(product)!.Items.Select(item => Reward(item.Item, item.Count, 200))]).Gap(70)),
+            PriceButton(card.BtnClicked).As(out card.priceText)).With(card);
+    }
+
+    public void Initialize() => InitialLocalizationContent();
+
+    public void BtnClicked()
+    {
+        IAPManager.Instance?.SetPosition(PurchasePosition.OfferPopup);
+        IAPManager.Instance?.OnPurchaseClicked(productID);
+    }
 }

@@ -1,0 +1,148 @@
+using Saffron.Game.Home;
+using Saffron.Game.Level;
+using Saffron.Game.Level.Clear;
+using Saffron.Game.Level.Clear.Tokens;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Level;
+
+public sealed class LevelClearTests : IDisposable
+{
+    readonly HeadlessGame game = new ReturningPlayer(cleared: 1) { Coins = 0 }.Start();
+
+    static (int Coins, int Stars) Wallet => (Player.Instance.Coin, Player.Instance.GiftStar);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_win_pays_its_coins_and_one_star_once_and_leads_home(bool watchesAd, int factor)
+    {
+        var reward = Win();
+        if (watchesAd)
+        {
+            game.Click("LevelClear/Ad");
+            game.Run(4);
+            game.Click("Continue");
+            game.Run(1.5f);
+        }
+        Assert.Contains($"{factor * reward}", game.Texts);
+        Assert.Equal((0, 0), Wallet);
+
+        game.Click("LevelClear/Continue");
+        game.Back();
+        game.Until(() => SessionInfo.current is null && MainScene.Instance is { Object.IsActiveInScene: true });
+        Assert.Equal((factor * reward, 1), Wallet);
+        Assert.Equal((true, 1), (LevelClearPopupB.Playing, GameController.Instance.ProgressSession.winCount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rewards_in_flight_survive_the_popup_or_the_game_closing_and_a_late_ad_changes_nothing(bool quits)
+    {
+        var reward = Win();
+        var popup = World.Find<LevelClearPopupB>()!;
+        game.Click("LevelClear/Continue");
+        popup.OnCoinX2Rewarded();
+        game.Run(0.3f);
+        Assert.Contains($"{reward}", game.Texts);
+        Assert.Equal((0, 0), Wallet);
+
+        if (quits)
+            game.Restart();
+        else
+            popup.Object.SetActive(false);
+        game.Until(() => Player.IsInitialized);
+        game.Run(2);
+        Assert.Equal((reward, 1), Wallet);
+    }
+
+    [Fact]
+    public void The_token_scene_loads_only_for_features_that_take_part_and_ends_by_itself()
+    {
+        game.EnterHopelessLevel(number: 2);
+        Assert.False(CollectEventsOnClear.Began());
+
+        Assert.True(CollectEventsOnClear.Began(token => token.eventName == "PiggyBank"));
+        game.Run(1);
+        Assert.IsType<CollectEventObject_PiggyBank>(Assert.Single(World.FindAll<CollectEventObject>()));
+        Assert.Contains($"+{4 * GameController.CalculateClearRewardCoins()}", game.Texts);
+        game.Run(1.3f);
+        Assert.True(CollectEventsOnClear.Playing);
+        game.Run(0.5f);
+        Assert.False(CollectEventsOnClear.Playing);
+        Assert.Null(World.FindScene(nameof(CollectEventsOnClear)));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_flying_token_books_its_level_once_and_flies_only_what_was_earned(int earned)
+    {
+        game.EnterHopelessLevel(number: 2);
+        var token = new RaceToken(earned).Build().Copy(UIAssistant.main.Object).Require<RaceToken>();
+        token.Play();
+        game.Run(0.5f);
+        Assert.Equal(earned > 0, game.Texts.Contains($"x{earned}"));
+        game.Run(1);
+        Assert.DoesNotContain($"x{earned}", game.Texts);
+        Assert.Equal([2], token.Booked);
+    }
+
+    [Theory]
+    [InlineData(150, 2000)]
+    [InlineData(200, 5500)]
+    public void A_milestone_offers_the_package_of_its_level_and_closes_once_it_is_bought(int level, int coins)
+    {
+        game.EnterHopelessLevel(number: 2);
+        SessionInfo.current!.design.number = level;
+        CurrentUser.main.sessions[level] = new() { successedCount = 1 };
+        var offer = PopupManager.Instance!.ShowPopup("Bundle/CongratulationLevelComplete")!;
+        game.Run(1);
+        Assert.Contains($"{level} Level Complete", game.Texts);
+
+        game.Click("Buy");
+        game.Run(1);
+        game.Click("Buy");
+        game.Until(() => !offer.Exists());
+        Assert.Equal(coins, Player.Instance.Coin);
+    }
+
+    [Fact]
+    public void The_star_scene_grants_one_star_and_unloads_itself()
+    {
+        game.EnterHome().SettleHome();
+        CollectionStars.Show();
+        game.Until(() => !CollectionStars.Playing);
+        game.Step(2);
+        Assert.Equal((0, 1), Wallet);
+        Assert.Null(World.FindScene(nameof(CollectionStars)));
+    }
+
+    int Win()
+    {
+        game.WinLevel(number: 2).Run(1.5f);
+        return GameController.CalculateClearRewardCoins();
+    }
+
+    sealed class RaceToken(int earned) : FlyingToken(Accent.Teal, Icons.Flag, Art.Star)
+    {
+        public List<int> Booked { get; } = [];
+
+        public override string eventName => "Race";
+
+        public override int Order => 0;
+
+        public override bool TakesPart => true;
+
+        protected override long ExpireTime => 0;
+
+        protected override int Book(int level)
+        {
+            Booked.Add(level);
+            return earned;
+        }
+    }
+}

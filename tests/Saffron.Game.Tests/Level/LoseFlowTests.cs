@@ -1,0 +1,170 @@
+using Saffron.Engine.UI.Scrolling;
+using Saffron.Game.Home;
+using Saffron.Game.Level;
+using Saffron.Game.Level.Lose;
+using Saffron.Game.Level.Lose.Offers;
+using Saffron.Game.Level.Lose.Steps;
+using Saffron.Game.Shopping;
+using Saffron.Services;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Level;
+
+public sealed class LoseFlowTests : IDisposable
+{
+    const int Coins = 5000;
+
+    readonly HeadlessGame game = new ReturningPlayer(cleared: 1) { Coins = Coins }.Start().EnterHopelessLevel(number: 2);
+
+    static int Moves => SessionInfo.current!.GetMovesCount();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Each_continue_for_coins_costs_more_and_brings_one_more_bomb()
+    {
+        List<int> bombs = [];
+        Project.onBoosterCreated.Add(created => bombs.Add(created.Count));
+        foreach (var price in (int[])[500, 900, 1400, 2000])
+        {
+            var before = Player.Instance.Coin;
+            game.RunOutOfMoves().Run(1.6f);
+            Assert.Equal(price == 500, game.CanClick("LevelFailStep1/Ad"));
+            game.Click("LevelFailStep1/Coins");
+            PlayOn();
+            Assert.Equal((price, 5), (before - Player.Instance.Coin, Moves));
+        }
+        Assert.Equal([0, 1, 2, 3], bombs);
+    }
+
+    [Theory]
+    [InlineData("LevelFailStep1/Ad", "Continue", "ExtraMoveByRewardedAd")]
+    [InlineData("PromotionInLose/Coins2/Buy", "Buy", "ExtraMoveByIAP")]
+    public void An_ad_or_a_purchase_continues_without_spending_coins(string button, string answer, string gain)
+    {
+        List<object?> gains = [];
+        Outside.Services.Journal.Written += entry => gains.AddRange(entry.Name == "v_move_use" ? [entry.Values["gain_type"]] : []);
+        game.RunOutOfMoves().Run(2.5f);
+        game.Click(button);
+        game.Run(4);
+        game.Click(answer);
+        PlayOn();
+
+        Assert.Equal(5, Moves);
+        Assert.InRange(Player.Instance.Coin, Coins, int.MaxValue);
+        Assert.Equal(gain, Assert.Single(gains.Distinct()));
+        Assert.Null(PromotionInLose.Instance);
+    }
+
+    [Fact]
+    public void A_paid_continue_is_neither_paid_again_nor_lost_by_closing()
+    {
+        game.RunOutOfMoves();
+        var popup = LevelFailPopup.main!;
+        popup.BtnGetExtraMoveByCoin();
+        popup.BtnGetExtraMoveByCoin();
+        popup.BtnCloseClicked();
+        PlayOn();
+        Assert.Equal((Coins - 500, 5), (Player.Instance.Coin, Moves));
+
+        game.Back();
+        game.Until(() => PopupManager.Instance!.GetPopup<PausePopup>(out _));
+    }
+
+    [Fact]
+    public void A_player_short_of_coins_is_sent_to_the_shop_and_the_second_time_is_promised_fifteen_moves()
+    {
+        if (!Templates.Paths.Contains(PopupManager.PopupFolderPath + "Shop"))
+            game.ExpectError("Shop");
+        var refusals = 0;
+        EventBus.Subscription<InventoryNotEnoughEvent>(_ => refusals++);
+        (Player.Instance.Coin, GameController.Instance.ProgressSession.noMovesCount) = (899, 1);
+        game.RunOutOfMoves().Until(() => LevelFailPopup.GetExtraMovesCount() == 15);
+        game.Click("LevelFailStep1/Coins");
+        Assert.Equal((1, 899, true), (refusals, Player.Instance.Coin, LevelFailPopup.Wait()));
+
+        PopupManager.Instance!.HideShop(showFreeCoin: false);
+        Player.Instance.Coin = 900;
+        game.Click("LevelFailStep1/Coins");
+        PlayOn();
+        Assert.Equal((0, 15), (Player.Instance.Coin, Moves));
+    }
+
+    [Fact]
+    public void Refusing_everything_books_one_loss_and_leads_home()
+    {
+        Refuse();
+        game.Back();
+        game.Until(() => SessionInfo.current is null && MainScene.Instance is { Object.IsActiveInScene: true });
+        Assert.Equal((1, Coins), (CurrentUser.main.sessions[2].failedCount, Player.Instance.Coin));
+    }
+
+    [Fact]
+    public void Trying_again_starts_afresh_at_the_first_price_but_without_the_ad()
+    {
+        Refuse();
+        game.Click("TryAgain/TryAgain");
+        game.Run(3);
+        if (game.CanClick("BoosterSelector/Play"))
+            game.Click("BoosterSelector/Play");
+        game.Until(() => GameController.Instance.ProgressSession.noMovesCount == 0 && Moves > 0);
+        Assert.Equal(1, CurrentUser.main.sessions[2].failedCount);
+
+        GameController.Instance.ProgressSession.noMovesCount = 1;
+        PopupManager.Instance!.ShowInternalPopup(PopupName.LevelFailStep1);
+        game.Run(1.6f);
+        Assert.Equal((500, 2, false), (LevelFailPopup.GetContinuePrice(), LevelFailPopup.main!.GetPlusContentIndex(), game.CanClick("LevelFailStep1/Ad")));
+    }
+
+    [Theory]
+    [InlineData("Coins", LevelFailPopup.ResultCode.ExtraMoveByCoin, 2000)]
+    [InlineData("Close", LevelFailPopup.ResultCode.Exit, 0)]
+    public void A_mission_step_caps_its_progress_and_decides_the_result(string button, LevelFailPopup.ResultCode result, int paid)
+    {
+        var step = (ContinueStep2)PopupManager.Instance!.ShowInternalPopup(PopupName.LevelFailStep3)!;
+        step.Tell(Art.Jam, "Jam", caught: 3, collected: 10, required: 12);
+        game.Run(0.5f);
+        Assert.Contains("12/12", game.Texts);
+
+        game.Click($"LevelFailStep3/{button}");
+        game.Until(() => !step.Playing);
+        Assert.Equal((result, Coins - paid), (LevelFailPopup.GetResult(), Player.Instance.Coin));
+    }
+
+    [Fact]
+    public void The_carousel_drops_a_bought_starter_bundle_and_turns_only_between_its_first_two_pages()
+    {
+        var pages = Open();
+        var all = pages.PageCount;
+        List<int> seen = [];
+        pages.PageChangeEnded.Add(seen.Add);
+        game.Run(12);
+        pages.TurnTo(2);
+        game.Run(12);
+        Assert.Equal([1, 0, 2], seen);
+
+        PromotionInLose.ReleaseObject();
+        Player.AddPurchasedProduct(ProductID.StarterBundle);
+        Assert.Equal(all - 1, Open().PageCount);
+
+        PagedScrollView Open()
+        {
+            var carousel = PopupManager.Instance!.ShowPopup(PromotionInLose.Template)!;
+            game.Run(0.5f);
+            return carousel.Object.GetInChildren<PagedScrollView>()!;
+        }
+    }
+
+    void PlayOn() => game.Until(() => Moves > 0 && game.IsBoardOpen);
+
+    void Refuse()
+    {
+        game.RunOutOfMoves().Click("LevelFailStep1/Close");
+        game.Run(1);
+        if (game.CanClick("DontGiveUp/Close"))
+            game.Click("DontGiveUp/Close");
+        game.Until(() => game.CanClick("TryAgain/TryAgain"));
+        game.Run(1);
+        Assert.Equal(1, GameController.Instance.ProgressSession.failCount);
+    }
+}

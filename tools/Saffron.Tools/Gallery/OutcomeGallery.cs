@@ -1,0 +1,66 @@
+using Saffron.Game;
+using Saffron.Game.Level;
+using Saffron.Game.Level.Clear;
+using Saffron.Game.Level.Clear.Tokens;
+using Saffron.Game.Level.Lose.Offers;
+using Saffron.Game.Level.Lose.Steps;
+
+namespace Saffron.Tools.Gallery;
+
+/// <summary>The states of a level's end that <see cref="LevelGallery"/> does not pass through.</summary>
+public sealed class OutcomeGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Shot("lose-announcement", 0.7f, game => Lose(game, earlierFails: 0)),
+        Shot("lose-starter-offer", 8.5f, game => Lose(game, earlierFails: 1)),
+        Shot("lose-fourth-time", 3, game => Lose(game, earlierFails: 3)),
+        Shot("lose-promotion", 2.7f, game => Lose(game, earlierFails: 1), coins: 120),
+        Shot("lose-mission-catch", 1, game => Mission(game, PopupName.LevelFailStep2)),
+        Shot("lose-mission-progress", 1, game => Mission(game, PopupName.LevelFailStep3)),
+        Shot("lose-plain-continue", 1, game => Open(game, nameof(Continue2Moves5))),
+        Shot("milestone", 1.2f, game => Open(game, "Bundle/CongratulationLevelComplete", level: 50)),
+        Shot("tokens", 1.1f, game =>
+        {
+            game.EnterHopelessLevel();
+            CollectEventsOnClear.Began(_ => true);
+        }),
+        Shot("collecting", 0.5f, game =>
+        {
+            game.WinLevel().Run(2);
+            game.Click("LevelClear/Continue");
+        }),
+        Shot("star-flight", 0.9f, game =>
+        {
+            game.EnterHome().SettleHome();
+            CollectionStars.Show();
+        }),
+    ];
+
+    static GalleryEntry Shot(string shot, float wait, Action<HeadlessGame> act, int coins = 2480) => new($"outcome/{shot}", game =>
+    {
+        act(game);
+        game.Run(wait);
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 11) { Coins = coins }.Save } };
+
+    static void Lose(HeadlessGame game, int earlierFails)
+    {
+        game.EnterHopelessLevel();
+        GameController.Instance.ProgressSession.noMovesCount = earlierFails;
+        game.RunOutOfMoves();
+    }
+
+    static void Open(HeadlessGame game, string popup, int level = 12)
+    {
+        game.EnterHopelessLevel();
+        SessionInfo.current!.design.number = level;
+        PopupManager.Instance!.ShowPopup(popup);
+    }
+
+    static void Mission(HeadlessGame game, PopupName step)
+    {
+        Open(game, PromotionInLose.Template);
+        ((MissionContinueStep)PopupManager.Instance!.ShowInternalPopup(step)!).Tell("chips/tomato", "Tomatoes", caught: 24, collected: 130, required: 200);
+    }
+}

@@ -1,0 +1,39 @@
+using Saffron.Tools.Gallery;
+using Saffron.Tools.Playtest;
+
+namespace Saffron.Tools;
+
+/// <summary>Brings a level on the real screen to its end.</summary>
+public static class OutcomeDriver
+{
+    extension(HeadlessGame game)
+    {
+        /// <summary>A level of one move that cannot be won.</summary>
+        public HeadlessGame EnterHopelessLevel(int number = 12) => game.EnterLevel(LevelGallery.Sketch(number, moves: 1, asked: "R=999"));
+
+        /// <summary>Throws away all moves but one, plays that, and returns as the first lose popup opens.</summary>
+        public HeadlessGame RunOutOfMoves()
+        {
+            game.Until(() => game.IsBoardOpen);
+            SessionInfo.current!.design.movesCount = 1;
+            return game.PlayUntil(PopupName.LevelFailStep1);
+        }
+
+        /// <summary>Wins an easy level, and returns as the clear popup opens.</summary>
+        public HeadlessGame WinLevel(int number = 12) =>
+            game.EnterLevel(LevelGallery.Sketch(number, moves: 10, asked: "R=1")).PlayUntil(PopupName.LevelClear);
+
+        /// <summary>Lets the bot play until one of the level's popups is up.</summary>
+        public HeadlessGame PlayUntil(PopupName popup)
+        {
+            var (bot, awaited) = (new Bot(1), PopupManager.Instance!.GetInternalPopup(popup)!.Object);
+            game.Until(() =>
+            {
+                if (game.IsBoardOpen)
+                    bot.Choose()?.Make(SessionInfo.current!.rule);
+                return awaited.IsActive;
+            }, seconds: 200, what: $"{popup} opens");
+            return game;
+        }
+    }
+}
