@@ -18,6 +18,7 @@ global using Saffron.Game.Core.Tweens;
 global using Saffron.Game.Core.UI;
 global using Saffron.Game.Core.UI.Controls;
 global using Saffron.Game.Core.Utilities;
+global using Saffron.Game.Elements;
 global using Saffron.Game.Rules;
 global using Saffron.Game.Rules.Bonuses;
 global using Saffron.Game.Rules.Extensions;

@@ -21,7 +21,7 @@ public abstract partial class ISlotContent
     /// <summary>Takes a layer, or starts the destruction, and returns the reward for that.</summary>
     public virtual int Hit(HitContext? context)
     {
-        if (!CanBeHit)
+        if (!CanBeHit || !Accepts(context))
             return 0;
         this.context = context;
         if (this is ILayered layers && --layers.layer > 0)
@@ -53,6 +53,8 @@ public abstract partial class ISlotContent
     public override void OnKill()
     {
         gravityLockers.RemoveAll(locker => locker == this);
+        if (Neighbours is not null)
+            Project.onSlotContentPrepareToDestroy.Remove(OnChipPrepareToDestroyed);
         base.OnKill();
     }
 
@@ -64,9 +66,11 @@ public abstract partial class ISlotContent
     public virtual void OnCreateDestroyingEffect(IEffect effect) { }
 
     /// <summary>Plays an effect where it stands, in its colour.</summary>
-    public void PlayEffect(IEffect effect)
+    public void PlayEffect(IEffect effect) => PlayEffect(effect, null);
+
+    private void PlayEffect(IEffect effect, Vector3? at)
     {
-        effect.Object.Position = Object.Position;
+        effect.Object.Position = at ?? Centre;
         if (this is IColored self)
             effect.Repaint(self.color);
         OnCreateDestroyingEffect(effect);
@@ -83,8 +87,7 @@ public abstract partial class ISlotContent
         yield return null;
 
         gravityLockers.Add(this);
-        if (destroyingEffect is not null && Content.Emit(destroyingEffect) is { } effect)
-            PlayEffect(effect);
+        EmitEffect(destroyingEffect);
 
         // A routine of its own, so that a fault in it still frees the cell and gravity.
         yield return StartRoutine(self.Destroying());

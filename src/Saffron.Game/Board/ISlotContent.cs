@@ -48,6 +48,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
         animator = Get<ContentAnimator>();
         sound = Get<ContentSound>();
         Play("Awake");
+        if (Neighbours is not null)
+            Project.onSlotContentPrepareToDestroy.Add(OnChipPrepareToDestroyed);
     }
 
     /// <summary>Puts it in the middle of a cell.</summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Saffron.Tools.Catalog;
 using Saffron.Tools.Levels;
 
 namespace Saffron.Tools.Playtest;
@@ -6,11 +7,13 @@ namespace Saffron.Tools.Playtest;
 /// <summary>A level to try, as a sketch or a level file. Its name chooses it on the command line.</summary>
 public sealed partial record PlaytestLevel(string Name, string Text)
 {
+    static IEnumerable<PlaytestLevel> Trials => TrialBoards.All.Concat(ElementCatalog.All.Select(element => element.Level));
+
     /// <summary>The levels that some names, numbers and ranges stand for; with none, all there are.</summary>
     public static List<PlaytestLevel> Choose(string[] wishes, List<string> faults)
     {
         if (wishes is [])
-            return [.. Booked(_ => true), .. TrialBoards.All];
+            return [.. Booked(_ => true), .. Trials];
         List<PlaytestLevel> chosen = [];
         foreach (var wish in wishes)
         {
@@ -20,12 +23,15 @@ public sealed partial record PlaytestLevel(string Name, string Text)
             else if (File.Exists(wish))
                 chosen.Add(new(wish, File.ReadAllText(wish)));
             else
-                chosen.AddRange(Booked(_ => true).Concat(TrialBoards.All).Where(level => level.Name == wish || level.Name.StartsWith($"{wish}/", StringComparison.Ordinal)));
+                chosen.AddRange(Booked(_ => true).Concat(Trials).Where(level => level.Name == wish || level.Name.StartsWith($"{wish}/", StringComparison.Ordinal)));
             if (chosen.Count == before)
                 faults.Add($"There is no level, file or board \"{wish}\".");
         }
         return chosen;
     }
+
+    /// <summary>Needs a running game, for the templates.</summary>
+    public LevelDesign Read() => Text.TrimStart().StartsWith('<') ? LevelDesign.Preload(Text, Name) : LevelSketch.Parse(Text, Name);
 
     /// <summary>One play by the bot, in a game of its own. The same seed gives the same play.</summary>
     public PlayResult Play(int seed)
@@ -46,8 +52,6 @@ public sealed partial record PlaytestLevel(string Name, string Text)
     // The sketches are played, and not their level files, so that a change can be tried at once.
     static IEnumerable<PlaytestLevel> Booked(Func<BookedSketch, bool> wanted) =>
         SketchBook.All.Where(wanted).OrderBy(sketch => sketch.Number).Select(sketch => new PlaytestLevel(sketch.Key, sketch.Text));
-
-    LevelDesign Read() => Text.TrimStart().StartsWith('<') ? LevelDesign.Preload(Text, Name) : LevelSketch.Parse(Text, Name);
 
     [GeneratedRegex(@"^([0-9]{1,9})(?:-([0-9]{1,9}))?$")]
     private static partial Regex Range();

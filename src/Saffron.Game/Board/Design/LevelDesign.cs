@@ -57,6 +57,14 @@ public sealed partial class LevelDesign : ParameterOwner
 
     public area area => new(int2.zero, new(width, deep ? deepHeight : height));
 
+    /// <summary>Every content that it places, big objects last.</summary>
+    public IEnumerable<PlacedContent> Placed() => slots
+        .SelectMany(cell => cell.content.Select(entry => new PlacedContent(cell.position, entry)))
+        .Concat(bigObjects.Select(big => new PlacedContent(big.position, big.content)));
+
+    /// <summary>Those whose template is of a kind.</summary>
+    public IEnumerable<PlacedContent> Placed<T>() => Placed().Where(placed => placed.Template is T);
+
     /// <summary>The copy that a session works on. It shares the level's own parameters.</summary>
     public LevelDesign Clone()
     {

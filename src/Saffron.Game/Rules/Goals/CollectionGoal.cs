@@ -33,7 +33,7 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
     public override void ShowValue(TargetCounter counter) => ShowRemaining(counter, Remaining);
 
     public override int GetTargetValue(LevelDesign design, LevelGoalInfo info) => toDestroyAllTargets
-        ? design.slots.Count(cell => cell.HasContent(target.Name)) + design.bigObjects.Count(big => big.content.name == target.Name)
+        ? design.Placed().Count(placed => placed.Entry.name == target.Name)
         : base.GetTargetValue(design, info);
 
     public override int GetAssess(Slot slot) => TargetWeight * slot.Content().Count(target.EqualContent) + RewardOf(slot.GetCurrentContent());
@@ -63,7 +63,7 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
     }
 
     /// <summary>Where a content's flight starts.</summary>
-    public virtual Vector3 GetContentPosition(ISlotContent content) => content.Object.Position;
+    public virtual Vector3 GetContentPosition(ISlotContent content) => (content as IGoalContentFromElement)?.GetGoalPosition() ?? content.Centre;
 
     public virtual void HandleCollectionReached()
     {

@@ -114,7 +114,8 @@ public abstract class ILevelGoal : ILiveContent
     protected T NewCounter<T>() where T : TargetCounter => Content.GetItem<T>(counter.Name)!;
 
     /// <summary>Flies a content's picture to a counter. <paramref name="onReach"/> is called once, whatever goes wrong.</summary>
-    protected void Fly(ISlotContent content, Vector3 from, SceneObject? to, Action onReach)
+    /// <param name="picture">What flies, when it is a part and not the content's icon.</param>
+    protected void Fly(ISlotContent content, Vector3 from, SceneObject? to, Action onReach, Sprite? picture = null)
     {
         var reached = false;
         try
@@ -134,6 +135,8 @@ public abstract class ILevelGoal : ILiveContent
         {
             (flight.Object.Position, flight.target) = (from, to);
             flight.SetItem(content);
+            if ((picture ?? (content as IGoalContentFromElement)?.GetGoalSprite()) is { } part)
+                flight.SetIcon(part);
             if (content is IColored colored)
                 flight.Repaint(colored.color);
             flight.onReach += Reach;

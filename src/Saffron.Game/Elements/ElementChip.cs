@@ -1,0 +1,21 @@
+using System.Xml.Linq;
+
+namespace Saffron.Game.Elements;
+
+/// <summary>An obstacle that falls. By default a match beside it or any hit destroys it.</summary>
+public abstract class ElementChip : IChip, INeedToBeSetup, IDestroyable
+{
+    public virtual int destroyReward => 3;
+
+    protected override NeighbourRule? Neighbours => NeighbourRule.Standard;
+
+    public virtual void OnSetupByContentInfo(Slot slot, SlotContent info) => LevelKeys.Read(this, info);
+
+    public virtual void OnSetup(Slot slot) { }
+
+    public virtual IEnumerator Destroying() => StandardDestroying();
+
+    public override void Serialize(XElement xContent) => LevelKeys.Write(this, xContent);
+
+    public override void Deserialize(XElement xContent, SlotContent slotContent) => LevelKeys.Restore(xContent, slotContent);
+}
