@@ -85,7 +85,7 @@ public sealed class PlayButton : Component
     private void RefreshCoinBonus()
     {
         long? end = TimeLimitedCoinBouns.IsUnlimitedBounsTime() && TimeLimitedCoinBouns.TryGetUnlimitedCoinExpireTime(out var unlimitedEnd) ? unlimitedEnd
-            : TimeLimitedCoinBouns.IsBounsTime ? TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime()
+            : TimeLimitedCoinBouns.IsBounsTime() ? TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime()
             : null;
         coinX2Badge.SetActive(end is not null);
         if (end is not null)

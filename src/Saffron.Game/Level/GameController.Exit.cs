@@ -17,7 +17,7 @@ public sealed partial class GameController
     public static bool CheckInterstitialAdConditionWithLevelProgress() =>
         Player.IsInitialized && Player.Instance.GetLatestLevelNumber() > LastLevelWithoutAds;
 
-    public static int GetTimeLimitedCoinBounsResult() => TimeLimitedCoinBouns.IsBounsTime ? 2 : 1;
+    public static int GetTimeLimitedCoinBounsResult() => TimeLimitedCoinBouns.IsBounsTime() ? 2 : 1;
 
     public static int CalculateClearRewardCoins() => Session.design.IsMiniGame
         ? GameScene.RemainMoves * 10 + 100

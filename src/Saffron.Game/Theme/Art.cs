@@ -1,6 +1,6 @@
 namespace Saffron.Game.Theme;
 
-public enum ChestColor { Wood, Red, Blue, Purple }
+public enum ChestColor { Wood, Red, Blue, Purple, Green }
 
 public enum GiftColor { Red, Blue, Green, Purple, Gold }
 

@@ -94,7 +94,7 @@ public sealed partial class Player
     public long GetItemAmount(ItemID itemID) => itemID switch
     {
         ItemID.coin => 0,
-        ItemID.unlimited_coin_x2 => TimeLimitedCoinBouns.ExpireTime,
+        ItemID.unlimited_coin_x2 => TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime(),
         _ when BoosterBehind(itemID) is { } booster => GetUnlimitedBombExpireTime(booster),
         _ => itemID == ItemID.extramoves || UserPropertyOf(itemID) is not null ? Record[itemID] : 0,
     };

@@ -38,7 +38,7 @@ public sealed partial class Player
         ItemID[][] chests = [[ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow], [ItemID.glove, ItemID.crossbomb, ItemID.firework]];
         foreach (var chest in chests)
         {
-            BoosterGiftBoxInMain.ShowWithoutBox([.. chest.Select(item => (item, BonusChestCount))]);
+            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, rewardedAd: false, [.. chest.Select(item => (item, BonusChestCount))]);
             await Frame.While(() => BoosterGiftBoxInMain.Playing, Lifetime);
         }
     }

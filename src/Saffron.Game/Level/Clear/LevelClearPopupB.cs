@@ -56,7 +56,7 @@ public sealed partial class LevelClearPopupB : Popup
         (level, movesMade, isMiniGame) = (session.level, session.swapEvent, session.design.IsMiniGame);
         GameController.Instance.TotalPlayCount++;
         rewardCoins = GameController.CalculateClearRewardCoins();
-        isBonusDue = TimeLimitedCoinBouns.IsUnlimitedBounsTime() || TimeLimitedCoinBouns.IsBounsTime;
+        isBonusDue = TimeLimitedCoinBouns.IsUnlimitedBounsTime() || TimeLimitedCoinBouns.IsBounsTime();
         Present(session.GetStarCount());
         if (!isMiniGame)
             BookWin();

@@ -1,10 +1,87 @@
+using Saffron.Game.Home;
+
 namespace Saffron.Game.Progression.Gifts;
 
-[NotRunning]
-public class BoosterGiftBoxInMain
+/// <summary>Hands out a list of items with a show, over whatever screen is up. Callers wait while it is <see cref="Playing"/>.</summary>
+public sealed partial class BoosterGiftBoxInMain : Component
 {
+    public const string SceneName = "ChestBoxReward";
+
+    public static readonly Signal<string> onStatusChanged = new();
+    public static readonly Signal<ItemID, int> onGiftEarned = new();
+    public static readonly Signal onHidden = new();
+
+    /// <summary>Set by the screen beneath: the point of the viewport that a gift's index flies to.</summary>
     public static Func<int, Vector2>? onItemEndLocationRequested;
 
-    public static bool Playing => false;
-    public static void ShowWithoutBox(List<(ItemID Item, int Count)> rewards) { }
+    public static List<(ItemID Item, int Count)> DailyRewardParams { get; set; } = [];
+
+    public static ChestBox.Type BoxType { get; private set; }
+
+    public static bool SkipOpenBox { get; private set; }
+
+    public static bool RewardedAdAvailable { get; private set; } = true;
+
+    /// <summary>Stays true until the presenter is destroyed, so that the next chest cannot be cleared away with this one.</summary>
+    public static bool Playing { get; private set; }
+
+    public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, List<(ItemID, int)> rewardParams) =>
+        ShowAsChestBox(type, skipOpening, rewardedAd: true, rewardParams);
+
+    public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, bool rewardedAd, List<(ItemID, int)> rewardParams)
+    {
+        (BoxType, SkipOpenBox, RewardedAdAvailable, DailyRewardParams) = (type, skipOpening, rewardedAd, rewardParams);
+        Show();
+    }
+
+    /// <summary>A small gift that suits the player's level.</summary>
+    public static void ShowAsGiftBox()
+    {
+        (BoxType, RewardedAdAvailable) = (ChestBox.Type.GiftBox, true);
+        Show();
+    }
+
+    public static void Show()
+    {
+        Playing = true;
+        World.Load(SceneName, additive: true);
+    }
+
+    public static void Hide() => World.Unload(SceneName);
+
+    /// <summary>What was asked for; with nothing asked for, one booster that the player has met, or coins before that.</summary>
+    public static List<Gift> CalculateGifts()
+    {
+        if (DailyRewardParams.Count > 0)
+            return [.. DailyRewardParams.Select(reward => Gift.Of(reward.Item, reward.Count)).Where(gift => gift.IsKnown)];
+        int[][] pools = (Player.IsInitialized ? Player.Instance.GetLatestLevelNumber() : 0) switch
+        {
+            < 8 => [],
+            <= 10 => [[3, 4, 5]],
+            <= 13 => [[3, 4, 5], [0]],
+            <= 16 => [[3, 4, 5], [0, 1]],
+            _ => [[3, 4, 5], [0, 1, 2]],
+        };
+        return [pools is [] ? new(Gift.CoinIndex, 100) : new(Dice.Rules.Pick(Dice.Rules.Pick(pools)), 1)];
+    }
+
+    public static void Save(int index, int count)
+    {
+        if (new Gift(index, count) is not { IsKnown: true } gift)
+            return;
+        Player.Instance.AddAmount(gift.Item, count);
+        if (gift.Item == ItemID.coin)
+            CoinBox.StartSync(withAnimation: true);
+        if (!gift.IsTimed)
+            onGiftEarned.Invoke(gift.Item, count);
+    }
+
+    /// <summary>The first two timed gifts answer with the booster that they stand for; the last two have no answer.</summary>
+    public static bool TryConvertIndexToItemID(int index, out ItemID itemID)
+    {
+        var converts = index is >= 0 and <= 8;
+        var item = converts ? new Gift(index, 0).Item : ItemID.coin;
+        itemID = Player.BoosterBehind(item) ?? item;
+        return converts;
+    }
 }

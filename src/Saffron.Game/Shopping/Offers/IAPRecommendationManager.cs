@@ -12,4 +12,6 @@ public class IAPRecommendationManager
             && Player.Instance.Coin < LevelFailPopup.GetContinuePrice()
             ? PopupManager.Instance?.ShowPopup(nameof(Continue1FailCount2Promotion))
             : null;
+
+    public static bool CheckConditionWithWeekendOfferOnMainScene(bool book) => false;
 }

@@ -1,0 +1,26 @@
+namespace Saffron.Game.Events;
+
+/// <summary>When a seasonal event opens. An event declares only the answers that it is asked for.</summary>
+public interface IEventLock
+{
+    /// <summary>The player's progress admits it.</summary>
+    static virtual bool IsLevelToUnlockThisFunction => throw new NotImplementedException();
+
+    /// <summary>It has no live state yet.</summary>
+    static virtual bool IsLockThisFunction => throw new NotImplementedException();
+
+    /// <summary>The local time lies in its window.</summary>
+    static virtual bool IsTimeToUnlockThisFunction => throw new NotImplementedException();
+}
+
+/// <summary>A seasonal event that lives in the game scene.</summary>
+public abstract class BaseGameEventUtil : Component
+{
+    public static bool IsLevelToUnlockThisFunction<T>() where T : IEventLock => T.IsLevelToUnlockThisFunction;
+
+    public static bool IsLockThisFunction<T>() where T : IEventLock => T.IsLockThisFunction;
+
+    public static bool IsTimeToUnlockThisFunction<T>() where T : IEventLock => T.IsTimeToUnlockThisFunction;
+}
+
+public sealed record RewardInfo(ItemID itemID, int count);

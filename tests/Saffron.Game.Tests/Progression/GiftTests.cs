@@ -1,0 +1,60 @@
+using Saffron.Game.Progression.Coins;
+using Saffron.Game.Progression.Gifts;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Progression;
+
+public sealed class GiftTests : IDisposable
+{
+    private readonly HeadlessGame game = new ReturningPlayer(cleared: 12) { Coins = 0, DaysSinceInstall = 1 }.Start().EnterHome();
+
+    public GiftTests() => game.SettleHome();
+
+    private static long Owned(ItemID item) => CurrentUser.main[item];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_doubled_chest_grants_once_and_leaves_the_next_chest_its_list()
+    {
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(ItemID.coin, 100), (ItemID.extramoves, 1), (ItemID.linebomb, 2)]);
+        game.Click("Chest/TapAnywhere");
+        WatchAd("Chest/Ad");
+        game.Click("Chest/Claim");
+        game.Until(() => !BoosterGiftBoxInMain.Playing);
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, [(ItemID.glove, 7)]);
+        game.Click("Chest/Claim");
+        game.Until(() => !BoosterGiftBoxInMain.Playing);
+        Assert.Equal((200, 4, 7), (Owned(ItemID.coin), Owned(ItemID.linebomb), Owned(ItemID.glove)));
+    }
+
+    [Theory]
+    [InlineData(ItemID.coin, 6, 60)]
+    [InlineData(ItemID.extramoves, 1, 0)]
+    public void A_chest_that_cannot_be_laid_out_grants_and_closes(ItemID item, int gifts, int coins)
+    {
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.BlueChestBox, skipOpening: false, [.. Enumerable.Repeat((item, 10), gifts)]);
+        game.Until(() => !BoosterGiftBoxInMain.Playing);
+        Assert.Equal(coins, Owned(ItemID.coin));
+    }
+
+    [Fact]
+    public void Three_ads_add_up_to_half_an_hour_of_double_coins_and_then_the_button_rests()
+    {
+        var start = TimeExtension.UTCNowUnixTimeSecond;
+        for (var tier = 1; tier <= 3; tier++)
+            WatchAd("CoinBonus");
+        Assert.InRange(TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime() - start, 1800, 1830);
+        Assert.False(game.CanClick("CoinBonus"));
+    }
+
+    private void WatchAd(string button)
+    {
+        game.Click(button);
+        game.Until(() => Application.IsPaused);
+        game.Run(10);
+        if (Application.IsPaused)
+            game.Click("Close");
+        game.Run(1);
+    }
+}

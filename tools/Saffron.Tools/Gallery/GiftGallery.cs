@@ -1,0 +1,24 @@
+using Saffron.Game.Progression.Gifts;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class GiftGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Chest("closed", ChestBox.Type.GreenChestBox, gifts: 1, open: false),
+        Chest("five", ChestBox.Type.RedChestBox, gifts: 5),
+        Chest("gift-box", ChestBox.Type.GiftBox, gifts: 1),
+        Chest("no-box", ChestBox.Type.WithoutBox, gifts: 3),
+    ];
+
+    static GalleryEntry Chest(string shot, ChestBox.Type type, int gifts, bool open = true) => HomeGallery.Page($"chest-{shot}", cleared: 12, game =>
+    {
+        (ItemID, int)[] all = [(ItemID.coin, 250), (ItemID.glove, 2), (ItemID.unlimited_rainbow, 1800), (ItemID.linebomb, 1), (ItemID.firework, 3)];
+        BoosterGiftBoxInMain.ShowAsChestBox(type, skipOpening: type == ChestBox.Type.WithoutBox, [.. all.Take(gifts)]);
+        game.Run(1);
+        if (open && type != ChestBox.Type.WithoutBox)
+            game.Click("Chest/TapAnywhere");
+        game.Run(1.8f);
+    });
+}
