@@ -4,13 +4,13 @@ namespace Saffron.Game.Events;
 public interface IEventLock
 {
     /// <summary>The player's progress admits it.</summary>
-    static virtual bool IsLevelToUnlockThisFunction => throw new NotImplementedException();
+    static virtual bool IsLevelToUnlockThisFunction => throw new NotSupportedException();
 
     /// <summary>It has no live state yet.</summary>
-    static virtual bool IsLockThisFunction => throw new NotImplementedException();
+    static virtual bool IsLockThisFunction => throw new NotSupportedException();
 
     /// <summary>The local time lies in its window.</summary>
-    static virtual bool IsTimeToUnlockThisFunction => throw new NotImplementedException();
+    static virtual bool IsTimeToUnlockThisFunction => throw new NotSupportedException();
 }
 
 /// <summary>A seasonal event that lives in the game scene.</summary>

@@ -1,4 +1,3 @@
-using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Shopping.Ads;
@@ -69,7 +68,7 @@ public sealed class LevelFlowTests
         if (skip)
             game.Click("TapToSkip", seconds: 20);
         game.Click("LevelClear/Continue", seconds: 90);
-        game.Until(() => MainScene.Instance is { Showing: true });
+        game.Until(() => SessionInfo.current is null);
         Assert.Equal((1, coins + pay + 2 * left), (CurrentUser.main.sessions[level].totalCount, CurrentUser.main[ItemID.coin]));
     }
 

@@ -74,8 +74,6 @@ public sealed class LoseFlowTests : IDisposable
     [Fact]
     public void A_player_short_of_coins_is_sent_to_the_shop_and_the_second_time_is_promised_fifteen_moves()
     {
-        if (!Templates.Paths.Contains(PopupManager.PopupFolderPath + "Shop"))
-            game.ExpectError("Shop");
         var refusals = 0;
         EventBus.Subscription<InventoryNotEnoughEvent>(_ => refusals++);
         (Player.Instance.Coin, GameController.Instance.ProgressSession.noMovesCount) = (899, 1);
@@ -83,7 +81,7 @@ public sealed class LoseFlowTests : IDisposable
         game.Click("LevelFailStep1/Coins");
         Assert.Equal((1, 899, true), (refusals, Player.Instance.Coin, LevelFailPopup.Wait()));
 
-        PopupManager.Instance!.HideShop(showFreeCoin: false);
+        game.Click("Shop/Close");
         Player.Instance.Coin = 900;
         game.Click("LevelFailStep1/Coins");
         PlayOn();

@@ -18,7 +18,7 @@ public sealed class GiftTests : IDisposable
     public void A_doubled_chest_grants_once_and_leaves_the_next_chest_its_list()
     {
         BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(ItemID.coin, 100), (ItemID.extramoves, 1), (ItemID.linebomb, 2)]);
-        game.Click("Chest/TapAnywhere");
+        game.Click("Chest/Tap");
         WatchAd("Chest/Ad");
         game.Click("Chest/Claim");
         game.Until(() => !BoosterGiftBoxInMain.Playing);

@@ -18,7 +18,7 @@ public sealed class GiftGallery : IGallerySource
         BoosterGiftBoxInMain.ShowAsChestBox(type, skipOpening: type == ChestBox.Type.WithoutBox, [.. all.Take(gifts)]);
         game.Run(1);
         if (open && type != ChestBox.Type.WithoutBox)
-            game.Click("Chest/TapAnywhere");
+            game.Click("Chest/Tap");
         game.Run(1.8f);
     });
 }

@@ -15,7 +15,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     /// <summary>The controls that lead on, the most wanted first.</summary>
     static readonly string[] WaysOn =
     [
-        "Accept", "Start", "Claim", "TryAgain", "BoosterSelector/Play", "Continue", "OK", "TapToSkip", "NoThanks", "Close", "TapAnywhere", "PlayButton",
+        "Accept", "Start", "Claim", "TryAgain", "BoosterSelector/Play", "Continue", "OK",
+        "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "PlayButton",
     ];
 
     /// <summary>The controls that end the run, which a monkey leaves alone.</summary>
@@ -33,7 +34,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
     static int Cleared => Player.IsInitialized ? Player.Instance.GetLatestLevelNumber() : 0;
 
-    static bool IsAtHome => MainScene.Instance is { Showing: true, isFlowComplete: true } && SessionInfo.current is null;
+    static bool IsAtHome => MainScene.Instance is { Showing: true } && SessionInfo.current is null && !GameController.Instance.IsLoading();
 
     /// <summary>Returns at home with the level cleared. Throws on an error, or on a screen with no way on.</summary>
     public void Run(int level)
@@ -44,7 +45,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         {
             if (IsAtHome && Cleared >= restedAt + LevelsADay)
                 restedAt = ComeBackTomorrow(game);
-            if (monkey && dice.Chance(MischiefShare))
+            if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
             idle = GoOn(game) ? 0 : idle + GlanceSeconds;
             game.Run(GlanceSeconds);
@@ -77,11 +78,11 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
         if (Application.IsPaused && game.Clickable is [])
             return false;
-        var way = Array.Find(WaysOn, game.CanClick) ?? (game.CanClick("Cancel") ? "Cancel" : null);
+        var way = Array.Find(WaysOn, game.CanClick);
         if (way is not null)
         {
             Picture(game, way.Replace('/', '-'));
-            game.Click(way);
+            game.Click(game.PointOf(way));
         }
         else if (ILiveContent.GetAll<Dialogue>().Any() && GameController.Instance.IsFieldLoaded())
         {

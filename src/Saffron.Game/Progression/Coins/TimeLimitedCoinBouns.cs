@@ -34,11 +34,7 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
 
     public static long GetLimitedCoinX2ExpiredTime() => StoredTime.Get(KEY_COIN_BOUNS_EXPIRE_TIME);
 
-    public static void SetLimitedCoinX2ExpiredTime(long time)
-    {
-        StoredTime.Set(KEY_COIN_BOUNS_EXPIRE_TIME, time);
-        KeyValueStore.Save();
-    }
+    public static void SetLimitedCoinX2ExpiredTime(long time) => StoredTime.Set(KEY_COIN_BOUNS_EXPIRE_TIME, time);
 
     /// <summary>A new period goes on from the end of a running one.</summary>
     public static void AddLimitedCoinX2Time(long sec) => SetLimitedCoinX2ExpiredTime(Math.Max(Now, GetLimitedCoinX2ExpiredTime()) + sec);
@@ -83,11 +79,7 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
 
     private static int GetExpireTimeSeconds() => SecondsATier * (GetCurrent() is 2 or 3 ? GetCurrent() : 1);
 
-    private static void SetTier(int tier)
-    {
-        KeyValueStore.SetInt(KEY_COIN_BOUNS_TYPE, tier);
-        KeyValueStore.Save();
-    }
+    private static void SetTier(int tier) => KeyValueStore.SetInt(KEY_COIN_BOUNS_TYPE, tier);
 
     private void SetVisible(bool visible)
     {

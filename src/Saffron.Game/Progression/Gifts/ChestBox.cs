@@ -65,7 +65,7 @@ public sealed class ChestBox : Component
     {
         ShowOpen();
         explosionPs.Play();
-        Sounds.Play("UI/Fanfare");
+        Sounds.Play("Effect/GiftBox/Effect_GiftBox_Open");
     }
 
     private Sprite PictureOf(bool open) => type switch
