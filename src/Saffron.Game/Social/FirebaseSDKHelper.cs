@@ -102,8 +102,15 @@ public sealed partial class FirebaseSDKHelper : Component
 
     private void HandleAccountChanged()
     {
-        if (UserProfile is not { } profile)
-            return;
+        if (UserProfile is { } profile)
+            Welcome(profile);
+        // A restored sign-in may come after the player's own start-up, and one account's gifts are not the next one's.
+        if (Player.IsInitialized)
+            Player.Instance.RequestPendingMessages().Forget();
+    }
+
+    private void Welcome(FirebaseUserProfile profile)
+    {
         MyLeaderboardScoreData = new(profile.name, profile.id, profile.level, profile.trophy, profile.avatar);
         LoadLeaderboards();
         _teamComponent.OnLoggedIn();

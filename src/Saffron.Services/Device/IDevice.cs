@@ -14,7 +14,8 @@ public interface IDevice : IOutsideService
     /// <summary>A web address or a "mailto:" link.</summary>
     void OpenUrl(string url);
 
-    void Share(string subject, string text, string url);
+    /// <summary>Ends when the share sheet has closed, with the name of the app that was chosen; null if none was.</summary>
+    Task<string?> Share(string subject, string text, string url);
 
     /// <summary>Gets the review prompt ready. Fails when there is none to be had.</summary>
     Task<ReviewTicket> RequestReview();

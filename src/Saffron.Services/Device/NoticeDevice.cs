@@ -28,7 +28,11 @@ internal sealed class NoticeDevice(ServiceContext context) : LocalService(contex
             Leave(NoticeKind.Link, url).IgnoreOutage();
     }
 
-    public void Share(string subject, string text, string url) => Leave(NoticeKind.Share, $"{text}\n{url}").IgnoreOutage();
+    public async Task<string?> Share(string subject, string text, string url)
+    {
+        await Leave(NoticeKind.Share, $"{text}\n{url}");
+        return null;
+    }
 
     public Task<ReviewTicket> RequestReview() => Answer(() => new ReviewTicket());
 

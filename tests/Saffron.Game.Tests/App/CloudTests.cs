@@ -1,6 +1,8 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Cloud;
 using Saffron.Game.App.Settings;
+using Saffron.Game.Level;
+using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping;
 using Saffron.Game.Social;
 using Saffron.Services;
@@ -26,12 +28,34 @@ public sealed class CloudTests : IDisposable
         }
 
         using var second = SignedIn(new(cleared: 1));
-        second.Await(PlayerDataSyncHelper.Pull(() => { }, (_, message) => Assert.Fail(message)));
-        second.Restart();
-        second.Until(FirebaseSDKHelper.CheckAuthAndDatabaseStatus);
+        var before = Player.Instance;
+        PopupManager.Instance!.ShowPopup("Settings");
+        second.Click("Pull");
+        second.Until(() => Player.Instance != before && AppManager.IsInitialized);
+        second.EnterHome().SettleHome();
         var player = Player.Instance;
         Assert.Equal((3, 4321, 2, 5, "Maya"), (player.GetLatestLevelNumber(), player.Coin, player.GiftStar, player.Rainbow, player.GetUserName()));
-        Assert.False(AppManager.AdAvailable);
+        Assert.Equal((false, false), (AppManager.AdAvailable, SettingPopup.Playing));
+
+        second.Click("PlayButton");
+        second.Until(() => World.FindAll<BoosterSelector>() is [{ TakesClicks: true }]);
+        second.Click("BoosterSelector/Play");
+        second.Until(() => GameController.Instance.IsFieldLoaded() && !GameController.Instance.IsLoading());
+        Assert.Equal(4, SessionInfo.current!.design.number);
+    }
+
+    [Fact]
+    public void A_gift_left_in_the_cloud_is_found_when_the_sign_in_is_restored()
+    {
+        using var game = SignedIn(new(cleared: 2));
+        var messages = $"users/{FirebaseSDKHelper.GetUserId()}/pendingMessages";
+        game.Await(Outside.Backend.Root.Child(messages).SetJson("""{"BonusChest":true,"Other":true,"Old":false}"""));
+
+        game.Restart();
+        game.Until(() => AppManager.IsInitialized);
+        game.EnterHome().SettleHome();
+        Assert.Equal(["Other"], Player.Instance.PendingMessages);
+        Assert.Equal(false, game.Await(Outside.Backend.Root.Child(messages).Child("BonusChest").Get()).Value);
     }
 
     [Theory]

@@ -47,6 +47,25 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void Rubbish_in_any_one_record_neither_stops_the_game_nor_costs_the_profile()
+    {
+        using var game = new ReturningPlayer(cleared: 4).Start().EnterHome();
+        game.SettleHome();
+        game.SignIn("Maya");
+        game.Restart();
+        var sound = KeyValueStore.Keys.Where(key => !key.StartsWith(UserUtils.userSaveKey)).ToList();
+        foreach (var key in sound)
+        {
+            KeyValueStore.SetString(key, "<{rub/bish.");
+            game.Step();
+            game.Restart(killed: true);
+            game.Until(() => AppManager.IsInitialized, what: key);
+            game.Run(1);
+            Assert.Equal((key, 4), (key, Player.Instance.GetLatestLevelNumber()));
+        }
+    }
+
+    [Fact]
     public void The_switches_of_older_versions_are_taken_over_once()
     {
         using var game = new ReturningPlayer().Start(new() { Prepare = () => KeyValueStore.SetInt("sound_enable", 0) });

@@ -1,3 +1,5 @@
+using Saffron.Game.Social;
+
 namespace Saffron.Game.App.Analytics;
 
 /// <summary>How the game reports what the player does, without knowing who listens.</summary>
@@ -26,6 +28,19 @@ public static class AnalyticsExtensions
         EventBus.Raise(new AnalyticsUserPropertyEvent(propertyName, propertyValue));
 
     public static List<KeyValuePair<string, object>> BuilderParameters() => ListPool<KeyValuePair<string, object>>.Get();
+
+    /// <summary>Runs a report on which nothing may depend: its failure goes to the crash reporter and no further.</summary>
+    public static void Guard(Action report)
+    {
+        try
+        {
+            report();
+        }
+        catch (Exception error)
+        {
+            FirebaseSDKHelper.LogException(error);
+        }
+    }
 
     public static void ClearPool()
     {

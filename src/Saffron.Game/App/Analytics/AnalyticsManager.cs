@@ -51,7 +51,9 @@ public sealed class AnalyticsManager : Component
         ["item_id"] = checkout.PurchaseProduct.Id,
     });
 
-    private void HandleIAPPurchaseCompleted(IAPPurchaseResultEvent result)
+    private void HandleIAPPurchaseCompleted(IAPPurchaseResultEvent result) => AnalyticsExtensions.Guard(() => ReportPurchase(result));
+
+    private static void ReportPurchase(IAPPurchaseResultEvent result)
     {
         if (result is not { IsComplete: true, PurchasedProduct: { } product } || !Player.IsInitialized)
             return;

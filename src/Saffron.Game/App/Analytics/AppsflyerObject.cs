@@ -51,7 +51,10 @@ public sealed class AppsflyerObject : Component, IPurchaseCompletedListener
         }
     }
 
-    public void OnIAPPurchaseCompleted(ProductID productID)
+    // This listener is ahead of the one that grants the purchase.
+    public void OnIAPPurchaseCompleted(ProductID productID) => AnalyticsExtensions.Guard(() => ReportPurchase(productID));
+
+    private static void ReportPurchase(ProductID productID)
     {
         if (!Player.IsInitialized)
             return;

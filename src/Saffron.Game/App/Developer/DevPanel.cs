@@ -22,6 +22,13 @@ public sealed class DevPanel : Component
 
     public static void End() => World.Unload(SceneName);
 
+    public static void MiniGame()
+    {
+        if (MiniGameManager.instance.GetLevelDesign() is { } design)
+            GameController.Instance.StartLevel(design);
+        End();
+    }
+
     public static void FakeD1()
     {
         SessionRecoder.SetAsD1();
@@ -77,7 +84,7 @@ public sealed class DevPanel : Component
         [
             ("Clear today", SessionRecoder.ClearTodayRecord), ("Fake day 1", FakeD1), ("+500 stars", StarAdd500),
             ("Delete last level", DeleteLastLevel), ("Test account", SignInWithTestAccount), ("Ad debugger", OpenMediationDebugger),
-            ("Rate us", () => StartRoutine(RateUs())), ("Console", DebugPanel.Open),
+            ("Rate us", () => StartRoutine(RateUs())), ("Console", DebugPanel.Open), ("Mini-game", MiniGame),
             .. Discovery.Create<IDevShortcuts>().SelectMany(feature => feature.Shortcuts),
         ];
         return GameFrame.ScreenCanvas(SceneName, ConstVariable.LAYER_ID_POPUP, order: 100).With(

@@ -21,7 +21,11 @@ public sealed partial class Player
     {
         PendingMessages.Clear();
         if (Mailbox is { } mailbox && await mailbox.Get().OrNull() is { } messages)
+        {
+            // Two requests may overlap, and a gift listed twice would be claimed twice.
+            PendingMessages.Clear();
             PendingMessages.AddRange(messages.Children.Where(message => message.Value is true).Select(message => message.Key));
+        }
     }
 
     public void OnPendingMessageReceived(string messageId)

@@ -60,8 +60,14 @@ public sealed class SettingPopup : Popup
 
     private static void OpenCredits() => PopupManager.Instance?.ShowPopup("Credits");
 
-    private static void InviteFriends() =>
-        Outside.Device.Share(Phrase("settings/invite_friends_subject"), Phrase("settings/invite_friends_body"), AppManager.AppStoreURL);
+    private static void InviteFriends() => Invite().IgnoreOutage();
+
+    private static async Task Invite()
+    {
+        var (subject, body) = (Phrase("settings/invite_friends_subject"), Phrase("settings/invite_friends_body"));
+        var app = await Outside.Device.Share(subject, body, AppManager.AppStoreURL);
+        Log.Info($"Share result: {(app is null ? "NotShared" : "Shared")}, selected app: {app}");
+    }
 
     private void HandleAccountChanged()
     {

@@ -20,9 +20,17 @@ public sealed class GoogleSignInManager : Component
     public static async Task<(Identity User, string IdToken)> OnSignIn()
     {
         Log.Info("Calling SignIn");
-        var grant = await Provider.SignIn(["email", "id_token", "profile"]);
-        Log.Info($"Welcome: {grant.Identity.Name}!");
-        return (CurrentUser = grant.Identity, grant.Token);
+        try
+        {
+            var grant = await Provider.SignIn(["email", "id_token", "profile"]);
+            Log.Info($"Welcome: {grant.Identity.Name}!");
+            return (CurrentUser = grant.Identity, grant.Token);
+        }
+        catch (Exception error)
+        {
+            Log.Info(error is OperationCanceledException ? "Canceled" : $"Got Error: {error.Message}");
+            throw;
+        }
     }
 
     public static void OnSignOut()

@@ -1,0 +1,53 @@
+using Saffron.Game.App.Developer;
+using Saffron.Game.Level;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.App;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void A_social_page_pays_on_the_first_return_only()
+    {
+        using var game = InSettings();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Click("LikeUs");
+            game.Until(() => Application.IsPaused);
+            game.Click("Notice/Close");
+            game.Until(() => !Application.IsPaused);
+            Assert.Equal(1100, Player.Instance.Coin);
+        }
+    }
+
+    [Fact]
+    public void The_developer_panel_opens_on_the_fourth_tap_and_starts_only_a_real_level()
+    {
+        using var game = InSettings(developer: true);
+        for (var tap = 0; tap < 4; tap++)
+        {
+            Assert.False(DevPanel.Playing);
+            game.Click("Developer");
+        }
+
+        game.Run(1);
+        var level = World.FindAll<TextField>().Single();
+        level.Text = "0";
+        game.Click("DevPanel/Play");
+        game.Run(1);
+        Assert.True(DevPanel.Playing);
+
+        level.Text = "4";
+        game.Click("DevPanel/Play");
+        game.Until(() => GameController.Instance.IsFieldLoaded() && !GameController.Instance.IsLoading());
+        Assert.Equal((4, false), (SessionInfo.current!.design.number, DevPanel.Playing));
+    }
+
+    private static HeadlessGame InSettings(bool developer = false)
+    {
+        var game = new ReturningPlayer(cleared: 2).Start(new() { Developer = developer }).EnterHome();
+        game.SettleHome();
+        PopupManager.Instance!.ShowPopup("Settings");
+        return game;
+    }
+}
