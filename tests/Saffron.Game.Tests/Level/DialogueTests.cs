@@ -31,7 +31,7 @@ public class DialogueTests
     }
 
     [Theory]
-    [InlineData(1, 1), InlineData(2, 2), InlineData(3, 3), InlineData(4, 2), InlineData(5, 1)]
+    [InlineData(1, 1), InlineData(2, 2), InlineData(3, 3), InlineData(4, 2), InlineData(5, 1), InlineData(18, 1)]
     public void Following_the_hand_finishes_a_tutorial_whatever_falls(int number, int moves)
     {
         for (var seed = 1; seed <= 5; seed++)
