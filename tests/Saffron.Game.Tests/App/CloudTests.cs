@@ -53,7 +53,11 @@ public sealed class CloudTests : IDisposable
 
         game.Restart();
         game.Until(() => AppManager.IsInitialized);
-        game.EnterHome().SettleHome();
+        game.EnterHome();
+        game.Click("Chest/Claim");
+        game.Click("Chest/Claim");
+        game.SettleHome();
+        Assert.Equal((3, 3), (Player.Instance.Rainbow, Player.Instance.Hammer));
         Assert.Equal(["Other"], Player.Instance.PendingMessages);
         Assert.Equal(false, game.Await(Outside.Backend.Root.Child(messages).Child("BonusChest").Get()).Value);
     }
