@@ -73,14 +73,5 @@ sealed class PlayedBoard : BoardScene
 
     public override double LeastSpeed => 200;
 
-    protected override IEnumerator Play(MatchThreeSwapRule rule)
-    {
-        var bot = new Bot(1);
-        while (true)
-        {
-            yield return Wait.Until(() => Bot.IsPlayersTurn);
-            bot.Choose()?.Make(rule);
-            yield return null;
-        }
-    }
+    protected override IEnumerator Play(MatchThreeSwapRule rule) => new Bot(1).PlayOn();
 }

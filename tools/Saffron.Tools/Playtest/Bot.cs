@@ -34,6 +34,17 @@ public sealed class Bot(int seed)
         return moves.Where(move => move.Path.All(Slot.IsInteractive)).MaxBy(move => move.Worth * dice.Range(1 - Whim, 1 + Whim));
     }
 
+    /// <summary>Makes a move whenever it is the player's turn.</summary>
+    public IEnumerator PlayOn()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => IsPlayersTurn);
+            Choose()?.Make(SessionInfo.current!.rule);
+            yield return null;
+        }
+    }
+
     static IEnumerable<BotMove> BombTaps(CellValues values) => Slot.allActive.Values
         .Where(cell => cell.chip is IBomb { destroying: false })
         .Select(cell => new BotMove(cell is { block: null, IsShielded: false } ? TappedBombShare * values.OfBlast(cell.chip!, cell) : values.Of(cell), cell));

@@ -1,0 +1,20 @@
+using Saffron.Game;
+using Saffron.Game.Level;
+using Saffron.Tools.Gallery;
+using Saffron.Tools.Playtest;
+
+namespace Saffron.Tools.Bench;
+
+/// <summary>The bot at play on the whole level screen.</summary>
+sealed class LevelFrame : IBenchScene
+{
+    public string Name => "level/play";
+
+    public HeadlessOptions Options => new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 19).Save };
+
+    public void SetUp(HeadlessGame game)
+    {
+        game.EnterLevel(LevelGallery.Sketch(20, moves: 999, "R=999 G=999"));
+        GameController.Instance.StartRoutine(new Bot(1).PlayOn());
+    }
+}
