@@ -19,7 +19,7 @@ public sealed partial class GameController : ILevelHost
 
     LoseChoice ILevelHost.Choice => LevelFailPopup.Choice;
 
-    public static void EmitReachEffect(Vector3 position) => PlayPooled(LevelEffects.RewardReached, UIAssistant.main.Object, position);
+    public static void EmitReachEffect(Vector3 position) => PlayPooled(LevelEffects.RewardReached, Instance.Object, position);
 
     /// <summary>Flies a race's emblem to its button on the home page.</summary>
     public static IEnumerator EmitArlamEffect(Sprite icon, float scale, Vector3 start, Vector3 end, Action? onReach, Action? onComplete)
@@ -58,9 +58,19 @@ public sealed partial class GameController : ILevelHost
 
     void ILevelHost.ShowField(float speed) => GameCamera.main.ShowField(speed);
 
-    void ILevelHost.CelebrateGoals(LevelRule rule) => ((LevelScreen?)_miniGameScene ?? gameScene).CelebrateGoals();
+    void ILevelHost.CelebrateGoals(LevelRule rule)
+    {
+        if (!IsLevelAbandoned)
+            ((LevelScreen?)_miniGameScene ?? gameScene).CelebrateGoals();
+    }
 
-    IEnumerator ILevelHost.OfferContinue() => LevelFailPopup.NoMoreMoves();
+    IEnumerator ILevelHost.OfferContinue()
+    {
+        // The rule of an abandoned level stays here until its board is removed.
+        while (IsLevelAbandoned)
+            yield return null;
+        yield return LevelFailPopup.NoMoreMoves();
+    }
 
     void ILevelHost.Retry() => TryAgain();
 

@@ -109,7 +109,7 @@ public sealed partial class GameController
 
     private void OnLevelCreated()
     {
-        TouchAvailable = _isLoadingLevel = false;
+        TouchAvailable = _isLoadingLevel = IsLevelAbandoned = false;
         DailyMissionUtil.CurrentCount = 0;
         FieldArea.main = null;
         if (Session.design.IsMiniGame)

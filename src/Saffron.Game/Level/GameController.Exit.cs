@@ -14,6 +14,9 @@ public sealed partial class GameController
     private DateOnly lastDate;
     private bool _isInterstitialAdShowing, _hasSkipInterstitialAd, isLeaving;
 
+    /// <summary>The player has chosen to retry or go home. The board may still be moving, but can no longer be won or lost.</summary>
+    public bool IsLevelAbandoned { get; private set; }
+
     public static bool CheckInterstitialAdConditionWithLevelProgress() =>
         Player.IsInitialized && Player.Instance.GetLatestLevelNumber() > LastLevelWithoutAds;
 
@@ -97,8 +100,15 @@ public sealed partial class GameController
 
     protected override void OnApplicationPause(bool paused) => _isInterstitialAdShowing &= paused;
 
+    private void Abandon()
+    {
+        entering?.Stop();
+        (IsLevelAbandoned, TouchAvailable) = (true, false);
+    }
+
     private IEnumerator ChooseBoostersAgain(int level)
     {
+        Abandon();
         yield return SitThroughInterstitial();
         yield return ShowBoosterSelector(level, fromMainScene: false, (_, confirmed) =>
         {
@@ -111,7 +121,8 @@ public sealed partial class GameController
 
     private IEnumerator GoHome()
     {
-        (isLeaving, _isLoadingLevel, TouchAvailable) = (true, false, false);
+        Abandon();
+        (isLeaving, _isLoadingLevel) = (true, false);
         // A routine of its own, so that the player gets home whatever fails in it.
         yield return StartRoutine(TearDown());
         if (SessionInfo.current is { Outcome: null })
@@ -148,7 +159,8 @@ public sealed partial class GameController
     private IEnumerator SitThroughInterstitial()
     {
         _isInterstitialAdShowing = ShowInterstitialAd(WatchInterstitialAdPathType.Unknow);
-        for (var waited = 0f; _isInterstitialAdShowing && waited < LongestAdWait; waited += Time.Delta)
+        // The limit is for an ad that never opens, so time spent on the ad does not count.
+        for (var waited = 0f; _isInterstitialAdShowing && waited < LongestAdWait; waited += Application.IsPaused ? 0 : Time.Delta)
             yield return null;
     }
 }

@@ -4,6 +4,7 @@ using Saffron.Game.Level.Lose;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Level;
 
@@ -12,6 +13,7 @@ public sealed partial class GameScene
 {
     private GK_BoosterButton[] boosters = [];
     private BoosterBombLauncher launcher = null!;
+    private FreePlayAds freePlayAds = null!;
     private SceneObject settingBtn = null!;
 
     public void UnlcokSpecialBooster(UnlockSpecialBooster.Booster booster) =>

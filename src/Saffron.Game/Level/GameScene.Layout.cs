@@ -12,12 +12,12 @@ public sealed partial class GameScene
 
     public SceneObject Layout()
     {
-        (mainCharacter, customers, targetPanel, warningCount5, launcher) = (new(), new(), new(), new(), new());
+        (mainCharacter, customers, targetPanel, warningCount5, launcher, freePlayAds) = (new(), new(), new(), new(), new(), new());
         return Overlay(nameof(GameScene),
             Kitchen(),
             new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()),
             Head().Dock(Anchor.Top),
-            BoosterBar.Layout(PauseButton().As(out settingBtn), out boosters),
+            BoosterBar.Layout(PauseButton().As(out settingBtn), out boosters, freePlayAds.Layout().With(freePlayAds)),
             warningCount5.Layout().With(warningCount5),
             Overlay("Extra").With(new GameExtraUIContainer()),
             SkipLayer()).With(launcher);

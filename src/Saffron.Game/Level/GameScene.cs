@@ -106,6 +106,7 @@ public sealed partial class GameScene : LevelScreen
         Shop.onShown.Add(HandleShopShown);
         Shop.onHidden.Add(HandleShopHidden);
         Project.onBoosterCreated.Add(launcher.EmitBoosterBomb);
+        freePlayAds.onReward.Add(launcher.EmitBoosterBomb);
         BoosterInfoPopup.OnConsumeItem.Add(OnItemConsumed);
         EventBus.Subscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
     }
@@ -119,6 +120,7 @@ public sealed partial class GameScene : LevelScreen
         Shop.onShown.Remove(HandleShopShown);
         Shop.onHidden.Remove(HandleShopHidden);
         Project.onBoosterCreated.Remove(launcher.EmitBoosterBomb);
+        freePlayAds.onReward.Remove(launcher.EmitBoosterBomb);
         BoosterInfoPopup.OnConsumeItem.Remove(OnItemConsumed);
         EventBus.Unsubscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
     }

@@ -19,7 +19,7 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
 
     /// <summary>Pausing is for a level that is being played and can still be lost.</summary>
     protected virtual bool CanPause => SessionInfo.current is { isPlaying: true, Outcome: null, rule.TargetIsReached: false } session
-        && !session.IsCompleteTarget() && !session.OutOfLimit() && !Controller.IsSceneTranslate();
+        && !session.IsCompleteTarget() && !session.OutOfLimit() && !Controller.IsSceneTranslate() && !Controller.IsLevelAbandoned;
 
     /// <summary>Every goal is complete. The rule calls for this once a level.</summary>
     public void CelebrateGoals()

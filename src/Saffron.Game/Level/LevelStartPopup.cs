@@ -12,7 +12,7 @@ public sealed class LevelStartPopup : Popup
     public const int RewardedMoves = 5;
 
     private const int FirstLevelWithAd = 45;
-    private const float HideSeconds = 0.667f;
+    private const float HideSeconds = 0.667f, SecondsForAdToOpen = 2;
 
     public ILevelGoal.PreviewType type = ILevelGoal.PreviewType.Current;
 
@@ -52,6 +52,8 @@ public sealed class LevelStartPopup : Popup
             return;
         staysOpen = true;
         adShowing = Advertisement.OfferRewarded(OnRewardedReceived, "ad_goal_preview_extra_move");
+        // An ad that fails to open brings no pause and resume, and would lock the player out of the level.
+        After(SecondsForAdToOpen, () => adShowing &= Application.IsPaused);
     }
 
     protected override SceneObject Layout()

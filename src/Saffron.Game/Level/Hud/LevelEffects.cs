@@ -13,9 +13,10 @@ public sealed class LevelEffects : IContentSource
     public IEnumerable<ContentTemplate> Templates() =>
     [
         Fx.Template(CombineHighLight, null, Fx.Flash().Times(.8f)),
-        new(StarReached, () => Fx.Effect("StarReached", Fx.Ring(Palette.Sunshine), Fx.Sparkles(Palette.Sunshine)).Sorted(OverHud)),
+        new(StarReached, () => Fx.Effect("StarReached", Fx.Ring(Palette.Sunshine), Fx.Sparkles(Palette.Sunshine))
+            .With(new SortingGroup { Layer = OverHud.layerID, Order = OverHud.order })),
         new(RewardReached, () => Fx.Effect(null, Fx.Ring(Color.White).Times(1.4f), Fx.Sparkles(Palette.Sunshine).Times(1.4f))
-            .Sorted(new(ConstVariable.LAYER_ID_VFX, 0))),
+            .With(new SortingGroup { Layer = ConstVariable.LAYER_ID_VFX }, new ViewLayer { Mask = GameFrame.UIViewLayer })),
         ContentTemplate.Of<NodeEffect>(ExtraMove, flight =>
         {
             (flight.speed, flight.offsetDistace, flight.offsetAngle) = (1.8f, new(3, 6), new(-40, 40));

@@ -11,13 +11,14 @@ public static class BoosterBar
     private const float ButtonsY = -34;
 
     /// <param name="corner">What stands at its right end: the pause button.</param>
-    public static SceneObject Layout(SceneObject corner, out GK_BoosterButton[] boosters)
+    /// <param name="extras">Further buttons, after the boosters.</param>
+    public static SceneObject Layout(SceneObject corner, out GK_BoosterButton[] boosters, params SceneObject[] extras)
     {
         SceneObject[] buttons = [.. UnlockSpecialBooster.boosters.Select(booster => GK_BoosterButton.Build(booster.itemID))];
         boosters = [.. buttons.Select(button => button.Require<GK_BoosterButton>())];
         return Box(0, Height,
-                Row(buttons).Gap(44).At(-120, ButtonsY),
-                corner.At(380, ButtonsY),
+                Row([.. buttons, .. extras]).Gap(30).At(-96, ButtonsY),
+                corner.At(430, ButtonsY),
                 Box(0, 0).Named(EmitterTag).With(new ObjectTag { tag = EmitterTag }))
             .Named(nameof(BoosterBar)).On("boosters/counter").Across(Anchor.Bottom);
     }

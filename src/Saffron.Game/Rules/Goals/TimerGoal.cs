@@ -65,7 +65,8 @@ public class TimerGoal : ILevelGoal, ISounded
         yield return second;
         while (!IsFailed() && !IsComplete())
         {
-            if (session.isPlaying)
+            // Frames go on under an ad, but the clock must not.
+            if (session.isPlaying && !Application.IsPaused)
                 Tick();
             yield return second;
         }
