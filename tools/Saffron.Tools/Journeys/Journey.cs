@@ -15,7 +15,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     /// <summary>The controls that lead on, the most wanted first.</summary>
     static readonly string[] WaysOn =
     [
-        "Accept", "Start", "Claim", "TryAgain", "BoosterSelector/Play", "Continue", "OK",
+        "Accept", "Start", "Claim", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
         "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "PlayButton",
     ];
 
