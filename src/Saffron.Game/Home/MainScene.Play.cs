@@ -53,7 +53,7 @@ public sealed partial class MainScene
         CurrentUser.main.Save();
         ShowInTurn(["MiniGameSchneeballenPopup"], () =>
         {
-            if (MiniGameSchneeballenPopup.Result == 1)
+            if (MiniGameSchneeballenPopup.Result == MiniGameSchneeballenPopup.Play)
             {
                 StartOrStay(MiniGameManager.instance.GetLevelDesign());
                 return;

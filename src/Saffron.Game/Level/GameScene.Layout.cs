@@ -12,15 +12,15 @@ public sealed partial class GameScene
 
     public SceneObject Layout()
     {
-        (mainCharacter, customers, targetPanel, warningCount5, launcher, freePlayAds) = (new(), new(), new(), new(), new(), new());
+        (mainCharacter, customers, targetPanel, warningCount5, boosters) = (new(), new(), new(), new(), new());
         return Overlay(nameof(GameScene),
             Kitchen(),
             new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()),
             Head().Dock(Anchor.Top),
-            BoosterBar.Layout(PauseButton().As(out settingBtn), out boosters, freePlayAds.Layout().With(freePlayAds)),
+            boosters.Layout(PauseButton()),
             warningCount5.Layout().With(warningCount5),
             Overlay("Extra").With(new GameExtraUIContainer()),
-            SkipLayer()).With(launcher);
+            SkipLayer());
     }
 
     /// <summary>The chef's place, which goes over the popups so that their dim leaves her bright.</summary>

@@ -7,8 +7,6 @@ using Saffron.Game.Level.Hud;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Game.Level.Clear.Tokens;
 using Saffron.Game.Rules.Boosters;
-using Saffron.Game.Shopping;
-using Saffron.Game.Shopping.Ads;
 using Saffron.Game.Shopping.Offers;
 
 namespace Saffron.Game.Level;
@@ -22,6 +20,7 @@ public sealed partial class GameScene : LevelScreen
     private MainCharacter mainCharacter = null!;
     private CustomerManager customers = null!;
     private TargetPanel targetPanel = null!;
+    private BoosterDock boosters = null!;
     private Label scoreText = null!, levelText = null!;
     private ScoreStarPlaceholder[] starPlaceholders = [];
     private MoveCountWarnningEffect warningCount5 = null!;
@@ -38,7 +37,7 @@ public sealed partial class GameScene : LevelScreen
 
     public SceneObject MoveCounter => moveText.Object;
 
-    protected override bool CanPause => base.CanPause && !_containTutorial && !BoosterInfoPopup.Showing;
+    protected override bool CanPause => base.CanPause && !_containTutorial;
 
     private SubCharacter? Customer => customers.Current.OrNull();
 
@@ -67,7 +66,7 @@ public sealed partial class GameScene : LevelScreen
         scoreText.SetNumber(shownScore = Session.GetScore());
         foreach (var placeholder in starPlaceholders)
             placeholder.Initialize();
-        InitializeBoosters();
+        boosters.Initialize();
         AudioAssistant.main.PlayMusic(Player.GetLevelDifficulty(Session.level) == LevelDifficulty.Normal ? Session.rule.soundTrack : "Music/HardLevel");
         EventBus.Raise(new LevelStatusEventArg(LevelStatusCode.Level_Create));
     }
@@ -77,6 +76,8 @@ public sealed partial class GameScene : LevelScreen
         goalBubbleAnim.Play("Show");
         base.OnLevelStartClosed(reward);
     }
+
+    public void UnlcokSpecialBooster(UnlockSpecialBooster.Booster booster) => boosters.UnlcokSpecialBooster(booster);
 
     public ScoreStarPlaceholder? GetStarPlaceHolder(StarType type) => Array.Find(starPlaceholders, placeholder => placeholder.star == type);
 
@@ -103,12 +104,8 @@ public sealed partial class GameScene : LevelScreen
         Project.onPlayingModeChanged.Add(OnPlayingModeChanged);
         Feedback.OnPlayFeedback.Add(OnFeedbackPlayed);
         Dialogue.onComplete.Add(OnDialugeCompleted);
-        Shop.onShown.Add(HandleShopShown);
-        Shop.onHidden.Add(HandleShopHidden);
-        Project.onBoosterCreated.Add(launcher.EmitBoosterBomb);
-        freePlayAds.onReward.Add(launcher.EmitBoosterBomb);
         BoosterInfoPopup.OnConsumeItem.Add(OnItemConsumed);
-        EventBus.Subscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
+        boosters.Subscription();
     }
 
     protected override void UnSubscription()
@@ -117,12 +114,8 @@ public sealed partial class GameScene : LevelScreen
         Project.onPlayingModeChanged.Remove(OnPlayingModeChanged);
         Feedback.OnPlayFeedback.Remove(OnFeedbackPlayed);
         Dialogue.onComplete.Remove(OnDialugeCompleted);
-        Shop.onShown.Remove(HandleShopShown);
-        Shop.onHidden.Remove(HandleShopHidden);
-        Project.onBoosterCreated.Remove(launcher.EmitBoosterBomb);
-        freePlayAds.onReward.Remove(launcher.EmitBoosterBomb);
         BoosterInfoPopup.OnConsumeItem.Remove(OnItemConsumed);
-        EventBus.Unsubscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
+        boosters.UnSubscription();
     }
 
     protected override IEnumerator DoTargetIsCompletedFlow()
@@ -152,14 +145,6 @@ public sealed partial class GameScene : LevelScreen
         PopupManager.Instance?.ShowInternalPopup(PopupName.LevelClear);
     }
 
-    private static void HandleShopShown() => Advertisement.CallHideBanner();
-
-    private static void HandleShopHidden()
-    {
-        if (AppManager.IsBannerAdAvailable() && AppManager.AdAvailable)
-            Advertisement.CallShowBanner();
-    }
-
     private IEnumerator InitializeCustomer()
     {
         yield return null;
@@ -180,6 +165,8 @@ public sealed partial class GameScene : LevelScreen
         if (name is "Multimatch" or "Megamatch" or "Mix")
             Customer?.Combo();
     }
+
+    private void OnItemConsumed(ItemID item) => Customer?.Combo();
 
     private void OnDialugeCompleted() => _containTutorial = false;
 }

@@ -1,5 +1,8 @@
 using Saffron.Game.App.Analytics;
 using Saffron.Game.Level.Hud;
+using Saffron.Game.Rules.Boosters;
+using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Level;
 
@@ -19,7 +22,8 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
 
     /// <summary>Pausing is for a level that is being played and can still be lost.</summary>
     protected virtual bool CanPause => SessionInfo.current is { isPlaying: true, Outcome: null, rule.TargetIsReached: false } session
-        && !session.IsCompleteTarget() && !session.OutOfLimit() && !Controller.IsSceneTranslate() && !Controller.IsLevelAbandoned;
+        && !session.IsCompleteTarget() && !session.OutOfLimit() && !Controller.IsSceneTranslate() && !Controller.IsLevelAbandoned
+        && !BoosterInfoPopup.Showing;
 
     /// <summary>Every goal is complete. The rule calls for this once a level.</summary>
     public void CelebrateGoals()
@@ -66,6 +70,8 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
     {
         Project.onLevelComplete.Add(OnLevelCompleted);
         Project.onCameraShakeEffect.Add(OnCameraShakeEffect);
+        Shop.onShown.Add(HandleShopShown);
+        Shop.onHidden.Add(HandleShopHidden);
         EventBus.Subscription<LevelStatusEventArg>(OnLevelStatusEventReceived);
         BackKeyManager.SubscriptSingleClick(this);
     }
@@ -74,6 +80,8 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
     {
         Project.onLevelComplete.Remove(OnLevelCompleted);
         Project.onCameraShakeEffect.Remove(OnCameraShakeEffect);
+        Shop.onShown.Remove(HandleShopShown);
+        Shop.onHidden.Remove(HandleShopHidden);
         EventBus.Unsubscription<LevelStatusEventArg>(OnLevelStatusEventReceived);
         BackKeyManager.Withdraw(this);
         AudioAssistant.main.OrNull()?.FadeMusic(audible: true, MusicFadeSeconds);
@@ -117,6 +125,14 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
         moveText.SetNumber(shownMoves = session.GetMovesCount());
     }
 
+    private static void HandleShopShown() => Advertisement.CallHideBanner();
+
+    private static void HandleShopHidden()
+    {
+        if (AppManager.IsBannerAdAvailable() && AppManager.AdAvailable)
+            Advertisement.CallShowBanner();
+    }
+
     private static void OnCameraShakeEffect()
     {
         if (!Session.rule.TargetIsReached)
@@ -131,7 +147,7 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
             AudioAssistant.main.FadeMusic(audible: false, MusicFadeSeconds);
     }
 
-    private void OnLevelCompleted()
+    protected virtual void OnLevelCompleted()
     {
         tapToSkip.SetActive(false);
         StartRoutine(ProcessLevelCompleted());

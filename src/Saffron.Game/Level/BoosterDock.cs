@@ -8,13 +8,19 @@ using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Level;
 
-// The booster bar, and the gifts that fly to it.
-public sealed partial class GameScene
+/// <summary>The booster bar of a level's screen, with the gifts that fly to it and the bombs that fly from it.</summary>
+public sealed class BoosterDock : Component
 {
     private GK_BoosterButton[] boosters = [];
     private BoosterBombLauncher launcher = null!;
     private FreePlayAds freePlayAds = null!;
     private SceneObject settingBtn = null!;
+
+    public SceneObject Layout(SceneObject pauseButton)
+    {
+        (settingBtn, launcher, freePlayAds) = (pauseButton, new(), new());
+        return BoosterBar.Layout(pauseButton, out boosters, freePlayAds.Layout().With(freePlayAds)).With(this, launcher);
+    }
 
     public void UnlcokSpecialBooster(UnlockSpecialBooster.Booster booster) =>
         Give(booster.itemID, booster.sprite, booster.count, () => GK_BoosterButton.Unlock(booster.itemID));
@@ -25,27 +31,42 @@ public sealed partial class GameScene
         ? Camera.Main!.WorldToViewport(lose.GetCoinButtonPosition())
         : GameCamera.camera.WorldToViewport(ButtonOf(index switch { 0 => ItemID.glove, 1 => ItemID.crossbomb, _ => ItemID.firework })!.Position);
 
-    private SceneObject? ButtonOf(ItemID item) => item == ItemID.coin ? settingBtn : Array.Find(boosters, button => button.itemID == item)?.Object;
-
-    private void InitializeBoosters()
+    public void Initialize()
     {
         foreach (var button in boosters)
             button.Initialize();
         FirstPurchaseGiftReward.onItemEndLocationRequested = BoosterGiftBoxInMain.onItemEndLocationRequested = OnChestBoxItemEndPositionRequest;
     }
 
+    public void Subscription()
+    {
+        Project.onBoosterCreated.Add(launcher.EmitBoosterBomb);
+        freePlayAds.onReward.Add(launcher.EmitBoosterBomb);
+        BoosterInfoPopup.OnConsumeItem.Add(OnItemConsumed);
+        EventBus.Subscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
+    }
+
+    public void UnSubscription()
+    {
+        Project.onBoosterCreated.Remove(launcher.EmitBoosterBomb);
+        freePlayAds.onReward.Remove(launcher.EmitBoosterBomb);
+        BoosterInfoPopup.OnConsumeItem.Remove(OnItemConsumed);
+        EventBus.Unsubscription<SpecialBoosterClaimEvent>(HandleSpecialBoosterClaimed);
+    }
+
+    private SceneObject? ButtonOf(ItemID item) => item == ItemID.coin ? settingBtn : Array.Find(boosters, button => button.itemID == item)?.Object;
+
     private void OnItemConsumed(ItemID item)
     {
         // The booster has been paid for already; this only reports it.
         if (item is ItemID.glove or ItemID.firework or ItemID.crossbomb)
             Player.Instance.AddAmount(item, 0);
-        Controller.ProgressSession.usedBoosterCount++;
-        Customer?.Combo();
+        GameController.Instance.ProgressSession.usedBoosterCount++;
     }
 
     private void HandleSpecialBoosterClaimed(SpecialBoosterClaimEvent gift)
     {
-        var level = Session.level;
+        var level = SessionInfo.current!.level;
         Give(gift.itemID, gift.sprite, gift.count, () => Player.Instance.SaveSpecialGiftReached(level));
     }
 
@@ -58,7 +79,7 @@ public sealed partial class GameScene
             return;
         }
 
-        var flight = Content.GetItem<SpecialGiftReachEffect>(nameof(SpecialGiftReachEffect), Object.Position)!;
+        var flight = Content.GetItem<SpecialGiftReachEffect>(nameof(SpecialGiftReachEffect), Object.Parent!.Position)!;
         flight.Setup(item, sprite, target);
         flight.onReach = Arrive;
         flight.Play();
