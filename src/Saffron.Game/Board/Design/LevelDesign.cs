@@ -47,7 +47,7 @@ public sealed partial class LevelDesign : ParameterOwner
     public List<SlotSettings> slots = [];
     public List<BigObjectSettings> bigObjects = [];
 
-    public bool IsMiniGame => !string.IsNullOrWhiteSpace(miniGame);
+    public bool IsMiniGame => !string.IsNullOrWhiteSpace(miniGame) && miniGame != Level.MiniGames.MiniGameNames.None;
 
     public int width { get => fieldSize.x; set => fieldSize = fieldSize with { x = value }; }
 
