@@ -84,7 +84,7 @@ public sealed class MiniGameTests : IDisposable
     public void The_invitation_comes_once_whatever_is_chosen(string button, bool plays)
     {
         game.EnterHome().SettleHome();
-        game.Click("Play");
+        game.Click("PlayButton");
         game.Click($"{nameof(MiniGameSchneeballenPopup)}/{button}");
         game.Run(5);
 

@@ -27,7 +27,8 @@ public sealed class GK_BoosterButton : Component
     {
         StopAllRoutines();
         Require<ClipPlayer>().Rewind();
-        var level = SessionInfo.current!.level;
+        // A mini-game has no place in the campaign, so it goes by how far the player has come.
+        var level = SessionInfo.current!.design.IsMiniGame ? Player.Instance.GetLatestLevelNumber() : SessionInfo.current.level;
         var unlockLevel = UnlockSpecialBooster.LevelOf(itemID);
         Unlock(level > unlockLevel || (level == unlockLevel && !UnlockSpecialBooster.CanUnlockOnLevel(level)));
     }

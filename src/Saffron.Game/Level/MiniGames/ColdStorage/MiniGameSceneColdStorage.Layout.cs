@@ -21,7 +21,7 @@ public sealed partial class MiniGameSceneColdStorage
         return Overlay(nameof(MiniGameSceneColdStorage),
             Scenery("mini-games/cold-wall", "mini-games/cold-room",
             [
-                Picture(MiniGameColdStorageSuccessFlow.SwitchOn, 230).At(350, -10).As(out leverImage),
+                Picture(MiniGameColdStorageSuccessFlow.SwitchOn, 230).At(396, -10).As(out leverImage),
                 ChefPuppet.Layout([.. CharacterClips()])
                     .With(Standing("mini-games/ice-block", 380, 480).Named(Ice).At(0, -14)).At(0, -226).As(out characterAnimator),
                 Spray(Fx.Shards(Materials.Glass).Times(3) with { Burst = 26, Lifetime = (.7f, 1) }).At(0, -100).As(out iceCrushPs),
