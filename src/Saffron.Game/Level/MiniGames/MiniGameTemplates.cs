@@ -1,4 +1,3 @@
-using Saffron.Game.App.Developer;
 using Saffron.Game.Elements;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Level.MiniGames.ColdStorage;
@@ -9,15 +8,13 @@ using static Saffron.Game.Board.Visuals.Pieces;
 namespace Saffron.Game.Level.MiniGames;
 
 /// <summary>The mini-games' scenes, chips and goals.</summary>
-public sealed class MiniGameTemplates : IContentSource, ITemplateSource, IDevShortcuts
+public sealed class MiniGameTemplates : IContentSource, ITemplateSource
 {
     public const string ExtinguisherGoal = "FireExtinguisherGoal", LeverGoal = "ElectricLeverChipGoal", HammerGoal = "HammerChipGoal";
 
     private const string Extinguisher = "mini-games/extinguisher", Lever = "mini-games/lever", Hammer = "mini-games/hammer";
 
     public int Order => 0;
-
-    public IEnumerable<(string Caption, Action Run)> Shortcuts => [("Mini-game", StartNext)];
 
     public void Register(Templates templates)
     {
@@ -43,11 +40,4 @@ public sealed class MiniGameTemplates : IContentSource, ITemplateSource, IDevSho
     private static ContentTemplate[] Goal<TChip, TCounter>(string name, string icon, string flight = CollectionEffect.TemplateName)
         where TCounter : TargetCounter, new() => GoalTemplates.Of<CollectionGoal, TCounter>(name, icon, goal =>
             (goal.target, goal.collectionEffect) = (ContentCatalog.Get<ISlotContent>(typeof(TChip).Name), ContentCatalog.Get<CollectionEffect>(flight)));
-
-    private static void StartNext()
-    {
-        if (MiniGameManager.instance.OrNull()?.GetLevelDesign() is { } design)
-            GameController.Instance.StartLevel(design);
-        DevPanel.End();
-    }
 }

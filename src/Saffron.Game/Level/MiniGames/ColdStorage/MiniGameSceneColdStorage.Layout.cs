@@ -15,8 +15,17 @@ public sealed partial class MiniGameSceneColdStorage
         frostImageArr = [.. Enumerable.Range(1, 3).Select(Frost)];
         var snow = Fx.Sparkles() with
         {
-            Sprites = ["mini-games/snowflake"], Burst = 0, Rate = 9, Duration = 1, Loop = true, Prewarm = true,
-            Box = new(9, .2f), Direction = (235, 275), Speed = (1.2f, 2), Drag = 0, Lifetime = (2, 2.6f),
+            Sprites = ["mini-games/snowflake"],
+            Burst = 0,
+            Rate = 9,
+            Duration = 1,
+            Loop = true,
+            Prewarm = true,
+            Box = new(9, .2f),
+            Direction = (235, 275),
+            Speed = (1.2f, 2),
+            Drag = 0,
+            Lifetime = (2, 2.6f),
         };
         return Overlay(nameof(MiniGameSceneColdStorage),
             Scenery("mini-games/cold-wall", "mini-games/cold-room",

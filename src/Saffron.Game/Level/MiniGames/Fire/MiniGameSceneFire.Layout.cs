@@ -42,13 +42,26 @@ public sealed partial class MiniGameSceneFire
         Box(0, 0,
             Spray(Fx.Smoke(Accent.Grey.Edge.WithAlpha(.55f)).Times(2.4f) with
             {
-                Burst = 0, Rate = 6, Duration = 1, Loop = true, Prewarm = true, Box = new(2.4f, .3f), Lifetime = (1.2f, 1.8f), Gravity = -5,
+                Burst = 0,
+                Rate = 6,
+                Duration = 1,
+                Loop = true,
+                Prewarm = true,
+                Box = new(2.4f, .3f),
+                Lifetime = (1.2f, 1.8f),
+                Gravity = -5,
             }, Smoke).At(0, 190),
             Box(0, 0,
                 Flame(-125, 220, .53), Flame(135, 250, .61), Flame(0, 330, .74),
                 Spray(Fx.Sparkles(BlastColors.Fire) with
                 {
-                    Burst = 0, Rate = 10, Duration = 1, Loop = true, Box = new(2.6f, 1), Lifetime = (.7f, 1.2f), Gravity = -8,
+                    Burst = 0,
+                    Rate = 10,
+                    Duration = 1,
+                    Loop = true,
+                    Box = new(2.6f, 1),
+                    Lifetime = (.7f, 1.2f),
+                    Gravity = -8,
                 }).At(0, 120)).Named(Blaze).At(0, 0),
             Spray(Fx.Sparkles().Times(3) with { Burst = 12, Lifetime = (.8f, 1.4f) }, Shine).At(0, 40));
 

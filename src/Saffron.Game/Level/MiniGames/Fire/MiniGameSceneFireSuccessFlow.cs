@@ -20,8 +20,15 @@ public sealed class MiniGameSceneFireSuccessFlow : Component
             new Clip("Idle").Rotate(Wave(2, 2)).Loop());
         var foam = Fx.Smoke(Materials.Glass).Times(2) with
         {
-            Burst = 0, Rate = 46, Delay = SwoopSeconds, Duration = ActiveSeconds - SwoopSeconds,
-            Radius = 0, Direction = (-22, 10), Speed = (5, 9), Drag = 2.4f, Lifetime = (.6f, .9f),
+            Burst = 0,
+            Rate = 46,
+            Delay = SwoopSeconds,
+            Duration = ActiveSeconds - SwoopSeconds,
+            Radius = 0,
+            Direction = (-22, 10),
+            Speed = (5, 9),
+            Drag = 2.4f,
+            Lifetime = (.6f, .9f),
         };
         return Box(0, 0,
             Picture("mini-games/extinguisher", 230).With(_skeletonAnimation).Hidden(),
