@@ -18,6 +18,8 @@ public abstract class MiniGameScene : LevelScreen
 
     protected MiniGameSceneFireTargetPanel targetPanel = null!;
 
+    private SceneObject? goalCard;
+
     public static Signal OnEnter { get; } = new();
 
     public static string PathOf(string miniGame) => $"Prefabs/MiniGames/MiniGame_{miniGame}";
@@ -83,10 +85,10 @@ public abstract class MiniGameScene : LevelScreen
 
     /// <summary>The moves and the goals, along the lower edge of the room.</summary>
     /// <param name="anchorX">Where on their card the counters stand.</param>
-    protected SceneObject Dashboard(float anchorX, out SceneObject goalCard) =>
+    protected SceneObject Dashboard(float anchorX) =>
         Box(1080, 200,
             MovesCard().Scaled(.8f).At(-424, 0),
-            Box(810, 180, HudCard(), Box(0, 0).Named("Goals").At(anchorX, 8).With(targetPanel)).Named("GoalCard").At(100, -10).As(out goalCard))
+            Box(810, 180, HudCard(), Box(0, 0).Named("Goals").At(anchorX, 8).With(targetPanel)).Named("GoalCard").At(100, -10).Set<SceneObject>(card => goalCard = card))
             .At(Anchor.Top, 0, -RoomHeight - 6);
 
     protected override void OnEnable() => Subscription();
@@ -95,6 +97,7 @@ public abstract class MiniGameScene : LevelScreen
 
     protected override IEnumerator DoTargetIsCompletedFlow()
     {
+        goalCard?.SetActive(false);
         Sounds.Play("MiniGames/Clear");
         yield return WaitForGoals();
         yield return ShowSuccess();

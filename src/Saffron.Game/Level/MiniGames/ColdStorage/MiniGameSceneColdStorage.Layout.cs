@@ -38,7 +38,7 @@ public sealed partial class MiniGameSceneColdStorage
                 .. frostImageArr,
             ]),
             BoardArea(),
-            Dashboard(anchorX: -290, out goalCard),
+            Dashboard(anchorX: -290),
             IconButton(Icons.Exit, BtnCloseClicked, Accent.Red).At(Anchor.TopLeft, 86, -86).As(out closeBtn),
             PauseButton().At(Anchor.TopRight, -86, -86));
     }

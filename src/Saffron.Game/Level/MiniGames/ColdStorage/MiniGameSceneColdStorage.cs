@@ -10,7 +10,7 @@ public sealed partial class MiniGameSceneColdStorage : MiniGameScene
     private const int _totalStep = 5;
     private const float ChangeSeconds = 0.167f, DanceSeconds = 1.333f;
 
-    private SceneObject closeBtn = null!, goalCard = null!;
+    private SceneObject closeBtn = null!;
     private Image leverImage = null!;
     private SceneObject[] frostImageArr = [];
     private ClipPlayer characterAnimator = null!;
@@ -38,12 +38,6 @@ public sealed partial class MiniGameSceneColdStorage : MiniGameScene
     {
         base.UnSubscription();
         TimerGoal.onTimeChanged.Remove(HandleTimerGoalChanged);
-    }
-
-    protected override IEnumerator DoTargetIsCompletedFlow()
-    {
-        goalCard.SetActive(false);
-        return base.DoTargetIsCompletedFlow();
     }
 
     protected override IEnumerator ShowSuccess()

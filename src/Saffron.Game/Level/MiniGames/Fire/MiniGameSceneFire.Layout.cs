@@ -34,7 +34,7 @@ public sealed partial class MiniGameSceneFire
                     ChefPuppet.Dance.Named(SuccessIdle)).At(-300, -236).As(out _skeletonAnimation),
                 _sceneFireSuccessFlow.Layout().With(_sceneFireSuccessFlow).At(-70, 40)),
             BoardArea(),
-            Dashboard(anchorX: -372, out goalCard),
+            Dashboard(anchorX: -372),
             PauseButton().At(Anchor.TopRight, -86, -86));
     }
 

@@ -12,7 +12,6 @@ public sealed partial class MiniGameSceneFire : MiniGameScene
 
     private ClipPlayer _bgAnimator = null!, _bgEffectAnimator = null!, _skeletonAnimation = null!;
     private MiniGameSceneFireSuccessFlow _sceneFireSuccessFlow = null!;
-    private SceneObject goalCard = null!;
     private Routine? fretting;
 
     public override void OnLevelCreated()
@@ -33,17 +32,11 @@ public sealed partial class MiniGameSceneFire : MiniGameScene
         Project.onPlayingModeChanged.Remove(OnPlayingModeChanged);
     }
 
-    protected override IEnumerator DoTargetIsCompletedFlow()
-    {
-        goalCard.SetActive(false);
-        return base.DoTargetIsCompletedFlow();
-    }
-
     protected override IEnumerator ShowSuccess()
     {
         fretting?.Stop();
         _bgAnimator.Stop();
-        _bgEffectAnimator.Play(Dousing.Name);
+        _bgEffectAnimator.Play("Dousing");
         _skeletonAnimation.Play(Success);
         _skeletonAnimation.Queue(SuccessIdle, loop: true, startAfter: CheerSeconds);
         _sceneFireSuccessFlow.Began();
