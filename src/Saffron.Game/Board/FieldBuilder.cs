@@ -62,17 +62,9 @@ public sealed class FieldBuilder(SessionInfo session, SceneObject folder)
             Create(entry)?.Setup(slot);
     }
 
-    private void CreateBigObject(BigObjectSettings big)
-    {
-        try
-        {
-            (Create(big.content) as IBigObject)?.BigSetup(Slot.HasSlot(big.position) ?? throw new InvalidOperationException("There is no cell"));
-        }
-        catch (InvalidOperationException fault)
-        {
-            throw new InvalidOperationException($"{big.content.name} at {big.position}: {fault.Message}", fault);
-        }
-    }
+    private void CreateBigObject(BigObjectSettings big) =>
+        Blaming($"{big.content.name} at {big.position}", () =>
+            (Create(big.content) as IBigObject)?.BigSetup(Slot.HasSlot(big.position) ?? throw new InvalidOperationException("There is no cell")));
 
     private ISlotContent? Create(SlotContent entry)
     {
@@ -85,7 +77,7 @@ public sealed class FieldBuilder(SessionInfo session, SceneObject folder)
     private static void SetUp(ISlotContent content, SlotContent entry)
     {
         if (content is INeedToBeSetup needy && content is { destroying: false, slot: { } slot })
-            needy.OnSetupByContentInfo(slot, entry);
+            Blaming($"{entry.name} at {slot.position}", () => needy.OnSetupByContentInfo(slot, entry));
     }
 
     private static void CreateExtension(ILevelExtension.LevelExtensionInfo info)
@@ -93,6 +85,19 @@ public sealed class FieldBuilder(SessionInfo session, SceneObject folder)
         if (info.template is null || Content.Emit(info.template) is not { } extension)
             return;
         extension.info = info;
-        extension.Setup(info);
+        Blaming(info.template.Name, () => extension.Setup(info));
+    }
+
+    /// <summary>Runs a step that reads a level entry, so that its failure says which entry is at fault.</summary>
+    private static void Blaming(string entry, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception fault)
+        {
+            throw new LevelFormatException($"{entry}: {fault.Message}", fault);
+        }
     }
 }

@@ -13,6 +13,9 @@ public sealed class SlotGeneratorExtended : ChipSource
     {
         cases = [.. info.parameters.Select(parameter => SlotContent.Deserialize(XElement.Parse(parameter.Text)))
             .Select(content => new Case(content, content[weight_parameter].Float))];
+        // Only a chip or a block fills the cell, and the board does not settle until it is filled.
+        if (cases.Find(option => Content.GetTemplate<ISlotContent>(option.content.name) is not (IChip or IBlock)) is { } unfit)
+            throw new FormatException($"\"{unfit.content.name}\" is neither a chip nor a block.");
         if (cases.Count > 0)
             StartRoutine(Refill());
     }

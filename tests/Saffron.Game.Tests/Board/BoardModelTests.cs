@@ -18,8 +18,8 @@ public sealed class BoardModelTests
 
     [Theory]
     [InlineData("colors B\nmap _-/__/__", "B-/BB/BB")]
-    [InlineData("colors G Y\ngenerators SlotGeneratorExtended a=[SimpleChip Y _weight=1] b=[SimpleChip G _weight=0]\nmap _/_/_", "Y/Y/Y")]
-    [InlineData("generators SlotGeneratorExtended\nmap _/R", "_/R")]
+    [InlineData("colors G Y\ngenerators GeneratorExtended a=[SimpleChip Y _weight=1] b=[SimpleChip G _weight=0]\nmap _/_/_", "Y/Y/Y")]
+    [InlineData("generators GeneratorExtended\nmap _/R", "_/R")]
     public void Generators_fill_their_columns(string sketch, string rest)
     {
         using var level = SampleLevel.Start(sketch);

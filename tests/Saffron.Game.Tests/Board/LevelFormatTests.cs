@@ -52,6 +52,8 @@ public sealed class LevelFormatTests
     [Theory]
     [InlineData("moves=\"30\"", "moves=\"x\"", "line 1")]
     [InlineData("color=\"6\"", "color=\"7\"", "7 colours")]
+    [InlineData("size=\"(2, 1)\"", "size=\"(-5, 1)\"", "the size")]
+    [InlineData("mask=\"", "mask=\"0,1,2,3,4,7\" was=\"", "in its mask")]
     [InlineData("(1, 0)", "(0, 0)", "repeats the cell")]
     [InlineData("</slots>", "", "Line")]
     public void A_malformed_file_names_itself_and_the_place(string sound, string broken, string message)
@@ -61,6 +63,19 @@ public sealed class LevelFormatTests
         var fault = Assert.Throws<LevelFormatException>(() => LevelDesign.Preload(xml, "014.xml").Load());
         Assert.StartsWith("014.xml", fault.Message);
         Assert.Contains(message, fault.Message);
+    }
+
+    [Theory]
+    [InlineData("Nonsense")]
+    [InlineData("Generator")]
+    public void A_generator_that_could_never_fill_its_cell_is_refused_with_its_place(string made)
+    {
+        using var game = BareBoardScene.Start();
+        var xml = LevelSketch.ToXml("generators GeneratorExtended a=[SimpleChip R _weight=1]\nmap _").Replace("SimpleChip", made);
+        SessionInfo.current = new(LevelDesign.Preload(xml, "014.xml"));
+        var build = FieldAssistant.main.CreateField();
+        var fault = Assert.Throws<LevelFormatException>(() => { while (build.MoveNext()) { } });
+        Assert.StartsWith($"014.xml: GeneratorExtended at (0, 0): \"{made}\"", fault.Message);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Saffron.Game.Elements.Bombs;
+using Saffron.Game.Rules.Mixes;
 using Saffron.Tools.Gallery;
 using Saffron.Tools.Levels;
 
@@ -59,6 +60,29 @@ public sealed class BombTests
             level.Settle();
             Assert.Equal((moves - 1, 0, 0), (level.Moves, level.Bombs.Count, RocketChip.stack.Count));
         }
+    }
+
+    [Fact]
+    public void Every_pair_of_tapped_bombs_mixes_too()
+    {
+        string[] bombs = ["HorizontalGrayBomb", "VerticalGrayBomb", "GrayBomb", "NodeGrayBomb R"];
+        foreach (var (first, second) in bombs.SelectMany(first => bombs.Select(second => (first, second))))
+        {
+            using var level = new TestLevel($"rule Click\nmoves 5\ncolors R G B\na = {first}\nc = {second}\nmap RRGG/BBRR/GacB");
+            level.Tap(1, 0).Game.Until(() => level.All<IChipMix>().Count > 0, seconds: 1);
+            Assert.Equal((4, 0), (level.Settle().Moves, level.Bombs.Count));
+        }
+    }
+
+    [Fact]
+    public void A_bomb_out_of_view_is_neither_tapped_nor_delivered()
+    {
+        using var level = new TestLevel("moves 5\ndeep 2\ngenerators none\nh = HorizontalBomb\nmap RGR/GRB/hYB");
+        level.Tap(0, 0);
+        var missile = Content.Emit<JamNodeEffect>(BlastTemplates.Missile)!;
+        missile.Setup(level[1, 0], Content.GetTemplate<SimpleBomb>(), ItemColor.Uncolored);
+        missile.Play();
+        Assert.Equal((5, "HorizontalBomb"), (level.Settle().Moves, level.Bombs.Single().Name));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class StoneFamily : IElementFamily
             """),
         new("StoneChip2", ["StoneChip2"], """
             goal StoneChip2 8
-            generators SlotGenerator probability_StoneChip2=0.1
+            generators Generator probability_StoneChip2=0.1
             a = StoneChip2
             map ......./......./..a.a../......./.a...a./.......
             """),

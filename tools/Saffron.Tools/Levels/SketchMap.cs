@@ -1,3 +1,5 @@
+using Saffron.Game.Board.Visuals;
+
 namespace Saffron.Tools.Levels;
 
 /// <summary>The part of a sketch that fills the cells: its maps, its legend and its generators.</summary>
@@ -146,7 +148,7 @@ internal sealed class SketchMap(LevelDesign design, SketchParameters parameters)
 
     private void PlaceGenerators()
     {
-        var line = generators ?? new(design.source, 0, $"generators {nameof(SlotGenerator)}");
+        var line = generators ?? new(design.source, 0, $"generators {BoardTemplates.Generator}");
         if (line.Word(1) == "none")
             return;
         var tops = cells.Values.GroupBy(cell => cell.position.x).Select(column => column.MaxBy(cell => cell.position.y)!);

@@ -20,7 +20,7 @@ public static class TrialBoards
             goal ColorCollection R=40
             generators none
             u = . + AntiGravitation Top
-            s = u + SlotGenerator
+            s = u + Generator
             map uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/uuuuuuu/sssssss
             """),
         Board("tap", $"goal ColorCollection R=35 B=35\nrule Click\n{NineByNine}"),

@@ -109,6 +109,10 @@ public sealed partial class LevelDesign
             throw xml.Fault($"cannot have {colorCount} colours");
         if (!randomizeColors && mask.Count > 0 && mask.Count < colorCount)
             throw xml.Fault($"has {colorCount} colours but only {mask.Count} in its mask");
+        if (!mask.TrueForAll(ItemColorUtils.IsColored) || mask.Exists(color => !Enum.IsDefined(color)))
+            throw xml.Fault("has something other than a chip's colour in its mask");
+        if (width < 1 || height < 1)
+            throw xml.Fault($"cannot have the size {fieldSize}");
         HashSet<int2> seen = [];
         foreach (var (cell, element) in slots.Zip(xml.Child("slots").Elements()))
         {

@@ -9,6 +9,7 @@ public sealed class BoardTemplates : IContentSource
     public const string Board = "BoardRenderer";
 
     public const string PlainChip = "SimpleChip";
+    public const string Generator = "Generator";
 
     /// <summary>First, so that a lookup by type finds these and not their variants.</summary>
     public int Order => -1000;
@@ -18,8 +19,8 @@ public sealed class BoardTemplates : IContentSource
         SlotRenderer.Template(Board, new(ConstVariable.LAYER_ID_SLOTS, 0), cornerRadius: .04f, Theme.BoardPaint.Coats),
         ContentTemplate.Of<Slot>("Slot", Cell),
         ContentTemplate.Of<SimpleChip>(PlainChip, Chip),
-        ContentTemplate.Of<SlotGenerator>("SlotGenerator", _ => new()),
-        ContentTemplate.Of<SlotGeneratorExtended>("SlotGeneratorExtended", _ => new()),
+        ContentTemplate.Of<SlotGenerator>(Generator, _ => new()),
+        ContentTemplate.Of<SlotGeneratorExtended>("GeneratorExtended", _ => new()),
     ];
 
     private static SceneObject Cell(Slot slot)

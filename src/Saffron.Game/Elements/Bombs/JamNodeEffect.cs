@@ -89,7 +89,8 @@ public sealed class JamNodeEffect : IEffect, IWaitingBomb
             yield break;
 
         cell.HitAndScore(new(cell, HitReason.RocketExplosion));
-        if (bombReference is not null)
+        // A deep level may have scrolled the cell out of play, where the bomb would lie unexploded for ever.
+        if (bombReference is not null && cell.isActiveSlot)
             SetOff(Content.Emit(bombReference), cell);
         ISlotContent.gravityLockers.Add(this);
         yield return Yielder.GetSeconds(Project.main.goalVariableAsset.chipDestroyDuration);

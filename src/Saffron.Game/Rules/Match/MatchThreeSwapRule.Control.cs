@@ -48,7 +48,7 @@ public partial class MatchThreeSwapRule
     /// <summary>The tap: spends a move to set off the cell's bomb.</summary>
     public void TouchSlotWithTorvaneStyle(Slot? slot)
     {
-        if (Session.OutOfLimit() || slot.OrNull()?.chip is not ({ destroying: false } bomb and IBomb) || !Slot.IsInteractive(slot!))
+        if (Session.OutOfLimit() || slot.OrNull()?.chip is not ({ destroying: false, isActiveContent: true } bomb and IBomb) || !Slot.IsInteractive(slot!))
             return;
         SpendMove();
         HitBomb(bomb);

@@ -18,7 +18,11 @@ public static class MixTable
         ];
     }
 
-    public static List<BombMix> ForTapping() => [.. Pairs([GrayCake], [GrayCake], MixTemplates.Mixable), .. Blasts(GrayArea, [GrayHorizontal, GrayVertical])];
+    public static List<BombMix> ForTapping()
+    {
+        string[] lines = [GrayHorizontal, GrayVertical];
+        return [.. Pairs([GrayCake], [GrayCake, GrayArea, .. lines], MixTemplates.Mixable), .. Blasts(GrayArea, lines)];
+    }
 
     /// <summary>Each template of one list with each of another, by name.</summary>
     public static IEnumerable<BombMix> Pairs(string[] firsts, string[] seconds, string mix) =>
