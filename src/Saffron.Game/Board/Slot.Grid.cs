@@ -19,7 +19,7 @@ public sealed partial class Slot
     /// <summary>Whether chips may fall into and out of this cell.</summary>
     public bool gravity = true;
 
-    public bool isActiveSlot { get; private set; }
+    public bool isActiveSlot { get; set; }
 
     public Slot? this[Side side] => nearSlot[side];
 

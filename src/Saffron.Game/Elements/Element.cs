@@ -22,6 +22,10 @@ public sealed class Element<T>(string name, Func<T, SceneObject> build) : IEnume
     public Element<T> Break(string? sound, params ParticleSettings[] sprays) =>
         Voice(sound, "Destroying").Effect("Break", sprays, (element, effect) => element.destroyingEffect = effect);
 
+    /// <summary>An end whose sound belongs to its effect, and so is heard in a blast too.</summary>
+    public Element<T> Burst(string sound, params ParticleSettings[] sprays) =>
+        Effect("Break", sprays, (element, effect) => element.destroyingEffect = effect, sound);
+
     /// <summary>Any other effect, named after the element and <paramref name="suffix"/>.</summary>
     public Element<T> Effect(string suffix, ParticleSettings[] sprays, Action<T, IEffect> wire, string? sound = null)
     {

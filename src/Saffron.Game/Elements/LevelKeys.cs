@@ -18,7 +18,7 @@ public static class LevelKeys
 
     public static void Write(ISlotContent element, XElement xml)
     {
-        xml.SetAttributeValue(Layer, element.layered?.layer);
+        xml.SetAttributeValue(Layer, element is IFixedLayers ? null : element.layered?.layer);
         xml.SetAttributeValue(Color, (int?)element.colored?.color);
     }
 

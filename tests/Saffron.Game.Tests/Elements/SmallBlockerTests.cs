@@ -1,3 +1,7 @@
+using Saffron.Game.Elements.Chips;
+using Saffron.Tools.Checks.Levels;
+using Saffron.Tools.Levels;
+
 namespace Saffron.Game.Tests.Elements;
 
 public sealed class SmallBlockerTests
@@ -6,5 +10,91 @@ public sealed class SmallBlockerTests
     [Theory]
     [InlineData("StoneChip 4", "3 2 3 4 3 3 3 3")]
     [InlineData("StoneChip2", "0 0 0 1 0 0 0 0")]
+    [InlineData("LavaChip", "0 0 0 0 0 0 0 0")]
+    [InlineData("ColorEgg R", "6 6 7 7 6 6 6 7")]
+    [InlineData("ColorSandwich 2 R", "1 0 2 2 1 1 1 1")]
+    [InlineData("ColorStone R", "0 0 1 1 0 0 0 0")]
+    [InlineData("Macaron R", "0 0 1 1 0 0 0 0")]
+    [InlineData("CoffeeCup 2", "1 0 1 2 1 1 1 1")]
+    [InlineData("Coconut 2", "2 2 2 2 1 1 1 2")]
+    [InlineData("Coconut 1", "0 0 0 1 0 0 0 0")]
+    [InlineData("Cookie", "0 0 0 1 0 0 0 0")]
+    [InlineData("DrinkCan 2", "2 2 2 2 1 1 1 2")]
+    [InlineData("ChainBlock 3 + G", "3 3 3 3 2 2 2 3")]
+    [InlineData("BottleAndLetter 2", "1 0 1 2 1 1 1 1")]
+    [InlineData("HotDog 3", "2 1 2 3 2 2 2 2")]
+    [InlineData("Meatball 3", "2 1 2 3 2 2 2 2")]
+    [InlineData("Bird 5", "4 3 4 5 4 4 4 4")]
+    [InlineData("EggBox", "3 2 3 4 3 0 3 3")]
+    [InlineData("ChefCap", "0 0 0 1 0 0 0 0")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
+
+    [Theory]
+    [InlineData("Dumpling")]
+    [InlineData("BagAndKey")]
+    public void Each_kind_of_hit_leaves_so_much_to_collect(string element) => Assert.Equal(
+        "8 7 8 9 8 8 8 9", HitTable.Row(element, _ => SessionInfo.current!.GetGoal<CollectionGoal>()!.count, $"goal {element} 9"));
+
+    [Fact]
+    public void Lava_spreads_only_after_a_move_that_destroyed_none_and_forgets_the_last_level()
+    {
+        const string Sketch = "rule Still\ngenerators none\ngoal AllLava\nl = LavaChip\nmap lRGBY-l";
+        using var level = new TestLevel(Sketch);
+        Assert.Equal("llGBY-l", level.Pass().Settle().Text());
+        Assert.Equal([3], level.Counts);
+        Assert.Equal("llGBY-_", level.Hit(6, 0).Settle().Pass().Settle().Text());
+        Assert.Equal("lllBY-_", level.Pass().Settle().Text());
+
+        level.Hit(0, 0).Settle();
+        Assert.Equal("llGBY-l", new TestLevel(Sketch, game: level.Game).Pass().Settle().Text());
+    }
+
+    [Fact]
+    public void An_egg_steps_through_four_colours_a_move_at_a_time()
+    {
+        using var level = HitTable.Stage("ColorEgg P");
+        var colors = Enumerable.Range(0, 5).Select(_ => level.Pass().Settle()[1, 1].color);
+        Assert.Equal([ItemColor.Red, ItemColor.Yellow, ItemColor.Blue, ItemColor.Green, ItemColor.Red], colors);
+    }
+
+    [Fact]
+    public void A_dumpling_picked_by_the_last_move_wins_and_clears_the_steamers()
+    {
+        using var level = HitTable.Stage("Dumpling", "moves 1\ngoal Dumpling 1");
+        level.Hit(1, 1).Pass().Game.Until(() => level.IsOver, seconds: 20);
+        Assert.True(level.IsWon);
+        Assert.Empty(level.All<Dumpling>());
+    }
+
+    [Fact]
+    public void The_bird_goal_counts_eggs_and_waits_for_their_box()
+    {
+        using var level = HitTable.Stage("EggBox", "goal Bird 2");
+        Assert.Equal([1], level.Hit(1, 1).Settle().Counts);
+        Assert.False(level.Hit(1, 1).Settle().Goal<BirdGoal>().IsComplete());
+        level.Hit(1, 1).Settle().Hit(1, 1).Game.Until(() => level.IsWon, seconds: 60);
+    }
+
+    [Fact]
+    public void A_cap_grows_in_a_cell_that_takes_no_hits_meanwhile()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\nmap _R");
+        var effect = Content.Emit<ChefCapGenerateEffect>(nameof(ChefCapGenerateEffect));
+        effect.SetTargetSlot(level[0, 0]);
+        effect.Play();
+        level.Hit(0, 0).Game.Run(1);
+        Assert.Equal("cR", level.Text());
+        Assert.Equal("_R", level.Hit(0, 0).Settle().Text());
+    }
+
+    [Theory]
+    [InlineData("goal Bird 6\na = EggBox\nb = Bird", "more than the 5")]
+    [InlineData("goal AllCookie\na = .\nb = Cookie\ngenerators SlotGenerator probability_Cookie=0.1", "a generator makes Cookie")]
+    [InlineData("goal AllBird\na = .\nb = Bird 6", "from 1 to 5")]
+    public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)
+    {
+        using var game = BareBoardScene.Start();
+        var faults = LevelsCheck.Inspect(LevelSketch.Parse($"{sketch}\nmap ..../..../aa../aab."));
+        Assert.Contains(faults, fault => fault.Problem.Contains(problem));
+    }
 }

@@ -65,6 +65,10 @@ public sealed partial class LevelDesign : ParameterOwner
     /// <summary>Those whose template is of a kind.</summary>
     public IEnumerable<PlacedContent> Placed<T>() => Placed().Where(placed => placed.Template is T);
 
+    /// <summary>Whether one of its generators may make contents of a template.</summary>
+    public bool Generates(string template) => Placed<ChipSource>().SelectMany(source => source.Entry.parameters).Any(parameter =>
+        (parameter.Float > 0 && parameter.name.EndsWith($"_{template}", StringComparison.Ordinal)) || parameter.Text.Contains($"name=\"{template}\""));
+
     /// <summary>The copy that a session works on. It shares the level's own parameters.</summary>
     public LevelDesign Clone()
     {

@@ -2,7 +2,7 @@ using static Saffron.Game.Board.Visuals.Pieces;
 
 namespace Saffron.Game.Elements.Chips;
 
-/// <summary>The stones.</summary>
+/// <summary>The stones, and lava.</summary>
 public sealed class StoneTemplates : IContentSource
 {
     public int Order => 0;
@@ -17,5 +17,8 @@ public sealed class StoneTemplates : IContentSource
         .. new Element<StoneChip2>(nameof(StoneChip2), stone => Piece(stone, Icon("stones/rock-salt")))
             .Break("Material/GlassBreak", Fx.Shards(Materials.Berry), Fx.Sparkles())
             .Goals("stones/rock-salt"),
+        .. new Element<LavaChip>(nameof(LavaChip), lava => Piece(lava, Icon("stones/lava")).Animated(PieceClips.Awake.Named("CatchFire").Aimed(IconName)))
+            .Break("Lava/Quench", Fx.Smoke(), Fx.Splash(BlastColors.Fire))
+            .Goals<LavaGoal>("stones/lava"),
     ];
 }
