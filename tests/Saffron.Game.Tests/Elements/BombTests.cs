@@ -49,6 +49,36 @@ public sealed class BombTests
     }
 
     [Fact]
+    public void A_partner_that_the_colour_bomb_spares_falls_again()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ncolors R G\nc = NodeGrayBomb G\nmap R_/Gc");
+        level.Rule.StartRoutine(level.All<NodeBomb>().Single().Mixing(level[0, 1].chip));
+        level.Game.Run(3);
+        Assert.Equal("__/Rn", level.Settle().Text());
+    }
+
+    [Fact]
+    public void A_missile_that_picks_a_new_target_frees_the_old_one()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\nmap RG");
+        var missile = Content.Emit<JamNodeEffect>(BlastTemplates.Missile)!;
+        missile.timeOutOnCheckMissile = 0.2f;
+        RocketChip.PushInStack(level[0, 0]);
+        missile.Setup(level[0, 0], null, ItemColor.Uncolored);
+        missile.Play();
+        level.Game.Until(() => missile.Target == level[1, 0], seconds: 1);
+        Assert.Empty(RocketChip.stack);
+    }
+
+    [Fact]
+    public void The_bonus_ends_when_no_chip_is_left_to_take_a_bomb()
+    {
+        using var level = new TestLevel("moves 7\nbonus BombsBonus\ngenerators none\ncolors R G\ngoal ColorCollection R=3\nh = HorizontalBomb\nmap RRGRhh");
+        level.Swap(2, 0, Side.Right).Game.Until(() => level.IsWon, seconds: 20);
+        Assert.Equal(5, level.Moves);
+    }
+
+    [Fact]
     public void Every_pair_of_bombs_mixes_for_one_move_and_the_board_comes_to_rest()
     {
         string[] bombs = ["HorizontalBomb", "VerticalBomb", "CrossBomb", "SimpleBomb", "Jam", "Cake"];

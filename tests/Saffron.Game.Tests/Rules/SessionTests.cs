@@ -20,6 +20,17 @@ public sealed class SessionTests
         Assert.Equal(PlayingMode.NA, level.Rule.GetMode());
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("minigame Fire", 0)]
+    public void Leaving_is_booked_once_and_never_for_a_mini_game(string kind, int booked)
+    {
+        using var level = SampleLevel.Start($"{Boxes}{kind}");
+        SessionAssistant.main.Quit();
+        SessionAssistant.main.Quit();
+        Assert.Equal((booked, booked), (CurrentUser.main.sessionCount, CurrentUser.main.sessions.Values.Sum(played => played.escapedCount)));
+    }
+
     [Fact]
     public void A_goal_that_finishes_silently_still_wins()
     {
