@@ -50,6 +50,14 @@ public sealed class SmallBlockerTests
     }
 
     [Fact]
+    public void A_lava_mix_blasts_its_ring_and_turns_what_few_chips_are_left()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\nl = LavaChip\nmap lR-GBY");
+        level.Rule.StartRoutine(level.All<LavaChip>()[0].Mixing(level[1, 0].chip!));
+        Assert.Equal("__-lll", level.Settle().Text());
+    }
+
+    [Fact]
     public void An_egg_steps_through_four_colours_a_move_at_a_time()
     {
         using var level = HitTable.Stage("ColorEgg P");
@@ -89,7 +97,7 @@ public sealed class SmallBlockerTests
 
     [Theory]
     [InlineData("goal Bird 6\na = EggBox\nb = Bird", "more than the 5")]
-    [InlineData("goal AllCookie\na = .\nb = Cookie\ngenerators SlotGenerator probability_Cookie=0.1", "a generator makes Cookie")]
+    [InlineData("goal AllCookie\na = .\nb = Cookie\ngenerators Generator probability_Cookie=0.1", "a generator makes Cookie")]
     [InlineData("goal AllBird\na = .\nb = Bird 6", "from 1 to 5")]
     public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)
     {

@@ -8,7 +8,7 @@ public sealed class MiniGameFamily : IElementFamily
 
     static ElementEntry Entry(string chip, string goal) => new(chip, [chip], $"""
         goal {goal} 6
-        generators SlotGenerator probability_{chip}=0.1
+        generators Generator probability_{chip}=0.1
         a = {chip}
         map ......./......./..a.a../......./.a...a./.......
         """);

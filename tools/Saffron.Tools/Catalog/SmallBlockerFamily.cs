@@ -16,7 +16,7 @@ public sealed class SmallBlockerFamily : IElementFamily
         new("Macaron", ElementState.Colors("Macaron"), $"goal AllMacaron\na = Macaron G\n{Bottom}"),
         Layered("CoffeeCup", 2),
         Layered("Coconut", 2),
-        new("Cookie", ["Cookie"], $"goal Cookie 8\ngenerators SlotGenerator probability_Cookie=0.1\na = Cookie\n{Middle}"),
+        new("Cookie", ["Cookie"], $"goal Cookie 8\ngenerators Generator probability_Cookie=0.1\na = Cookie\n{Middle}"),
         Layered("DrinkCan", 2),
         new("ChainBlock", ElementState.Layers("ChainBlock", 3, "+ R"), $"goal AllChainBlock\na = ChainBlock 3 + .\n{Bottom}"),
         Layered("BottleAndLetter", 2),
@@ -26,7 +26,7 @@ public sealed class SmallBlockerFamily : IElementFamily
         new("BagAndKey", ["BagAndKey"], $"goal BagAndKey 8\na = BagAndKey\n{Bottom}"),
         Layered("Bird", 5),
         new("EggBox", ElementState.Worn("EggBox", 3), "goal Bird 5\na = EggBox\nb = Bird 2\nmap ......./......./......./.....b./......./..aa.../..aa..."),
-        new("ChefCap", ["ChefCap"], $"goal ChefCap 8\ngenerators SlotGenerator probability_ChefCap=0.1\na = ChefCap\n{Middle}"),
+        new("ChefCap", ["ChefCap"], $"goal ChefCap 8\ngenerators Generator probability_ChefCap=0.1\na = ChefCap\n{Middle}"),
     ];
 
     private static ElementEntry Layered(string name, int layers) =>

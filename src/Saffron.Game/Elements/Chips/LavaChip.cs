@@ -16,6 +16,13 @@ public sealed class LavaChip : StoneChip, IMixable
     /// <summary>The template of the flight that carries lava out of a mix; without one it appears at once.</summary>
     public StrikeEffect? rocketEffect;
 
+    /// <summary>Turns a cell's chip into lava. The loss of that chip does not put out the lava around it.</summary>
+    public static LavaChip? Take(Slot cell)
+    {
+        latestPos = cell.position;
+        return FieldAssistant.main.Add<LavaChip>(cell);
+    }
+
     public override int GetLayerCount() => 1;
 
     public override void OnEndDestroying() => crushed = true;
@@ -54,13 +61,13 @@ public sealed class LavaChip : StoneChip, IMixable
     {
         if (rocketEffect is null)
         {
-            FieldAssistant.main.Add<LavaChip>(cell);
+            Take(cell);
             return;
         }
         var flight = Content.Emit(rocketEffect);
         flight.Object.Position = Object.Position;
         flight.SetTarget(cell.Object);
-        flight.onReach += () => FieldAssistant.main.Add<LavaChip>(cell);
+        flight.onReach += () => Take(cell);
         flight.Play();
     }
 

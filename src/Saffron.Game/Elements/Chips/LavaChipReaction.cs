@@ -23,8 +23,7 @@ public sealed class LavaChipReaction : Reaction
         if (candidates.Distinct().GetRandom() is not { } taken)
             yield break;
 
-        LavaChip.latestPos = taken.position;
-        FieldAssistant.main.Add<LavaChip>(taken)?.CatchFire();
+        LavaChip.Take(taken)?.CatchFire();
         SessionInfo.current!.GetGoal<LavaGoal>()?.ManualUpdateTargetCounter();
         yield return ReactionResult.Gravity;
     }
