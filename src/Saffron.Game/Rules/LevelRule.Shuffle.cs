@@ -35,6 +35,13 @@ public abstract partial class LevelRule
     {
         if (!IsThereAnyMoves() && !Session.IsCompleteTarget())
         {
+            // A missile in the air would strike into the heap, and may yet open a move by itself.
+            if (NeedWaitJam())
+            {
+                yield return Wait.Seconds(SecondsBeforeLookingAgain);
+                yield return PlayingMode.Matching;
+                yield break;
+            }
             if (!Shuffle(immediate: false))
             {
                 yield return PlayingMode.YouLose;

@@ -71,6 +71,15 @@ public sealed class BombTests
     }
 
     [Fact]
+    public void No_shuffle_starts_under_a_flying_missile()
+    {
+        using var level = BombGallery.Board("Jam", null);
+        level.Hit(4, 4).Game.Until(level.Rule.NeedWaitJam, seconds: 1);
+        level.Game.Until(() => !level.Rule.NeedWaitJam() || !level.Session.isPlaying);
+        Assert.True(level.Session.isPlaying);
+    }
+
+    [Fact]
     public void The_bonus_ends_when_no_chip_is_left_to_take_a_bomb()
     {
         using var level = new TestLevel("moves 7\nbonus BombsBonus\ngenerators none\ncolors R G\ngoal ColorCollection R=3\nh = HorizontalBomb\nmap RRGRhh");
