@@ -9,7 +9,7 @@ namespace Saffron.Tools.Journeys;
 /// <summary>A new player who goes from the splash to a level by the pointer alone, with breaks and restarts on the way.</summary>
 public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null)
 {
-    const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 3000, MischiefShare = 0.12f;
+    const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
     const int LevelsADay = 4;
 
     /// <summary>The controls that lead on, the most wanted first.</summary>
@@ -40,7 +40,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     public void Run(int level)
     {
         using var game = SaffronGame.StartHeadless(new() { Seed = seed, DataFolder = dataFolder });
-        var (idle, spent, restedAt) = (0f, 0f, 0);
+        var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         while (Cleared < level || !IsAtHome)
         {
             if (IsAtHome && Cleared >= restedAt + LevelsADay)
@@ -49,7 +49,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
                 Misbehave(game);
             idle = GoOn(game) ? 0 : idle + GlanceSeconds;
             game.Run(GlanceSeconds);
-            if (idle > Patience || (spent += GlanceSeconds) > SecondsALevel * level)
+            (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
+            if (idle > Patience || spent > SecondsALevel)
             {
                 Picture(game, "stuck");
                 throw new HeadlessFailure($"No way on after level {Cleared}. Controls: {string.Join(", ", game.Clickable.Select(control => control.Path))}");
