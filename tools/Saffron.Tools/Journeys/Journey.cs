@@ -3,6 +3,7 @@ using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Playtest;
+using Saffron.Services;
 
 namespace Saffron.Tools.Journeys;
 
@@ -23,6 +24,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     static readonly string[] WaysOut = ["Decline", "Quit", "Exit"];
 
     static readonly (int Width, int Height)[] Windows = [(540, 960), (450, 1000), (720, 960), (405, 720)];
+
+    static readonly ServiceFault[] Faults = Enum.GetValues<ServiceFault>();
 
     readonly Dice dice = new(seed);
     readonly Bot bot = new(seed);
@@ -114,6 +117,9 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
                 var point = game.PointOf(dice.Pick(controls).Path);
                 for (var clicks = dice.Range(1, 3); clicks > 0; clicks--)
                     game.Click(point);
+                break;
+            case 5:
+                (Outside.Ads.Fault, Outside.Backend.Fault) = (dice.Pick(Faults), dice.Pick(Faults));
                 break;
         }
     }

@@ -6,7 +6,7 @@ sealed class JourneyVerb : IVerb
 {
     readonly Option<int> to = new("--to") { Description = "The last level to clear.", HelpName = "LEVEL", Required = true };
     readonly Option<int> seed = new("--seed") { HelpName = "S", DefaultValueFactory = _ => 1 };
-    readonly Option<bool> monkey = new("--monkey") { Description = "Adds random clicks, double clicks, Escape and resizes." };
+    readonly Option<bool> monkey = new("--monkey") { Description = "Adds random clicks, double clicks, Escape, resizes and failing services." };
     readonly Option<string> data = new("--data") { Description = "Keeps the player's records here.", HelpName = "DIR" };
     readonly Option<string> shots = new("--shots") { Description = "Saves pictures of the way here.", HelpName = "DIR" };
 
