@@ -106,10 +106,10 @@ public sealed partial class AppManager
     private void OnAdReported(AdReport report)
     {
         if (report is { Stage: AdStage.Hidden, Unit.Format: AdFormat.AppOpen })
-            OfferToRemoveAds("path_app_open_ad");
+            OfferToRemoveAds(RemoveAdsPopup.PathAppOpenAd);
         else if (report is { Stage: AdStage.Hidden, Unit.Format: AdFormat.Interstitial }
             && Advertisement.InterstitialAdPathType == WatchInterstitialAdPathType.LevelFailToMainInterstitialAd)
-            OfferToRemoveAds("path_level_fail_to_main_interstitial_ad");
+            OfferToRemoveAds(RemoveAdsPopup.PathLevelFailToMainInterstitialAd);
     }
 
     private static void OfferToRemoveAds(string path)

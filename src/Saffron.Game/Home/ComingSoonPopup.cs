@@ -2,11 +2,8 @@ namespace Saffron.Game.Home;
 
 /// <summary>Answers the buttons whose screens the game does not have yet.</summary>
 [NotRunning]
-[PopupTemplate("Shop")]
 [PopupTemplate("Leaderboard")]
 [PopupTemplate("ProfilePopup")]
-[PopupTemplate("IAPPurchaseCancelPopup")]
-[PopupTemplate("Bundle/RemoveAdsPopup")]
 public sealed class ComingSoonPopup : Popup
 {
     protected override SceneObject Layout() =>

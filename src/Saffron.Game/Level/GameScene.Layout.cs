@@ -2,6 +2,7 @@ using Saffron.Engine.Animation;
 using Saffron.Game.Level.Characters;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Rules.Boosters;
+using Saffron.Game.Shopping.Ads;
 using static Saffron.Engine.Animation.Ease;
 
 namespace Saffron.Game.Level;
@@ -15,9 +16,9 @@ public sealed partial class GameScene
         (mainCharacter, customers, targetPanel, warningCount5, boosters) = (new(), new(), new(), new(), new());
         return Overlay(nameof(GameScene),
             Kitchen(),
-            new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()),
+            new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()).As(out SceneObject area),
             Head().Dock(Anchor.Top),
-            boosters.Layout(PauseButton()),
+            boosters.Layout(PauseButton()).With(new AdaptiveBannerLayout_GameSceneBottom(area)),
             warningCount5.Layout().With(warningCount5),
             Overlay("Extra").With(new GameExtraUIContainer()),
             SkipLayer());

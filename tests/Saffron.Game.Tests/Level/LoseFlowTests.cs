@@ -82,6 +82,7 @@ public sealed class LoseFlowTests : IDisposable
         Assert.Equal((1, 899, true), (refusals, Player.Instance.Coin, LevelFailPopup.Wait()));
 
         game.Click("Shop/Close");
+        game.Click("FreeCoin/Close");
         Player.Instance.Coin = 900;
         game.Click("LevelFailStep1/Coins");
         PlayOn();

@@ -10,15 +10,15 @@ public class LevelPackage : ShopItem
 
     public static SceneObject Layout(ProductID product)
     {
-        var card = new LevelPackage { productID = product };
+        var card = new LevelPackage { productID = product, containButton = false };
         return Column(
             Inset(Row([.. IAPData.Load().GetProduct(product)!.Items.Select(item => Reward(item.Item, item.Count, 200))]).Gap(70)),
-            PriceButton(card.BtnClicked).As(out card.priceText)).With(card);
+            PriceButton(card.BtnClicked).As(out Label price)).With(card).Set<LevelPackage>(package => package.priceText = price);
     }
 
     public void Initialize() => InitialLocalizationContent();
 
-    public void BtnClicked()
+    public override void BtnClicked()
     {
         IAPManager.Instance?.SetPosition(PurchasePosition.OfferPopup);
         IAPManager.Instance?.OnPurchaseClicked(productID);

@@ -1,7 +1,45 @@
+using System.Globalization;
+using Saffron.Engine.Storage;
+
 namespace Saffron.Game.Shopping.Offers;
 
-[NotRunning]
-public class RemoveAdsPopup
+/// <summary>Sells an end to ads. It is offered after an ad, once a day for each of two paths.</summary>
+[PopupTemplate("Bundle/RemoveAdsPopup")]
+public sealed class RemoveAdsPopup : Popup
 {
-    public static bool CheckCondition(string path) => false;
+    public const string PathAppOpenAd = "path_app_open_ad";
+    public const string PathLevelFailToMainInterstitialAd = "path_level_fail_to_main_interstitial_ad";
+
+    private ShopItem _shopItem = null!;
+
+    private static string Today => WallClock.Now.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the offer is due after that path. A yes uses up the day's turn.</summary>
+    public static bool CheckCondition(string path)
+    {
+        if (path is not (PathAppOpenAd or PathLevelFailToMainInterstitialAd) || KeyValueStore.GetString(Key(path)) == Today)
+            return false;
+        SaveWithPath(path);
+        return true;
+    }
+
+    public static void SaveWithPath(string path) => KeyValueStore.SetString(Key(path), Today);
+
+    public void OnBuyClicked()
+    {
+        IAPManager.Instance?.SetPosition(PurchasePosition.RemoveAdsPopup);
+        IAPManager.Instance?.OnPurchaseClicked(ProductID.RemoveAds);
+        Dismiss();
+    }
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("shop/no-ads"), BtnCloseClicked, Accent.Purple,
+            Hero(ItemID.noads.Icon()),
+            Body(Phrase("shop/no-ads-terms")),
+            PriceButton(OnBuyClicked, Phrase("shop/buy")).As(out Label price))
+        .With(_shopItem = new() { productID = ProductID.RemoveAds, priceText = price, containButton = false });
+
+    protected override void OnShow() => _shopItem.InitialLocalizationContent();
+
+    private static string Key(string path) => $"{nameof(RemoveAdsPopup)}_{path}";
 }

@@ -1,0 +1,22 @@
+namespace Saffron.Game.Shopping.Ads;
+
+/// <summary>Lifts the level's booster bar clear of the banner, and takes that room from the board's area.</summary>
+public sealed class AdaptiveBannerLayout_GameSceneBottom(SceneObject fieldArea) : AdaptiveBannerLayout
+{
+    private float lift;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        HandleRefreshEvent();
+    }
+
+    // The board's area notices its new shape and refits the camera.
+    protected override void HandleRefreshEvent()
+    {
+        var rise = new Vector2(0, Offset - lift);
+        lift = Offset;
+        Object.Rect.AnchoredPosition += rise;
+        fieldArea.Rect.OffsetMin += rise;
+    }
+}

@@ -1,0 +1,25 @@
+using Saffron.Game.Progression.Gifts;
+using Saffron.Game.Shopping.Ads;
+
+namespace Saffron.Game.Shopping.Storefront;
+
+/// <summary>Offers a few coins for an ad to the player who leaves the shop empty-handed.</summary>
+[PopupTemplate("FreeCoin")]
+public sealed class FreeCoin : Popup
+{
+    private const int Coins = 50;
+
+    public void OnAdClicked() => Advertisement.OfferRewarded(Pay, "ad_free_coin");
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("shop/free-coins"), BtnCloseClicked, Accent.Teal,
+            Hero(Reward(ItemID.coin, Coins, 280)),
+            Body(Phrase("shop/free-coins-terms", Coins)),
+            AdButton(Phrase("common/free"), OnAdClicked));
+
+    private void Pay()
+    {
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, [(ItemID.coin, Coins)]);
+        Dismiss();
+    }
+}

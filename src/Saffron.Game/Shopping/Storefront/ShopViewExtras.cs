@@ -1,0 +1,31 @@
+namespace Saffron.Game.Shopping.Storefront;
+
+/// <summary>The page that sells an end to ads, and thanks the player who has bought it.</summary>
+public sealed class ShopViewExtras : ShopView
+{
+    private SceneObject removeAds = null!, thanks = null!;
+
+    public static SceneObject Layout()
+    {
+        var view = new ShopViewExtras();
+        return view.Page("ExtraPage",
+        [
+            view.removeAds = ShopCards.RemoveAds(),
+            view.thanks = Card(Accent.Purple, Hero(ItemID.noads.Icon()), Heading(Phrase("shop/no-ads-owned"))).Width(880).Pad(60, 70),
+        ]);
+    }
+
+    public override void Init()
+    {
+        removeAds.SetActive(AppManager.AdAvailable);
+        thanks.SetActive(!AppManager.AdAvailable);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Player.onInventoryChanged.Add(Init);
+    }
+
+    protected override void OnDisable() => Player.onInventoryChanged.Remove(Init);
+}

@@ -1,0 +1,88 @@
+using Saffron.Game.Level.Hud;
+using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Results;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Shopping;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void The_starter_bundle_is_granted_once_and_gives_way_to_the_star_bundle()
+    {
+        using var game = OpenShop();
+        Assert.Null(game.Find("Shop/StarBundle"));
+        Buy(game, "StarterBundle");
+        Assert.Equal((2100, 1, false), (Player.Instance.Coin, Player.Instance.Hammer, Shop.Showing));
+        Assert.Null(game.Find("FreeCoin"));
+
+        game.Click("ShopButton");
+        game.Until(() => game.CanClick("StarBundle/Buy"));
+        Assert.Null(game.Find("Shop/StarterBundle"));
+        game.Click("Tabs/Coins");
+        game.Click("MoreOffers");
+        Buy(game, "Coins6");
+        Assert.Equal(112_100, Player.Instance.Coin);
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_grants_nothing_and_leaving_offers_coins_for_an_ad()
+    {
+        using var game = OpenShop();
+        foreach (var button in new[] { "BestBundle/Buy", "StoreSheet/Cancel", "IAPPurchaseCancelPopup/Close", "Shop/Close", "FreeCoin/Ad" })
+            game.Click(button);
+        Assert.Equal(100, Player.Instance.Coin);
+
+        game.Click("Continue", seconds: 10);
+        game.Click("Claim", seconds: 10);
+        game.Run(5);
+        Assert.Equal(150, Player.Instance.Coin);
+    }
+
+    [Fact]
+    public void Removing_ads_gives_the_board_the_room_of_the_banner_and_outlasts_a_restart()
+    {
+        using var game = new ReturningPlayer(cleared: 100).Start();
+        game.EnterHopelessLevel();
+        game.Run(1);
+        var (height, middle) = (FieldArea.size.Y, FieldArea.position.Y);
+        PopupManager.Instance!.ShowPopup("Bundle/RemoveAdsPopup");
+        game.Click("RemoveAdsPopup/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Run(3);
+
+        var gained = FieldArea.size.Y - height;
+        Assert.InRange(gained, 100, 400);
+        Assert.Equal(middle - gained / 2, FieldArea.position.Y, tolerance: .1);
+        game.Restart(killed: true);
+        Assert.False(AppManager.AdAvailable);
+    }
+
+    [Fact]
+    public void Each_ad_path_offers_to_remove_ads_once_a_day()
+    {
+        using var game = new HeadlessGame();
+        string[] paths = [RemoveAdsPopup.PathAppOpenAd, RemoveAdsPopup.PathAppOpenAd, RemoveAdsPopup.PathLevelFailToMainInterstitialAd, "other"];
+        Assert.Equal([true, false, true, false], paths.Select(RemoveAdsPopup.CheckCondition).ToList());
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(RemoveAdsPopup.CheckCondition(RemoveAdsPopup.PathAppOpenAd));
+    }
+
+    private static HeadlessGame OpenShop()
+    {
+        var game = new ReturningPlayer(cleared: 2) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        game.Click("ShopButton");
+        game.Run(1);
+        return game;
+    }
+
+    private static void Buy(HeadlessGame game, string product)
+    {
+        game.Click($"{product}/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Click("PurchaseCompletedPopup/Claim");
+        game.Until(() => game.Find(nameof(PurchaseCompletedPopup)) is null);
+    }
+}
