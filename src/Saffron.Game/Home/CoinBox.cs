@@ -27,12 +27,13 @@ public sealed class CoinBox : Component
     private float _speed = 10;
 
     /// <summary>The counter, which opens the shop when tapped.</summary>
-    public static SceneObject View()
+    /// <param name="opensShop">False gives a counter that only shows.</param>
+    public static SceneObject View(bool opensShop = true)
     {
         var box = new CoinBox();
-        var face = Counter(Art.Coin, width: 340, plus: true).As("Icon", out box.icon).As("Count", out box.coinText);
+        var face = Counter(Art.Coin, width: 340, plus: opensShop).As("Icon", out box.icon).As("Count", out box.coinText);
         box.animator = box.icon.Add(new ClipPlayer(Landings.Bump));
-        return Tappable(face, box.OnClicked).Named(nameof(CoinBox)).With(box);
+        return (opensShop ? Tappable(face, box.OnClicked) : face).Named(nameof(CoinBox)).With(box);
     }
 
     /// <summary>A negative count spends. No box shows the change until <see cref="StartSync"/>.</summary>

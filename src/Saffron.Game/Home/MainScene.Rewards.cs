@@ -7,7 +7,7 @@ namespace Saffron.Game.Home;
 // Where rewards fly to. Points are in the main camera's viewport unless they say otherwise.
 public sealed partial class MainScene
 {
-    private const int CoinGiftIndex = 6;
+    public const int CoinGiftIndex = 6;
 
     public SceneObject eventIcon = null!, levelIcon = null!, coinIcon = null!, starIcon = null!;
 

@@ -71,7 +71,7 @@ public sealed class Shop : Popup
         _views = [ShopViewBundle.Layout(cards), ShopView.Coins(cards).Hidden(), ShopViewExtras.Layout().Hidden()];
         return FullPage(Phrase("shop/title"), BtnCloseClicked, Accent.Teal, null,
         [
-            CoinBox.View(),
+            CoinBox.View(opensShop: false),
             Tabs(HandleTabChanged, Phrase("shop/bundles"), Phrase("shop/coins"), Phrase("shop/extras")).Stretch().As(out _tabMenu),
             .. _views,
         ]);

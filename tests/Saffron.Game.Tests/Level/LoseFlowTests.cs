@@ -81,12 +81,12 @@ public sealed class LoseFlowTests : IDisposable
         game.Click("LevelFailStep1/Coins");
         Assert.Equal((1, 899, true), (refusals, Player.Instance.Coin, LevelFailPopup.Wait()));
 
-        game.Click("Shop/Close");
-        game.Click("FreeCoin/Close");
-        Player.Instance.Coin = 900;
+        foreach (var button in new[] { "Tabs/Coins", "Coins1/Buy", "StoreSheet/Buy", "PurchaseCompletedPopup/Claim" })
+            game.Click(button);
+        game.Until(() => game.Find("PurchaseCompletedPopup") is null);
         game.Click("LevelFailStep1/Coins");
         PlayOn();
-        Assert.Equal((0, 15), (Player.Instance.Coin, Moves));
+        Assert.Equal((899 + 1500 - 900, 15), (Player.Instance.Coin, Moves));
     }
 
     [Fact]

@@ -20,5 +20,6 @@ public sealed class ShopGallery : IGallerySource
         foreach (var button in clicks)
             game.Click(button);
         game.Run(2);
-    }) with { Name = $"shop/{name}" };
+    }) with
+    { Name = $"shop/{name}" };
 }

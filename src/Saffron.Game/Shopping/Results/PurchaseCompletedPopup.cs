@@ -1,5 +1,6 @@
 using Saffron.Engine.Animation;
 using Saffron.Game.Home;
+using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Shopping.Results;
 
@@ -16,7 +17,6 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
     ];
 
     private SceneObject[] slots = [], trimmings = [];
-    private SceneObject offScreen = null!;
 
     /// <summary>The contents of the product being shown.</summary>
     public static IReadOnlyList<(ItemID Item, int Count)> Params { get; private set; } = [];
@@ -45,7 +45,7 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
             Flow(slots[1..]).Width(700),
             PrimaryButton(Phrase("common/claim"), OnClaimClicked).Named("Claim").As(out SceneObject claim)).Celebrating();
         trimmings = [cheer, claim, popup.Part("Dim"), popup.Part("Rays")];
-        return popup.With(offScreen = Box(0, 0).At(Anchor.Bottom, 0, -100));
+        return popup;
 
         static SceneObject Slot(ItemID item, float size) => Box(size, size * 1.15f, Reward(item, 0, size).At(0, 0)).Named(item.ToString());
     }
@@ -79,9 +79,10 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
 
     private IEnumerator EmitItem(SceneObject item, bool isCoins)
     {
-        var place = isCoins ? MainScene.Instance?.coinIcon : MainScene.Instance?.levelIcon;
+        // Purchases land where the current screen has its gifts land.
+        var end = BoosterGiftBoxInMain.onItemEndLocationRequested?.Invoke(isCoins ? MainScene.CoinGiftIndex : 0) ?? Anchor.Bottom;
         item.ScaleTo(LandingScale, FlightSeconds);
-        yield return item.MoveTo((place is { IsActiveInScene: true } ? place : offScreen).Position, FlightSeconds).Eased(Ease.InBack);
+        yield return item.MoveTo(Camera.Main!.ViewportToWorld(end), FlightSeconds).Eased(Ease.InBack);
         item.SetActive(false);
         if (isCoins)
         {
