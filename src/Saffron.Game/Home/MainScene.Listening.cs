@@ -15,7 +15,7 @@ public sealed partial class MainScene : IBackKeySingleClickHandler, IBackKeyDoub
     public SceneObject alertAppQuit = null!;
 
     /// <summary>The overlay between two cities, which the city's share of the scene sets.</summary>
-    public CityLoading? cityLoading;
+    public CityLoading cityLoading = null!;
 
     public void BtnSettingsClicked()
     {
@@ -45,16 +45,18 @@ public sealed partial class MainScene : IBackKeySingleClickHandler, IBackKeyDoub
 
     public IEnumerator ShowNewCityIfAvailable()
     {
-        if (LandmarkUtil.Main is { IsCityCompleted: false } city && city.HasAllLandmarkCompleted() && FoodTruckCore.Main?.HasAllFoodTruckCompleted() == true)
+        // A truck that is not running holds nobody back.
+        if (LandmarkUtil.Main is { savedData.Current: { isCompleted: false } record } city && record.HasAllLandmarkCompleted()
+            && FoodTruckCore.Main?.HasAllFoodTruckCompleted() != false)
             yield return CompleteCityFlow(city);
     }
 
     private static IEnumerator CompleteCityFlow(LandmarkUtil city)
     {
         yield return BasePopup.WaitUntil(PopupManager.Instance?.ShowPopup("CityCompletePopup"));
-        city.IsCityCompleted = true;
+        city.savedData.Current!.isCompleted = true;
         city.SaveOnLocal();
-        yield return city.NextCity();
+        city.NextCity();
     }
 
     private void Subscribe()
@@ -86,14 +88,14 @@ public sealed partial class MainScene : IBackKeySingleClickHandler, IBackKeyDoub
         (DailyMissionUtil.OnMissionStarted, HandleIngredientMissionStarted),
         (Shop.onShown, HandleShopShown),
         (Shop.onHidden, HandleShopHidden),
-        (LandmarkUtil.onLandmarkStageCompleted, HandleStageCompleted),
+        (CityObject.onStageCompleted, HandleStageCompleted),
         (LandmarkUtil.onNextCityStarted, HandleNextCityStarted),
         (FoodTruckCore.onStageCompleted, HandleStageCompleted),
     ];
 
     private void HandleStageCompleted() => StartRoutine(ShowNewCityIfAvailable());
 
-    private void HandleNextCityStarted() => cityLoading?.Began();
+    private void HandleNextCityStarted() => cityLoading.Began();
 
     private void HandleShopStatusChanged(bool visible) => coinBox.Enabled = !visible;
 

@@ -30,7 +30,7 @@ public static partial class Widgets
         var fill = Box(0, 0).Named("Fill").On(Slabs.Pill(accent ?? Accent.Green)).Dock(Anchor.Left);
         var groove = Overlay("Groove", fill).Fill(4);
         groove.Add(new ProgressBar(groove.Rect, fill.Rect)).SetValue(value);
-        return Box(ContentWidth, height, groove, Outlined(text, height < 60 ? TextSize.Tiny : TextSize.Small).At(0, 2))
+        return Box(ContentWidth, height, groove, Outlined(text, height < 60 ? TextSize.Tiny : TextSize.Small).Named("BarText").At(0, 2))
             .Named("Bar").On(Slabs.Track).Stretch();
     }
 

@@ -17,7 +17,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     static readonly string[] WaysOn =
     [
         "Accept", "Start", "Claim", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
-        "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "PlayButton",
+        "Spotlight", "LandmarkPopup/Open", "NewCity",
+        "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "Map/Restore", "PlayButton",
     ];
 
     /// <summary>The controls that end the run, which a monkey leaves alone.</summary>

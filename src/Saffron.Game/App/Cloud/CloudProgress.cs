@@ -11,7 +11,7 @@ namespace Saffron.Game.App.Cloud;
 public sealed record CloudProgress(
     CloudProgress.Levels level_progress, CloudProgress.Meta meta_progress, CloudProgress.Events live_event, CloudProgress.Inventory inventory)
 {
-    private const string LandmarkKey = "landmark_saved_data", FoodTruckKey = "food_truck_saved_data", ChefPassKey = "chef_pass";
+    private const string LandmarkKey = Home.City.LandmarkUtil.key_saved_data, FoodTruckKey = "food_truck_saved_data", ChefPassKey = "chef_pass";
     private const int HighestBelievableLevel = 100_000, RestoredScore = 100;
 
     private static readonly JsonSerializerOptions Strict = new() { RespectRequiredConstructorParameters = true, RespectNullableAnnotations = true };

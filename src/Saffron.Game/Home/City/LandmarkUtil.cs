@@ -1,30 +1,108 @@
+using Saffron.Engine.Storage;
+
 namespace Saffron.Game.Home.City;
 
-[NotRunning]
-public class LandmarkUtil
+/// <summary>Keeps the progress through the cities and puts the current one behind the home page, with which it shows and hides.</summary>
+public sealed partial class LandmarkUtil : Component
 {
-    public static string CurrentCityName => "";
-    public static int FinishedLandmarkCount => 0;
+    public const string key_saved_data = "landmark_saved_data";
 
-    public static LandmarkUtil? Main => null;
+    public static readonly Signal onNextCityStarted = new(), onNewCityBegan = new();
 
-    public static bool IsInitialized => true;
+    public LandmarkSavedData savedData = new();
+    public SceneObject starFlyEffect = null!;
 
-    public static Signal onLandmarkStageCompleted { get; } = new();
+    /// <summary>Lies over the whole home page, and takes its touches while it is active.</summary>
+    public SceneObject shield = null!;
 
-    public static Signal onNextCityStarted { get; } = new();
+    private SceneObject stage = null!;
 
-    public bool IsCityCompleted { get; set; }
+    public static LandmarkUtil? Main { get => field.OrNull(); private set; }
 
-    public bool HasAllLandmarkCompleted() => false;
+    public static bool IsInitialized => Main?.Current is not null;
 
-    public void SaveOnLocal() { }
+    public static bool IsCityShown => Main?.Current is { Object.IsActiveInScene: true };
 
-    public IEnumerator NextCity() => Array.Empty<object>().GetEnumerator();
+    public static string CurrentCityName => Main?.savedData.Current?.name ?? "";
 
-    public IEnumerator CheckTutorial() => Array.Empty<object>().GetEnumerator();
+    public static int FinishedLandmarkCount => Main?.savedData.Current?.GetIdsByUnlocked().Count ?? 0;
 
-    public static bool IsCityShown => true;
+    [field: NotCopied]
+    public CityObject? Current { get; private set; }
 
-    public static void LoadScene() { }
+    /// <summary>Reads the record and loads its city. It needs the player.</summary>
+    public static void LoadScene()
+    {
+        if (!IsInitialized)
+            Main?.Initialize();
+    }
+
+    public void SaveOnLocal() => SavedRecord.Save(key_saved_data, savedData);
+
+    // The mark alone decides: at start-up there is no truck to ask yet.
+    public bool IsCityCompleted() => savedData.Current is { isCompleted: true };
+
+    public bool IsExistingNewCity() => savedData.cities.Count < CityTable.GetCityTotalCount();
+
+    /// <summary>Moves on, unless the last city has been reached.</summary>
+    public void NextCity()
+    {
+        if (!CityTable.TryGetCityName(savedData.cities.Count + 1, out var name))
+            return;
+        onNextCityStarted.Invoke();
+        if (Current is { } old)
+        {
+            old.Object.SetActive(false).Destroy();
+            old.picture.Sprite?.Release();
+        }
+
+        Load(name);
+        onNewCityBegan.Invoke();
+    }
+
+    protected override void OnConstruct() => Main = this;
+
+    private void Initialize()
+    {
+        savedData = SavedRecord.Load<LandmarkSavedData>(key_saved_data, record => record.IsSound());
+        if (IsCityCompleted() && IsExistingNewCity())
+            NextCity();
+        else
+            Load(savedData.Current?.name ?? CityTable.FirstCity);
+
+        foreach (var city in savedData.cities)
+        {
+            if (city.isCompleted && CityTable.TryGetFoodTruckNameWithCity(city.name, out var truck))
+                Player.Instance.AddCollectedFoodTruck(truck);
+        }
+
+        Player.Instance.SaveFoodTruckCollectionData();
+    }
+
+    private void Load(string name)
+    {
+        Current = Templates.Load(CityTemplates.Folder + name)!.Copy(stage).SetActive(true).Require<CityObject>();
+        if (savedData.Existing(name))
+            return;
+        savedData.Insert(Current.data);
+        SaveOnLocal();
+    }
+
+    /// <summary>The city's share of the game scene.</summary>
+    public sealed class Layout : ISceneContent
+    {
+        public string Scene => ConstVariable.GameSceneName;
+
+        public void AddTo(SceneDraft scene)
+        {
+            var (cities, page) = (new LandmarkUtil(), scene.Find<MainScene>());
+            var scenery = Overlay("Scenery", Overlay("CityStage").As(out cities.stage), Airship.View(page));
+            page.Object.With(scenery,
+                TouchBlocker().Named("CityShield").Hidden().As(out cities.shield),
+                Picture(Art.Star, 110).Named("FlyingStar").At(0, 0).Hidden().As(out cities.starFlyEffect),
+                CityLoading.View().As(out page.cityLoading));
+            scenery.SetAsFirstSibling();
+            scene.Add(cities);
+        }
+    }
 }

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Saffron.Engine.Assets;
+
+namespace Saffron.Game.Home.City;
+
+/// <summary>Makes each city's template from its picture, in which every landmark is a group that gives its name and box.</summary>
+public sealed class CityTemplates : ITemplateSource
+{
+    public const string Folder = "City/";
+
+    public static readonly Vector2 PictureSize = new(1080, 1920);
+
+    public void Register(Templates templates)
+    {
+        foreach (var (name, truck) in CityTable.Rows)
+            templates.Add<CityObject>(Folder + name, city => Layout(city, name, truck));
+    }
+
+    // The first landmark of all costs the tutorial's one star, and every city together less than 300.
+    private static int Cost(string city, int index, int landmarks) =>
+        city == CityTable.FirstCity ? 1 + index : landmarks > 3 ? Math.Min(2 + index, 3) : 2 + index;
+
+    private static SceneObject Layout(CityObject city, string name, string truck)
+    {
+        var picture = CityTable.PictureOf(name);
+        var groups = XElement.Parse(ContentFiles.ReadText($"art/{picture}.svg")!).Elements()
+            .Where(group => group.Attribute("data-landmark") is not null).ToList();
+        var map = Box(PictureSize.X, PictureSize.Y).Named("Map");
+        city.data = new() { name = name, foodtruck = truck };
+        foreach (var (index, group) in groups.Index())
+        {
+            var record = new CityProcessData
+            {
+                num = index + 1,
+                name = group.Attribute("data-landmark")!.Value,
+                requiredStars = Cost(name, index, groups.Count),
+            };
+            var box = Array.ConvertAll(group.Attribute("data-box")!.Value.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
+            var size = new Vector2(box[2], box[3]);
+            var view = LandmarkObject.View(record, size).At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
+            map.With(view);
+            // The one to be restored next stands in front.
+            view.SetAsFirstSibling();
+            city.data.landmarks.Add(record);
+            city.landmarkObjects.Add(view.Require<LandmarkObject>());
+        }
+
+        map.With(
+            Box(520, 330).Named("FoodTruckPlace").At(0, -345).As(out city.foodtruckPlaceHolder),
+            CityEffects.Cloud().As(out city.cloudDisapperEffect),
+            CityEffects.Twinkle().As(out city.twinkleEffect),
+            StarBurst().As(out city.unlockEffect));
+        return Overlay("City", Backdrop(picture).As(out city.picture), map.At(0, 0).As(out city.map));
+    }
+}

@@ -1,0 +1,62 @@
+namespace Saffron.Game.Home.City;
+
+/// <summary>Asks whether to spend stars on a landmark, and shows how far the city has come.</summary>
+[PopupTemplate(PopupName)]
+public sealed class LandmarkOpenPopup : Popup
+{
+    public const string PopupName = "LandmarkPopup";
+    public const int Undecided = -1, Closed = 0, Opened = 1;
+
+    private Label titleText = null!, nameText = null!, cityText = null!, starCounter = null!, progressText = null!;
+    private ProgressBar progress = null!;
+    private SceneObject helper = null!;
+
+    [NotCopied] private Action? onUnlocked;
+
+    /// <summary>What the player decided last.</summary>
+    public static int Result { get; set; } = Undecided;
+
+    public static void Open(CityProcessData landmark, Action onUnlocked) =>
+        PopupManager.Instance?.ShowPopup<LandmarkOpenPopup>(PopupName)?.Fill(landmark, LandmarkUtil.Main!.savedData, onUnlocked);
+
+    public void OnOpenClicked()
+    {
+        if (Decide(Opened))
+            onUnlocked?.Invoke();
+    }
+
+    public override void BtnCloseClicked() => Decide(Closed);
+
+    protected override SceneObject Layout() => Dialog("", BtnCloseClicked, Accent.Teal,
+        Hero("city/landmark", 280),
+        Heading().As(out nameText),
+        Row(Picture(Art.Star, 120), Outlined("", TextSize.Large).As(out starCounter)),
+        Inset(Caption().As(out cityText), Bar().As("Groove", out progress).As("BarText", out progressText)),
+        Box(ContentWidth, 160,
+            PrimaryButton(Phrase("landmark/open"), OnOpenClicked).Named("Open").At(0, 0),
+            Picture(Icons.Hand, 150).Named("Helper").At(260, -60).Bobbing().As(out helper))).TitleAs(out titleText);
+
+    protected override void OnShow() => Result = Undecided;
+
+    private bool Decide(int result)
+    {
+        if (IsClosing)
+            return false;
+        Result = result;
+        Dismiss();
+        return true;
+    }
+
+    private void Fill(CityProcessData landmark, LandmarkSavedData saved, Action unlock)
+    {
+        onUnlocked = unlock;
+        var city = saved.Current!;
+        var (finished, total) = (city.GetIdsByUnlocked().Count, city.landmarks.Count);
+        progress.SetValue(finished / (float)Math.Max(total, 1));
+        progressText.Text = $"{finished}/{total}";
+        titleText.Text = Phrases.Format("landmark/#_landmark", landmark.num);
+        (nameText.Text, cityText.Text) = (landmark.name, CityTable.TitleOf(city.name));
+        starCounter.Text = $"x<size={(int)TextSize.Huge}>{landmark.requiredStars}</size>";
+        helper.SetActive(saved.cities.TrueForAll(visited => visited.GetIdsByUnlocked() is []));
+    }
+}

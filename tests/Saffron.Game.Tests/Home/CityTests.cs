@@ -1,0 +1,97 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.Home;
+using Saffron.Game.Home.City;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Home;
+
+public sealed class CityTests
+{
+    private static HeadlessGame AtHome(int cleared, int stars, Action? prepare = null)
+    {
+        var game = new ReturningPlayer(cleared) { Stars = stars }.Start(new() { Prepare = prepare });
+        game.EnterHome().SettleHome();
+        return game;
+    }
+
+    private static void ClickThrough(HeadlessGame game, Func<bool> isDone, params string[] controls)
+    {
+        for (var glance = 0; glance < 400 && !isDone(); glance++)
+        {
+            if (Array.Find(controls, game.CanClick) is { } control)
+                game.Click(control);
+            game.Run(0.3f);
+        }
+
+        Assert.True(isDone());
+    }
+
+    [Fact]
+    public void EveryCityHasLandmarksAndThreeHundredStarsPayForAll()
+    {
+        using var game = new ReturningPlayer().Start();
+        var cities = CityTable.Rows.Select(row => Templates.Load(CityTemplates.Folder + row.City)!.Require<CityObject>().data).ToList();
+        Assert.All(cities, city => Assert.InRange(city.landmarks.DistinctBy(landmark => landmark.name).Count(), 3, 4));
+        Assert.InRange(cities.SelectMany(city => city.landmarks).Sum(landmark => landmark.requiredStars), 1, 300);
+    }
+
+    [Fact]
+    public void StarsRestoreTheFirstCityAndLeadToTheNextAcrossRestarts()
+    {
+        using var game = AtHome(cleared: 2, stars: 7);
+        game.Click("Brooklyn Bridge/Restore");
+        game.Click("Open");
+        game.Run(0.5f);
+        Assert.False(game.CanClick("PlayButton"));
+        ClickThrough(game, () => !LandmarkUtil.Main!.Current!.Upgrading, "Claim", "Tap");
+        Assert.Equal(1, new[] { ItemID.rainbow, ItemID.linebomb, ItemID.simplebomb }.Sum(item => CurrentUser.main[item]));
+
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.Equal((1, 6), (LandmarkUtil.FinishedLandmarkCount, Player.Instance.GiftStar));
+        var coins = CurrentUser.main[ItemID.coin];
+        ClickThrough(game, () => LandmarkUtil.CurrentCityName == "San Francisco", "Claim", "Open", "NewCity", "Tap", "Restore");
+        Assert.Equal((coins + 1500, 2, 1), (CurrentUser.main[ItemID.coin], CurrentUser.main[ItemID.glove], Player.Instance.GiftStar));
+        game.Until(() => game.CanClick("PlayButton"));
+        Assert.False(game.CanClick("Restore"));
+
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.Equal("San Francisco", LandmarkUtil.Main!.Current!.data.name);
+        Assert.True(Player.Instance.IsFoodTruckCollected("Hotdog"));
+    }
+
+    [Theory]
+    [InlineData("Open", 1)]
+    [InlineData("Close", 0)]
+    public void TheTutorialEndsWhicheverWayThePlayerDecides(string choice, int restored)
+    {
+        using var game = AtHome(cleared: 1, stars: 1);
+        LandmarkOpenPopup.Result = LandmarkOpenPopup.Closed;
+        MainScene.Instance!.isFlowComplete = false;
+        Routine.StartDetached(LandmarkUtil.Main!.CheckTutorial());
+        game.Click("Spotlight");
+        game.Click($"LandmarkPopup/{choice}");
+        ClickThrough(game, () => KeyValueStore.Has(LandmarkUtil.TutorialKey), "Claim", "Tap");
+        Assert.Equal((restored, 1 - restored), (LandmarkUtil.FinishedLandmarkCount, Player.Instance.GiftStar));
+    }
+
+    [Theory]
+    [InlineData("{broken", "New York")]
+    [InlineData("""{"cities":[null]}""", "New York")]
+    [InlineData("""{"cities":[{"name":"../common/star","landmarks":[]}]}""", "New York")]
+    [InlineData("""{"cities":[{"name":"New York","landmarks":[],"isCompleted":true}]}""", "San Francisco")]
+    public void StartUpGetsPastAnyRecord(string stored, string city)
+    {
+        using var game = AtHome(cleared: 2, stars: 0, () => KeyValueStore.SetString(LandmarkUtil.key_saved_data, stored));
+        Assert.StartsWith($$"""{"cities":[{"name":"{{city}}","foodtruck":"","landmarks":[{"num":1,"name":""", KeyValueStore.GetString(LandmarkUtil.key_saved_data));
+    }
+
+    [Fact]
+    public void TheAirshipPaysForAnAd()
+    {
+        using var game = AtHome(cleared: 2, stars: 0);
+        game.Click("Airship", seconds: 30);
+        ClickThrough(game, () => CurrentUser.main[ItemID.coin] == 1000 + Airship.Coins, "Continue", "Claim");
+    }
+}

@@ -1,0 +1,41 @@
+using Saffron.Game;
+using Saffron.Game.Home;
+using Saffron.Game.Home.City;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class CityGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        .. CityTable.Rows.Select((row, index) => Shot(CityTable.PictureOf(row.City), _ =>
+        {
+            for (var city = 0; city < index; city++)
+                LandmarkUtil.Main!.NextCity();
+        }, wait: 3)),
+        Shot("city/tutorial", _ => Routine.StartDetached(LandmarkUtil.Main!.CheckTutorial()), stars: 1),
+        Shot("city/guide", _ => PopupManager.Instance!.ShowPopup(nameof(LandmarkTutorial2))),
+        Shot("city/offer", game => game.Click("Brooklyn Bridge/Restore"), wait: 1.5f),
+        Shot("city/uncovering", game =>
+        {
+            game.Click("Brooklyn Bridge/Restore");
+            game.Click("Open");
+        }, wait: 2.2f),
+        Shot("city/all-restored", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete)),
+        Shot("city/chest", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete)),
+        Shot("city/rewards", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete)!.TapToOpen()),
+        Shot("city/complete", _ => PopupManager.Instance!.ShowPopup(nameof(CityCompletePopup))),
+        Shot("city/loading", _ => LandmarkUtil.Main!.NextCity()),
+        Shot("city/airship-and-gift-box", _ => GiftBox.View().At(0, -400).Copy(MainScene.Instance!.Object), wait: 18),
+        Shot("city/booster-reward", _ =>
+            BoosterRewardPopup.View().Copy(MainScene.Instance!.Object).Require<BoosterRewardPopup>().OnBoosterGiftRewarded([3]), wait: 0.6f),
+    ];
+
+    private static GalleryEntry Shot(string name, Action<HeadlessGame> act, float wait = 1, int stars = 2) => new(name, game =>
+    {
+        game.EnterHome().SettleHome();
+        act(game);
+        game.Run(wait);
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: stars) { Stars = stars }.Save } };
+}
