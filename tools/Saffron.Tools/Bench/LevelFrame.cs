@@ -10,11 +10,11 @@ sealed class LevelFrame : IBenchScene
 {
     public string Name => "level/play";
 
-    public HeadlessOptions Options => new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 19).Save };
+    public HeadlessOptions Options => new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 22).Save };
 
     public void SetUp(HeadlessGame game)
     {
-        game.EnterLevel(LevelGallery.Sketch(20, moves: 999, "R=999 G=999"));
+        game.EnterLevel(LevelGallery.Sketch(22, moves: 999, "R=999 G=999"));
         GameController.Instance.StartRoutine(new Bot(1).PlayOn());
     }
 }

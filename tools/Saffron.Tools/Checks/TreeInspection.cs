@@ -1,3 +1,4 @@
+using System.Reflection;
 using Saffron.Engine.Animation;
 
 namespace Saffron.Tools.Checks;
@@ -16,12 +17,22 @@ public static class TreeInspection
         }
     }
 
+    /// <summary>Clips in static fields, which are played without naming them.</summary>
+    static readonly Lazy<HashSet<Clip>> HeldClips = new(() =>
+    [
+        .. from type in typeof(Game.SaffronGame).Assembly.GetTypes()
+           where !type.ContainsGenericParameters
+           from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+           where field.FieldType == typeof(Clip)
+           select (Clip)field.GetValue(null)!,
+    ]);
+
     static void InspectClips(this CheckReport report, string subject, ClipPlayer player)
     {
         foreach (var fault in player.FindFaults())
             report.Fault($"{subject}: {fault}");
         // The first clip is the one that plays unnamed.
-        foreach (var clip in player.Clips.Skip(1).Where(clip => !MentionedNames.InRepository.Covers(clip.Name)))
+        foreach (var clip in player.Clips.Skip(1).Where(clip => !HeldClips.Value.Contains(clip) && !MentionedNames.InRepository.Covers(clip.Name)))
             report.Unused("clip", $"{clip.Name} on {player.Object.Path}");
     }
 }
