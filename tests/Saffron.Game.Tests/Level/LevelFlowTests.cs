@@ -1,3 +1,4 @@
+using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Shopping.Ads;
@@ -100,6 +101,23 @@ public sealed class LevelFlowTests
         var (area, board) = (FieldArea.main!.Object.Rect.InWorld, 9 * Project.main.slot_offset);
         Assert.Equal(board, Math.Min(area.Width, area.Height), 0.01f);
         Assert.Equal(0, Vector3.Distance(FieldArea.main.Object.Position with { Z = 0 }, Slot.HasSlot(4, 4)!.Object.Position with { Z = 0 }), 0.01f);
+    }
+
+    [Fact]
+    public void A_chosen_bomb_lands_on_the_board_and_a_hammer_is_paid_for_and_counted()
+    {
+        using var game = new ReturningPlayer(cleared: 12) { Boosters = 2 }.Start().EnterHome();
+        game.SettleHome();
+        game.Click("PlayButton");
+        game.Run(2);
+        game.Click("BoosterSelector/rainbow");
+        game.Click("BoosterSelector/Play");
+        game.Until(() => game.IsBoardOpen && Slot.allActive.Values.Any(cell => cell.chip is NodeBomb));
+        game.Click("BoosterBar/glove");
+        game.Run(1);
+        game.Click(GameCamera.camera.WorldToScreen(Slot.allActive.Values.First(cell => cell.chip is SimpleChip).Object.Position));
+        game.Until(() => game.IsBoardOpen && Controller.ProgressSession.usedBoosterCount == 1);
+        Assert.Equal((1, 1), (CurrentUser.main[ItemID.rainbow], CurrentUser.main[ItemID.glove]));
     }
 
     [Fact]
