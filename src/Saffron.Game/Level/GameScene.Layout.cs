@@ -17,6 +17,7 @@ public sealed partial class GameScene
         return Overlay(nameof(GameScene),
             Kitchen(),
             new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()).As(out SceneObject area),
+            UpperWall(),
             Head().Dock(Anchor.Top),
             boosters.Layout(PauseButton()).With(new AdaptiveBannerLayout_GameSceneBottom(area)),
             warningCount5.Layout().With(warningCount5),
@@ -29,10 +30,15 @@ public sealed partial class GameScene
 
     /// <summary>Behind the board.</summary>
     private static SceneObject Kitchen() =>
-        Overlay("Kitchen",
-            Backdrop("level/kitchen").Set<Image>(wall => wall.TakesTouches = false)
-                .With(new LevelThemeImage { sprites = ["level/kitchen", "level/kitchen-hard", "level/kitchen-super-hard"] }))
-            .With(new Canvas { OverridesSorting = true, Layer = ConstVariable.LAYER_ID_BACKGROUND });
+        Overlay("Kitchen", Wall()).With(new Canvas { OverridesSorting = true, Layer = ConstVariable.LAYER_ID_BACKGROUND });
+
+    private static SceneObject Wall() =>
+        Backdrop("level/kitchen").Set<Image>(wall => wall.TakesTouches = false)
+                .With(new LevelThemeImage { sprites = ["level/kitchen", "level/kitchen-hard", "level/kitchen-super-hard"] });
+
+    /// <summary>The top of the wall once more, over the rows that a deep level has left behind.</summary>
+    private static SceneObject UpperWall() =>
+        Box(0, HeadHeight - 10, Box(0, Canvas.ReferenceHeight, Wall()).Across(Anchor.Top)).Across(Anchor.Top).With(new RectMask());
 
     private SceneObject Head()
     {
@@ -48,8 +54,8 @@ public sealed partial class GameScene
             MovesCard().At(-414, -76),
             Box(494, 250,
                 HudCard(),
-                Row().Gap(4).Named("Goals").At(0, 18).With(targetPanel, goalBubbleAnim),
                 bar.Scaled(.76f).At(-8, -70),
+                Row().Gap(4).Named("Goals").At(0, 18).With(targetPanel, goalBubbleAnim),
                 Ribbon("LV 1", Accent.Blue, 210).At(Anchor.Top, 0, -2).As(out levelText),
                 Outlined("", TextSize.Small, Accent.Red).Size(400, 50).At(Anchor.Bottom, 0, -14).With(new LevelThemeText())).At(-48, -76));
     }
