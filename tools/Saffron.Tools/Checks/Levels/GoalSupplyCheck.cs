@@ -1,5 +1,6 @@
 using Saffron.Game.Elements.Chips;
 using Saffron.Game.Elements.Dishes;
+using Saffron.Game.Elements.Kitchen;
 
 namespace Saffron.Tools.Checks.Levels;
 
@@ -13,7 +14,8 @@ sealed class GoalSupplyCheck : ILevelCheck
             if (info.template is not CollectionGoal { target.Name: var target } goal)
                 continue;
             var supply = design.Placed().Count(placed => placed.Entry.name == target)
-                + (goal is BirdGoal ? EggBox.Eggs * design.Placed<EggBox>().Count() : 0);
+                + (goal is BirdGoal ? EggBox.Eggs * design.Placed<EggBox>().Count() : 0)
+                + (goal is SoupGoal ? SoupPot.MaxSoupCount * design.Placed<SoupPot>().Count() : 0);
 
             // Goals of other classes count what their elements give up or grow, of which one is enough.
             var isEndless = supply > 0 && goal is not (BirdGoal or ChefCapGoal) && goal.GetType() != typeof(CollectionGoal);

@@ -1,0 +1,102 @@
+using Saffron.Game.Elements.Bombs;
+using static Saffron.Game.Board.Visuals.Pieces;
+
+namespace Saffron.Game.Elements.Kitchen;
+
+/// <summary>The soup pot, the heart path, the plasma ball, the locks, the shells and the toaster.</summary>
+public sealed class KitchenTemplates : IContentSource
+{
+    private const string SoupFlight = "SoupFlight";
+
+    private static readonly Clip Pop = new Clip("Hit").On($"{IconName}/Toast").MoveY((0, 0), (.12, .34, Ease.OutQuad), (.4, .34), (.55, 0))
+        .On(IconName).Scale((0, 1), (.06, 1.08, .9), (.2, 1));
+
+    private static readonly Clip Beat = new Clip("Awake").On(IconName).Loop().Lasting(1.1f).Scale((0, 1), (.12, 1.12), (.3, 1), (.42, 1.08), (.6, 1));
+
+    public int Order => 0;
+
+    public IEnumerable<ContentTemplate> Templates() =>
+    [
+        .. new Element<SoupPot>(nameof(SoupPot), Pot)
+            .Hit("SoupPot/Ladle", Fx.Splash(Materials.Soup), Fx.Smoke(Materials.Steam))
+            .Effect("Lid", [Fx.Smoke(Materials.Steam), Fx.Shards(Materials.Steel)], (pot, effect) => pot._coverEffect = effect),
+        .. new Element<Soup>(nameof(Soup), soup => Piece(soup, Icon("soup/soup")))
+            .Burst("Soup/Served", Fx.Splash(Materials.Soup), Fx.Sparkles())
+            .Goals<SoupGoal>("soup/soup"),
+        ContentTemplate.Of<ChipEmitEffect>(SoupFlight, flight =>
+        {
+            flight.targetContent = ContentCatalog.Get<Soup>(nameof(Soup));
+            (flight.startSpeed, flight.accBySlot) = (4, .6f);
+            return EmissionEffect.Layout(flight, Part("Soup", "soup/soup", .8f));
+        }),
+        .. new Element<FillTheHearts>(nameof(FillTheHearts), Heart)
+            .Burst("Heart/Home", Fx.Burst(Materials.Heart), Fx.Sparkles(Materials.Heart))
+            .Goals<CollectionGoal>("hearts/heart", "FillTheHeartsGoal"),
+        .. new Element<HeartHolder>(nameof(HeartHolder), holder => Piece(holder, Icon("hearts/holder"))),
+        .. new Element<PlasmaBall>(nameof(PlasmaBall), Plasma)
+            .Hit("Plasma/Zap", Fx.Flash(Materials.Plasma), Fx.Sparkles(Materials.Plasma))
+            .Burst("Plasma/Burst", Fx.Flash(), Fx.Shards(Materials.Glass), Fx.Sparkles())
+            .Goals("plasma/ball"),
+        .. new Element<SimpleLockBlock>(nameof(SimpleLockBlock), lockBlock => Piece(lockBlock, Icon("locks/shackle").Dyed()))
+            .Break("Lock/Open", Fx.Shards(Materials.Steel), Fx.Sparkles(Materials.Gold))
+            .Goals("locks/shackle"),
+        .. new Element<LockBlock>(nameof(LockBlock), Padlock)
+            .Hit("Lock/Click", Fx.Sparkles(Materials.Gold))
+            .Break("Lock/Open", Fx.Shards(Materials.Gold), Fx.Sparkles())
+            .Goals("locks/padlock"),
+        .. Shell<PearShell>("shells/pearl-{0}").Hit("Shell/Turn")
+            .Burst("Shell/Crack", Fx.Shards(Materials.Pearl), Fx.Sparkles())
+            .Goals<PearShellGoal>("shells/pearl-1"),
+        .. Shell<RoastingClam>("shells/clam-{0}")
+            .Break(null, Fx.Shards(Materials.Toast), Fx.Smoke())
+            .Goals<RoastingClamGoal>("shells/clam-1"),
+        .. new Element<Toaster>(nameof(Toaster), Toaster)
+            .Hit("Toaster/Pop", Fx.Crumbs(Materials.Toast))
+            .CountedGoal<ToasterGoal>(Kitchen.Toaster.Toast),
+    ];
+
+    private static Element<T> Shell<T>(string pictures) where T : OpeningShell, new() =>
+        new(typeof(T).Name, shell => Piece(shell, LayerPictures.Icon(pictures, shell.GetLayerCount())));
+
+    private static SceneObject Pot(SoupPot pot)
+    {
+        pot._emitEffect = ContentCatalog.Get<ChipEmitEffect>(SoupFlight);
+        return Piece(pot, LayerPictures.Icon("soup/pot-{0}", 2, 2, 2));
+    }
+
+    private static SceneObject Heart(FillTheHearts heart)
+    {
+        var line = new LineRenderer { Width = Project.CellSize * .3f, Texture = "hearts/path", TileLength = Project.CellSize * .5f };
+        heart.line = new ConnectHeartLineEffect { lineRenderer = line };
+        return Piece(heart, Icon("hearts/heart"), SceneObject.Of("Line", line, heart.line).Sorted(Floor)).Animated(Beat);
+    }
+
+    private static SceneObject Plasma(PlasmaBall ball)
+    {
+        ball.lightBeamEffect = ContentCatalog.Get<LightingEffect>("LightingEffect");
+        var lamps = Enumerable.Range(0, ball.GetLayerCount()).Select(lamp =>
+        {
+            var angle = MathF.PI * (0.9f - 0.2f * lamp);
+            return Part($"Lamp{lamp}", "plasma/lamp", .22f).Shifted(.4f * MathF.Cos(angle), .4f * MathF.Sin(angle) - .06f);
+        }).ToList();
+        ball.lights = lamps;
+        return Piece(ball, Icon("plasma/ball").With(Emblem(.34f, -.04f)).With([.. lamps]));
+    }
+
+    private static SceneObject Padlock(LockBlock padlock)
+    {
+        var (tens, ones) = (new SpriteRenderer { Size = Cells(.3f, .3f) }, new SpriteRenderer { Size = Cells(.3f, .3f) });
+        padlock.counter = new LockCounter { tens = tens, ones = ones };
+        var digits = SceneObject.Of("Counter", padlock.counter)
+            .With(SceneObject.Of("Tens", tens).Shifted(-LockCounter.DigitShift, -.12f), SceneObject.Of("Ones", ones));
+        return Piece(padlock, Icon("locks/padlock").Dyed(), digits.Sorted(Blocks with { order = Blocks.order + 10 }))
+            .Voiced(("StackChanged", "Lock/Tick"));
+    }
+
+    private static SceneObject Toaster(Toaster toaster) =>
+        Piece(toaster, Icon("toaster/toaster").With(Part("Toast", Kitchen.Toaster.Toast, .5f).Shifted(0, .2f).Sorted(Blocks with { order = Blocks.order - 1 })))
+            .Animated(Pop).Voiced(("Idle", "Toaster/Ding"));
+
+    internal static SceneObject Emblem(float size, float y) =>
+        Part("Emblem", "colored/seal", size * 1.2f).With(Part("Chip", null, size * .85f).PerColor(RealColors.Chip)).Shifted(0, y);
+}
