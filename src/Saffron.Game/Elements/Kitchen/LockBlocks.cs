@@ -173,9 +173,14 @@ public sealed class LockCounter : Component
 
     private bool raised;
 
+    /// <summary>What it shows, when it shows anything.</summary>
+    public int Number { get; private set; }
+
+    public bool IsShown => Object.IsActive;
+
     public void Show(int number, bool visible = true)
     {
-        number = Math.Clamp(number, 0, 99);
+        Number = number = Math.Clamp(number, 0, 99);
         Object.SetActive(visible);
         tens.Object.SetActive(number >= 10);
         tens.Sprite = Digits.FormatText(number / 10);

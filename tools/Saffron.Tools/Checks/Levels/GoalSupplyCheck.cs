@@ -18,7 +18,7 @@ sealed class GoalSupplyCheck : ILevelCheck
                 + (goal is SoupGoal ? SoupPot.MaxSoupCount * design.Placed<SoupPot>().Count() : 0);
 
             // Goals of other classes count what their elements give up or grow, of which one is enough.
-            var isEndless = supply > 0 && goal is not (BirdGoal or ChefCapGoal) && goal.GetType() != typeof(CollectionGoal);
+            var isEndless = supply > 0 && goal is not (BirdGoal or ChefCapGoal or SoupGoal) && goal.GetType() != typeof(CollectionGoal);
             if (design.Generates(target) && goal.toDestroyAllTargets)
                 yield return new($"a generator makes {target}, and {goal.Name} asks for all of them");
             else if (!design.Generates(target) && !isEndless && goal.GetTargetValue(design, info) > supply)
