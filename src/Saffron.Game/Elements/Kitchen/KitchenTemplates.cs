@@ -66,9 +66,9 @@ public sealed class KitchenTemplates : IContentSource
 
     private static SceneObject Heart(FillTheHearts heart)
     {
-        var line = new LineRenderer { Width = Project.CellSize * .3f, Texture = "hearts/path", TileLength = Project.CellSize * .5f };
+        var line = new LineRenderer { Width = Project.CellSize * .3f, Texture = "hearts/path", TileLength = Project.CellSize * 1.2f };
         heart.line = new ConnectHeartLineEffect { lineRenderer = line };
-        return Piece(heart, Icon("hearts/heart"), SceneObject.Of("Line", line, heart.line).Sorted(Floor)).Animated(Beat);
+        return Piece(heart, Icon("hearts/heart"), SceneObject.Of("Line", line, heart.line).Sorted(Cover)).Animated(Beat);
     }
 
     private static SceneObject Plasma(PlasmaBall ball)

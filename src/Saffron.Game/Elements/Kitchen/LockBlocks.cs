@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Saffron.Game.Rules.Match;
 
 namespace Saffron.Game.Elements.Kitchen;
@@ -21,6 +22,11 @@ public sealed class SimpleLockBlock : ElementBlock, IColored, IDestroyByInsideCh
         slot.gravity = false;
         Repaint(this, slot.chip is IColored chip && chip.color.IsPhysicalColor() ? chip.color : ItemColor.Unknown);
     }
+
+    // Its colour comes from its chip, so it keeps nothing of its own.
+    public override void Serialize(XElement xContent) { }
+
+    public override void Deserialize(XElement xContent, SlotContent slotContent) { }
 
     public override IEnumerator Destroying()
     {

@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Saffron.Game.Elements.Kitchen;
 
 /// <summary>
@@ -11,6 +13,11 @@ public sealed class Turkey : LayeredBigBlock
     protected override NeighbourRule Neighbours => NeighbourRule.OncePerContext;
 
     public override int GetLayerCount() => 5;
+
+    // Its layers are read from the level, but not kept in a saved session.
+    public override void Serialize(XElement xContent) { }
+
+    public override void Deserialize(XElement xContent, SlotContent slotContent) { }
 
     public override int Hit(HitContext? context)
     {
