@@ -213,6 +213,20 @@ public sealed class KitchenTests
     }
 
     [Fact]
+    public void A_line_rocket_stops_at_fog_and_frees_the_chip_under_it()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\nh = HorizontalBomb\nf = Fog + SimpleChip G\nmap hRfR");
+        Assert.Equal("__GR", level.Hit(0, 0).Settle().Text());
+    }
+
+    [Fact]
+    public void A_pot_falls_with_its_layers()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\np = Pot 2\nmap p/_/_");
+        Assert.Equal(2, level.Settle()[0, 0].chip!.layered!.layer);
+    }
+
+    [Fact]
     public void The_iron_weights_of_a_level_share_one_shape()
     {
         using var level = new TestLevel("rule Still\ngenerators none\nu = UndeadBlocker\nmap uuR/RRu");

@@ -11,7 +11,7 @@ public sealed class SoupPot : ElementBigBlock
     public const int MaxSoupCount = 9;
 
     private const int SoupsPerHit = 3;
-    private const float LidSeconds = 0.05f, SettleSeconds = 0.1f, EndSeconds = 0.5f;
+    private const float SettleSeconds = 0.1f, EndSeconds = 0.5f;
 
     /// <summary>The cells that a soup is flying to, from every pot, so that no two flights choose one.</summary>
     public static readonly List<Slot> _stackSlots = [];
@@ -70,7 +70,6 @@ public sealed class SoupPot : ElementBigBlock
         SetLayer(2);
         EmitEffect(_coverEffect);
         Sounds.Play("SoupPot/Lid");
-        After(LidSeconds, () => _hasOpened = true);
     }
 
     // The chips are chosen, and the soups counted, in the step that runs inside the hit.
