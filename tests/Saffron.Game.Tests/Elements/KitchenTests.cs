@@ -31,7 +31,7 @@ public sealed class KitchenTests
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
     [Fact]
-    public void A_pot_opens_to_an_explosion_only_and_a_toaster_pops_to_anything_with_a_context()
+    public void Each_kind_of_hit_opens_a_pot_or_pops_a_toast()
     {
         Assert.Equal("1 1 1 1 2 2 2 1", HitTable.Row("SoupPot", pot => ((SoupPot)pot).IsOpen ? 2 : 1));
         Assert.Equal("8 7 8 9 8 8 8 9", HitTable.Row("Toaster", _ => SessionInfo.current!.GetGoal<CollectionGoal>()!.count, "goal Toaster 9"));

@@ -59,6 +59,7 @@ public sealed class FillTheHearts : ElementBlock, IWaitingBomb
         if (_destroyAvaiable)
             return base.Hit(context);
         HitCombo++;
+        ShowHit();
         return 0;
     }
 

@@ -11,15 +11,14 @@ public sealed class KitchenTemplates : IContentSource
     private static readonly Clip Pop = new Clip("Hit").On($"{IconName}/Toast").MoveY((0, 0), (.12, .34, Ease.OutQuad), (.4, .34), (.55, 0))
         .On(IconName).Scale((0, 1), (.06, 1.08, .9), (.2, 1));
 
-    private static readonly Clip Beat = new Clip("Awake").On(IconName).Loop().Lasting(1.1f).Scale((0, 1), (.12, 1.12), (.3, 1), (.42, 1.08), (.6, 1));
-
     public int Order => 0;
 
     public IEnumerable<ContentTemplate> Templates() =>
     [
         .. new Element<SoupPot>(nameof(SoupPot), Pot)
             .Hit("SoupPot/Ladle", Fx.Splash(Materials.Soup), Fx.Smoke(Materials.Steam))
-            .Effect("Lid", [Fx.Smoke(Materials.Steam), Fx.Shards(Materials.Steel)], (pot, effect) => pot._coverEffect = effect),
+            .Effect("Lid", [Fx.Smoke(Materials.Steam), Fx.Shards(Materials.Steel)], (pot, effect) => pot._coverEffect = effect)
+            .Burst("Material/MetalBreak", Fx.Smoke(Materials.Steam), Fx.Splash(Materials.Soup), Fx.Shards(Materials.Sauce)),
         .. new Element<Soup>(nameof(Soup), soup => Piece(soup, Icon("soup/soup")))
             .Burst("Soup/Served", Fx.Splash(Materials.Soup), Fx.Sparkles())
             .Goals<SoupGoal>("soup/soup"),
@@ -30,6 +29,7 @@ public sealed class KitchenTemplates : IContentSource
             return EmissionEffect.Layout(flight, Part("Soup", "soup/soup", .8f));
         }),
         .. new Element<FillTheHearts>(nameof(FillTheHearts), Heart)
+            .Hit("Heart/Charge", Fx.Sparkles(Materials.Heart))
             .Burst("Heart/Home", Fx.Burst(Materials.Heart), Fx.Sparkles(Materials.Heart))
             .Goals<CollectionGoal>("hearts/heart", "FillTheHeartsGoal"),
         .. new Element<HeartHolder>(nameof(HeartHolder), holder => Piece(holder, Icon("hearts/holder"))),
@@ -68,7 +68,7 @@ public sealed class KitchenTemplates : IContentSource
     {
         var line = new LineRenderer { Width = Project.CellSize * .3f, Texture = "hearts/path", TileLength = Project.CellSize * 1.2f };
         heart.line = new ConnectHeartLineEffect { lineRenderer = line };
-        return Piece(heart, Icon("hearts/heart"), SceneObject.Of("Line", line, heart.line).Sorted(Cover)).Animated(Beat);
+        return Piece(heart, Icon("hearts/heart"), SceneObject.Of("Line", line, heart.line).Sorted(Cover));
     }
 
     private static SceneObject Plasma(PlasmaBall ball)
