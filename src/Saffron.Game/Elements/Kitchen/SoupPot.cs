@@ -27,8 +27,6 @@ public sealed class SoupPot : ElementBigBlock
 
     public bool IsOpen => _hasOpened;
 
-    public int SoupsLeft => _remainSoupCount;
-
     protected override NeighbourRule Neighbours => NeighbourRule.OncePerContext;
 
     public override IEnumerable<string> GetSoundNames() => ["Hit"];
@@ -49,7 +47,7 @@ public sealed class SoupPot : ElementBigBlock
         if (!_hasOpened)
         {
             if (context.IsExplosion)
-                OpenLid(context!);
+                OpenEffect(context!);
             return 0;
         }
         this.context = context;
@@ -63,7 +61,7 @@ public sealed class SoupPot : ElementBigBlock
         yield return Wait.Seconds(EndSeconds);
     }
 
-    private void OpenLid(HitContext context)
+    private void OpenEffect(HitContext context)
     {
         this.context = context;
         _hasOpened = true;
