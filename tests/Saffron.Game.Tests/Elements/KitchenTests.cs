@@ -28,6 +28,7 @@ public sealed class KitchenTests
     [InlineData("Sushi", "0 0 0 1 0 0 0 0")]
     [InlineData("UndeadBlocker", "1 1 1 1 1 1 1 1")]
     [InlineData("HeartHolder", "1 1 1 1 1 1 1 1")]
+    [InlineData("Soup", "0 0 0 1 0 0 0 0")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
     [Fact]
@@ -56,6 +57,14 @@ public sealed class KitchenTests
         Assert.Empty(level.All<SoupPot>());
         Assert.False(level.Goal<SoupGoal>().IsComplete());
         Assert.Empty(SoupPot._stackSlots);
+    }
+
+    [Fact]
+    public void A_pot_ladles_only_plain_chips_that_nothing_covers()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\na = SoupPot\ns = StoneChip 1\nl = SimpleLockBlock + SimpleChip G\nmap aaR/aas/lsl");
+        Ladle(level.Hit(1, 1).Settle());
+        Assert.Equal("..*/.../...", level.Text(cell => cell.GetCurrentContent() is Soup ? '*' : '.'));
     }
 
     private static TestLevel Ladle(TestLevel level)
