@@ -8,8 +8,13 @@ public sealed class CheeseGrinder : LayeredBigBlock, IFixedLayers
 {
     public const int Reward = 3;
 
+    public const string Picture = "machines/cheese-row";
+
     /// <summary>The rows of cheese, from the grater up.</summary>
     public List<SceneObject> elements = [];
+
+    /// <summary>The casing of each row, which goes with the row's cell.</summary>
+    public List<SceneObject> casing = [];
 
     /// <summary>The stack, which slides down a cell for each row ground.</summary>
     public SceneObject cheese = null!;
@@ -49,6 +54,7 @@ public sealed class CheeseGrinder : LayeredBigBlock, IFixedLayers
         {
             freed.DetachContent(this);
             slots.Remove(freed);
+            casing.ElementAtOrDefault(layer)?.SetActive(false);
         }
         BigObjectHelper.Setup(anchor, slots, this);
         if (layer == 1)
@@ -96,7 +102,7 @@ public sealed class CheeseGrinder : LayeredBigBlock, IFixedLayers
             anchor.HitAndScore(content.context);
     }
 
-    private void CollectGoal() => ElementGoal<CheeseGrinder>.Collect(this, GroundRow.Position);
+    private void CollectGoal() => ElementGoal<CheeseGrinder>.Collect(this, GroundRow.Position, Picture);
 }
 
 /// <summary>Counts the rows of cheese left to grind.</summary>

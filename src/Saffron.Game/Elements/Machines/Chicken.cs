@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Saffron.Game.Elements.Machines;
 
 /// <summary>
@@ -23,6 +25,9 @@ public sealed class Chicken : LayeredBigBlock
     protected override NeighbourRule Neighbours => NeighbourRule.Standard;
 
     public override int GetLayerCount() => elements.Count;
+
+    /// <summary>What it has given up is not saved.</summary>
+    public override void Serialize(XElement xContent) { }
 
     public bool IsElementAvailable() => PendingElement()?.IsActive == true;
 

@@ -59,7 +59,8 @@ public sealed class EmitFireworkEffect : IEffect, IWaitingBomb
     private void Blast(Slot cell)
     {
         sound?.Play("Destroying");
-        var group = (from x in Enumerable.Range(-1, 3) from y in Enumerable.Range(-1, 3)
+        var group = (from x in Enumerable.Range(-1, 3)
+                     from y in Enumerable.Range(-1, 3)
                      select Slot.HasActiveSlot(cell.x + x, cell.y + y)).OfType<Slot>().ToArray();
         var context = new HitContext(group, HitReason.RocketExplosion);
         foreach (var hit in group)

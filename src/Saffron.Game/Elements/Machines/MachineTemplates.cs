@@ -9,7 +9,7 @@ public sealed class MachineTemplates : IContentSource
 {
     public const string CandyFlight = "CottonCandyEmitEffect", FireworkFlightName = "EmitFireworkEffect";
 
-    private static readonly Clip Grind = new Clip("Grind").On("Grater").MoveX((0, 0), (.05, .04), (.1, -.04), (.15, .04), (.2, -.04), (.25, 0));
+    private static readonly Clip Grind = new Clip("Grind").On($"{IconName}/Grater").MoveX((0, 0), (.05, .04), (.1, -.04), (.15, .04), (.2, -.04), (.25, 0));
 
     private static readonly Clip Spin = new Clip("CCM_Idle_On").On($"{IconName}").Scale((0, 1), (.3, 1.04, .97), (.6, 1)).Loop();
 
@@ -37,7 +37,7 @@ public sealed class MachineTemplates : IContentSource
         .. new Element<CheeseGrinder>(nameof(CheeseGrinder), Grinder)
             .Hit("CheeseGrinder/Grind", Fx.Crumbs(Materials.Gold))
             .Burst("Material/MetalBreak", Fx.Shards(Materials.Steel).Times(1.5f), Fx.Crumbs(Materials.Gold).Times(1.5f))
-            .OwnGoal<CheeseGrinderGoal>("machines/cheese-row"),
+            .OwnGoal<CheeseGrinderGoal>(CheeseGrinder.Picture),
         .. new Element<ColoredCruet>(nameof(ColoredCruet), Cruet)
             .Hit("Material/GlassClink", Fx.Sparkles(), Fx.Splash())
             .OwnGoal<ColoredCruetGoal>("machines/cruet-bottle-red"),
@@ -69,15 +69,16 @@ public sealed class MachineTemplates : IContentSource
         return Piece(chicken, Icon("machines/chicken-platter", 3, 2).With([.. chicken.elements]));
     }
 
-    // The frame behind, a slab a row in the sliding stack, and the grater in front of the lowest.
+    // A casing a row behind, a slab a row in the sliding stack, and the grater in front of the lowest.
     private static SceneObject Grinder(CheeseGrinder grinder)
     {
         grinder.size = new(1, 3);
-        grinder.elements = [.. Enumerable.Range(0, grinder.size.y).Select(row => Part($"Row{row}", "machines/cheese-row", .82f).Shifted(0, row))];
-        grinder.cheese = new SceneObject("Cheese").With([.. grinder.elements]);
-        var grater = Part("Grater", "machines/grater", 1, .56f).Shifted(0, -.3f);
-        return Piece(grinder, Icon("machines/grinder-frame", 1, 3), grinder.cheese.Sorted(Blocks with { order = 101 }), grater.Sorted(Blocks with { order = 102 }))
-            .Animated(Grind);
+        var rows = Enumerable.Range(0, grinder.size.y).ToList();
+        grinder.casing = rows.ConvertAll(row => Part($"Casing{row}", "machines/grinder-casing").Shifted(0, row));
+        grinder.elements = rows.ConvertAll(row => Part($"Row{row}", CheeseGrinder.Picture, .8f).Shifted(0, row));
+        grinder.cheese = new SceneObject("Cheese").With([.. grinder.elements]).Sorted(Blocks with { order = 101 });
+        var grater = Part("Grater", "machines/grater", 1, .56f).Shifted(0, -.3f).Sorted(Blocks with { order = 102 });
+        return Piece(grinder, Icon(null).With([.. grinder.casing, grinder.cheese, grater])).Animated(Grind);
     }
 
     private static SceneObject Cruet(ColoredCruet cruet)
@@ -126,7 +127,7 @@ public sealed class MachineTemplates : IContentSource
     {
         maker.coffeeCups = [.. Enumerable.Range(0, 2).Select(i => Part($"Cup{i}", CoffeeMaker.CupPicture, .4f).Shifted(i * .46f - .23f, -.36f))];
         var steam = Fx.Emitter(Fx.Smoke() with { Burst = 3 }, "Steam").Shifted(0, .1f).Hidden();
-        var pot = LayerPictures.On(Part("Pot", null, .46f), "machines/coffee-pot-{0}", CoffeeMaker.HitsPerBrew).Shifted(0, .5f);
+        var pot = LayerPictures.On(Part("Pot", null, .56f), "machines/coffee-pot-{0}", CoffeeMaker.HitsPerBrew).Shifted(0, .46f);
         return Piece(maker, Icon("machines/coffee-maker", 2, 2).With([.. maker.coffeeCups, pot, steam])).Animated(Brewing).Voiced(("Brew", "CoffeeMaker/Brew"));
     }
 
