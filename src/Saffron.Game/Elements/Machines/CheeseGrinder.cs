@@ -45,7 +45,7 @@ public sealed class CheeseGrinder : LayeredBigBlock, IFixedLayers
 
     public override void OnChangeLayer(int layer)
     {
-        sound?.Play("Hit");
+        Play("Hit");
         StartRoutine(Grind());
         CollectGoal();
         size = size with { y = layer };
