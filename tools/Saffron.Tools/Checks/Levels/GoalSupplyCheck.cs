@@ -1,6 +1,7 @@
 using Saffron.Game.Elements.Chips;
 using Saffron.Game.Elements.Dishes;
 using Saffron.Game.Elements.Kitchen;
+using Saffron.Game.Elements.Machines;
 
 namespace Saffron.Tools.Checks.Levels;
 
@@ -15,10 +16,11 @@ sealed class GoalSupplyCheck : ILevelCheck
                 continue;
             var supply = design.Placed().Count(placed => placed.Entry.name == target)
                 + (goal is BirdGoal ? EggBox.Eggs * design.Placed<EggBox>().Count() : 0)
-                + (goal is SoupGoal ? SoupPot.MaxSoupCount * design.Placed<SoupPot>().Count() : 0);
+                + (goal is SoupGoal ? SoupPot.MaxSoupCount * design.Placed<SoupPot>().Count() : 0)
+                + (goal is CottonCandyGoal ? CottonCandyMachine.MAX_TOTAL_COUNT * design.Placed<CottonCandyMachine>().Count() : 0);
 
             // Goals of other classes count what their elements give up or grow, of which one is enough.
-            var isEndless = supply > 0 && goal is not (BirdGoal or ChefCapGoal or SoupGoal) && goal.GetType() != typeof(CollectionGoal);
+            var isEndless = supply > 0 && goal is not (BirdGoal or ChefCapGoal or SoupGoal or CottonCandyGoal) && goal.GetType() != typeof(CollectionGoal);
             if (design.Generates(target) && goal.toDestroyAllTargets)
                 yield return new($"a generator makes {target}, and {goal.Name} asks for all of them");
             else if (!design.Generates(target) && !isEndless && goal.GetTargetValue(design, info) > supply)

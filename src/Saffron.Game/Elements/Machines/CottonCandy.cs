@@ -1,0 +1,43 @@
+using Saffron.Game.Level.Hud;
+
+namespace Saffron.Game.Elements.Machines;
+
+/// <summary>A cloud of candy that a machine throws over a plain chip. It never matches, and any hit or a match beside it takes it.</summary>
+public sealed class CottonCandy : ElementChip, ICannotMatch
+{
+    public int Count => 1;
+
+    public override void OnSetupByContentInfo(Slot slot, SlotContent info) { }
+}
+
+/// <summary>
+/// Counts candies. While a machine stands it cannot be done, and its count follows the candies on the board, so what the level asks
+/// for is overwritten by what the machines throw.
+/// </summary>
+public sealed class CottonCandyGoal : CollectionGoal
+{
+    private const int CandyWeight = 3;
+
+    public static bool ExistingMachine() => Slot.allActive.Values.Any(static cell => cell.GetCurrentContent()?.GetType() == typeof(CottonCandyMachine));
+
+    public override bool IsComplete() => !ExistingMachine() && base.IsComplete();
+
+    public override void ShowValue(TargetCounter counter)
+    {
+        var left = toDestroyAllTargets ? LiveCandies() : count;
+        if (IsComplete())
+            counter.Complete();
+        else
+        {
+            if (ExistingMachine())
+                left = LiveCandies();
+            counter.ShowValue($"{left}");
+        }
+        count = left;
+    }
+
+    public override int GetAssess(Slot slot) => base.GetAssess(slot)
+        + (slot.GetCurrentContent() is var content && (content is CottonCandy || content?.GetType() == typeof(CottonCandyMachine)) ? CandyWeight : 0);
+
+    private int LiveCandies() => Count<ISlotContent>(static content => !content.destroying, target);
+}
