@@ -4,7 +4,7 @@ namespace Saffron.Game.Elements.Dishes;
 /// A cup that nothing hits while it has life. Each plain chip of its colour destroyed anywhere sends it a drop of juice, and each drop
 /// that lands takes a life; at none the cup goes to the <see cref="JuiceGoal"/>. It is only ever filled through that goal.
 /// </summary>
-public sealed class JuiceCup : LayeredBigBlock, IColored, ICannotMatch, IFixedLayers
+public sealed class JuiceCup : LayeredBigBlock, IColored, ICannotMatch, IFixedLayers, IColoredParts
 {
     public Label lifeText = null!;
 
@@ -41,6 +41,8 @@ public sealed class JuiceCup : LayeredBigBlock, IColored, ICannotMatch, IFixedLa
         ISlotContent.Repaint(this, info[LevelKeys.Color].ItemColor);
         animator?.Play("Idle");
     }
+
+    public IEnumerable<ItemColor> ColorsIn(SlotContent placed) => [placed[LevelKeys.Color].ItemColor];
 
     public Vector3 GetLifeBoxPosition() => lifeBox.Position;
 

@@ -6,7 +6,7 @@ namespace Saffron.Game.Elements.Dishes;
 /// A crate of four bottles of their own colours. A chip matched beside it breaks a bottle of its colour, a blast the bottle of the
 /// cell it comes through, and a strike or a missile any bottle. The crate goes with its last bottle, with no destroying routine.
 /// </summary>
-public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IFixedLayers, IDish, IGoalContentFromElement
+public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IFixedLayers, IDish, IGoalContentFromElement, IColoredParts
 {
     public const int Bottles = 4;
     public const string bottleColorKeyFormat = "bottle_{0}";
@@ -23,6 +23,9 @@ public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IFixedLayers, IDi
     public override int GetLayerCount() => Bottles;
 
     public int PartsIn(SlotContent placed) => Math.Clamp(placed[LevelKeys.Layer].Int, 0, Bottles);
+
+    public IEnumerable<ItemColor> ColorsIn(SlotContent placed) =>
+        Enumerable.Range(0, PartsIn(placed)).Select(i => placed[bottleColorKeyFormat.FormatText(i)].ItemColor);
 
     public override void OnChangeLayer(int layer) { }
 

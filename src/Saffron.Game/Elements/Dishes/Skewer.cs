@@ -4,7 +4,7 @@ namespace Saffron.Game.Elements.Dishes;
 /// A skewer of coloured pieces, one a row. A chip matched beside it takes a piece of its colour, a blast the piece of the row it
 /// strikes, and a strike or a missile any piece. It goes with its last piece, with no destroying routine.
 /// </summary>
-public sealed class Skewer : LayeredBigBlock
+public sealed class Skewer : LayeredBigBlock, IColoredParts
 {
     public const string ColorKeyFormat = "elements_{0}";
 
@@ -32,6 +32,9 @@ public sealed class Skewer : LayeredBigBlock
     public override IEnumerable<string> GetSoundNames() => [.. base.GetSoundNames(), "Hit"];
 
     public override IEnumerable<int2> Shape() => HugeCake.Columns(size);
+
+    public IEnumerable<ItemColor> ColorsIn(SlotContent placed) =>
+        Enumerable.Range(0, placed[LevelKeys.Layer].Int).Select(i => placed[ColorKeyFormat.FormatText(i)].ItemColor);
 
     public override void OnChangeLayer(int layer) { }
 

@@ -91,9 +91,9 @@ public class Taco : LayeredBigBlock, IFixedLayers
 public static class FillingRows
 {
     /// <summary>Column x and the two rows' y, in cells from the box's lower left corner.</summary>
-    public static readonly (float[] Columns, float Top, float Bottom) Box = ([.20f, .58f, 1f, 1.42f, 1.8f], 1.38f, .7f);
+    public static readonly (float[] Columns, float Top, float Bottom) Box = ([.38f, .69f, 1f, 1.31f, 1.62f], 1.3f, .7f);
 
-    public static readonly (float[] Columns, float Top, float Bottom) Oven = ([.25f, .62f, 1f, 1.38f, 1.75f], 1.2f, .62f);
+    public static readonly (float[] Columns, float Top, float Bottom) Oven = ([.42f, .71f, 1f, 1.29f, 1.58f], 1.12f, .6f);
 
     public static List<Vector3> For(int count, (float[] Columns, float Top, float Bottom) table)
     {
@@ -104,7 +104,7 @@ public static class FillingRows
             4 => Spread(table.Columns, 2),
             _ => table.Columns,
         };
-        return [.. new[] { table.Top, table.Bottom }.SelectMany(y => columns.Select(x => Pieces.Cells(x - .5f, y - .5f).WithZ()))];
+        return [.. new[] { table.Top, table.Bottom }.SelectMany(y => columns.Select(x => Pieces.Cells(x - 1, y - 1).WithZ()))];
     }
 
     private static float[] Spread(float[] columns, int count) =>
