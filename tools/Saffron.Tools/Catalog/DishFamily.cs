@@ -27,7 +27,7 @@ public sealed class DishFamily : IElementFamily
         new("TeaxasSteak", [.. ElementState.Worn("TeaxasSteak", 3)], "goal TeaxasSteak\na = TeaxasSteak\nmap ......./......./..aaa../..aaa../......./......./......."),
         new("TeaxasSteak2", [.. ElementState.Worn("TeaxasSteak2", 2)], $"goal TeaxasSteak\na = TeaxasSteak2\n{Square}"),
         new("Skewer", [new(SkewerStack), new(SkewerStack, 2)], $"goal Skewer\na = {SkewerStack}\nmap ......./...a.../...a.../...a.../...a.../......./......."),
-        new("Skewer3", [new("Skewer3 3")], "goal Skewer\na = Skewer3 3\nmap ......./......./...a.../...a.../...a.../......./......."),
+        new("Skewer3", [new(Skewer3Stack)], $"goal Skewer\na = {Skewer3Stack}\nmap ......./......./...a.../...a.../...a.../......./......."),
         new("TowerBurger", [.. ElementState.Worn("TowerBurger", 3)], "goal TowerBurger\na = TowerBurger\nmap ......./...a.../...a.../...a.../...a.../......./......."),
         new("TowerBurger3", [.. ElementState.Worn("TowerBurger3", 2)], "goal TowerBurger\na = TowerBurger3\nmap ......./......./...a.../...a.../...a.../......./......."),
     ];
@@ -35,4 +35,5 @@ public sealed class DishFamily : IElementFamily
     private const string ColorCrate = "LargeWoodAndColorBottle 4 bottle_0=R bottle_1=G bottle_2=B bottle_3=Y";
     private const string Fridge = "WineRefrigeratorBlock";
     private const string SkewerStack = "Skewer 4 elements_0=R elements_1=G elements_2=B elements_3=Y";
+    private const string Skewer3Stack = "Skewer3 3 elements_0=Y elements_1=R elements_2=B";
 }

@@ -13,7 +13,7 @@ public sealed class BigDishTemplates : IContentSource
     public IEnumerable<ContentTemplate> Templates() =>
     [
         .. new Element<HugeCake>(nameof(HugeCake), CakeOnPlate)
-            .Hit(null, Fx.Crumbs(Materials.Berry), Fx.Crumbs(Materials.Cream)).Break("Dish/Served", Fx.Sparkles(), Fx.Crumbs(Materials.Berry))
+            .Effect("Hit", [Fx.Crumbs(Materials.Berry), Fx.Crumbs(Materials.Cream)], (cake, effect) => cake.hitEffect = effect, "Dish/Pick").Break("Dish/Served", Fx.Sparkles(), Fx.Crumbs(Materials.Berry))
             .Goals<HugeCakeGoal>(Cake),
         .. new Element<Sausage>(nameof(Sausage), SausageBoard)
             .Hit("Dish/Sizzle", Fx.Crumbs(Materials.Sauce)).Break("Material/WoodBreak", Fx.Shards(Materials.Wood), Fx.Smoke())
@@ -104,7 +104,7 @@ public sealed class BigDishTemplates : IContentSource
     {
         cup.lifeBox = Part("LifeBox", "dishes/juice-badge", .95f).Shifted(0, .62f);
         cup.lifeText = WorldText.Number(cup.lifeBox);
-        var emblem = Part("Emblem", null, .8f).Shifted(-.1f, -.7f).PerColor(RealColors.Chip);
+        var emblem = Part("Emblem", null, .7f).Shifted(-.1f, -.82f).PerColor(RealColors.Chip);
         return Piece(cup, Icon(null, 2, 3).PerColor("dishes/juice-cup-{0}").With(cup.lifeBox, emblem));
     }
 

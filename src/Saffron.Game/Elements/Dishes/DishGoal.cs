@@ -35,10 +35,3 @@ public abstract class DishGoal<T> : CollectionGoal where T : ISlotContent, IDish
 
     public override int GetAssess(Slot slot) => base.GetAssess(slot) + (slot.GetCurrentContent()?.GetType() == typeof(T) ? DishWeight : 0);
 }
-
-/// <summary>A big object whose parts have colours of their own, which the level's colour mask does not reach.</summary>
-public interface IColoredParts
-{
-    /// <summary>Asked of the template: the colours that a design gives it. Unknown stands for one drawn at random.</summary>
-    IEnumerable<ItemColor> ColorsIn(SlotContent placed);
-}

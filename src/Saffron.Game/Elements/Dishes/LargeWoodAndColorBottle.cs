@@ -6,7 +6,7 @@ namespace Saffron.Game.Elements.Dishes;
 /// A crate of four bottles of their own colours. A chip matched beside it breaks a bottle of its colour, a blast the bottle of the
 /// cell it comes through, and a strike or a missile any bottle. The crate goes with its last bottle, with no destroying routine.
 /// </summary>
-public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IFixedLayers, IDish, IGoalContentFromElement, IColoredParts
+public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IDish, IGoalContentFromElement, IColoredParts
 {
     public const int Bottles = 4;
     public const string bottleColorKeyFormat = "bottle_{0}";

@@ -1,4 +1,4 @@
-namespace Saffron.Game.Elements.Dishes;
+namespace Saffron.Game.Elements;
 
 /// <summary>Words printed on the board, in the art's units: 128 to a cell.</summary>
 public static class WorldText
