@@ -46,6 +46,9 @@ public sealed class BigDishTemplates : IContentSource
 
     private const string JuiceDrop = "JuiceCupDamageEffect", JuiceSplash = "JuiceCupReachEffect";
 
+    /// <summary>A cup breathes while it waits for its juice.</summary>
+    private static readonly Clip CupIdle = new Clip("Idle").Loop().Lasting(2.4f).Scale((0, 1), (1.2, 1.02, .98), (2.4, 1));
+
     private static SceneObject CakeOnPlate(HugeCake cake)
     {
         cake.pieces = [.. Enumerable.Range(0, HugeCake.Pieces).Select(i => Part($"Piece{i}", Cake, 2.5f).Turned(-45 * i))];
@@ -105,7 +108,8 @@ public sealed class BigDishTemplates : IContentSource
         cup.lifeBox = Part("LifeBox", "dishes/juice-badge", .95f).Shifted(0, .62f);
         cup.lifeText = WorldText.Number(cup.lifeBox);
         var emblem = Part("Emblem", null, .7f).Shifted(-.1f, -.82f).PerColor(RealColors.Chip);
-        return Piece(cup, Icon(null, 2, 3).PerColor("dishes/juice-cup-{0}").With(cup.lifeBox, emblem));
+        return Piece(cup, Icon(null, 2, 3).PerColor("dishes/juice-cup-{0}").With(cup.lifeBox, emblem))
+            .Animated(CupIdle, PieceClips.Hit.Aimed(IconName).Then(CupIdle.Name));
     }
 
     private static SceneObject Drop(JuiceCupDamageEffect drop)

@@ -80,5 +80,5 @@ public sealed class TowerBurgerGoal : ElementGoal<TowerBurger>
 {
     protected override int PartsOf(TowerBurger tower) => tower.destroying ? 0 : tower.layer;
 
-    public override bool IsComplete() => PartsLeft == 0;
+    public override bool IsComplete() => !Contains<TowerBurger>(static tower => !tower.destroying && tower.layer > 0);
 }
