@@ -114,6 +114,24 @@ public sealed class DishTests
         Assert.Equal(1, cup.Life);
     }
 
+    // The crate's anchor is (1, 1). A blast breaks the bottle that stands in line with the cell it comes through, and no other.
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(2, 1, 1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 2, 2)]
+    [InlineData(1, 0, 2)]
+    [InlineData(2, 2, 3)]
+    [InlineData(0, 3, 3)]
+    public void A_blast_breaks_the_bottle_in_line_with_its_cell_and_only_once(int x, int y, int bottle)
+    {
+        using var level = HitTable.Stage("LargeWoodAndColorBottle 4 bottle_0=R bottle_1=G bottle_2=B bottle_3=Y");
+        var crate = level.All<LargeWoodAndColorBottle>().Single();
+        var blast = new HitContext(level[x, y], HitReason.BombExplosion);
+        Assert.Equal([1, 0], new[] { crate.Hit(blast), crate.Hit(blast) });
+        Assert.Equal(bottle, crate.bottles.FindIndex(info => !info.bottle.IsActive));
+    }
+
     [Fact]
     public void One_key_opens_one_refrigerator_and_then_a_match_beside_it_takes_one_bottle()
     {
