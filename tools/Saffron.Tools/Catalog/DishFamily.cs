@@ -1,3 +1,5 @@
+using Saffron.Game.Elements.Dishes;
+
 namespace Saffron.Tools.Catalog;
 
 /// <summary>The big dishes that give up their parts one at a time, and the machines that hold them.</summary>
@@ -17,7 +19,7 @@ public sealed class DishFamily : IElementFamily
         new("LargeWoodAndColorBottle", [new(ColorCrate), new(ColorCrate, 1), new(ColorCrate, 3)], $"goal AllLargeWoodAndColorBottle\na = {ColorCrate}\n{Square}"),
         new("JuiceCup", [.. ElementState.Colors("JuiceCup 12"), new("JuiceCup 0 R")],
             "goal Juice\na = JuiceCup 10 R\nb = JuiceCup 8 B\nmap ......./......./......./aa...bb/aa...bb/aa...bb/......."),
-        new("WineRefrigeratorBlock", [new(Fridge), new(Fridge, 1)],
+        new("WineRefrigeratorBlock", [new(Fridge), new(Fridge, 0, Unlock), new(Fridge, 4, Unlock)],
             $"goal AllWine\nmoves 50\na = {Fridge}\nk = WineRefrigeratorKeyBox 2\nmap ......./.aaa.../.aaa.../.aaa.../.aaa.../......./.....k."),
         new("WineRefrigeratorKeyBox", ElementState.Layers("WineRefrigeratorKeyBox", 3),
             "goal AllWineRefrigeratorKeyBox\na = WineRefrigeratorKeyBox 3\nmap ......./......./......./......./......./..a.a.."),
@@ -31,6 +33,8 @@ public sealed class DishFamily : IElementFamily
         new("TowerBurger", [.. ElementState.Worn("TowerBurger", 3)], "goal TowerBurger\na = TowerBurger\nmap ......./...a.../...a.../...a.../...a.../......./......."),
         new("TowerBurger3", [.. ElementState.Worn("TowerBurger3", 2)], "goal TowerBurger\na = TowerBurger3\nmap ......./......./...a.../...a.../...a.../......./......."),
     ];
+
+    private static readonly Action<ISlotContent> Unlock = fridge => fridge.StartRoutine(((WineRefrigeratorBlock)fridge).Unlocking());
 
     private const string ColorCrate = "LargeWoodAndColorBottle 4 bottle_0=R bottle_1=G bottle_2=B bottle_3=Y";
     private const string Fridge = "WineRefrigeratorBlock";
