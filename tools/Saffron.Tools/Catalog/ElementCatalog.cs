@@ -19,7 +19,8 @@ public sealed record ElementEntry(string Name, ElementState[] States, string Sam
 /// <summary>One look of an element.</summary>
 /// <param name="Stack">As in a sketch's legend: "StoneChip 3", "ChainBlock 2 + R".</param>
 /// <param name="Hits">How many missiles strike its anchor first.</param>
-public sealed record ElementState(string Stack, int Hits = 0)
+/// <param name="Before">Brings it into a state that no hit does, before the missiles; the game then runs for a second.</param>
+public sealed record ElementState(string Stack, int Hits = 0, Action<ISlotContent>? Before = null)
 {
     public static implicit operator ElementState(string stack) => new(stack);
 

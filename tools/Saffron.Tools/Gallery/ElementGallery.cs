@@ -33,6 +33,11 @@ public sealed class ElementGallery : IGallerySource
         var level = new TestLevel(sketch, game: game);
         foreach (var (state, place) in states.Zip(places))
         {
+            if (state.Before is { } prepare && level[place[0].x, place[0].y].GetCurrentContent() is { } element)
+            {
+                prepare(element);
+                level.Game.Run(1);
+            }
             for (var hit = 0; hit < state.Hits; hit++)
                 level.Hit(HitReason.RocketExplosion, place[0]).Settle().Game.Run(1);
         }
