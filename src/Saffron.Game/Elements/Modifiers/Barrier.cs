@@ -24,6 +24,10 @@ public sealed class Barrier : ElementModifier
         foreach (var side in Sides)
             this[side] = info[side.ToString()].Bool;
         UpdateBarriers();
+
+        // A barrier set up earlier on the left or above may now leave the shared fence to this one.
+        foreach (var side in new[] { Side.Left, Side.Top })
+            Slot.HasSlot(slot.position + side)?.GetModifier<Barrier>()?.UpdateBarriers();
     }
 
     /// <summary>Takes no damage: a blast opens the fences that face the cells it reached.</summary>
@@ -59,14 +63,15 @@ public sealed class Barrier : ElementModifier
         barrier.CalculateFallingSlots();
     }
 
-    /// <summary>A fence on the right or at the bottom that another cell shares is drawn by that cell, as its left or top.</summary>
+    /// <summary>A fence on the right or at the bottom that the next barrier shares is drawn by that barrier, as its left or top.</summary>
     public void UpdateBarriers()
     {
         foreach (var (side, shown) in directions)
         {
             if (barrierSides.Find(fence => fence.side == side) is not { } fence)
                 continue;
-            var shared = side is Side.Right or Side.Bottom && slot is { } cell && Slot.HasActiveSlot(cell.x + side.X(), cell.y + side.Y()) is not null;
+            var shared = side is Side.Right or Side.Bottom && slot is { } cell
+                && Slot.HasActiveSlot(cell.x + side.X(), cell.y + side.Y())?.GetModifier<Barrier>() is { } other && other[side.MirrorSide()];
             fence.obj.SetActive(shown && !shared);
         }
     }

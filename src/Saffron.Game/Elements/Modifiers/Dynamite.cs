@@ -24,6 +24,9 @@ public sealed class Dynamite : LayeredChip, IColored, IGeneratedWithProbability
 
     public override int GetLayerCount() => 99;
 
+    /// <summary>A match beside it does nothing: only a hit defuses it.</summary>
+    protected override NeighbourRule? Neighbours => null;
+
     public override IEnumerable<string> GetAnimationNames() => [.. base.GetAnimationNames(), "Explosion"];
 
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
@@ -41,7 +44,7 @@ public sealed class Dynamite : LayeredChip, IColored, IGeneratedWithProbability
 
     public override void OnChangeLayer(int layer)
     {
-        counter.Text = layer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        counter.Text = Math.Max(layer, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         warningObject?.SetActive(layer < WarningBelow);
     }
 

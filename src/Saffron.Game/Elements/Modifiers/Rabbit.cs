@@ -54,7 +54,6 @@ public sealed class RabbitObject : Component
         if (visible)
         {
             Object.SetActive(true);
-            Object.LocalScale = new(.5f, .5f, .5f);
             StartRoutine(Appear());
         }
         else if (Object.IsActive)

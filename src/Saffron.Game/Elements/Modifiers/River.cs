@@ -5,7 +5,7 @@ namespace Saffron.Game.Elements.Modifiers;
 /// <summary>A stretch of river under the chips. A closed loop whose every cell carries a chip turns one cell a move, by boat.</summary>
 public sealed class River : ISlotModifier, INeedToBeSetup
 {
-    public const string Renderer = "RiverRenderer", moveDirectionKey = "direction";
+    public const string Renderer = "RiverRenderer", FlowName = "Flow", moveDirectionKey = "direction";
 
     public Side moveDirection;
 
@@ -22,7 +22,7 @@ public sealed class River : ISlotModifier, INeedToBeSetup
     {
         CellPainting.Cover(this, Renderer);
         moveDirection = (Side)info[moveDirectionKey].Int;
-        boat?.LocalRotation = Maths.Euler(0, 0, (float)Math.Atan2(moveDirection.Y(), moveDirection.X()) * 180 / MathF.PI);
+        Object.Find(FlowName)?.LocalRotation = Maths.Euler(0, 0, (int)moveDirection * 45f);
     }
 
     public void OnSetup(Slot slot) { }

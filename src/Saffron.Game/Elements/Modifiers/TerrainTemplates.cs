@@ -13,7 +13,7 @@ public sealed class TerrainTemplates : IContentSource
     private static readonly Clip Idle2 = new Clip("Idle2").On("Body").Rotate((0, 0), (.3, 8), (.6, -8), (.9, 8), (1.333, 0));
     private static readonly Clip Idle3 = new Clip("Idle3").On("Body").MoveY((0, 0), (.2, .12, Ease.OutQuad), (.45, 0, Ease.InQuad), (1, 0));
     private static readonly Clip Fuse = new Clip("Explosion").On(IconName).Scale((0, 1), (.1, 1.3), (.2, 0));
-    private static readonly Clip Wobble = new Clip("Idle").On("Warning").Loop().Scale((0, 1), (.15, 1.25), (.3, 1));
+    private static readonly Clip Wobble = new Clip("Idle").Loop().Scale((0, 1), (.15, 1.25), (.3, 1));
 
     public int Order => 0;
 
@@ -25,7 +25,8 @@ public sealed class TerrainTemplates : IContentSource
             .Break("Terrain/Mow", Fx.Crumbs(Materials.Leaf), Fx.Crumbs(Materials.Chocolate))
             .Goals("terrain/lawn-2"),
         .. new Element<Rabbit>(nameof(Rabbit), Bunny).Break("Terrain/Rabbit", Fx.Sparkles(), Fx.Burst(Materials.Cream)).Goals<RabbitGoal>("terrain/rabbit"),
-        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", .9f)).Voiced(("Splash", "Material/Splash"))),
+        .. new Element<River>(nameof(River), river =>
+            Piece(river, river.boat = Part(IconName, "terrain/boat", .8f).Shifted(0, -.2f), Part(River.FlowName, "terrain/current")).Voiced(("Splash", "Material/Splash"))),
         SlotRenderer.Template(River.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .08f,
             new ShapeLayer(Color.Hex(0x0d3c85)) { Grow = .02f }, new ShapeLayer(Color.Hex(0x5cc2ff)) { BottomColor = Color.Hex(0x1f86e6) }),
         .. new Element<Water>(nameof(Water), water => Piece(water, Part(IconName, null)).Voiced(("Drop", "Terrain/Sink")))
@@ -58,23 +59,23 @@ public sealed class TerrainTemplates : IContentSource
 
     private static SceneObject Belt(ConveyorBelt belt)
     {
-        var root = Piece(belt, Part(IconName, null)).Voiced(("Rection", "Terrain/Belt"));
+        List<SceneObject> pieces = [Part(IconName, null)];
         foreach (var side in Utils.straightSides)
         {
             foreach (var clockwise in new[] { true, false })
-                BeltPiece(ConveyorBelt.PieceName(Side.Null, side, clockwise)!, "terrain/belt", Turn(side, Side.Top), mirrored: false).SetParent(root);
+                pieces.Add(BeltPiece(ConveyorBelt.PieceName(Side.Null, side, clockwise)!, "terrain/belt", Turn(side, Side.Top), mirrored: false));
         }
         foreach (var corner in Corners)
         {
             foreach (var side in Utils.straightSides.Where(side => ConveyorBelt.PieceName(corner, side, true) is not null))
             {
-                // The drawing is the top left corner moving down; the other ways it goes are turns and mirrors of it.
-                var mirrored = side == corner.Horizontal().MirrorSide();
-                var turn = Turn(corner, Side.TopLeft) + (mirrored ? 90 : 0);
-                BeltPiece(ConveyorBelt.PieceName(corner, side, true)!, "terrain/belt-corner", turn, mirrored).SetParent(root);
+                // The drawing is the top left corner moving down; the other ways are turns of it, or of its mirror, the top right moving down.
+                var mirrored = side != Side.Bottom.RotateSide(corner - Side.TopLeft);
+                var turn = (corner - (mirrored ? Side.TopRight : Side.TopLeft)) * 45f;
+                pieces.Add(BeltPiece(ConveyorBelt.PieceName(corner, side, true)!, "terrain/belt-corner", turn, mirrored));
             }
         }
-        return root;
+        return Piece(belt, [.. pieces]).Voiced(("Rection", "Terrain/Belt"));
     }
 
     private static float Turn(Side side, Side from) => ((int)side - (int)from) * 45f;
@@ -103,25 +104,28 @@ public sealed class TerrainTemplates : IContentSource
 
     private static SceneObject Fences(Barrier barrier)
     {
-        var root = Piece(barrier, Part(IconName, null));
+        List<SceneObject> parts = [Part(IconName, null)];
         foreach (var side in Barrier.Sides)
         {
             var fence = Part($"Fence{side}", "terrain/fence", 1.1f, .3f).Shifted(side.X() * .5f, side.Y() * .5f);
             fence.LocalRotation = Maths.Euler(0, 0, side.IsStraight() && side.X() != 0 ? 90 : 0);
             fence.Sorted(Cover);
-            fence.SetActive(false);
-            fence.SetParent(root);
+            parts.Add(fence.SetActive(false));
             barrier.barrierSides.Add(new(fence, side));
         }
-        return root;
+        return Piece(barrier, [.. parts]);
     }
 
     private static SceneObject Walls()
     {
         var walls = new BorderRenderer
         {
-            vB = new(0, 0, .25f, 1), hB = new(.25f, 0, .75f, .25f), cR = new(.5f, .5f, .25f, .25f),
-            vBorderScale = new(.16f, 1.04f), hBorderScale = new(1.04f, .16f), cornerScale = new(.24f, .24f),
+            vB = new(0, 0, .25f, 1),
+            hB = new(.25f, 0, .75f, .25f),
+            cR = new(.5f, .5f, .25f, .25f),
+            vBorderScale = new(.2f, 1.04f),
+            hBorderScale = new(1.04f, .2f),
+            cornerScale = new(.3f, .3f),
         };
         var mesh = new MeshRenderer { Texture = "terrain/wall", TextureSize = Cells(1, 1) };
         return SceneObject.Of(nameof(Wall), new Wall(), walls, mesh).Sorted(Cover with { order = 10 });
@@ -150,15 +154,14 @@ public sealed class TerrainTemplates : IContentSource
 
     private static SceneObject Arrows(ExtendableModifier grower)
     {
-        var root = Piece(grower, Unseen(Part(IconName, "terrain/grow-arrow", .9f)));
+        List<SceneObject> parts = [Unseen(Part(IconName, "terrain/grow-arrow", .9f))];
         foreach (var side in Utils.straightSides)
         {
-            var arrow = Part($"Arrow{side}", "terrain/grow-arrow", .9f);
+            var arrow = Part($"Arrow{side}", "terrain/grow-arrow", .42f).Shifted(side.X() * .3f, side.Y() * .3f).Sorted(Cover);
             arrow.LocalRotation = Maths.Euler(0, 0, Turn(side, Side.Right));
-            arrow.SetActive(false);
-            arrow.SetParent(root);
+            parts.Add(arrow.SetActive(false));
         }
-        return root;
+        return Piece(grower, [.. parts]);
     }
 
     private static SceneObject Portal(Teleport teleport)
