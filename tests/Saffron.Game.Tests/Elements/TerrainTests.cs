@@ -174,6 +174,15 @@ public sealed class TerrainTests
     }
 
     [Fact]
+    public void A_generated_dynamite_takes_a_colour_in_play_and_a_fuse_of_five_to_ten()
+    {
+        using var level = new TestLevel($"{Still}colors R B\nmap RBRBRB");
+        var made = level.All<SimpleChip>().Select(chip => FieldAssistant.main.Add<Dynamite>(chip.slot)!).ToList();
+        Assert.All(made, dynamite => Assert.InRange(dynamite.layer, 5, 10));
+        Assert.All(made, dynamite => Assert.Contains(dynamite.color, level.Session.colorMask.Values));
+    }
+
+    [Fact]
     public void A_layered_chip_shields_the_dirt_under_it_until_its_last_layer()
     {
         using var level = new TestLevel($"{Still}s = StoneChip 2\nd = Dirt 2\nmap s\nmap d");
@@ -246,6 +255,8 @@ public sealed class TerrainTests
         Assert.Null(level[0, 1].GetModifier<ExtendableModifier>());
         Assert.Null(level[1, 0][Side.Left]);
         Assert.Contains(grown, Slot.allActive.Values);
+        var board = ILiveContent.GetAll<SlotRenderer>(original: ContentCatalog.Get<SlotRenderer>(BoardTemplates.Board)).Single();
+        Assert.Contains(new int2(1, 1), board.slots);
     }
 
     [Fact]
