@@ -86,6 +86,9 @@ public sealed partial class Project
     /// <summary>Booster bombs are on their way to the board.</summary>
     public static readonly Signal<List<(SceneObject Target, BombInfo Bomb)>> onBoosterCreated = new();
 
+    /// <summary>The player took a continue in the lose flow, and the level plays on.</summary>
+    public static readonly Signal onContinueGranted = new();
+
     /// <summary>Asks the level controller for a named object of the level scene, which it hands to the callback.</summary>
     public static Action<string, Action<SceneObject>>? onSceneObjectAccess;
 

@@ -84,7 +84,12 @@ public abstract partial class LevelRule
     private PlayingMode Follow(LoseChoice choice)
     {
         if (choice == LoseChoice.Continue)
-            return Session.OutOfLimit() ? PlayingMode.NA : PlayingMode.Wait;
+        {
+            if (Session.OutOfLimit())
+                return PlayingMode.NA;
+            Project.onContinueGranted.Invoke();
+            return PlayingMode.Wait;
+        }
         if (choice == LoseChoice.Retry)
         {
             Host.Retry();

@@ -1,0 +1,85 @@
+using System.Xml.Linq;
+using Saffron.Game.Board.Visuals;
+
+namespace Saffron.Game.Elements.Modifiers;
+
+/// <summary>An arrow that grows the board: a hit through a matchable chip on it adds a cell on its side, and it moves on there.</summary>
+public sealed class ExtendableModifier : ElementModifier
+{
+    public const string moveDirectionKey = "direction";
+
+    /// <summary>What a grown cell takes over from this one's, by template name, with the layer it gets there.</summary>
+    private const string FloorTile = "Tile";
+    private const int TileLayers = 2;
+
+    public Side moveDirection;
+
+    public Side MoveDirection
+    {
+        get => moveDirection;
+        set
+        {
+            moveDirection = value;
+            UpdateDirection();
+        }
+    }
+
+    public override void OnSetupByContentInfo(Slot slot, SlotContent info) => MoveDirection = (Side)info[moveDirectionKey].Int;
+
+    /// <summary>Points its arrow, and goes at once when a cell already stands where it points.</summary>
+    public void UpdateDirection()
+    {
+        foreach (var side in Utils.straightSides)
+            Object.Find($"Arrow{side}")?.SetActive(side == moveDirection);
+        if (slot is { } cell && Slot.HasSlot(cell.position + moveDirection) is not null)
+            Hide();
+        RebuildSlotRenderer();
+    }
+
+    public static void RebuildSlotRenderer()
+    {
+        var template = ContentCatalog.Get<SlotRenderer>(BoardTemplates.Board);
+        foreach (var renderer in ILiveContent.GetAll<SlotRenderer>(original: template))
+            renderer.Rebuild([.. Slot.all.Keys]);
+    }
+
+    public override int Hit(HitContext? context)
+    {
+        if (slot?.GetCurrentContent() is not IChip chip || chip is ICannotMatch || chip.colored?.color.IsColored() != true)
+            return 0;
+        if (!CanBeHit)
+            return 0;
+        var there = slot.position + moveDirection;
+        if (Slot.HasSlot(there) is null)
+            Grow(there);
+        RebuildSlotRenderer();
+        return base.Hit(context);
+    }
+
+    private void Grow(int2 there)
+    {
+        var cell = FieldBuilder.CreateSlot(there, FieldAssistant.main.sceneFolder);
+        BoardLinks.Rebuild();
+        if (FieldAssistant.main.CreateNewContent(this, cell) is ExtendableModifier next)
+            next.MoveDirection = moveDirection;
+        if (slot!.modifiers.Find(modifier => (modifier.original?.Name ?? modifier.Name) == FloorTile) is { } tile
+            && FieldAssistant.main.CreateNewContent(tile, cell) is ILayered copy)
+        {
+            copy.layer = TileLayers;
+            copy.OnChangeLayer(TileLayers);
+        }
+    }
+
+    public override IEnumerator Destroying()
+    {
+        yield break;
+    }
+
+    public override void Serialize(XElement xContent) => xContent.SetAttributeValue(moveDirectionKey, moveDirection);
+
+    public override void Deserialize(XElement xContent, SlotContent slotContent)
+    {
+        if (xContent.Has(moveDirectionKey))
+            slotContent[moveDirectionKey].Int = (int)Enum.Parse<Side>(xContent.Attribute(moveDirectionKey)!.Value);
+    }
+}
