@@ -148,4 +148,18 @@ public sealed class CoverTests
         Assert.Single(level.All<Pearl>());
         Assert.Single(level.All<Shell>());
     }
+
+    [Theory]
+    [InlineData("goal IngredientsGoal target=2 active=1\na = Ingredient\nb = . + IngredientHolder", "no holder below it")]
+    [InlineData("goal IngredientsGoal target=2 active=1\ngenerators Generator condition_Ingredient=1\na = .\nb = .", "no holder below it")]
+    [InlineData("goal IceBox 6\na = .\nb = .\nc = IceBox", "more than the 5")]
+    [InlineData("goal AllSyrup\na = PopconMachine + Syrup\nb = .", "anchor of a big block")]
+    [InlineData("goal FloodGoal count=1\na = .\nb = .", "a generator at the foot")]
+    public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)
+    {
+        using var game = BareBoardScene.Start();
+        var map = sketch.Contains("IceBox") ? "map ccc./ccc./ccc./...." : "map ..../..../aa../aab.";
+        var faults = Saffron.Tools.Checks.Levels.LevelsCheck.Inspect(LevelSketch.Parse($"{sketch}\n{map}"));
+        Assert.Contains(faults, fault => fault.Problem.Contains(problem));
+    }
 }
