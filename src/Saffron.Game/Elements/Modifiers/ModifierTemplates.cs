@@ -52,7 +52,7 @@ public sealed class ModifierTemplates : IContentSource
         .. new Element<Torch>(nameof(Torch), Lamp).Hit("Lava/CatchFire", Fx.Sparkles(Fire), Fx.Smoke()).Goals<TorchGoal>("torch/torch-1"),
         SlotRenderer.Template(SyrupPool, Cover, .3f * Project.CellSize,
             new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
-            new(Syrups[0].WithAlpha(.62f)) { BottomColor = Syrups[1].WithAlpha(.7f) },
+            new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
             new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize }),
         .. new Element<Syrup>(nameof(Syrup), Poured).Break("Material/Squish", Fx.Splash(Syrups), Fx.Burst(Syrups)).Goals("syrup/drip"),
         .. new Element<LifeBuoyChip>(nameof(LifeBuoyChip), buoy => Piece(buoy, Icon("flood/buoy"), Part("Emblem", null, .5f).PerColor(RealColors.Chip)))
@@ -78,8 +78,8 @@ public sealed class ModifierTemplates : IContentSource
     private static SceneObject Box(IceBox box)
     {
         box.destroyEffect = ContentCatalog.Get<IceBoxDestroyEffect>(IceLaying);
-        box.colorBottles = [.. IceBox.SupportColors.Select((color, i) => Part($"Bottle{i}", InColor("ice/bottle-{0}", color), .9f)
-            .Shifted((i % 2 - .5f) * 1.1f, (i / 2 - .5f) * 1.1f).With(new ColorBottle { color = color, picture = InColor("ice/bottle-{0}", color) })
+        box.colorBottles = [.. IceBox.SupportColors.Select((color, i) => Part($"Bottle{i}", InColor("ice/bottle-{0}", color), 1.1f)
+            .Shifted((i % 2 - .5f) * 1.2f, (i / 2 - .5f) * 1.2f).With(new ColorBottle { color = color, picture = InColor("ice/bottle-{0}", color) })
             .Require<ColorBottle>())];
         return Piece(box, Icon("ice/box", 3, 3).With([.. box.colorBottles.Select(static bottle => bottle.Object)]));
     }

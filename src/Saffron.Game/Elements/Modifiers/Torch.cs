@@ -32,6 +32,7 @@ public sealed class Torch : IBlock, ILayered, IGoalExclusive, INeedToBeSetup, IM
 
     public void OnChangeLayer(int layer)
     {
+        SetLayer(layer);
         if (layer == Lit)
         {
             OpenFire();
