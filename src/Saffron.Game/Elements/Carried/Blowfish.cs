@@ -70,6 +70,7 @@ public sealed class Blowfish : CarriedChip, INeedToBeSetup, ICannotDestroyByBomb
             yield break;
         (a.isActiveSlot, b.isActiveSlot) = (false, false);
         Play("Jump");
+        EmitEffect(hitEffect);
         StartRoutine(DoMoveTo(first, b, MoveSeconds));
         StartRoutine(DoMoveTo(second, a, MoveSeconds));
         yield return Wait.Seconds(JumpSeconds);

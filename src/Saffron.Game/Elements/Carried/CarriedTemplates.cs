@@ -14,7 +14,8 @@ public sealed class CarriedTemplates : IContentSource
         .. Carried<IngredientChip>("Ingredient", IngredientChip.FirstKind, "carried/garlic", Materials.Cream),
         .. Carried<Ingredient2Chip>("Ingredient2", IngredientChip.SecondKind, "carried/mushroom", Materials.Chocolate),
         .. Carried<Popcon>("Popcon", IngredientChip.FirstKind, "carried/popcorn", Materials.Dough),
-        .. Carried<Blowfish>("Blowfish", IngredientChip.FirstKind, "carried/blowfish", Materials.Gold),
+        .. Carried<Blowfish>("Blowfish", IngredientChip.FirstKind, "carried/blowfish", Materials.Gold).Effect("Jump", [Fx.Splash(Materials.Glass)],
+            static (fish, splash) => fish.hitEffect = splash, "Blowfish/Puff"),
         ContentTemplate.Of<IngredientHolder>("IngredientHolder", holder => new SceneObject()
             .With(Part("Arrow", "carried/holder")).Animated(Beckon).Sorted(Floor)),
         .. new Element<PopconMachine>("PopconMachine", Machine)

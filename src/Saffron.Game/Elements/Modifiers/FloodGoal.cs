@@ -160,8 +160,11 @@ public sealed class FloodGoal : ILevelGoal, IDeepLevelGoal, ISounded
     private void FitSoda()
     {
         soda ??= sodaLevel.GetInChildren<SpriteRenderer>();
-        if (soda is not null && SessionInfo.current is { } session)
-            soda.Size = new(session.design.width * Cell, Math.Max(sodaLevel.LocalPosition.Y, 0));
+        if (soda is null || SessionInfo.current is not { } session)
+            return;
+        var depth = Math.Max(sodaLevel.LocalPosition.Y, 0);
+        soda.Size = new(session.design.width * Cell, depth);
+        soda.Object.LocalPosition = new(0, -depth / 2, 0);
     }
 }
 
