@@ -1,6 +1,7 @@
 using Saffron.Game.Elements.Carried;
 using Saffron.Game.Elements.Dishes;
 using Saffron.Game.Elements.Modifiers;
+using Saffron.Game.Board.Visuals;
 using Saffron.Tools.Levels;
 using FloorTile = Saffron.Game.Elements.Modifiers.Tile;
 
@@ -130,6 +131,36 @@ public sealed class CoverTests
         Side?[] sides = [.. Enumerable.Range(0, 9).Select(y => level[0, y].falling.Keys.Cast<Side?>().FirstOrDefault())];
         Assert.Equal([Side.Top, Side.Top, null, null, Side.Bottom, Side.Bottom, Side.Bottom, Side.Bottom, Side.Bottom], sides);
         Assert.Equal([6], level.Counts);
+    }
+
+    [Fact]
+    public void A_collected_life_buoy_raises_the_soda_a_row()
+    {
+        using var level = new TestLevel("generators none\ngoal FloodGoal count=3\nb = LifeBuoyChip R\nmap RGB/GBR/BRG/RGB/GBR/BRG/RbB/GBR/BRG");
+        var goal = level.Goal<FloodGoal>();
+        level.Hit(1, 2).Game.Until(() => goal.count == 4, seconds: 10);
+        Side?[] sides = [.. Enumerable.Range(0, 9).Select(y => level[0, y].falling.Keys.Cast<Side?>().FirstOrDefault())];
+        Assert.Equal([Side.Top, Side.Top, Side.Top, null, null, Side.Bottom, Side.Bottom, Side.Bottom, Side.Bottom], sides);
+    }
+
+    [Fact]
+    public void Syrup_shields_its_chip_and_leaves_the_pool_as_soon_as_it_goes()
+    {
+        using var level = new TestLevel($"{Still}goal AllSyrup\ns = R + Syrup\nmap sG/sB");
+        var pool = ILiveContent.GetAll<SlotRenderer>(static renderer => renderer.Name == ModifierTemplates.SyrupPool).Single();
+        Assert.Equal(2, pool.slots.Count);
+        level.Hit(0, 1).Game.Run(1);
+        Assert.Equal([new int2(0, 0)], pool.slots);
+        Assert.Equal("RG/RB", level.Settle().Text());
+        Assert.Single(level.All<Syrup>());
+    }
+
+    [Fact]
+    public void A_torch_counts_once_when_lit()
+    {
+        using var level = new TestLevel($"{Still}goal Torch 2\nt = Torch 2\nmap tR/GB/tG");
+        level.Hit(HitReason.Matching, new int2(1, 2)).Settle().Hit(HitReason.Matching, new int2(1, 1)).Settle();
+        Assert.Equal([1], level.Counts);
     }
 
     [Fact]
