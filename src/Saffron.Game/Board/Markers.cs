@@ -20,7 +20,11 @@ public interface IModifierBlockChip;
 public interface IDestroyByInsideChip;
 
 /// <summary>Collected by being brought to a cell with an <see cref="IItemHolder"/>.</summary>
-public interface ICarriedItem;
+public interface ICarriedItem
+{
+    /// <summary>Whether the rule, while it waits for a move, collects one that stands in a holder.</summary>
+    bool CollectedWhileWaiting => true;
+}
 
 /// <summary>A modifier that collects the <see cref="ICarriedItem"/> in its cell.</summary>
 public interface IItemHolder;

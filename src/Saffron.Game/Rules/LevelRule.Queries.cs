@@ -39,7 +39,7 @@ public abstract partial class LevelRule
     {
         foreach (var slot in ActiveSlots)
         {
-            if (slot.GetCurrentContent() is not ICarriedItem || !IsHolder(slot))
+            if (slot.GetCurrentContent() is not ICarriedItem { CollectedWhileWaiting: true } || !IsHolder(slot))
                 continue;
             slot.HitAndScore();
             return true;

@@ -1,0 +1,107 @@
+using static Saffron.Game.Board.Visuals.Pieces;
+
+namespace Saffron.Game.Elements.Modifiers;
+
+/// <summary>Glass and jelly bottles, ice and ice boxes, tiles, torches, syrup, the flood and gummy bears.</summary>
+public sealed class ModifierTemplates : IContentSource
+{
+    public const string GlassThrow = "EmitGlassEffect", IceLaying = "IceBoxDestroyEffect";
+    public const string TileFloor = "TileFloor", SyrupPool = "SyrupPool";
+
+    private static readonly Color[] Soda = [Color.Hex(0xffb347), Color.Hex(0xf28a1c), Color.Hex(0xfff1cf)];
+    private static readonly Color[] Syrups = [Color.Hex(0xffc45c), Color.Hex(0xd9861a), Color.Hex(0x9a5410)];
+    private static readonly Color[] Fire = [Color.Hex(0xfff3a0), Color.Hex(0xffa020), Color.Hex(0xe8302a)];
+    private static readonly Color[] Gummy = [Color.Hex(0xff8fb0), Color.Hex(0xe8306a), Color.Hex(0xffe0e8)];
+
+    public int Order => 0;
+
+    public IEnumerable<ContentTemplate> Templates() =>
+    [
+        .. new Element<Glass>(nameof(Glass), glass => Piece(glass, LayerPictures.Icon("glass/glass-{0}", Glass.Layers)))
+            .Hit("Material/GlassClink", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Sparkles())
+            .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles(Materials.Glass))
+            .Goals<GlassGoal>("glass/glass-1"),
+        .. new Element<JellyBottle>(nameof(JellyBottle), Bottle)
+            .Hit("Material/GlassClink", Fx.Shards(Materials.Berry), Fx.Splash(Materials.Berry))
+            .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Splash(Materials.Berry))
+            .Goals("glass/jelly-2"),
+        ContentTemplate.Of<EmitGlassEffect>(GlassThrow, flight =>
+        {
+            flight.chip = ContentCatalog.Get<Glass>(nameof(Glass));
+            return new SceneObject();
+        }),
+        .. new Element<Ice>(nameof(Ice), ice => Piece(ice, LayerPictures.Icon("ice/ice-{0}", Ice.Layers)))
+            .Hit("MiniGames/Crack", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Smoke())
+            .Break("MiniGames/IceBreak", Fx.Shards(Materials.Glass), Fx.Smoke(), Fx.Sparkles())
+            .Goals<IceGoal>("ice/ice-1"),
+        .. new Element<IceBox>(nameof(IceBox), Box)
+            .Hit("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles())
+            .Burst("MiniGames/Frost", Fx.Smoke().Times(3), Fx.Shards(Materials.Glass).Times(2.5f))
+            .Goals<IceBoxGoal>("ice/bottle-blue"),
+        ContentTemplate.Of<IceBoxDestroyEffect>(IceLaying, effect =>
+        {
+            effect.iceChip = ContentCatalog.Get<Ice>(nameof(Ice));
+            return new SceneObject();
+        }),
+        SlotRenderer.Template(TileFloor, Floor, .05f * Project.CellSize,
+            new(Color.Hex(0x8a3a10).WithAlpha(.9f)) { Grow = .05f * Project.CellSize },
+            new(Color.White) { Pattern = "tiles/floor", PatternSize = Cells(1, 1) }),
+        .. new Element<Tile>(nameof(Tile), Floored)
+            .Effect("Paint", [Fx.Sparkles(Materials.Gold), Fx.Ring(Materials.Gold)], static (tile, effect) => tile.layerDownEffect = effect, "Material/Served")
+            .Goals<TileGoal>("tiles/tile-1"),
+        .. new Element<Torch>(nameof(Torch), Lamp).Hit("Lava/CatchFire", Fx.Sparkles(Fire), Fx.Smoke()).Goals<TorchGoal>("torch/torch-1"),
+        SlotRenderer.Template(SyrupPool, Cover, .3f * Project.CellSize,
+            new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
+            new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
+            new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize }),
+        .. new Element<Syrup>(nameof(Syrup), Poured).Break("Material/Squish", Fx.Splash(Syrups), Fx.Burst(Syrups)).Goals("syrup/drip"),
+        .. new Element<LifeBuoyChip>(nameof(LifeBuoyChip), buoy => Piece(buoy, Icon("flood/buoy"), Part("Emblem", null, .5f).PerColor(RealColors.Chip)))
+            .Break("DrinkCan/Fizz", Fx.Splash(Soda), Fx.Sparkles()),
+        .. GoalTemplates.Of<FloodGoal>(nameof(FloodGoal), "flood/buoy", goal =>
+        {
+            goal.sodaChip = ContentCatalog.Get<LifeBuoyChip>(nameof(LifeBuoyChip));
+            goal.sodaLevel = new SceneObject("SodaLevel").With(Part("Soda", "flood/soda").Sorted(new(ConstVariable.LAYER_ID_SLOTS, 200)));
+            goal.Object.With(goal.sodaLevel).Voiced(("FloodLevel", "DrinkCan/Fizz"));
+        }),
+        .. new Element<GummyBear>(nameof(GummyBear), bear => Piece(bear, Icon("gummy/bear", 2, 3)))
+            .Break("Material/Squish", Fx.Burst(Gummy).Times(2), Fx.Sparkles().Times(2))
+            .OwnGoal<GummyBearGoal>("gummy/bear"),
+    ];
+
+    private static SceneObject Bottle(JellyBottle bottle)
+    {
+        bottle.emitTemplate = ContentCatalog.Get<EmitGlassEffect>(GlassThrow);
+        bottle.body = LayerPictures.Icon("glass/jelly-{0}", JellyBottle.Layers);
+        return Piece(bottle, bottle.body);
+    }
+
+    private static SceneObject Box(IceBox box)
+    {
+        box.destroyEffect = ContentCatalog.Get<IceBoxDestroyEffect>(IceLaying);
+        box.colorBottles = [.. IceBox.SupportColors.Select((color, i) => Part($"Bottle{i}", InColor("ice/bottle-{0}", color), 1.1f)
+            .Shifted((i % 2 - .5f) * 1.2f, (i / 2 - .5f) * 1.2f).With(new ColorBottle { color = color, picture = InColor("ice/bottle-{0}", color) })
+            .Require<ColorBottle>())];
+        return Piece(box, Icon("ice/box", 3, 3).With([.. box.colorBottles.Select(static bottle => bottle.Object)]));
+    }
+
+    private static SceneObject Floored(Tile tile)
+    {
+        tile.slotRenderer = ContentCatalog.Get<SlotRenderer>(TileFloor);
+        return Piece(tile, LayerPictures.Icon("tiles/tile-{0}", Tile.Unpainted));
+    }
+
+    private static SceneObject Lamp(Torch torch)
+    {
+        torch.layers = [Part("Fire", "torch/fire", .8f).Shifted(0, .22f).With(ClipPlayer.Playing(Flicker)).Hidden(), Part("Cold", "torch/wick", .8f).Shifted(0, .22f)];
+        return Piece(torch, LayerPictures.Icon("torch/torch-{0}", Torch.Unlit).With(torch.layers));
+    }
+
+    private static SceneObject Poured(Syrup syrup)
+    {
+        syrup.slotRenderer = ContentCatalog.Get<SlotRenderer>(SyrupPool);
+        return Piece(syrup, Icon("syrup/drip"));
+    }
+
+    /// <summary>The flame sways as long as it burns.</summary>
+    private static Clip Flicker => new Clip("Flicker").Loop().Lasting(.8).Scale((0, 1), (.2, 1.08, .94), (.45, .95, 1.07), (.8, 1));
+}

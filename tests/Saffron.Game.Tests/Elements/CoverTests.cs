@@ -1,0 +1,196 @@
+using Saffron.Game.Elements.Carried;
+using Saffron.Game.Elements.Dishes;
+using Saffron.Game.Elements.Modifiers;
+using Saffron.Game.Board.Visuals;
+using Saffron.Tools.Levels;
+using FloorTile = Saffron.Game.Elements.Modifiers.Tile;
+
+namespace Saffron.Game.Tests.Elements;
+
+public sealed class CoverTests
+{
+    // Match, on two sides, of another colour; blast beside, missile beside; blast, missile, no context.
+    [Theory]
+    [InlineData("Glass 3 + R", "3 3 3 3 3 2 2 2")]
+    [InlineData("JellyBottle", "1 1 1 2 1 1 1 1")]
+    [InlineData("Ice 3 + R", "2 1 2 3 2 2 2 2")]
+    [InlineData("Tile 2 + R", "2 2 2 2 2 1 1 2")]
+    [InlineData("Torch 2", "1 1 1 2 1 1 1 1")]
+    [InlineData("Syrup + R", "0 0 0 1 1 0 0 0")]
+    [InlineData("PopconMachine", "3 3 3 4 3 0 3 3")]
+    [InlineData("GummyBear", "1 1 1 1 1 0 0 0")]
+    [InlineData("LifeBuoyChip R", "1 1 1 1 1 0 0 0")]
+    [InlineData("Pearl", "1 1 1 1 1 0 0 0")]
+    [InlineData("Ingredient", "1 1 1 1 1 1 1 1")]
+    [InlineData("Popcon", "1 1 1 1 1 1 1 1")]
+    public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
+
+    // A match beside it breaks the bottle of its colour, and only one however many chips touch the box.
+    [Fact]
+    public void Each_kind_of_hit_breaks_so_many_bottles() =>
+        Assert.Equal("3 3 3 4 3 3 3 4", HitTable.Row("IceBox", box => ((IceBox)box).Count));
+
+    private const string Still = "rule Still\ngenerators none\nextension AntiGravitation\n";
+
+    [Theory]
+    [InlineData("Ingredient", true)]
+    [InlineData("Popcon", true)]
+    [InlineData("Blowfish", false)]
+    public void The_rule_collects_what_waits_in_a_holder_and_any_destruction_elsewhere_collects_the_rest(string item, bool waiting)
+    {
+        using var level = new TestLevel($"{Still}goal IngredientsGoal target=1 active=1\nc = {item} + IngredientHolder\nmap RG/Rc");
+        Assert.Equal(waiting, level.Rule.IsIngredientsInHolder());
+        level.Hit(0, 1).Settle();
+        Assert.Empty(level.All<CarriedChip>());
+    }
+
+    [Fact]
+    public void Generators_offer_ingredients_again_after_a_retry()
+    {
+        const string Sketch = "rule Still\ngoal IngredientsGoal target=3 active=2\ni = Ingredient + IngredientHolder\nmap RGB/GBR/iRG";
+        using var level = new TestLevel(Sketch);
+        level.Rule.matchDate += 50;
+        level.Hit(2, 2).Settle();
+
+        var retry = new TestLevel(Sketch, game: level.Game);
+        var template = Content.GetTemplate<IngredientChip>("Ingredient")!;
+        Assert.Contains(true, Enumerable.Range(0, 40).Select(_ => template.GenerationCondition()));
+    }
+
+    [Fact]
+    public void A_cell_weighs_more_the_nearer_an_ingredient_above_it()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ngoal IngredientsGoal target=1 active=1\ni = Ingredient\nmap i/G/R/B");
+        var goal = level.Goal<IngredientsGoal>();
+        Assert.Equal([22, 21, 0], [goal.GetAssess(level[0, 1]), goal.GetAssess(level[0, 2]), goal.GetAssess(level[0, 3])]);
+    }
+
+    [Fact]
+    public void A_broken_popcorn_machine_pops_four_chips_and_its_goal_waits_for_it()
+    {
+        using var level = HitTable.Stage("PopconMachine", "goal PopconGoal target=4 active=0");
+        for (var hit = 0; hit < PopconMachine.Layers - 1; hit++)
+            level.Hit(1, 1).Settle();
+        Assert.False(level.Goal<PopconGoal>().IsComplete());
+        level.Hit(1, 1).Settle().Game.Run(3);
+        Assert.Empty(level.All<PopconMachine>());
+        Assert.Equal(4, level.All<Popcon>().Count);
+        Assert.Equal([4], level.Counts);
+    }
+
+    [Fact]
+    public void A_blowfish_rises_after_a_move_that_left_it_where_it_was()
+    {
+        using var level = new TestLevel($"{Still}goal BlowfishGoal target=1 active=1\nf = Blowfish\nmap R/G/f");
+        level.Pass().Settle().Game.Run(40);
+        Assert.Equal("R/b/G", level.Text());
+        level.Pass().Settle().Game.Run(40);
+        Assert.Equal("b/R/G", level.Text());
+    }
+
+    [Fact]
+    public void A_jelly_bottle_in_a_corner_throws_four_glasses_and_the_glass_goal_waits_for_it()
+    {
+        using var level = new TestLevel($"{Still}goal AllGlass\nj = JellyBottle\ng = R + Glass\nmap jRG/GBg");
+        level.Hit(2, 0).Settle();
+        Assert.False(level.Goal<GlassGoal>().IsComplete());
+
+        level.Hit(0, 1).Settle().Hit(0, 1).Settle().Game.Run(3);
+        Assert.Equal(4, level.All<Glass>().Count);
+    }
+
+    [Fact]
+    public void An_ice_box_counts_its_last_bottle_twice_and_lays_ice_once_its_cells_are_full_again()
+    {
+        using var level = new TestLevel("rule Still\ngoal IceBox 5\ngoal AllIce\na = IceBox\nmap ...../...../aaa../aaa../aaa..");
+        Assert.False(level.Goal<IceGoal>().IsComplete());
+        for (var bottle = 0; bottle < IceBox.SupportColors.Length; bottle++)
+            level.Hit(1, 1, HitReason.RocketExplosion).Settle();
+        level.Game.Until(() => level.All<Ice>().Count == 9, seconds: 10);
+        Assert.True(level.Goal<IceBoxGoal>().IsComplete());
+        Assert.False(level.Goal<IceGoal>().IsComplete());
+    }
+
+    [Fact]
+    public void A_match_paints_its_tiles_only_when_it_takes_in_a_painted_one()
+    {
+        using var level = new TestLevel($"{Still}goal AllTile\nt = R + Tile 2\np = R + Tile 1\nmap ttt/ppt/RGB");
+        Assert.Equal(3 + 1, level.Goal<TileGoal>().GetTargetValue(level.Session.design, level.Session.design.goals[0]));
+        level.Hit(HitReason.Matching, new(0, 2), new(1, 2), new(2, 2)).Settle();
+        Assert.Equal(2, Painted());
+        level.Hit(HitReason.Matching, new(0, 1), new(1, 1), new(2, 1)).Settle();
+        Assert.Equal(3, Painted());
+
+        int Painted() => level.All<FloorTile>().Count(static tile => tile.layer == FloorTile.Painted);
+    }
+
+    [Fact]
+    public void The_soda_makes_the_rows_below_it_float_and_holds_the_two_at_its_surface()
+    {
+        using var level = new TestLevel("generators none\ngoal FloodGoal count=3\nmap RGB/GBR/BRG/RGB/GBR/BRG/RGB/GBR/BRG");
+        Side?[] sides = [.. Enumerable.Range(0, 9).Select(y => level[0, y].falling.Keys.Cast<Side?>().FirstOrDefault())];
+        Assert.Equal([Side.Top, Side.Top, null, null, Side.Bottom, Side.Bottom, Side.Bottom, Side.Bottom, Side.Bottom], sides);
+        Assert.Equal([6], level.Counts);
+    }
+
+    [Fact]
+    public void A_collected_life_buoy_raises_the_soda_a_row()
+    {
+        using var level = new TestLevel("generators none\ngoal FloodGoal count=3\nb = LifeBuoyChip R\nmap RGB/GBR/BRG/RGB/GBR/BRG/RbB/GBR/BRG");
+        var goal = level.Goal<FloodGoal>();
+        level.Hit(1, 2).Game.Until(() => goal.count == 4, seconds: 10);
+        Side?[] sides = [.. Enumerable.Range(0, 9).Select(y => level[0, y].falling.Keys.Cast<Side?>().FirstOrDefault())];
+        Assert.Equal([Side.Top, Side.Top, Side.Top, null, null, Side.Bottom, Side.Bottom, Side.Bottom, Side.Bottom], sides);
+    }
+
+    [Fact]
+    public void Syrup_shields_its_chip_and_leaves_the_pool_as_soon_as_it_goes()
+    {
+        using var level = new TestLevel($"{Still}goal AllSyrup\ns = R + Syrup\nmap sG/sB");
+        var pool = ILiveContent.GetAll<SlotRenderer>(static renderer => renderer.Name == ModifierTemplates.SyrupPool).Single();
+        Assert.Equal(2, pool.slots.Count);
+        level.Hit(0, 1).Game.Run(1);
+        Assert.Equal([new int2(0, 0)], pool.slots);
+        Assert.Equal("RG/RB", level.Settle().Text());
+        Assert.Single(level.All<Syrup>());
+    }
+
+    [Fact]
+    public void A_torch_counts_once_when_lit()
+    {
+        using var level = new TestLevel($"{Still}goal Torch 2\nt = Torch 2\nmap tR/GB/tG");
+        level.Hit(HitReason.Matching, new int2(1, 2)).Settle().Hit(HitReason.Matching, new int2(1, 1)).Settle();
+        Assert.Equal([1], level.Counts);
+    }
+
+    [Fact]
+    public void A_torch_placed_burning_is_not_counted_and_a_level_of_them_is_done()
+    {
+        using var level = new TestLevel($"{Still}goal AllTorch\nt = Torch 1\nmap tR/GB");
+        Assert.True(level.Goal<TorchGoal>().IsComplete());
+        Assert.Equal(0, level.Goal<TorchGoal>().GetTargetValue(level.Session.design, level.Session.design.goals[0]));
+    }
+
+    [Fact]
+    public void A_chip_matched_beside_a_shell_sends_out_a_pearl()
+    {
+        using var level = HitTable.Stage("Shell");
+        level.Hit(HitReason.Matching, new int2(0, 1)).Settle().Game.Run(60);
+        Assert.Single(level.All<Pearl>());
+        Assert.Single(level.All<Shell>());
+    }
+
+    [Theory]
+    [InlineData("goal IngredientsGoal target=2 active=1\na = Ingredient\nb = . + IngredientHolder", "no holder below it")]
+    [InlineData("goal IngredientsGoal target=2 active=1\ngenerators Generator condition_Ingredient=1\na = .\nb = .", "no holder below it")]
+    [InlineData("goal IceBox 6\na = .\nb = .\nc = IceBox", "more than the 5")]
+    [InlineData("goal AllSyrup\na = PopconMachine + Syrup\nb = .", "anchor of a big block")]
+    [InlineData("goal FloodGoal count=1\na = .\nb = .", "a generator at the foot")]
+    public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)
+    {
+        using var game = BareBoardScene.Start();
+        var map = sketch.Contains("IceBox") ? "map ccc./ccc./ccc./...." : "map ..../..../aa../aab.";
+        var faults = Saffron.Tools.Checks.Levels.LevelsCheck.Inspect(LevelSketch.Parse($"{sketch}\n{map}"));
+        Assert.Contains(faults, fault => fault.Problem.Contains(problem));
+    }
+}
