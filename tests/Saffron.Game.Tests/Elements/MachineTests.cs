@@ -132,6 +132,18 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_blast_that_lights_the_last_firework_sets_them_off_with_its_next_cell()
+    {
+        using var level = HitTable.Stage("FireworksBox");
+        var box = level.All<FireworksBox>().Single();
+        for (var hit = 0; hit < 3; hit++)
+            level.Hit(1, 1, HitReason.RocketExplosion);
+        level.Rule.matchDate++;
+        Blast.HitAll([.. box.GetSlots()]);
+        Assert.True(box.destroying);
+    }
+
+    [Fact]
     public void A_coffee_maker_brews_two_cups_every_fourth_hit_and_leaves_once_the_goal_has_enough()
     {
         using var level = HitTable.Stage("CoffeeMaker", "goal CoffeeMakeGoal 4");
@@ -189,6 +201,7 @@ public sealed class MachineTests
     [InlineData("colors R G B Y\na = ColoredCruet 2 elements_0=R elements_1=P", "needs \"elements_1\"")]
     [InlineData("a = ColoredCruet 5", "from 1 to 4")]
     [InlineData("goal CottonCandyGoal 6\na = CottonCandyMachine\nmap ..../..../a.../a...", "more than the 5")]
+    [InlineData("a = Chicken 4\nmap ..../..../aaa./aaa.", "from 1 to 3")]
     public void The_check_finds_a_level_that_misuses_a_machine(string sketch, string problem)
     {
         using var game = BareBoardScene.Start();

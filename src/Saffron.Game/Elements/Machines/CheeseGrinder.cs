@@ -108,7 +108,7 @@ public sealed class CheeseGrinder : LayeredBigBlock, IFixedLayers
 /// <summary>Counts the rows of cheese left to grind.</summary>
 public sealed class CheeseGrinderGoal : ElementGoal<CheeseGrinder>
 {
-    public override bool IsComplete() => PartsLeft == 0;
+    public override bool IsComplete() => !Contains<CheeseGrinder>(static grinder => grinder.layer > 0);
 
     protected override int PartsOf(CheeseGrinder grinder) => grinder.layer;
 }

@@ -18,7 +18,16 @@ public sealed class CottonCandyGoal : CollectionGoal
 {
     private const int CandyWeight = 3;
 
-    public static bool ExistingMachine() => Slot.allActive.Values.Any(static cell => cell.GetCurrentContent()?.GetType() == typeof(CottonCandyMachine));
+    /// <summary>Asked on idle frames, so it walks the cells without allocating.</summary>
+    public static bool ExistingMachine()
+    {
+        foreach (var cell in Slot.allActive.Values)
+        {
+            if (cell.GetCurrentContent()?.GetType() == typeof(CottonCandyMachine))
+                return true;
+        }
+        return false;
+    }
 
     public override bool IsComplete() => !ExistingMachine() && base.IsComplete();
 
