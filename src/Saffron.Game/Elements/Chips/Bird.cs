@@ -15,6 +15,8 @@ public sealed class BirdGoal : CollectionGoal
 
     protected override int Remaining => base.Remaining + (toDestroyAllTargets && HasEggBox() ? GetEggBoxs().Sum(box => box.layer) : 0);
 
+    public override int? ExtraSupply(LevelDesign design) => EggBox.Eggs * design.Placed<EggBox>().Count();
+
     public static List<EggBox> GetEggBoxs() => GetAll<EggBox>(static box => box.isActiveContent);
 
     public static bool HasEggBox() => Contains<EggBox>(static box => box.isActiveContent);

@@ -10,6 +10,8 @@ public sealed class ChefCapGoal : CollectionGoal
 {
     public static bool Check(ISlotContent content) => content is ChefCap;
 
+    public override int? ExtraSupply(LevelDesign design) => 0;
+
     public override bool IsComplete() => toDestroyAllTargets ? !Contains<ISlotContent>(Check, target) : count <= 0;
 
     public override void ShowValue(TargetCounter counter)

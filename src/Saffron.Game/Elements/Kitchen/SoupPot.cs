@@ -129,6 +129,8 @@ public sealed class SoupGoal : CollectionGoal
 {
     private const int SoupWeight = 3, PotWeight = 3;
 
+    public override int? ExtraSupply(LevelDesign design) => SoupPot.MaxSoupCount * design.Placed<SoupPot>().Count();
+
     public static bool ExistingMachine() => Slot.allActive.Values.Any(cell => cell.GetCurrentContent() is SoupPot);
 
     public static bool ExistingEmitEffect() => Contains<ChipEmitEffect>(flight => flight is { completed: false, targetContent: Soup });

@@ -18,6 +18,8 @@ public sealed class CottonCandyGoal : CollectionGoal
 {
     private const int CandyWeight = 3;
 
+    public override int? ExtraSupply(LevelDesign design) => CottonCandyMachine.MAX_TOTAL_COUNT * design.Placed<CottonCandyMachine>().Count();
+
     /// <summary>Asked on idle frames, so it walks the cells without allocating.</summary>
     public static bool ExistingMachine()
     {

@@ -36,6 +36,12 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
         ? design.Placed().Count(placed => placed.Entry.name == target.Name)
         : base.GetTargetValue(design, info);
 
+    /// <summary>
+    /// How many targets the level's elements can give beyond those placed, for the level checks. Null means that what they give up
+    /// or grow has no end, so one of them is supply enough; a plain collection has only what is placed.
+    /// </summary>
+    public virtual int? ExtraSupply(LevelDesign design) => GetType() == typeof(CollectionGoal) ? 0 : null;
+
     public override int GetAssess(Slot slot) => TargetWeight * slot.Content().Count(target.EqualContent) + RewardOf(slot.GetCurrentContent());
 
     public override void Serialize(XElement xml) => xml.SetAttributeValue(targetCount_parameter, toDestroyAllTargets ? null : count);
