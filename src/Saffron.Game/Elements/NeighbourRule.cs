@@ -23,6 +23,9 @@ public sealed record NeighbourRule
     /// <summary>The hit on the element carries no context.</summary>
     public static readonly NeighbourRule WithoutContext = new() { PassesContext = false };
 
+    /// <summary>Coloured chips only, for an element that tests their colour itself; the hit carries no context.</summary>
+    public static readonly NeighbourRule ChipsWithoutContext = WithoutContext with { ColorBombs = false };
+
     public bool SameColor { get; init; }
 
     public bool ColorBombs { get; init; } = true;

@@ -107,7 +107,8 @@ public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IDish, IGoalConte
 
     protected override void OnChipPrepareToDestroyed(ISlotContent content)
     {
-        if (content is IColored { color: var color } && Shown(bottle => bottle.color == color).Count > 0 && ColoredChips.Accepts(this, content))
+        if (NeighbourRule.ChipsWithoutContext.Accepts(this, content) && content is IColored { color: var color }
+            && bottles.Exists(bottle => bottle.bottle.IsActive && bottle.color == color))
         {
             _targetColor = color;
             slot!.HitAndScore();
@@ -124,9 +125,6 @@ public sealed class LargeWoodAndColorBottle : LayeredBigBlock, IDish, IGoalConte
 
     private List<ColorBottleInfo> Shown(Func<ColorBottleInfo, bool>? which = null) =>
         bottles.FindAll(bottle => bottle.bottle.IsActive && (which?.Invoke(bottle) ?? true));
-
-    /// <summary>Coloured matchable chips only; the colour is the crate's own test.</summary>
-    internal static readonly NeighbourRule ColoredChips = NeighbourRule.WithoutContext with { ColorBombs = false };
 }
 
 /// <summary>One bottle of a <see cref="LargeWoodAndColorBottle"/>.</summary>

@@ -61,7 +61,7 @@ public sealed class Skewer : LayeredBigBlock, IColoredParts
 
     protected override void OnChipPrepareToDestroyed(ISlotContent content)
     {
-        if (content is IColored { color: var color } && colors.Contains(color) && LargeWoodAndColorBottle.ColoredChips.Accepts(this, content))
+        if (NeighbourRule.ChipsWithoutContext.Accepts(this, content) && content is IColored { color: var color } && colors.Contains(color))
         {
             _targetColor = color;
             slot!.HitAndScore();

@@ -62,7 +62,7 @@ public class Taco : LayeredBigBlock, IFixedLayers
     {
         EmitEffect(boxDestroyEffect);
         CollectGoal(elements[0].Position);
-        yield break;
+        return StandardDestroying();
     }
 
     public void CollectGoal(Vector3 from) => ElementGoal<Taco>.Collect(this, from, elements[0].Get<SpriteRenderer>()!.Sprite);

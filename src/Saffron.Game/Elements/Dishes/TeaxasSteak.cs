@@ -92,7 +92,7 @@ public sealed class TeaxasSteak : LayeredBigBlock, IFixedLayers
         CollectGoal();
         foreach (var column in elements)
             EmitEffect(destroyEffect, column.Position);
-        yield break;
+        return StandardDestroying();
     }
 
     private IEnumerator CoverDestroying()

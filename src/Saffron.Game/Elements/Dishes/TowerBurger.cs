@@ -35,10 +35,8 @@ public sealed class TowerBurger : LayeredBigBlock, IFixedLayers
     /// <summary>Only the rows that it still stands in count as beside it.</summary>
     protected override void OnChipPrepareToDestroyed(ISlotContent content)
     {
-        if (destroying || content.slot is not { } there || content.context is null || content.context.IsBlast || IsRepeat(content.context, Once.PerContext))
-            return;
-        var near = slots.Any(cell => cell.y < slot!.y + layer && cell.position.FourSideDistanceTo(there.position) <= 1);
-        if (near && NeighbourRule.Standard with { NeedsContext = false } is var rule && rule.Accepts(this, content))
+        if (content.slot is { position: var there } && NeighbourRule.OncePerContext.Accepts(this, content)
+            && slots.Exists(cell => cell.y < slot!.y + layer && cell.position.FourSideDistanceTo(there) <= 1))
             slot!.HitAndScore(content.context);
     }
 
@@ -57,7 +55,7 @@ public sealed class TowerBurger : LayeredBigBlock, IFixedLayers
     public override IEnumerator Destroying()
     {
         CollectGoal();
-        yield break;
+        return StandardDestroying();
     }
 
     public void UpdateBurger()

@@ -86,8 +86,6 @@ public sealed class WineRefrigeratorBlock : LayeredBigBlock, IFixedLayers, IDish
         EmitEffect(hitEffect, taken?.Position);
     }
 
-    public override IEnumerator Destroying() { yield break; }
-
     public IEnumerator Unlocking()
     {
         key.SetActive(true);
