@@ -45,20 +45,23 @@ public sealed class RabbitObject : Component
 
     private static readonly (int Below, string Clip, float Seconds)[] Idles = [(70, "Idle1", 2.067f), (90, "Idle2", 1.333f), (100, "Idle3", 1f)];
 
-    private Routine? idling;
+    private Routine? idling, turning;
 
     private ClipPlayer Player => Require<ClipPlayer>();
 
     public void SetVisible(bool visible)
     {
+        // A rabbit that pops up again while it ducks must not vanish when the duck ends.
         if (visible)
         {
+            turning?.Stop();
             Object.SetActive(true);
-            StartRoutine(Appear());
+            turning = StartRoutine(Appear());
         }
         else if (Object.IsActive)
         {
-            StartRoutine(Disappear());
+            turning?.Stop();
+            turning = StartRoutine(Disappear());
         }
     }
 
