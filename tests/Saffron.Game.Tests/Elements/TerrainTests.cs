@@ -247,13 +247,15 @@ public sealed class TerrainTests
     [Fact]
     public void A_growing_arrow_adds_a_cell_and_moves_on_while_walls_and_fences_stand()
     {
-        using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0\nw = Wall v\nmap R--/RR-\nmap e--/.w-");
+        using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0\nw = Wall v + Barrier Top + BarrierExtension\nmap R--/RR-\nmap e--/.w-");
         level.Hit(0, 1).Settle();
         var grown = level[1, 1];
         Assert.Equal("Slot_1x1", grown.Object.Name);
         Assert.Equal(Side.Right, grown.GetModifier<ExtendableModifier>()!.moveDirection);
         Assert.Null(level[0, 1].GetModifier<ExtendableModifier>());
         Assert.Null(level[1, 0][Side.Left]);
+        Assert.Null(grown[Side.Bottom]);
+        Assert.Same(level[0, 1], grown[Side.Left]);
         Assert.Contains(grown, Slot.allActive.Values);
         var board = ILiveContent.GetAll<SlotRenderer>(original: ContentCatalog.Get<SlotRenderer>(BoardTemplates.Board)).Single();
         Assert.Contains(new int2(1, 1), board.slots);
