@@ -25,6 +25,10 @@ public sealed class TerrainTests
     [InlineData("Barrier Left + BarrierExtension + R", "1 1 1 1 1 1 1 1")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
+    [Fact]
+    public void Whatever_takes_the_last_of_its_lawn_catches_the_rabbit() =>
+        Assert.Equal("0 0 0 1 0 0 0 0", HitTable.Row("Lawn 1 + Rabbit", _ => ILiveContent.Count<Rabbit>(rabbit => !rabbit.destroying)));
+
     [Theory]
     [InlineData("a = ConveyorBelt corner=5 direction=0\nb = ConveyorBelt corner=7 direction=2\n"
         + "c = ConveyorBelt corner=1 direction=4\nd = ConveyorBelt corner=3 direction=6", "BG/YR")]
