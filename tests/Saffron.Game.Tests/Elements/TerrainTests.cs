@@ -25,6 +25,10 @@ public sealed class TerrainTests
     [InlineData("Barrier Left + BarrierExtension + R", "1 1 1 1 1 1 1 1")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
+    [Fact]
+    public void Whatever_takes_the_last_of_its_lawn_catches_the_rabbit() =>
+        Assert.Equal("0 0 0 1 0 0 0 0", HitTable.Row("Lawn 1 + Rabbit", _ => ILiveContent.Count<Rabbit>(rabbit => !rabbit.destroying)));
+
     [Theory]
     [InlineData("a = ConveyorBelt corner=5 direction=0\nb = ConveyorBelt corner=7 direction=2\n"
         + "c = ConveyorBelt corner=1 direction=4\nd = ConveyorBelt corner=3 direction=6", "BG/YR")]
@@ -247,13 +251,15 @@ public sealed class TerrainTests
     [Fact]
     public void A_growing_arrow_adds_a_cell_and_moves_on_while_walls_and_fences_stand()
     {
-        using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0\nw = Wall v\nmap R--/RR-\nmap e--/.w-");
+        using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0\nw = Wall v + Barrier Top + BarrierExtension\nmap R--/RR-\nmap e--/.w-");
         level.Hit(0, 1).Settle();
         var grown = level[1, 1];
         Assert.Equal("Slot_1x1", grown.Object.Name);
         Assert.Equal(Side.Right, grown.GetModifier<ExtendableModifier>()!.moveDirection);
         Assert.Null(level[0, 1].GetModifier<ExtendableModifier>());
         Assert.Null(level[1, 0][Side.Left]);
+        Assert.Null(grown[Side.Bottom]);
+        Assert.Same(level[0, 1], grown[Side.Left]);
         Assert.Contains(grown, Slot.allActive.Values);
         var board = ILiveContent.GetAll<SlotRenderer>(original: ContentCatalog.Get<SlotRenderer>(BoardTemplates.Board)).Single();
         Assert.Contains(new int2(1, 1), board.slots);

@@ -39,8 +39,6 @@ public sealed class Barrier : ElementModifier
         var (across, along) = (Reached(Side.Left) || Reached(Side.Right), Reached(Side.Top) || Reached(Side.Bottom));
         foreach (var side in Sides.Where(side => side is Side.Left or Side.Right ? across : along))
             SetSide(side, false);
-        UpdateBarriers();
-        CalculateFallingSlots();
         return 0;
     }
 
@@ -117,29 +115,3 @@ public sealed class Barrier : ElementModifier
 
 /// <summary>One fence's picture.</summary>
 public sealed record BarrierSide(SceneObject obj, Side side);
-
-/// <summary>Cuts the links across every fence once the board is built.</summary>
-public sealed class BarrierExtension : ILevelExtension, ILinkCutter
-{
-    public static BarrierExtension? main => ILiveContent.GetAll<BarrierExtension>().FirstOrDefault();
-
-    public override void Setup(LevelExtensionInfo info)
-    {
-        CutLinks();
-        BoardLinks.RecalculateFalling();
-    }
-
-    public void CutLinks()
-    {
-        foreach (var cell in Slot.allActive.Values)
-        {
-            foreach (var side in Utils.straightSides.Where(side => cell[side] is not null))
-            {
-                var fenced = cell.GetModifier<Barrier>()?[side] == true
-                    || (cell[side] is { isActiveSlot: true } neighbour && neighbour.GetModifier<Barrier>()?[side.MirrorSide()] == true);
-                if (fenced)
-                    cell.nearSlot[side] = null;
-            }
-        }
-    }
-}
