@@ -8,10 +8,6 @@ public sealed class ExtendableModifier : ElementModifier
 {
     public const string moveDirectionKey = "direction";
 
-    /// <summary>What a grown cell takes over from this one's, by template name, with the layer it gets there.</summary>
-    private const string FloorTile = "Tile";
-    private const int TileLayers = 2;
-
     public Side moveDirection;
 
     public Side MoveDirection
@@ -62,11 +58,11 @@ public sealed class ExtendableModifier : ElementModifier
         BoardLinks.Rebuild();
         if (FieldAssistant.main.CreateNewContent(this, cell) is ExtendableModifier next)
             next.MoveDirection = moveDirection;
-        if (slot!.modifiers.Find(modifier => (modifier.original?.Name ?? modifier.Name) == FloorTile) is { } tile
-            && FieldAssistant.main.CreateNewContent(tile, cell) is ILayered copy)
+        // A grown cell takes over this one's floor tile, unpainted.
+        if (slot!.GetModifier<Tile>() is { } tile && FieldAssistant.main.CreateNewContent(tile, cell) is Tile copy)
         {
-            copy.layer = TileLayers;
-            copy.OnChangeLayer(TileLayers);
+            copy.layer = Tile.Unpainted;
+            copy.OnChangeLayer(Tile.Unpainted);
         }
     }
 
