@@ -64,6 +64,7 @@ public sealed class LevelClearTests : IDisposable
     {
         game.EnterHopelessLevel(number: 2);
         Assert.False(CollectEventsOnClear.Began());
+        Assert.Equal(["PiggyBank", "ChefPass", "CookRace", "RainbowRace", "SundaeRace", "HappyHour"], CollectEventsOnClear.Params.Select(entry => entry.Name));
 
         Assert.True(CollectEventsOnClear.Began(token => token.eventName == "PiggyBank"));
         game.Run(1);

@@ -30,8 +30,9 @@ public sealed class MiniGameTests : IDisposable
     public void A_win_is_celebrated_once_can_be_skipped_and_pays_by_the_moves_left(string key)
     {
         game.EnterMiniGame(key, design => design.movesCount = 60);
-        var (record, wins) = (Record, 0);
+        var (record, wins, celebrations) = (Record, 0, 0);
         Project.onLevelComplete.Add(() => wins++);
+        EventBus.Subscription<LevelStatusEventArg>(status => celebrations += status.StatusCode == LevelStatusCode.Level_Complete ? 1 : 0);
         game.PlayUntil(Session.IsCompleteTarget);
         var movesLeft = Session.GetMovesCount();
 
@@ -40,7 +41,7 @@ public sealed class MiniGameTests : IDisposable
         game.Until(() => game.Find("LevelClear") is not null);
         game.Run(10);
 
-        Assert.Equal((1, 100 + 10 * movesLeft), (wins, GameController.CalculateClearRewardCoins()));
+        Assert.Equal((1, 1, 100 + 10 * movesLeft), (celebrations, wins, GameController.CalculateClearRewardCoins()));
         Assert.Null(game.Find("TapToSkip"));
         Assert.Equal(record, Record);
     }
