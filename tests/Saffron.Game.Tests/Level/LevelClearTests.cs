@@ -2,6 +2,7 @@ using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Level.Clear.Tokens;
+using Saffron.Game.Progression.Coins;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Level;
@@ -15,10 +16,13 @@ public sealed class LevelClearTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void A_win_pays_its_coins_and_one_star_once_and_leads_home(bool watchesAd, int factor)
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 4)]
+    public void A_win_pays_its_coins_and_one_star_once_and_leads_home(bool watchesAd, bool doubledHour, int factor)
     {
+        if (doubledHour)
+            TimeLimitedCoinBouns.AddLimitedCoinX2Time(600);
         var reward = Win();
         if (watchesAd)
         {
@@ -64,6 +68,7 @@ public sealed class LevelClearTests : IDisposable
     {
         game.EnterHopelessLevel(number: 2);
         Assert.False(CollectEventsOnClear.Began());
+        Assert.Equal(["PiggyBank", "ChefPass", "CookRace", "RainbowRace", "SundaeRace", "HappyHour"], CollectEventsOnClear.Params.Select(entry => entry.Name));
 
         Assert.True(CollectEventsOnClear.Began(token => token.eventName == "PiggyBank"));
         game.Run(1);

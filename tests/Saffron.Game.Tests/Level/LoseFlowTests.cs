@@ -66,6 +66,7 @@ public sealed class LoseFlowTests : IDisposable
         popup.BtnCloseClicked();
         PlayOn();
         Assert.Equal((Coins - 500, 5), (Player.Instance.Coin, Moves));
+        Assert.Equal(nameof(GameScene), UIManager.GetInstance().GetCurrentView());
 
         game.Back();
         game.Until(() => PopupManager.Instance!.GetPopup<PausePopup>(out _));

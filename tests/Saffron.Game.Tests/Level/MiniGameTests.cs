@@ -4,6 +4,7 @@ using Saffron.Game.Level.MiniGames;
 using Saffron.Game.Level.MiniGames.ColdStorage;
 using Saffron.Game.Level.MiniGames.Fire;
 using Saffron.Game.Level.MiniGames.Schneeballen;
+using Saffron.Services;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Level;
@@ -30,8 +31,9 @@ public sealed class MiniGameTests : IDisposable
     public void A_win_is_celebrated_once_can_be_skipped_and_pays_by_the_moves_left(string key)
     {
         game.EnterMiniGame(key, design => design.movesCount = 60);
-        var (record, wins) = (Record, 0);
+        var (record, wins, celebrations) = (Record, 0, 0);
         Project.onLevelComplete.Add(() => wins++);
+        EventBus.Subscription<LevelStatusEventArg>(status => celebrations += status.StatusCode == LevelStatusCode.Level_Complete ? 1 : 0);
         game.PlayUntil(Session.IsCompleteTarget);
         var movesLeft = Session.GetMovesCount();
 
@@ -40,7 +42,7 @@ public sealed class MiniGameTests : IDisposable
         game.Until(() => game.Find("LevelClear") is not null);
         game.Run(10);
 
-        Assert.Equal((1, 100 + 10 * movesLeft), (wins, GameController.CalculateClearRewardCoins()));
+        Assert.Equal((1, 1, 100 + 10 * movesLeft), (celebrations, wins, GameController.CalculateClearRewardCoins()));
         Assert.Null(game.Find("TapToSkip"));
         Assert.Equal(record, Record);
     }
@@ -52,7 +54,8 @@ public sealed class MiniGameTests : IDisposable
     public void A_loss_shows_the_sign_goes_home_and_books_nothing(string key, int movesMade, string? pose)
     {
         game.EnterMiniGame(key, design => (design.movesCount, design.goals[0]["count"].Int) = (1, 99));
-        var record = Record;
+        var (record, progress, losses) = (Record, Json.Write(GameController.Instance.ProgressSession), 0);
+        Outside.Services.Journal.Written += entry => losses += entry.Name == "v_level_lose" ? 1 : 0;
         game.PlayUntil(() => Session.GetMovesCount() == 1 - movesMade);
 
         game.Until(() => game.Find(nameof(MiniGameFailPopup)) is not null, seconds: 90);
@@ -60,7 +63,7 @@ public sealed class MiniGameTests : IDisposable
 
         game.Until(() => SessionInfo.current is null && !GameController.Instance.IsLoading());
         Assert.Null(Screen);
-        Assert.Equal(record, Record);
+        Assert.Equal((record, progress, 0), (Record, Json.Write(GameController.Instance.ProgressSession), losses));
     }
 
     [Theory, MemberData(nameof(Games))]

@@ -11,7 +11,12 @@ public class HappyHourUtil
 
     public static bool IsSessionPlaying(out int state) => (state = 0) != 0;
 
+    public HappyHourSavedData savedData = new();
+
     public bool IsPlayedOnToday() => false;
+
+    /// <summary>One more token for the running happy hour.</summary>
+    public void Add() { }
 
     public void SessionStarted() { }
 
