@@ -1,4 +1,5 @@
 using Saffron.Game.Home;
+using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools;
@@ -62,6 +63,24 @@ public sealed class HomePageTests
         Assert.True(Page.isFlowComplete);
         game.Run(1.1f);
         Assert.DoesNotContain("Coming soon!", game.Texts);
+    }
+
+    [Theory]
+    [InlineData("lost", "level_lost")]
+    [InlineData("2", "holds level 2, and stands at 4")]
+    public void A_listed_level_that_cannot_be_played_is_an_error_and_the_page_keeps_working(string key, string error)
+    {
+        using var game = AtHome(cleared: 3);
+        LevelManager.Instance.Use(new([.. Enumerable.Range(1, 3).Select(level => new LevelInfo($"{level}")), new LevelInfo(key)]));
+        game.ExpectError(error);
+        Page.isFlowComplete = false;
+        game.Click("PlayButton");
+        game.Run(2);
+        game.Click("BoosterSelector/Play");
+        game.Until(() => Page.isFlowComplete);
+        game.Click("TrucksButton");
+        game.Until(() => game.CanClick("Settings/Close"));
+        Assert.Null(SessionInfo.current);
     }
 
     [Theory]
