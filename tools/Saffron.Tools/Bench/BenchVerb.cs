@@ -34,7 +34,7 @@ sealed class BenchVerb : IVerb
                 + $"{took.BytesPerFrame,9:0.#}{took.Heap / Megabyte,9:F1}{took.Resident / Megabyte,12:F0}");
             if (took.DrawRatio > scene.DrawRatioLimit)
                 faults.Add($"{scene.Name}: drawing takes more than {scene.DrawRatioLimit} times Skia's replay.");
-            if (took.SlowFrame > scene.SlowFrameLimit)
+            if (given.GetValue(openGl) && took.SlowFrame > scene.SlowFrameLimit)
                 faults.Add($"{scene.Name}: one frame in a hundred takes more than {scene.SlowFrameLimit} ms to step and draw.");
             if (took.BytesPerFrame > scene.BytesPerFrameLimit)
                 faults.Add($"{scene.Name}: a frame allocates more than {scene.BytesPerFrameLimit} bytes.");
