@@ -1,6 +1,7 @@
 using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools;
 
@@ -63,6 +64,18 @@ public sealed class HomePageTests
         Assert.True(Page.isFlowComplete);
         game.Run(1.1f);
         Assert.DoesNotContain("Coming soon!", game.Texts);
+    }
+
+    [Fact]
+    public void A_level_asked_for_while_a_chest_is_shown_waits_and_the_buttons_stay_awake()
+    {
+        using var game = AtHome();
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(ItemID.coin, 10)]);
+        Page.isFlowComplete = false;
+        Page.BtnLevelStartClicked();
+        game.Run(1);
+        Assert.True(Page.isFlowComplete);
+        Assert.Null(World.Find<BoosterSelector>());
     }
 
     [Theory]
