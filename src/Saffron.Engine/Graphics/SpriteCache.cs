@@ -7,11 +7,17 @@ namespace Saffron.Engine.Graphics;
 [ProcessWide]
 public static class SpriteCache
 {
-    private static readonly TimeSpan WarmingPerFrame = TimeSpan.FromMilliseconds(3);
+    public static readonly TimeSpan UsualWarmingPerFrame = TimeSpan.FromMilliseconds(3);
 
     private static readonly List<Raster> rasters = [];
-    private static readonly Queue<Sprite> warming = [];
-    private static readonly HashSet<Sprite> queued = [];
+    private static readonly Queue<(Sprite Sprite, int Step)> warming = [];
+    private static readonly HashSet<(Sprite, int)> queued = [];
+
+    /// <summary>How long a drawn frame may spend on warming. A loading screen, which has time to spare, may give it more.</summary>
+    public static TimeSpan WarmingPerFrame { get; set; } = UsualWarmingPerFrame;
+
+    /// <summary>Whether sprites wait to be warmed.</summary>
+    public static bool IsWarming => warming.Count > 0;
 
     /// <summary>Beyond this, the rasters that were drawn longest ago go. Those of the current frame always stay.</summary>
     public static long BudgetBytes { get; set; } = 128L << 20;
@@ -25,15 +31,28 @@ public static class SpriteCache
 
     internal static float PixelsPerCanvasUnit { get; private set; } = 0.5f;
 
-    /// <summary>Prepares sprites in the spare time of the next frames drawn. Where nothing is drawn, nothing is done.</summary>
-    public static void Warm(params IEnumerable<Sprite> sprites)
+    /// <summary>Prepares sprites in the spare time of the next frames drawn, at the size of a canvas unit to an art unit.</summary>
+    public static void Warm(params IEnumerable<Sprite> sprites) => Warm(sprites.Select(sprite => (sprite, 0)));
+
+    /// <summary>
+    /// Prepares sprites in the spare time of the next frames drawn, each at a step counted in steps of √2 from the size of a canvas
+    /// unit to an art unit, as <see cref="Drawn"/> lists them. Where nothing is drawn, nothing is done.
+    /// </summary>
+    public static void Warm(IEnumerable<(Sprite Sprite, int Step)> wanted)
     {
-        foreach (var sprite in sprites)
+        foreach (var entry in wanted)
         {
-            if (queued.Add(sprite))
-                warming.Enqueue(sprite);
+            if (queued.Add(entry))
+                warming.Enqueue(entry);
         }
     }
+
+    /// <summary>
+    /// The rasters that have been drawn, by sprite and step, the soonest made first: what the other <c>Warm</c> takes. Those that
+    /// were warmed in vain are left out.
+    /// </summary>
+    public static IEnumerable<(Sprite Sprite, int Step)> Drawn() =>
+        rasters.Select(raster => raster.Owner.Sprite).Distinct().SelectMany(sprite => sprite.Rasters.DrawnSteps().Select(step => (sprite, step)));
 
     public static void Clear()
     {
@@ -55,10 +74,10 @@ public static class SpriteCache
     internal static void EndFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < WarmingPerFrame && warming.TryDequeue(out var sprite))
+        while (Stopwatch.GetElapsedTime(start) < WarmingPerFrame && warming.TryDequeue(out var entry))
         {
-            queued.Remove(sprite);
-            sprite.Rasters.For(PixelsPerCanvasUnit);
+            queued.Remove(entry);
+            entry.Sprite.Rasters.Prepare(entry.Step);
         }
 
         while (Bytes > BudgetBytes && rasters.MinBy(raster => raster.LastUsed) is { } oldest && oldest.LastUsed < Frame)

@@ -21,6 +21,8 @@ internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
         [.. Enumerable.Range(SmallestStep, LargestStep - SmallestStep + 1).Select(step => MathF.Pow(2, (float)step / StepsPerDoubling))];
 
     private Raster?[]? steps;
+
+    public Sprite Sprite => sprite;
     private SKPicture? picture;
     private bool recorded;
 
@@ -48,6 +50,18 @@ internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
         raster?.LastUsed = SpriteCache.Frame;
         return raster;
     }
+
+    /// <summary>Makes the raster of a step, counted in steps of √2 from a canvas unit to an art unit, unless it is made already.</summary>
+    public void Prepare(int step)
+    {
+        var index = Math.Clamp(step, SmallestStep, LargestStep) - SmallestStep;
+        steps ??= new Raster?[StepScales.Length];
+        steps[index] ??= Rasterise(StepScales[index] * SpriteCache.PixelsPerCanvasUnit);
+    }
+
+    /// <summary>The steps of the rasters that have been drawn, in the counting of <see cref="Prepare"/>.</summary>
+    public IEnumerable<int> DrawnSteps() =>
+        Enumerable.Range(0, steps?.Length ?? 0).Where(index => steps![index] is { LastUsed: > 0 }).Select(index => index + SmallestStep);
 
     public void Forget(Raster raster) => steps![Array.IndexOf(steps, raster)] = null;
 

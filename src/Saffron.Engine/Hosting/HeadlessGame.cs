@@ -48,12 +48,16 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Lets errors that contain <paramref name="text"/> pass from now on. Disposing fails if there was none.</summary>
     public void ExpectError(string text) => errors.Expect(text);
 
+    /// <summary>Runs after every frame, for a tool that draws or times each one as a window would.</summary>
+    public Action? AfterStep { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.CountFrame();
             FrameLoop.Step();
+            AfterStep?.Invoke();
             errors.ThrowIfUnexpected();
         }
     }

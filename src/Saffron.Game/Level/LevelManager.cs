@@ -46,7 +46,21 @@ public sealed class LevelManager : Component
 
     public bool Exist(int levelNumber) => levelNumber >= 1 && levelNumber <= Count;
 
-    public LevelDesign? GetDesign(int levelNumber) => Exist(levelNumber) ? LoadLevelDesignWithKey(_asset!.infos[levelNumber - 1].key) : null;
+    /// <summary>Null, and an error logged, when the file is missing or broken, or holds a level of another number.</summary>
+    public LevelDesign? GetDesign(int levelNumber)
+    {
+        if (!Exist(levelNumber) || LoadLevelDesignWithKey(_asset!.infos[levelNumber - 1].key) is not { } design)
+            return null;
+        if (design.number == levelNumber)
+            return design;
+
+        // Its result would be booked under its own number, and the same place offered again and again.
+        Log.Error($"{design.source} holds level {design.number}, and stands at {levelNumber} in the list.");
+        return null;
+    }
+
+    /// <summary>Lays another list in place of the shipped one, for a tool or test that plays levels of its own.</summary>
+    public void Use(LevelInfoAsset list) => _asset = list;
 
     protected override void OnStart()
     {

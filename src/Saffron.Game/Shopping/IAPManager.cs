@@ -12,6 +12,9 @@ namespace Saffron.Game.Shopping;
 /// </summary>
 public sealed class IAPManager : Component
 {
+    /// <summary>Unpaused seconds of silence from the store after which a purchase is taken to have failed.</summary>
+    const float StorePatienceSeconds = 20;
+
     public bool donotDestroyOnLoad;
 
     public static IAPManager? Instance { get; private set; }
@@ -84,22 +87,44 @@ public sealed class IAPManager : Component
         IsInitialized = false;
     }
 
+    /// <summary>Hands the purchase to the store. One that keeps silent frees the screen after a while, and still counts if it pays late.</summary>
     static async Task Buy(ProductID id, StoreProduct product)
     {
         CallPurchaseActivity = true;
+        var isGivenUp = false;
         try
         {
             onPurchaseInitialized.Invoke();
-            var purchase = await Outside.Store.Buy(product);
-            if (purchase.Failure is { } reason)
-                OnPurchaseFailed(id, product, reason);
-            else
+            var answer = Outside.Store.Buy(product);
+            if (!await IsAnsweredInTime(answer))
+            {
+                (isGivenUp, CallPurchaseActivity) = (true, false);
+                OnPurchaseFailed(id, product, PurchaseFailureReason.Unknown);
+            }
+
+            var purchase = await answer;
+            if (purchase.Failure is not { } reason)
                 ProcessPurchase(id, purchase);
+            else if (!isGivenUp)
+                OnPurchaseFailed(id, product, reason);
         }
         finally
         {
-            CallPurchaseActivity = false;
+            if (!isGivenUp)
+                CallPurchaseActivity = false;
         }
+    }
+
+    /// <summary>The store's own sheet pauses the game, and the player may take as long as they like over it.</summary>
+    static async Task<bool> IsAnsweredInTime(Task answer)
+    {
+        for (var silence = 0f; !answer.IsCompleted; silence = Application.IsPaused ? 0 : silence + Time.UnscaledDelta)
+        {
+            if (silence > StorePatienceSeconds)
+                return false;
+            await Frame.Next();
+        }
+        return true;
     }
 
     static void ProcessPurchase(ProductID id, Purchase purchase)

@@ -1,5 +1,7 @@
 using Saffron.Game.Home;
+using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools;
 
@@ -62,6 +64,36 @@ public sealed class HomePageTests
         Assert.True(Page.isFlowComplete);
         game.Run(1.1f);
         Assert.DoesNotContain("Coming soon!", game.Texts);
+    }
+
+    [Fact]
+    public void A_level_asked_for_while_a_chest_is_shown_waits_and_the_buttons_stay_awake()
+    {
+        using var game = AtHome();
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(ItemID.coin, 10)]);
+        Page.isFlowComplete = false;
+        Page.BtnLevelStartClicked();
+        game.Run(1);
+        Assert.True(Page.isFlowComplete);
+        Assert.Null(World.Find<BoosterSelector>());
+    }
+
+    [Theory]
+    [InlineData("lost", "level_lost")]
+    [InlineData("2", "holds level 2, and stands at 4")]
+    public void A_listed_level_that_cannot_be_played_is_an_error_and_the_page_keeps_working(string key, string error)
+    {
+        using var game = AtHome(cleared: 3);
+        LevelManager.Instance.Use(new([.. Enumerable.Range(1, 3).Select(level => new LevelInfo($"{level}")), new LevelInfo(key)]));
+        game.ExpectError(error);
+        Page.isFlowComplete = false;
+        game.Click("PlayButton");
+        game.Run(2);
+        game.Click("BoosterSelector/Play");
+        game.Until(() => Page.isFlowComplete);
+        game.Click("TrucksButton");
+        game.Until(() => game.CanClick("Settings/Close"));
+        Assert.Null(SessionInfo.current);
     }
 
     [Theory]

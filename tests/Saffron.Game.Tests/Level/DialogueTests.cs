@@ -72,6 +72,20 @@ public class DialogueTests
     }
 
     [Fact]
+    public void A_tutorial_keeps_the_board_shut_until_its_script_has_limited_it()
+    {
+        using var game = new ReturningPlayer(cleared: 1).Start();
+        game.OpenLevel(SketchBook.Level(2).Parse);
+        var openedFreely = false;
+        game.Until(() =>
+        {
+            openedFreely |= GameController.Instance.TouchAvailable && Slot.interactive is null;
+            return DialogueHelper.Live is not null && GameController.Instance.TouchAvailable;
+        });
+        Assert.False(openedFreely);
+    }
+
+    [Fact]
     public void Who_knows_the_basics_is_not_taught_them_on_a_retry()
     {
         using var game = new ReturningPlayer(cleared: 1).Start();

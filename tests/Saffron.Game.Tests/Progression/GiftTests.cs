@@ -28,6 +28,28 @@ public sealed class GiftTests : IDisposable
         Assert.Equal((200, 4, 7), (Owned(ItemID.coin), Owned(ItemID.linebomb), Owned(ItemID.glove)));
     }
 
+    [Fact]
+    public void A_chest_asked_for_as_the_last_one_closes_is_shown_whole_and_waited_for()
+    {
+        List<(ItemID, int)> gloves = [(ItemID.glove, 7)];
+        var asked = false;
+        BoosterGiftBoxInMain.onHidden.Add(() =>
+        {
+            if (!asked)
+                BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, gloves);
+            asked = true;
+        });
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, [(ItemID.coin, 50)]);
+        game.Click("Chest/Claim");
+        game.Until(() => asked);
+        game.Until(() => !BoosterGiftBoxInMain.Playing || game.CanClick("Chest/Claim"));
+        Assert.True(BoosterGiftBoxInMain.Playing);
+
+        game.Click("Chest/Claim");
+        game.Until(() => !BoosterGiftBoxInMain.Playing);
+        Assert.Equal((50, 7, 1), (Owned(ItemID.coin), Owned(ItemID.glove), gloves.Count));
+    }
+
     [Theory]
     [InlineData(ItemID.coin, 6, 60)]
     [InlineData(ItemID.extramoves, 1, 0)]

@@ -60,6 +60,21 @@ public sealed class PurchaseTests : IDisposable
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void A_silent_store_lets_the_screen_go_while_a_player_at_the_sheet_may_take_their_time()
+    {
+        Start();
+        manager.OnPurchaseClicked(ProductID.Coins2);
+        game.Run(60);
+        Answer("Buy");
+        Outside.Store.Fault = ServiceFault.Silence;
+        manager.OnPurchaseClicked(ProductID.Coins1);
+        game.Run(30);
+
+        Assert.Equal("begun, paid Coins2, grant Coins2, begun, fault Coins1", string.Join(", ", heard));
+        Assert.False(IAPManager.CallPurchaseActivity);
+    }
+
     void Start()
     {
         World.Add(SceneObject.Of("IAP", manager));

@@ -22,7 +22,7 @@ sealed class BenchVerb : IVerb
         var scenes = Discovery.Create<IBenchScene>().FindAll(scene => given.Wants(only, scene.Name));
         var jobs = Discovery.Create<IBenchJob>().FindAll(job => given.Wants(only, job.Name));
         List<string> faults = scenes.Count + jobs.Count == 0 ? ["No scene has such a name."] : [];
-        Console.WriteLine($"{"scene",-20} step ms  draw ms   99% ms  Skia ms    ratio  B/frame  heap MB  process MB");
+        Console.WriteLine($"{"scene",-20} step ms  draw ms   99% ms frame 99%  Skia ms    ratio  B/frame  heap MB  process MB");
         foreach (var scene in scenes)
         {
             var options = scene.Options with { Size = given.GetValue(size) ?? scene.Options.Size };
@@ -30,10 +30,12 @@ sealed class BenchVerb : IVerb
             using var game = new HeadlessGame(options) { OnError = error => faults.Add($"{scene.Name}: {error}") };
             scene.SetUp(game);
             var took = Measurement.Take(game, target, Frames);
-            Console.WriteLine($"{scene.Name,-19}{took.Step,9:F3}{took.Draw,9:F3}{took.SlowDraw,9:F3}{took.Replay,9:F3}{took.DrawRatio,9:F2}"
+            Console.WriteLine($"{scene.Name,-19}{took.Step,9:F3}{took.Draw,9:F3}{took.SlowDraw,9:F3}{took.SlowFrame,10:F3}{took.Replay,9:F3}{took.DrawRatio,9:F2}"
                 + $"{took.BytesPerFrame,9:0.#}{took.Heap / Megabyte,9:F1}{took.Resident / Megabyte,12:F0}");
             if (took.DrawRatio > scene.DrawRatioLimit)
                 faults.Add($"{scene.Name}: drawing takes more than {scene.DrawRatioLimit} times Skia's replay.");
+            if (given.GetValue(openGl) && took.SlowFrame > scene.SlowFrameLimit)
+                faults.Add($"{scene.Name}: one frame in a hundred takes more than {scene.SlowFrameLimit} ms to step and draw.");
             if (took.BytesPerFrame > scene.BytesPerFrameLimit)
                 faults.Add($"{scene.Name}: a frame allocates more than {scene.BytesPerFrameLimit} bytes.");
             if (scene.LeastSpeed > 0 || double.IsFinite(scene.SlowStepLimit))
@@ -54,7 +56,7 @@ sealed class BenchVerb : IVerb
 
     static void Time(IBenchJob job, List<string> faults)
     {
-        using var game = new HeadlessGame { OnError = error => faults.Add($"{job.Name}: {error}") };
+        using var game = new HeadlessGame(job.Options) { OnError = error => faults.Add($"{job.Name}: {error}") };
         foreach (var timing in job.Run(game))
         {
             Console.WriteLine($"{job.Name,-19}{timing.Milliseconds,9:F1} ms  {timing.What}");

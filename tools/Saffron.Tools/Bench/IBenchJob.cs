@@ -5,6 +5,8 @@ public interface IBenchJob : IOrdered
 {
     string Name { get; }
 
+    HeadlessOptions Options => new();
+
     IEnumerable<Timing> Run(HeadlessGame game);
 }
 

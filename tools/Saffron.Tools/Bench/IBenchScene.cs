@@ -10,6 +10,12 @@ public interface IBenchScene : IOrdered
     /// <summary>The most that drawing may take, as a multiple of Skia's replay of the same frame. Going over it is a fault.</summary>
     double DrawRatioLimit => double.PositiveInfinity;
 
+    /// <summary>
+    /// The most milliseconds that stepping and drawing one frame in a window may take at the 99th percentile. Going over it is a fault.
+    /// A raster surface is only a stand-in for the screen, and is not held to it.
+    /// </summary>
+    double SlowFrameLimit => double.PositiveInfinity;
+
     /// <summary>The most that a warm frame may allocate on average. Going over it is a fault.</summary>
     double BytesPerFrameLimit => double.PositiveInfinity;
 

@@ -10,6 +10,9 @@ sealed class LevelFrame : IBenchScene
 {
     public string Name => "level/play";
 
+    /// <summary>A frame of a 60 Hz display.</summary>
+    public double SlowFrameLimit => 1000 / 60.0;
+
     public HeadlessOptions Options => new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 22).Save };
 
     public void SetUp(HeadlessGame game)

@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Saffron.Tools.Bench;
 
-/// <summary>The figures of one scene. Times are medians in milliseconds; bytes are those of stepping and drawing together.</summary>
-sealed record Measurement(double Step, double Draw, double SlowDraw, double Replay, double BytesPerFrame, long Heap, long Resident)
+/// <summary>
+/// The figures of one scene. Times are medians in milliseconds, but for the slow draw and the slow frame (a step and its drawing),
+/// which are those that one frame in a hundred exceeds; bytes are those of stepping and drawing together.
+/// </summary>
+sealed record Measurement(double Step, double Draw, double SlowDraw, double SlowFrame, double Replay, double BytesPerFrame, long Heap, long Resident)
 {
     const int WarmUpFrames = 240;
 
@@ -33,6 +36,7 @@ sealed record Measurement(double Step, double Draw, double SlowDraw, double Repl
             samples.Select(sample => sample.Step).Percentile(50),
             samples.Select(sample => sample.Draw).Percentile(50),
             samples.Select(sample => sample.Draw).Percentile(99),
+            samples.Select(sample => sample.Step + sample.Draw).Percentile(99),
             samples.Select(sample => sample.Replay).Percentile(50),
             samples.Average(sample => sample.Bytes),
             GC.GetTotalMemory(forceFullCollection: true),

@@ -120,10 +120,14 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
                     game.Click(point);
                 break;
             case 5:
-                (Outside.Ads.Fault, Outside.Backend.Fault) = (dice.Pick(Faults), dice.Pick(Faults));
+                foreach (var service in Breakable)
+                    service.Fault = dice.Pick(Faults);
                 break;
         }
     }
+
+    /// <summary>The services a monkey breaks, each with a fault of its own: one may work while another is down.</summary>
+    static IEnumerable<IOutsideService> Breakable => [Outside.Ads, Outside.Backend, Outside.Store, .. Outside.Services.SignIns];
 
     void Picture(HeadlessGame game, string what)
     {

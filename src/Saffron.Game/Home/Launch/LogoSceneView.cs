@@ -35,6 +35,9 @@ public sealed class LogoSceneView : Component
         UIManager.GetInstance().PushView(nameof(LogoSceneView));
     }
 
+    // The game scene draws much more, and keeps to the usual share.
+    protected override void OnDestroy() => SpriteCache.WarmingPerFrame = SpriteCache.UsualWarmingPerFrame;
+
     protected override void OnUpdate()
     {
         if (viewModel is not { IsLoading: true })

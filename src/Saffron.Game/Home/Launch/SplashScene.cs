@@ -1,16 +1,20 @@
 namespace Saffron.Game.Home.Launch;
 
-/// <summary>The first second of a run. It starts preparing the pictures that the first screens need, which goes on behind the logo.</summary>
+/// <summary>
+/// The first second of a run. It starts making the rasters that the first screens draw, which goes on behind the logo, so that
+/// neither the title, the home page, its first popups nor the first level has to make them in the frame that shows it.
+/// </summary>
 public sealed class SplashScene : Component
 {
     private const float Seconds = 1;
 
-    /// <summary>Folders of art, the soonest needed first.</summary>
-    private static readonly string[] WarmedArt = ["title", "common", "icons", "chips", "board", "level", "fx", "bombs", "items", "home", "boosters"];
+    /// <summary>A loading screen draws little, and may spend most of a frame on the pictures to come.</summary>
+    public static readonly TimeSpan LoadingWarmingPerFrame = TimeSpan.FromMilliseconds(11);
 
     protected override void OnStart()
     {
-        SpriteCache.Warm(WarmedArt.SelectMany(Sprite.NamesIn).Select(Sprite.Named));
+        SpriteCache.WarmingPerFrame = LoadingWarmingPerFrame;
+        SpriteCache.Warm(FirstPictures.Read());
         After(Seconds, () => World.Load(ConstVariable.LogoSceneName));
     }
 

@@ -23,6 +23,11 @@ public sealed partial class BoosterGiftBoxInMain
     private List<(Gift Gift, int Slot)> shown = [];
     private bool hasOpen, doubleReward, isClaimed;
 
+    /// <summary>The request that this presenter answers, taken when it is made, so that the next request finds the statics free.</summary>
+    private int request;
+    private ChestBox.Type boxType;
+    private bool skipOpenBox, rewardedAdAvailable;
+
     public SceneObject Layout()
     {
         items = [.. Places.Select(_ => Box(240, 240, Glow(380), Reward(size: 230)).Hidden())];
@@ -39,12 +44,10 @@ public sealed partial class BoosterGiftBoxInMain
 
     public void Init()
     {
-        gifts = CalculateGifts();
-        shown = [.. gifts.Zip(SlotsByCount.ElementAtOrDefault(gifts.Count) ?? [])];
-        adBtn.Object.SetActive(RewardedAdAvailable);
+        adBtn.Object.SetActive(rewardedAdAvailable);
         adBtn.Init([.. shown.Select(entry => entry.Gift.Item.Icon())]);
-        box.Setup(BoxType);
-        tapToOpen.SetActive(!SkipOpenBox);
+        box.Setup(boxType);
+        tapToOpen.SetActive(!skipOpenBox);
     }
 
     public void Play()
@@ -58,12 +61,12 @@ public sealed partial class BoosterGiftBoxInMain
         }
 
         Sounds.Play("UI/Reward");
-        if (!SkipOpenBox)
+        if (!skipOpenBox)
             return;
         hasOpen = true;
         box.SkipToOpenBox();
         WriteAmounts();
-        var drop = BoxType != ChestBox.Type.WithoutBox ? 0 : shown.Count == 1 ? 300 : 200;
+        var drop = boxType != ChestBox.Type.WithoutBox ? 0 : shown.Count == 1 ? 300 : 200;
         foreach (var (_, slot) in shown)
             items[slot].SetActive(true).Rect.AnchoredPosition = Places[slot] - new Vector2(0, drop);
         buttons.SetActive(true);
@@ -78,7 +81,7 @@ public sealed partial class BoosterGiftBoxInMain
         StartRoutine(ShowItems());
     }
 
-    public void OnAdClicked() => Advertisement.OfferRewarded(Double, BoxType switch
+    public void OnAdClicked() => Advertisement.OfferRewarded(Double, boxType switch
     {
         ChestBox.Type.RedChestBox => "chest_box_reward_red",
         ChestBox.Type.GreenChestBox => "chest_box_reward_green",
@@ -94,6 +97,15 @@ public sealed partial class BoosterGiftBoxInMain
         StartRoutine(DoItemClaiming());
     }
 
+    // The caller's list is read once and left as it was; the next plain gift box asks for the level's own gift again.
+    protected override void OnConstruct()
+    {
+        (request, boxType, skipOpenBox, rewardedAdAvailable) = (requests, BoxType, SkipOpenBox, RewardedAdAvailable);
+        gifts = CalculateGifts();
+        shown = [.. gifts.Zip(SlotsByCount.ElementAtOrDefault(gifts.Count) ?? [])];
+        (DailyRewardParams, SkipOpenBox) = ([], false);
+    }
+
     protected override void OnStart()
     {
         Init();
@@ -105,8 +117,8 @@ public sealed partial class BoosterGiftBoxInMain
 
     protected override void OnDestroy()
     {
-        DailyRewardParams.Clear();
-        Playing = SkipOpenBox = false;
+        if (request == requests)
+            Playing = false;
     }
 
     private static void Finish()

@@ -22,8 +22,11 @@ public sealed partial class BoosterGiftBoxInMain : Component
 
     public static bool RewardedAdAvailable { get; private set; } = true;
 
-    /// <summary>Stays true until the presenter is destroyed, so that the next chest cannot be cleared away with this one.</summary>
+    /// <summary>True from a request until the presenter that answers it is destroyed.</summary>
     public static bool Playing { get; private set; }
+
+    /// <summary>Counts the showings asked for, so that a presenter on its way out cannot end the one asked for after it.</summary>
+    private static int requests;
 
     public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, List<(ItemID, int)> rewardParams) =>
         ShowAsChestBox(type, skipOpening, rewardedAd: true, rewardParams);
@@ -43,7 +46,7 @@ public sealed partial class BoosterGiftBoxInMain : Component
 
     public static void Show()
     {
-        Playing = true;
+        (Playing, requests) = (true, requests + 1);
         World.Load(SceneName, additive: true);
     }
 

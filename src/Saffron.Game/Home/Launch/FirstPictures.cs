@@ -1,0 +1,27 @@
+using System.Globalization;
+using Saffron.Engine.Assets;
+using Saffron.Engine.Storage;
+
+namespace Saffron.Game.Home.Launch;
+
+/// <summary>
+/// The rasters that the first screens of a run draw, the soonest needed first, which the loading screens make while they wait.
+/// The table is made by the <c>first-pictures</c> tool; an entry is a picture's name and its step of √2 from a canvas unit.
+/// </summary>
+public static class FirstPictures
+{
+    public const string TablePath = "tables/first-pictures.json";
+
+    private const char StepMark = '@';
+
+    /// <summary>Pictures that no longer exist are passed over, so that a stale table costs time and nothing else.</summary>
+    public static IEnumerable<(Sprite Sprite, int Step)> Read() =>
+        from entry in Json.Read<string[]>(ContentFiles.ReadText(TablePath) ?? "[]")
+        let mark = entry.LastIndexOf(StepMark)
+        where mark > 0 && Sprite.Exists(entry[..mark]) && int.TryParse(entry[(mark + 1)..], CultureInfo.InvariantCulture, out _)
+        select (Sprite.Named(entry[..mark]), int.Parse(entry[(mark + 1)..], CultureInfo.InvariantCulture));
+
+    /// <summary>One entry a line, so that a change to the first screens reads well as a change to the table.</summary>
+    public static string Write(IEnumerable<(Sprite Sprite, int Step)> pictures) =>
+        $"[\n{string.Join(",\n", pictures.Select(picture => Json.Write(string.Create(CultureInfo.InvariantCulture, $"{picture.Sprite.Name}{StepMark}{picture.Step}"))))}\n]\n";
+}
