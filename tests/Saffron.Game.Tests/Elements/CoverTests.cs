@@ -2,6 +2,7 @@ using Saffron.Game.Elements.Carried;
 using Saffron.Game.Elements.Dishes;
 using Saffron.Game.Elements.Modifiers;
 using Saffron.Game.Board.Visuals;
+using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Levels;
 using FloorTile = Saffron.Game.Elements.Modifiers.Tile;
 
@@ -153,6 +154,13 @@ public sealed class CoverTests
         Assert.Equal([new int2(0, 0)], pool.slots);
         Assert.Equal("RG/RB", level.Settle().Text());
         Assert.Single(level.All<Syrup>());
+
+        // The chef lifts the pool over the dim while he explains it.
+        var depth = pool.Require<SortingGroup>();
+        Dialogue.onShow.Invoke();
+        Assert.Equal((ConstVariable.LAYER_ID_UI, SyrupRenderer.OverDimOrder), (depth.Layer, depth.Order));
+        Dialogue.onComplete.Invoke();
+        Assert.Equal((ConstVariable.LAYER_ID_SLOTFRONT, SyrupRenderer.BoardOrder), (depth.Layer, depth.Order));
     }
 
     [Fact]

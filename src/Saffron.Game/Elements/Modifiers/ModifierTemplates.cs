@@ -15,6 +15,13 @@ public sealed class ModifierTemplates : IContentSource
 
     public int Order => 0;
 
+    private static ShapeLayer[] SyrupCoats =>
+    [
+        new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
+        new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
+        new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize },
+    ];
+
     public IEnumerable<ContentTemplate> Templates() =>
     [
         .. new Element<Glass>(nameof(Glass), glass => Piece(glass, LayerPictures.Icon("glass/glass-{0}", Glass.Layers)))
@@ -50,10 +57,11 @@ public sealed class ModifierTemplates : IContentSource
             .Effect("Paint", [Fx.Sparkles(Materials.Gold), Fx.Ring(Materials.Gold)], static (tile, effect) => tile.layerDownEffect = effect, "Material/Served")
             .Goals<TileGoal>("tiles/tile-1"),
         .. new Element<Torch>(nameof(Torch), Lamp).Hit("Lava/CatchFire", Fx.Sparkles(Fire), Fx.Smoke()).Goals<TorchGoal>("torch/torch-1"),
-        SlotRenderer.Template(SyrupPool, Cover, .3f * Project.CellSize,
-            new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
-            new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
-            new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize }),
+        new(SyrupPool, () => SceneObject.Of(SyrupPool,
+            new SlotRenderer { cornerRadius = .3f * Project.CellSize },
+            new ShapeRenderer { Layer = Cover.layerID, Order = Cover.order, Layers = SyrupCoats },
+            new SortingGroup { Layer = Cover.layerID, Order = SyrupRenderer.BoardOrder },
+            new SyrupRenderer())),
         .. new Element<Syrup>(nameof(Syrup), Poured).Break("Material/Squish", Fx.Splash(Syrups), Fx.Burst(Syrups)).Goals("syrup/drip"),
         .. new Element<LifeBuoyChip>(nameof(LifeBuoyChip), buoy => Piece(buoy, Icon("flood/buoy"), Part("Emblem", null, .5f).PerColor(RealColors.Chip)))
             .Break("DrinkCan/Fizz", Fx.Splash(Soda), Fx.Sparkles()),
