@@ -24,8 +24,9 @@ public sealed class ModifierTemplates : IContentSource
 
     public IEnumerable<ContentTemplate> Templates() =>
     [
-        .. new Element<Glass>(nameof(Glass), glass => Piece(glass, LayerPictures.Icon("glass/glass-{0}", Glass.Layers)))
-            .Hit("Material/GlassClink", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Sparkles())
+        .. new Element<Glass>(nameof(Glass), glass => Piece(glass, LayerPictures.Icon("glass/glass-{0}", Glass.Layers))
+                .Voiced([.. Enumerable.Range(1, Glass.Layers).Select(layers => (Glass.CrackSound(layers), $"Glass/Crack{layers}"))]))
+            .Hit(null, Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles(Materials.Glass))
             .Goals<GlassGoal>("glass/glass-1"),
         .. new Element<JellyBottle>(nameof(JellyBottle), Bottle)
