@@ -24,6 +24,8 @@ public sealed class CoverTests
     [InlineData("Pearl", "1 1 1 1 1 0 0 0")]
     [InlineData("Ingredient", "1 1 1 1 1 1 1 1")]
     [InlineData("Popcon", "1 1 1 1 1 1 1 1")]
+    [InlineData("Ingredient2", "1 1 1 1 1 1 1 1")]
+    [InlineData("Blowfish", "1 1 1 1 1 1 1 1")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
     // A match beside it breaks the bottle of its colour, and only one however many chips touch the box.
@@ -56,6 +58,17 @@ public sealed class CoverTests
         var retry = new TestLevel(Sketch, game: level.Game);
         var template = Content.GetTemplate<IngredientChip>("Ingredient")!;
         Assert.Contains(true, Enumerable.Range(0, 40).Select(_ => template.GenerationCondition()));
+    }
+
+    [Theory]
+    [InlineData("map iii/RGB", false)]
+    [InlineData("map iiR/RGB", true)]
+    [InlineData("map ijj/RGB", false)]
+    public void Generators_keep_no_more_ingredients_on_the_board_than_are_still_wanted(string board, bool offered)
+    {
+        using var level = new TestLevel($"{Still}goal IngredientsGoal target=3 active=5\ni = Ingredient\nj = Ingredient2\n{board}");
+        var template = Content.GetTemplate<IngredientChip>("Ingredient")!;
+        Assert.Equal(offered, Enumerable.Range(0, 40).Any(_ => template.GenerationCondition()));
     }
 
     [Fact]
