@@ -126,6 +126,16 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void An_ice_box_whose_cells_stay_empty_lays_no_ice_and_holds_up_nothing()
+    {
+        using var level = HitTable.Stage("IceBox", "goal AllIce");
+        for (var bottle = 0; bottle < IceBox.SupportColors.Length; bottle++)
+            level.Hit(1, 1, HitReason.RocketExplosion).Settle();
+        level.Game.Until(() => level.IsWon, seconds: 20);
+        Assert.Empty(level.All<Ice>());
+    }
+
+    [Fact]
     public void A_match_paints_its_tiles_only_when_it_takes_in_a_painted_one()
     {
         using var level = new TestLevel($"{Still}goal AllTile\nt = R + Tile 2\np = R + Tile 1\nmap ttt/ppt/RGB");
