@@ -28,7 +28,7 @@ public sealed class ModifierTemplates : IContentSource
                 .Voiced([.. Enumerable.Range(1, Glass.Layers).Select(layers => (Glass.CrackSound(layers), $"Glass/Crack{layers}"))]))
             .Hit(null, Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles(Materials.Glass))
-            .Goals<GlassGoal>("glass/glass-1"),
+            .Goals<GlassGoal>("glass/glass-3"),
         .. new Element<JellyBottle>(nameof(JellyBottle), Bottle)
             .Hit("Material/GlassClink", Fx.Shards(Materials.Berry), Fx.Splash(Materials.Berry))
             .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Splash(Materials.Berry))
@@ -41,7 +41,7 @@ public sealed class ModifierTemplates : IContentSource
         .. new Element<Ice>(nameof(Ice), ice => Piece(ice, LayerPictures.Icon("ice/ice-{0}", Ice.Layers)))
             .Hit("MiniGames/Crack", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Smoke())
             .Break("MiniGames/IceBreak", Fx.Shards(Materials.Glass), Fx.Smoke(), Fx.Sparkles())
-            .Goals<IceGoal>("ice/ice-1"),
+            .Goals<IceGoal>("ice/ice-3"),
         .. new Element<IceBox>(nameof(IceBox), Box)
             .Hit("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Burst("MiniGames/Frost", Fx.Smoke().Times(3), Fx.Shards(Materials.Glass).Times(2.5f))
