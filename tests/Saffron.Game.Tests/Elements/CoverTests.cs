@@ -168,6 +168,16 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void A_move_that_leaves_no_life_buoy_brings_two()
+    {
+        using var level = new TestLevel($"{Still}goal FloodGoal count=1\nb = LifeBuoyChip R\nmap RGBY/GBYR/BYRG/YRGb");
+        level.Pass().Settle();
+        Assert.Single(level.All<LifeBuoyChip>());
+        level.Hit(3, 0).Settle().Pass().Settle().Game.Run(30);
+        Assert.Equal(2, level.All<LifeBuoyChip>().Count);
+    }
+
+    [Fact]
     public void Syrup_shields_its_chip_and_leaves_the_pool_as_soon_as_it_goes()
     {
         using var level = new TestLevel($"{Still}goal AllSyrup\ns = R + Syrup\nmap sG/sB");
