@@ -2,6 +2,7 @@ using Saffron.Game.Elements.Carried;
 using Saffron.Game.Elements.Dishes;
 using Saffron.Game.Elements.Modifiers;
 using Saffron.Game.Board.Visuals;
+using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Levels;
 using FloorTile = Saffron.Game.Elements.Modifiers.Tile;
 
@@ -23,6 +24,8 @@ public sealed class CoverTests
     [InlineData("Pearl", "1 1 1 1 1 0 0 0")]
     [InlineData("Ingredient", "1 1 1 1 1 1 1 1")]
     [InlineData("Popcon", "1 1 1 1 1 1 1 1")]
+    [InlineData("Ingredient2", "1 1 1 1 1 1 1 1")]
+    [InlineData("Blowfish", "1 1 1 1 1 1 1 1")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
     // A match beside it breaks the bottle of its colour, and only one however many chips touch the box.
@@ -55,6 +58,17 @@ public sealed class CoverTests
         var retry = new TestLevel(Sketch, game: level.Game);
         var template = Content.GetTemplate<IngredientChip>("Ingredient")!;
         Assert.Contains(true, Enumerable.Range(0, 40).Select(_ => template.GenerationCondition()));
+    }
+
+    [Theory]
+    [InlineData("map iii/RGB", false)]
+    [InlineData("map iiR/RGB", true)]
+    [InlineData("map ijj/RGB", false)]
+    public void Generators_keep_no_more_ingredients_on_the_board_than_are_still_wanted(string board, bool offered)
+    {
+        using var level = new TestLevel($"{Still}goal IngredientsGoal target=3 active=5\ni = Ingredient\nj = Ingredient2\n{board}");
+        var template = Content.GetTemplate<IngredientChip>("Ingredient")!;
+        Assert.Equal(offered, Enumerable.Range(0, 40).Any(_ => template.GenerationCondition()));
     }
 
     [Fact]
@@ -112,6 +126,16 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void An_ice_box_whose_cells_stay_empty_lays_no_ice_and_holds_up_nothing()
+    {
+        using var level = HitTable.Stage("IceBox", "goal AllIce");
+        for (var bottle = 0; bottle < IceBox.SupportColors.Length; bottle++)
+            level.Hit(1, 1, HitReason.RocketExplosion).Settle();
+        level.Game.Until(() => level.IsWon, seconds: 20);
+        Assert.Empty(level.All<Ice>());
+    }
+
+    [Fact]
     public void A_match_paints_its_tiles_only_when_it_takes_in_a_painted_one()
     {
         using var level = new TestLevel($"{Still}goal AllTile\nt = R + Tile 2\np = R + Tile 1\nmap ttt/ppt/RGB");
@@ -144,6 +168,16 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void A_move_that_leaves_no_life_buoy_brings_two()
+    {
+        using var level = new TestLevel($"{Still}goal FloodGoal count=1\nb = LifeBuoyChip R\nmap RGBY/GBYR/BYRG/YRGb");
+        level.Pass().Settle();
+        Assert.Single(level.All<LifeBuoyChip>());
+        level.Hit(3, 0).Settle().Pass().Settle().Game.Run(30);
+        Assert.Equal(2, level.All<LifeBuoyChip>().Count);
+    }
+
+    [Fact]
     public void Syrup_shields_its_chip_and_leaves_the_pool_as_soon_as_it_goes()
     {
         using var level = new TestLevel($"{Still}goal AllSyrup\ns = R + Syrup\nmap sG/sB");
@@ -153,6 +187,13 @@ public sealed class CoverTests
         Assert.Equal([new int2(0, 0)], pool.slots);
         Assert.Equal("RG/RB", level.Settle().Text());
         Assert.Single(level.All<Syrup>());
+
+        // The chef lifts the pool over the dim while he explains it.
+        var depth = pool.Require<SortingGroup>();
+        Dialogue.onShow.Invoke();
+        Assert.Equal((ConstVariable.LAYER_ID_UI, SyrupRenderer.OverDimOrder), (depth.Layer, depth.Order));
+        Dialogue.onComplete.Invoke();
+        Assert.Equal((ConstVariable.LAYER_ID_SLOTFRONT, SyrupRenderer.BoardOrder), (depth.Layer, depth.Order));
     }
 
     [Fact]

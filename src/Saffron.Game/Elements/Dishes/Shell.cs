@@ -34,7 +34,7 @@ public sealed class Shell : IBigBlock, INeedToBeSetup
     {
         if (!CanBeHit)
             return 0;
-        Play("Hit");
+        ShowHit(emitter?.Position);
         EditPearl();
         return base.Hit(context);
     }

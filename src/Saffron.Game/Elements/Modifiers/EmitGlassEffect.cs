@@ -28,7 +28,7 @@ public sealed class EmitGlassEffect : IEffect
             yield break;
         }
         glass.layer = ThrownLayers;
-        glass.ShowLayerDown(ThrownLayers);
+        glass.OnChangeLayer(ThrownLayers);
         glass.Object.Position = Object.Position;
         ISlotContent.gravityLockers.Add(glass);
         try

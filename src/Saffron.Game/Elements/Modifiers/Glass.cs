@@ -9,6 +9,19 @@ public sealed class Glass : LayeredModifier, IGoalExclusive
 
     public override int GetLayerCount() => Layers;
 
+    /// <summary>Each crack sounds of the layers that it had.</summary>
+    public static string CrackSound(int layersBefore) => $"LayerDown{layersBefore}";
+
+    public override IEnumerable<string> GetSoundNames() => [.. base.GetSoundNames(), .. Enumerable.Range(1, Layers).Select(CrackSound)];
+
+    public override void OnChangeLayer(int layer)
+    {
+        SetLayer(layer);
+        animator?.Play("LayerDown");
+        sound?.Play(CrackSound(layer + 1));
+        EmitEffect(layerDownEffects.GetValueOrDefault(layer) ?? hitEffect);
+    }
+
     public override int destroyLayerReward => 1;
 
     public bool IsCompatibleWithGoal(ILevelGoal goal) => goal is CollectionGoal { target: var target } && EqualContent(target);

@@ -43,7 +43,7 @@ public sealed class IceBox : ElementBigBlock, IGoalContentFromElement
 
     public override int Hit(HitContext? context)
     {
-        if (!CanBeHit || IsRepeat(context, Once.PerListedGroup))
+        if (!CanBeHit || IsRepeat(context, Once.PerGroup))
             return 0;
         var bottle = context?.reason switch
         {

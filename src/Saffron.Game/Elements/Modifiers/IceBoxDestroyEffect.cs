@@ -20,13 +20,16 @@ public sealed class IceBoxDestroyEffect : IEffect, IWaitingBomb
     {
         // While the box still covers a cell, ice there would sit on the box and vanish with it. A board that has settled with a
         // cell still empty will not fill it: that cell goes without.
-        while (!Refilled() && !(SessionInfo.current?.rule is { } rule && rule.GetMode() == PlayingMode.Wait && BoxIsGone()))
+        while (!Refilled() && !(BoxIsGone() && Settled()))
             yield return null;
         foreach (var cell in targetSlots.Where(static cell => cell.Exists() && cell.GetCurrentContent() is not null))
             FieldAssistant.main.CreateNewContent(iceChip, cell);
         SessionInfo.current?.GetGoal<IceGoal>()?.ForceUpdateCounters();
         completed = true;
     }
+
+    private static bool Settled() => SessionInfo.current?.rule is not { } rule || rule.GetMode() == PlayingMode.Wait
+        || (rule.IsFalling() && !rule.IsWaitingFall() && !ISlotContent.IsGravityLocked());
 
     private bool BoxIsGone() => targetSlots.TrueForAll(static cell => !cell.Exists() || cell.block is not IceBox);
 

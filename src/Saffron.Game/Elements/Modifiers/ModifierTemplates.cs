@@ -15,12 +15,20 @@ public sealed class ModifierTemplates : IContentSource
 
     public int Order => 0;
 
+    private static ShapeLayer[] SyrupCoats =>
+    [
+        new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
+        new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
+        new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize },
+    ];
+
     public IEnumerable<ContentTemplate> Templates() =>
     [
-        .. new Element<Glass>(nameof(Glass), glass => Piece(glass, LayerPictures.Icon("glass/glass-{0}", Glass.Layers)))
-            .Hit("Material/GlassClink", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Sparkles())
+        .. new Element<Glass>(nameof(Glass), glass => Piece(glass, LayerPictures.Icon("glass/glass-{0}", Glass.Layers))
+                .Voiced([.. Enumerable.Range(1, Glass.Layers).Select(layers => (Glass.CrackSound(layers), $"Glass/Crack{layers}"))]))
+            .Hit(null, Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles(Materials.Glass))
-            .Goals<GlassGoal>("glass/glass-1"),
+            .Goals<GlassGoal>("glass/glass-3"),
         .. new Element<JellyBottle>(nameof(JellyBottle), Bottle)
             .Hit("Material/GlassClink", Fx.Shards(Materials.Berry), Fx.Splash(Materials.Berry))
             .Break("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Splash(Materials.Berry))
@@ -33,7 +41,7 @@ public sealed class ModifierTemplates : IContentSource
         .. new Element<Ice>(nameof(Ice), ice => Piece(ice, LayerPictures.Icon("ice/ice-{0}", Ice.Layers)))
             .Hit("MiniGames/Crack", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Smoke())
             .Break("MiniGames/IceBreak", Fx.Shards(Materials.Glass), Fx.Smoke(), Fx.Sparkles())
-            .Goals<IceGoal>("ice/ice-1"),
+            .Goals<IceGoal>("ice/ice-3"),
         .. new Element<IceBox>(nameof(IceBox), Box)
             .Hit("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Burst("MiniGames/Frost", Fx.Smoke().Times(3), Fx.Shards(Materials.Glass).Times(2.5f))
@@ -50,10 +58,11 @@ public sealed class ModifierTemplates : IContentSource
             .Effect("Paint", [Fx.Sparkles(Materials.Gold), Fx.Ring(Materials.Gold)], static (tile, effect) => tile.layerDownEffect = effect, "Material/Served")
             .Goals<TileGoal>("tiles/tile-1"),
         .. new Element<Torch>(nameof(Torch), Lamp).Hit("Lava/CatchFire", Fx.Sparkles(Fire), Fx.Smoke()).Goals<TorchGoal>("torch/torch-1"),
-        SlotRenderer.Template(SyrupPool, Cover, .3f * Project.CellSize,
-            new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
-            new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
-            new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize }),
+        new(SyrupPool, () => SceneObject.Of(SyrupPool,
+            new SlotRenderer { cornerRadius = .3f * Project.CellSize },
+            new ShapeRenderer { Layer = Cover.layerID, Order = Cover.order, Layers = SyrupCoats },
+            new SortingGroup { Layer = Cover.layerID, Order = SyrupRenderer.BoardOrder },
+            new SyrupRenderer())),
         .. new Element<Syrup>(nameof(Syrup), Poured).Break("Material/Squish", Fx.Splash(Syrups), Fx.Burst(Syrups)).Goals("syrup/drip"),
         .. new Element<LifeBuoyChip>(nameof(LifeBuoyChip), buoy => Piece(buoy, Icon("flood/buoy"), Part("Emblem", null, .5f).PerColor(RealColors.Chip)))
             .Break("DrinkCan/Fizz", Fx.Splash(Soda), Fx.Sparkles()),

@@ -76,7 +76,7 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
 /// <summary>Lifts the pool of syrup over the dimmed screen while the chef explains it.</summary>
 public sealed class SyrupRenderer : Component
 {
-    private const int OverDimOrder = 220, BoardOrder = 10;
+    public const int OverDimOrder = 220, BoardOrder = 10;
 
     private SortingGroup? sortingGroup;
 

@@ -62,7 +62,7 @@ public sealed class Torch : IBlock, ILayered, IGoalExclusive, INeedToBeSetup, IM
         layers[1].SetActive(false);
         if (!initialized)
             return;
-        Play("Hit");
+        ShowHit();
         Project.onSlotContentPrepareToDestroy.Invoke(this);
     }
 
