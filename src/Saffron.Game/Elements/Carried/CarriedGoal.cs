@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Saffron.Game.Elements.Chips;
+using Saffron.Game.Elements.Kitchen;
 using Saffron.Game.Level.Hud;
 
 namespace Saffron.Game.Elements.Carried;
