@@ -292,6 +292,8 @@ public sealed class TerrainTests
     [InlineData("a = . + Barrier Right + BarrierExtension\nb = . + Barrier Top + BarrierExtension\nmap ..../..../..../ab..", "one of its two cells")]
     [InlineData("a = . + Barrier Right\nmap ..../..../..../a...", "need the BarrierExtension")]
     [InlineData("a = . + Rabbit\nmap ..../..../..../a...", "needs a lawn")]
+    [InlineData("e = . + ExtendableModifier direction=0\nmap ..../..../..../...e", "grows off the board")]
+    [InlineData("e = . + ExtendableModifier direction=0\nmap ..--/..--/..--/.e--", "no chip can fall into")]
     [InlineData("a = EggBox\nb = Brick\nmap ..../..../..../....\nmap ..../..../aa../aa..\nmap ..../..../..../b...", "big object's anchor")]
     public void The_check_finds_a_level_that_misuses_terrain(string sketch, string problem)
     {

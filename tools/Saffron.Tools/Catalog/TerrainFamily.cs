@@ -50,7 +50,7 @@ public sealed class TerrainFamily : IElementFamily
         new("ExtendableModifier", ["ExtendableModifier direction=6", "ExtendableModifier direction=2 + B"], $"""
             {Colors}
             e = . + ExtendableModifier direction=0
-            map ....---/....---/....---/...e---/......./......./.......
+            map ......./......./......./...e--./......./......./.......
             """),
         new("Teleport", ["Teleport target=+(1,0) + Y"], $"""
             {Colors}
