@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Saffron.Game.Elements.Modifiers;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Levels;
@@ -283,6 +284,29 @@ public sealed class TerrainTests
         level.Settle();
         Assert.Equal("_-_/_-_/_-R", level.Text());
         Assert.Single(level.All<Teleport>());
+    }
+
+    [Theory]
+    [InlineData("ConveyorBelt corner=5 direction=0 clockwish=0 exit index=2")]
+    [InlineData("River direction=2")]
+    [InlineData("ExtendableModifier direction=6")]
+    [InlineData("Barrier Top Left")]
+    [InlineData("Teleport target=(1,0)")]
+    [InlineData("Dynamite 7 B")]
+    public void A_saved_session_reads_back_as_the_level_set_it(string stack)
+    {
+        using var level = new TestLevel($"{Still}e = {stack}\nmap RR\nmap e.");
+        var name = stack.Split(' ')[0];
+        var element = level.All<ISlotContent>().First(content => content.Name == name);
+        var xml = new XElement(name);
+        element.Serialize(xml);
+        var restored = new SlotContent(name, SlotContent.Type.Unknown);
+        element.Deserialize(xml, restored);
+
+        var entry = level.Session.design.slots.Single(cell => cell.position == int2.zero).content.Single(content => content.name == name);
+        Assert.NotEmpty(entry.parameters);
+        Assert.All(entry.parameters, set => Assert.Equal((set.name, set.Float, set.ItemColor, set.Coordinate),
+            (set.name, restored[set.name].Float, restored[set.name].ItemColor, restored[set.name].Coordinate)));
     }
 
     [Theory]

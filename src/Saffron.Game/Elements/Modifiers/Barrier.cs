@@ -108,13 +108,13 @@ public sealed class Barrier : ElementModifier
     public override void Serialize(XElement xContent)
     {
         foreach (var side in Sides)
-            xContent.SetAttributeValue(side.ToString(), this[side] ? "true" : "false");
+            xContent.SetAttributeValue(side.ToString(), LevelKeys.Flag(this[side]));
     }
 
     public override void Deserialize(XElement xContent, SlotContent slotContent)
     {
-        foreach (var side in Sides.Where(side => xContent.Has(side.ToString())))
-            slotContent[side.ToString()].Bool = xContent.Attribute(side.ToString())!.Value == "true";
+        foreach (var side in Sides)
+            LevelKeys.RestoreFlag(xContent, slotContent, side.ToString());
     }
 
     /// <summary>An opened fence does not open a wall on the same edge, nor the neighbour's own fence.</summary>
