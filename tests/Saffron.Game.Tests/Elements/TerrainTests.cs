@@ -313,6 +313,7 @@ public sealed class TerrainTests
     [InlineData("a = . + ConveyorBelt direction=0\nmap ..../..../..../a...", "leads to no belt")]
     [InlineData("a = . + River direction=0\nb = . + River direction=4\nc = . + River direction=6\nmap ..../..../c.../ab..", "closed loop")]
     [InlineData("a = . + Teleport target=(1,0)\nb = . + Teleport target=(0,0)\nmap ..../..../..../ab..", "round in a circle")]
+    [InlineData("a = . + Teleport target=(1,0)\nmap ..../..../..../a-..", "where there is no cell")]
     [InlineData("a = . + Barrier Right + BarrierExtension\nb = . + Barrier Top + BarrierExtension\nmap ..../..../..../ab..", "one of its two cells")]
     [InlineData("a = . + Barrier Right\nmap ..../..../..../a...", "need the BarrierExtension")]
     [InlineData("a = . + Rabbit\nmap ..../..../..../a...", "needs a lawn")]

@@ -42,6 +42,8 @@ sealed class TerrainChecks : ILevelCheck
     private static IEnumerable<LevelFault> Teleports(LevelDesign design)
     {
         var targets = design.Placed<Teleport>().ToDictionary(teleport => teleport.Cell, teleport => teleport.Entry[Teleport.TargetKey].Coordinate);
+        foreach (var (teleport, target) in targets.Where(pair => !design.slots.Exists(slot => slot.position == pair.Value)))
+            yield return new($"a teleport leads to {target}, where there is no cell", teleport);
         foreach (var start in targets.Keys)
         {
             var seen = new HashSet<int2> { start };
