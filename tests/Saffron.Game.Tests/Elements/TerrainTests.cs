@@ -311,6 +311,7 @@ public sealed class TerrainTests
 
     [Theory]
     [InlineData("a = . + ConveyorBelt direction=0\nmap ..../..../..../a...", "leads to no belt")]
+    [InlineData("a = ChainBlock 2 + ConveyorBelt direction=0\nb = . + ConveyorBelt direction=4\nmap ..../..../..../ab..", "a block with a chip in it")]
     [InlineData("a = . + River direction=0\nb = . + River direction=4\nc = . + River direction=6\nmap ..../..../c.../ab..", "closed loop")]
     [InlineData("a = . + Teleport target=(1,0)\nb = . + Teleport target=(0,0)\nmap ..../..../..../ab..", "round in a circle")]
     [InlineData("a = . + Teleport target=(1,0)\nmap ..../..../..../a-..", "where there is no cell")]
@@ -319,6 +320,7 @@ public sealed class TerrainTests
     [InlineData("a = . + Rabbit\nmap ..../..../..../a...", "needs a lawn")]
     [InlineData("e = . + ExtendableModifier direction=0\nmap ..../..../..../...e", "grows off the board")]
     [InlineData("e = . + ExtendableModifier direction=0\nmap ..--/..--/..--/.e--", "no chip can fall into")]
+    [InlineData("a = . + IngredientHolder + Brick\nmap ..../..../..../a...", "collector cell")]
     [InlineData("a = EggBox\nb = Brick\nmap ..../..../..../....\nmap ..../..../aa../aa..\nmap ..../..../..../b...", "big object's anchor")]
     public void The_check_finds_a_level_that_misuses_terrain(string sketch, string problem)
     {
