@@ -55,7 +55,7 @@ public sealed class TerrainTemplates : IContentSource
             .DownTo(1, Fx.Crumbs(Materials.Cream))
             .Break("Material/Served", Fx.Crumbs(Materials.Dough), Fx.Burst(Materials.Gold)).Goals("terrain/sandwich-4"),
         .. new Element<ExtendableModifier>(nameof(ExtendableModifier), Arrows).Break("Terrain/Grow", Fx.Sparkles(Materials.Leaf)),
-        .. new Element<Teleport>(nameof(Teleport), Portal),
+        .. new Element<Teleport>(nameof(Teleport), Portal).Hit("Terrain/Warp", Fx.Sparkles(Materials.Berry), Fx.Ring(Materials.Glass)),
     ];
 
     private static SceneObject Belt(ConveyorBelt belt)
