@@ -3,6 +3,7 @@ using Saffron.Game.Elements.Modifiers;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Levels;
 using Barrier = Saffron.Game.Elements.Modifiers.Barrier;
+using Tile = Saffron.Game.Elements.Modifiers.Tile;
 
 namespace Saffron.Game.Tests.Elements;
 
@@ -76,8 +77,10 @@ public sealed class TerrainTests
     [Fact]
     public void Water_sinks_the_chips_on_it_after_a_move_uncounted_but_spares_one_under_a_block()
     {
-        using var level = new TestLevel($"{Still}goal ColorCollection R=5\nw = Water\nl = Lawn 2\nmap RRG\nmap w.l\nmap ..w");
-        Assert.Equal("_Rl", level.Pass().Settle().Text());
+        using var level = new TestLevel($"{Still}goal ColorCollection R=5\nw = Water\nl = Lawn 2\nh = HorizontalBomb\nmap RRGh\nmap w.l.\nmap ..ww");
+
+        // The bomb sinks unexploded, so the chip and the lawn beside it stay.
+        Assert.Equal("_Rl_", level.Pass().Settle().Text());
         Assert.Equal([5], level.Counts);
     }
 
@@ -264,6 +267,14 @@ public sealed class TerrainTests
         Assert.Contains(grown, Slot.allActive.Values);
         var board = ILiveContent.GetAll<SlotRenderer>(original: ContentCatalog.Get<SlotRenderer>(BoardTemplates.Board)).Single();
         Assert.Contains(new int2(1, 1), board.slots);
+    }
+
+    [Fact]
+    public void A_growing_arrow_lays_an_unpainted_tile_in_the_cell_that_it_adds_from_a_cell_with_a_tile()
+    {
+        using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0 + Tile 1\nmap R-\nmap e-");
+        level.Hit(HitReason.Matching, new int2(0, 0)).Settle();
+        Assert.Equal(Tile.Unpainted, level[1, 0].GetModifier<Tile>()?.layer);
     }
 
     [Fact]
