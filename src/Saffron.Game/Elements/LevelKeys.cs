@@ -22,6 +22,23 @@ public static class LevelKeys
         xml.SetAttributeValue(Color, (int?)element.colored?.color);
     }
 
+    /// <summary>A flag as the saved session writes it.</summary>
+    public static string Flag(bool value) => value ? "true" : "false";
+
+    /// <summary>Turns a flag written by <see cref="Flag"/> back into its parameter.</summary>
+    public static void RestoreFlag(XElement xml, SlotContent info, string key)
+    {
+        if (xml.Has(key))
+            info[key].Bool = xml.Text(key) == Flag(true);
+    }
+
+    /// <summary>Turns a side written by name back into its parameter, which holds it as a number.</summary>
+    public static void RestoreSide(XElement xml, SlotContent info, string key)
+    {
+        if (xml.Has(key))
+            info[key].Int = (int)Enum.Parse<Side>(xml.Text(key));
+    }
+
     /// <summary>Turns what <see cref="Write"/> wrote back into parameters.</summary>
     public static void Restore(XElement xml, SlotContent info)
     {

@@ -1,7 +1,9 @@
+using System.Xml.Linq;
 using Saffron.Game.Elements.Modifiers;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Levels;
 using Barrier = Saffron.Game.Elements.Modifiers.Barrier;
+using Tile = Saffron.Game.Elements.Modifiers.Tile;
 
 namespace Saffron.Game.Tests.Elements;
 
@@ -75,8 +77,10 @@ public sealed class TerrainTests
     [Fact]
     public void Water_sinks_the_chips_on_it_after_a_move_uncounted_but_spares_one_under_a_block()
     {
-        using var level = new TestLevel($"{Still}goal ColorCollection R=5\nw = Water\nl = Lawn 2\nmap RRG\nmap w.l\nmap ..w");
-        Assert.Equal("_Rl", level.Pass().Settle().Text());
+        using var level = new TestLevel($"{Still}goal ColorCollection R=5\nw = Water\nl = Lawn 2\nh = HorizontalBomb\nmap RRGh\nmap w.l.\nmap ..ww");
+
+        // The bomb sinks unexploded, so the chip and the lawn beside it stay.
+        Assert.Equal("_Rl_", level.Pass().Settle().Text());
         Assert.Equal([5], level.Counts);
     }
 
@@ -266,6 +270,14 @@ public sealed class TerrainTests
     }
 
     [Fact]
+    public void A_growing_arrow_lays_an_unpainted_tile_in_the_cell_that_it_adds_from_a_cell_with_a_tile()
+    {
+        using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0 + Tile 1\nmap R-\nmap e-");
+        level.Hit(HitReason.Matching, new int2(0, 0)).Settle();
+        Assert.Equal(Tile.Unpainted, level[1, 0].GetModifier<Tile>()?.layer);
+    }
+
+    [Fact]
     public void A_growing_arrow_goes_at_once_where_a_cell_stands_and_ignores_a_chip_that_cannot_match()
     {
         using var level = new TestLevel($"{Still}e = . + ExtendableModifier direction=0\ns = StoneChip 4 + ExtendableModifier direction=0\nmap e./s-");
@@ -286,12 +298,40 @@ public sealed class TerrainTests
     }
 
     [Theory]
+    [InlineData("ConveyorBelt corner=5 direction=0 clockwish=0 exit index=2")]
+    [InlineData("River direction=2")]
+    [InlineData("ExtendableModifier direction=6")]
+    [InlineData("Barrier Top Left")]
+    [InlineData("Teleport target=(1,0)")]
+    [InlineData("Dynamite 7 B")]
+    public void A_saved_session_reads_back_as_the_level_set_it(string stack)
+    {
+        using var level = new TestLevel($"{Still}e = {stack}\nmap RR\nmap e.");
+        var name = stack.Split(' ')[0];
+        var element = level.All<ISlotContent>().First(content => content.Name == name);
+        var xml = new XElement(name);
+        element.Serialize(xml);
+        var restored = new SlotContent(name, SlotContent.Type.Unknown);
+        element.Deserialize(xml, restored);
+
+        var entry = level.Session.design.slots.Single(cell => cell.position == int2.zero).content.Single(content => content.name == name);
+        Assert.NotEmpty(entry.parameters);
+        Assert.All(entry.parameters, set => Assert.Equal((set.name, set.Float, set.ItemColor, set.Coordinate),
+            (set.name, restored[set.name].Float, restored[set.name].ItemColor, restored[set.name].Coordinate)));
+    }
+
+    [Theory]
     [InlineData("a = . + ConveyorBelt direction=0\nmap ..../..../..../a...", "leads to no belt")]
+    [InlineData("a = ChainBlock 2 + ConveyorBelt direction=0\nb = . + ConveyorBelt direction=4\nmap ..../..../..../ab..", "a block with a chip in it")]
     [InlineData("a = . + River direction=0\nb = . + River direction=4\nc = . + River direction=6\nmap ..../..../c.../ab..", "closed loop")]
     [InlineData("a = . + Teleport target=(1,0)\nb = . + Teleport target=(0,0)\nmap ..../..../..../ab..", "round in a circle")]
+    [InlineData("a = . + Teleport target=(1,0)\nmap ..../..../..../a-..", "where there is no cell")]
     [InlineData("a = . + Barrier Right + BarrierExtension\nb = . + Barrier Top + BarrierExtension\nmap ..../..../..../ab..", "one of its two cells")]
     [InlineData("a = . + Barrier Right\nmap ..../..../..../a...", "need the BarrierExtension")]
     [InlineData("a = . + Rabbit\nmap ..../..../..../a...", "needs a lawn")]
+    [InlineData("e = . + ExtendableModifier direction=0\nmap ..../..../..../...e", "grows off the board")]
+    [InlineData("e = . + ExtendableModifier direction=0\nmap ..--/..--/..--/.e--", "no chip can fall into")]
+    [InlineData("a = . + IngredientHolder + Brick\nmap ..../..../..../a...", "collector cell")]
     [InlineData("a = EggBox\nb = Brick\nmap ..../..../..../....\nmap ..../..../aa../aa..\nmap ..../..../..../b...", "big object's anchor")]
     public void The_check_finds_a_level_that_misuses_terrain(string sketch, string problem)
     {

@@ -44,13 +44,13 @@ public sealed class TerrainFamily : IElementFamily
         new("Wall", ["Wall h + R", "Wall v + B"], $"{Colors}\nw = . + Wall h\nv = . + Wall v\nmap ......./......./......./..www../......./...v.../......."),
         new("Gate", ["Gate + B"], "goal AllGate\ng = . + Gate\nmap ......./......./......./..g.g../......./.g...g./......."),
         new("Dynamite", [.. ElementState.Colors("Dynamite 9"), "Dynamite 3 R"], "goal AllDynamite\nd = Dynamite 15 R\ne = Dynamite 15 B\nmap ......./......./......./......./......./......./.d...e."),
-        new("Dirt", ElementState.Layers("Dirt", 2, "+ G"), "goal AllDirt\nd = . + Dirt 2\nmap ......./......./......./..ddd../......./......./......."),
+        new("Dirt", [.. ElementState.Layers("Dirt", 2), .. ElementState.Layers("Dirt", 2, "+ R")], "goal AllDirt\nd = . + Dirt 2\nmap ......./......./......./..ddd../......./......./......."),
         new("Brick", ["Brick + R"], "goal AllBrick\nk = . + Brick\nmap ......./......./......./......./......./......./..k.k.."),
         new("Sandwich", ElementState.Layers("Sandwich", 4), "goal AllSandwich\ns = Sandwich 4\nmap ......./......./......./......./......./......./..s.s.."),
         new("ExtendableModifier", ["ExtendableModifier direction=6", "ExtendableModifier direction=2 + B"], $"""
             {Colors}
             e = . + ExtendableModifier direction=0
-            map ....---/....---/....---/...e---/......./......./.......
+            map ......./......./......./...e--./......./......./.......
             """),
         new("Teleport", ["Teleport target=+(1,0) + Y"], $"""
             {Colors}

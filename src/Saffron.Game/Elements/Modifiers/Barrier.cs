@@ -37,8 +37,18 @@ public sealed class Barrier : ElementModifier
             return 0;
         bool Reached(Side side) => context!.group is not { } group || group.Any(other => other.position == cell.position + side);
         var (across, along) = (Reached(Side.Left) || Reached(Side.Right), Reached(Side.Top) || Reached(Side.Bottom));
+        var opened = false;
         foreach (var side in Sides.Where(side => side is Side.Left or Side.Right ? across : along))
+        {
+            if (this[side])
+            {
+                opened = true;
+                EmitEffect(hitEffect, cell.Object.Position + side.ToInt2().ToVector() * (Project.main.slot_offset / 2));
+            }
             SetSide(side, false);
+        }
+        if (opened)
+            Play("Hit");
         return 0;
     }
 
@@ -98,13 +108,13 @@ public sealed class Barrier : ElementModifier
     public override void Serialize(XElement xContent)
     {
         foreach (var side in Sides)
-            xContent.SetAttributeValue(side.ToString(), this[side] ? "true" : "false");
+            xContent.SetAttributeValue(side.ToString(), LevelKeys.Flag(this[side]));
     }
 
     public override void Deserialize(XElement xContent, SlotContent slotContent)
     {
-        foreach (var side in Sides.Where(side => xContent.Has(side.ToString())))
-            slotContent[side.ToString()].Bool = xContent.Attribute(side.ToString())!.Value == "true";
+        foreach (var side in Sides)
+            LevelKeys.RestoreFlag(xContent, slotContent, side.ToString());
     }
 
     /// <summary>An opened fence does not open a wall on the same edge, nor the neighbour's own fence.</summary>

@@ -123,26 +123,20 @@ public sealed class ConveyorBelt : ISlotModifier, INeedToBeSetup
     public override void Serialize(XElement xContent)
     {
         xContent.SetAttributeValue(cornerKey, corner);
-        xContent.SetAttributeValue(clockwiseKey, clockwise ? "true" : "false");
+        xContent.SetAttributeValue(clockwiseKey, LevelKeys.Flag(clockwise));
         xContent.SetAttributeValue(moveDirectionKey, moveDirection);
         xContent.SetAttributeValue(teleportKey, teleport);
-        xContent.SetAttributeValue(enterKey, enter ? "true" : "false");
-        xContent.SetAttributeValue(exitKey, exit ? "true" : "false");
+        xContent.SetAttributeValue(enterKey, LevelKeys.Flag(enter));
+        xContent.SetAttributeValue(exitKey, LevelKeys.Flag(exit));
     }
 
     public override void Deserialize(XElement xContent, SlotContent slotContent)
     {
-        foreach (var key in new[] { cornerKey, moveDirectionKey })
-        {
-            if (xContent.Has(key))
-                slotContent[key].Int = (int)Enum.Parse<Side>(xContent.Attribute(key)!.Value);
-        }
+        LevelKeys.RestoreSide(xContent, slotContent, cornerKey);
+        LevelKeys.RestoreSide(xContent, slotContent, moveDirectionKey);
         if (xContent.Has(teleportKey))
             slotContent[teleportKey].Int = xContent.Int(teleportKey);
         foreach (var key in new[] { clockwiseKey, enterKey, exitKey })
-        {
-            if (xContent.Has(key))
-                slotContent[key].Bool = xContent.Attribute(key)!.Value == "true";
-        }
+            LevelKeys.RestoreFlag(xContent, slotContent, key);
     }
 }

@@ -73,9 +73,5 @@ public sealed class ExtendableModifier : ElementModifier
 
     public override void Serialize(XElement xContent) => xContent.SetAttributeValue(moveDirectionKey, moveDirection);
 
-    public override void Deserialize(XElement xContent, SlotContent slotContent)
-    {
-        if (xContent.Has(moveDirectionKey))
-            slotContent[moveDirectionKey].Int = (int)Enum.Parse<Side>(xContent.Attribute(moveDirectionKey)!.Value);
-    }
+    public override void Deserialize(XElement xContent, SlotContent slotContent) => LevelKeys.RestoreSide(xContent, slotContent, moveDirectionKey);
 }

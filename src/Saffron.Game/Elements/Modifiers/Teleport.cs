@@ -43,16 +43,22 @@ public sealed class Teleport : ISlotModifier, INeedToBeSetup
             return;
         lastTime = Time.Now;
         var cellSize = Project.main.slot_offset;
-        if (Vector3.DistanceSquared(chip.Object.Position, cell.Object.Position) <= cellSize * cellSize / 6)
-            TeleportChip(chip, to);
+        if (Vector3.DistanceSquared(chip.Object.Position, cell.Object.Position) <= cellSize * cellSize / 6 && TeleportChip(chip, to))
+        {
+            Play("Hit");
+            EmitEffect(hitEffect, cell.Object.Position);
+            EmitEffect(hitEffect, to.Object.Position);
+        }
     }
 
-    public static void TeleportChip(IChip chip, Slot target)
+    /// <summary>Moves the chip into the target at once, and says whether it could.</summary>
+    public static bool TeleportChip(IChip chip, Slot target)
     {
         if (chip.slot is null || chip.destroying || target.chip is not null || target.block is { } block && !block.CanItContainChip())
-            return;
+            return false;
         target.chip = chip;
         chip.Object.Position = target.Object.Position;
+        return true;
     }
 
     public override void Serialize(XElement xContent) => xContent.SetAttributeValue(TargetKey, target_postion);

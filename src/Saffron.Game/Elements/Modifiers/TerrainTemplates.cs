@@ -35,7 +35,7 @@ public sealed class TerrainTemplates : IContentSource
             new ShapeLayer(Color.Hex(0x0b2a4a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x1c6fa8)) { BottomColor = Color.Hex(0x0f3f72) },
             new ShapeLayer(Color.Hex(0x6fd0ff, .35f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
             new ShapeLayer(Color.White) { Pattern = "terrain/ripples", PatternSize = new(Project.CellSize) }),
-        .. new Element<Barrier>(nameof(Barrier), Fences),
+        .. new Element<Barrier>(nameof(Barrier), Fences).Hit("Material/WoodBreak", Fx.Shards(Materials.Wood), Fx.Crumbs(Materials.Wood)),
         ContentTemplate.Of<BarrierExtension>(nameof(BarrierExtension), _ => new()),
         ContentTemplate.Of<Wall>(nameof(Wall), _ => Walls()),
         .. new Element<Gate>(nameof(Gate), gate => Piece(gate, Unseen(Icon("terrain/gate"))))
@@ -55,7 +55,7 @@ public sealed class TerrainTemplates : IContentSource
             .DownTo(1, Fx.Crumbs(Materials.Cream))
             .Break("Material/Served", Fx.Crumbs(Materials.Dough), Fx.Burst(Materials.Gold)).Goals("terrain/sandwich-4"),
         .. new Element<ExtendableModifier>(nameof(ExtendableModifier), Arrows).Break("Terrain/Grow", Fx.Sparkles(Materials.Leaf)),
-        .. new Element<Teleport>(nameof(Teleport), Portal),
+        .. new Element<Teleport>(nameof(Teleport), Portal).Hit("Terrain/Warp", Fx.Sparkles(Materials.Berry), Fx.Ring(Materials.Glass)),
     ];
 
     private static SceneObject Belt(ConveyorBelt belt)

@@ -3,11 +3,12 @@ using Barrier = Saffron.Game.Elements.Modifiers.Barrier;
 
 namespace Saffron.Tools.Checks.Levels;
 
-/// <summary>What tracks, rivers, teleports, fences, rabbits and bricks need of the cells around them.</summary>
+/// <summary>What tracks, rivers, teleports, fences, rabbits, bricks and growing arrows need of the cells around them.</summary>
 sealed class TerrainChecks : ILevelCheck
 {
     public IEnumerable<LevelFault> Inspect(LevelDesign design) =>
-        Belts(design).Concat(Rivers(design)).Concat(Teleports(design)).Concat(Barriers(design)).Concat(Rabbits(design)).Concat(Bricks(design));
+        Belts(design).Concat(Rivers(design)).Concat(Teleports(design)).Concat(Barriers(design)).Concat(Rabbits(design)).Concat(Bricks(design))
+            .Concat(Growers(design));
 
     private static IEnumerable<LevelFault> Belts(LevelDesign design)
     {
@@ -41,6 +42,8 @@ sealed class TerrainChecks : ILevelCheck
     private static IEnumerable<LevelFault> Teleports(LevelDesign design)
     {
         var targets = design.Placed<Teleport>().ToDictionary(teleport => teleport.Cell, teleport => teleport.Entry[Teleport.TargetKey].Coordinate);
+        foreach (var (teleport, target) in targets.Where(pair => !design.slots.Exists(slot => slot.position == pair.Value)))
+            yield return new($"a teleport leads to {target}, where there is no cell", teleport);
         foreach (var start in targets.Keys)
         {
             var seen = new HashSet<int2> { start };
@@ -84,6 +87,37 @@ sealed class TerrainChecks : ILevelCheck
                 yield return new("a brick lies on a collector cell", brick.Cell);
             if (anchors.Contains(brick.Cell))
                 yield return new("a brick lies on a big object's anchor", brick.Cell);
+        }
+    }
+
+    /// <summary>
+    /// An arrow grows cell by cell until it meets a cell. Each must stay on the board, and have chips fall into it from above
+    /// (across holes too), or the next arrow is never hit.
+    /// </summary>
+    private static IEnumerable<LevelFault> Growers(LevelDesign design)
+    {
+        var cells = design.slots.Select(slot => slot.position).ToHashSet();
+        foreach (var grower in design.Placed<ExtendableModifier>())
+        {
+            var direction = (Side)grower.Entry[ExtendableModifier.moveDirectionKey].Int;
+            if (!direction.IsStraight())
+            {
+                yield return new("a growing arrow must point along its row or column", grower.Cell);
+                continue;
+            }
+            for (var at = grower.Cell + direction; !cells.Contains(at); at += direction)
+            {
+                if (!design.area.IsItInclude(at))
+                {
+                    yield return new("a growing arrow grows off the board", grower.Cell);
+                    break;
+                }
+                if (direction != Side.Bottom && !cells.Any(cell => cell.x == at.x && cell.y > at.y))
+                {
+                    yield return new("a growing arrow makes a cell that no chip can fall into", grower.Cell);
+                    break;
+                }
+            }
         }
     }
 
