@@ -102,6 +102,18 @@ public sealed class PiggyBankTests
         Assert.Equal("{\"coin\":", KeyValueStore.GetString(SavedRecord.SideKey(PiggyBankUtil.KEY)));
     }
 
+    [Fact]
+    public void The_coin_drop_fills_the_bank_with_a_show_and_goes()
+    {
+        using var game = AtHomeWithBank(4800);
+        PiggyBankBaseCollection.Began(500);
+        Assert.True(PiggyBankBaseCollection.Playing);
+        game.Until(() => !PiggyBankBaseCollection.Playing);
+        Assert.Equal((PiggyBankUtil.CoinMax, 0), (Stored!.coin, PiggyBankUtil.Main!.willCollectingCount));
+        game.Step(2);
+        Assert.Null(World.Find<PiggyBankCollection_B>());
+    }
+
     private static HeadlessGame AtHomeWithBank(int coins)
     {
         var game = FarAway.Start(new ReturningPlayer(cleared: 20), () =>

@@ -12,14 +12,20 @@ public sealed class PiggyBankGallery : IGallerySource
         Bank("breakable", coins: 3400),
         Bank("full", coins: PiggyBankUtil.CoinMax),
         Bank("home", coins: 2600, open: false),
+        Bank("coin-drop", coins: 2600, open: false, game =>
+        {
+            PiggyBankBaseCollection.Began(400);
+            game.Run(0.9f);
+        }),
     ];
 
-    private static GalleryEntry Bank(string shot, int coins, bool open = true) => new($"piggy/{shot}", game =>
+    private static GalleryEntry Bank(string shot, int coins, bool open = true, Action<HeadlessGame>? act = null) => new($"piggy/{shot}", game =>
     {
         game.EnterHome().SettleHome();
         if (open)
             PopupManager.Instance!.ShowPopup(PiggyBankUtil.PopupName);
-        game.Run(1.2f);
+        game.Run(act is null ? 1.2f : 0);
+        act?.Invoke(game);
     })
     {
         Options = new()

@@ -11,7 +11,7 @@ public sealed class WT_RewardCard : Component
     /// <summary>Gifts of a chest stand at least this far apart on the card.</summary>
     public const float GiftSpacing = 100;
 
-    private const float GiftInterval = 0.02f, GhostSeconds = 1, GhostRise = 160;
+    private const float GiftInterval = 0.02f, GhostSeconds = 1, GhostRise = 160, HaloRim = 26;
 
     /// <summary>A card was claimed: taken for free, or bought.</summary>
     public static readonly Signal<int> onRewarded = new();
@@ -47,7 +47,7 @@ public sealed class WT_RewardCard : Component
     {
         var card = new WT_RewardCard();
         return Box(WT_RewardView.WIDTH, WT_RewardView.HEIGHT,
-                Picture("fx/glow", 560, 480).Named("Halo").Tinted(Palette.Sunshine).At(0, 0).As(out card.halo).Hidden(),
+                Box(WT_RewardView.WIDTH + HaloRim, WT_RewardView.HEIGHT + HaloRim).Named("Halo").On(Slabs.Matte(Accent.Gold)).At(0, -4).As(out card.halo).Hidden(),
                 Tile(Accent.Cream).Named("root").Fill().As(out card.root).With(
                     Tappable(Box(0, 0), card.OnTapped).Named("btn").Fill(),
                     Box(0, 0).Named("Reward").At(0, 24),

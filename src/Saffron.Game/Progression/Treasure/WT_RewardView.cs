@@ -15,8 +15,8 @@ public sealed class WT_RewardView : Component
     private const float RowStep = HEIGHT + VERTICAL_SPACE, RightColumn = WIDTH + PADDING_LEFT + HORIZONTAL_SPACE;
     private const float BeforeMove = 0.75f;
 
-    // The first three rows of the path are in view; the content starts half the left padding in, so the two columns are centred.
-    private const float ViewWidth = PADDING_LEFT + 2 * WIDTH + HORIZONTAL_SPACE, ViewHeight = 3 * RowStep + 40, Margin = 20;
+    // Three and a half rows of the path are in view; the content starts half the left padding in, so the two columns are centred.
+    private const float ViewWidth = PADDING_LEFT + 2 * WIDTH + HORIZONTAL_SPACE, ViewHeight = 3.5f * RowStep + Margin, Margin = 20;
 
     public SceneObject hammer = null!, coin = null!, chestBox = null!, store = null!, booster = null!, crossBomb = null!, lamp = null!;
     public SceneObject card = null!;

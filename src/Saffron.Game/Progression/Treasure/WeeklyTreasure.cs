@@ -64,7 +64,7 @@ public sealed partial class WeeklyTreasure : Popup
     }
 
     protected override SceneObject Layout() =>
-        FullPage(Phrase("treasure/title"), BtnCloseClicked, Accent.Gold, null,
+        FullPage(Phrase("treasure/title"), BtnCloseClicked, Accent.Purple, null,
             Row(
                 Picture(Art.Chest(ChestColor.Purple, open: true), 220).Swaying(),
                 Column(Message(Phrase("treasure/text"), TextSize.Medium).Width(600), Countdown(width: 420).As(out timerText)).Gap(16)).Gap(24),

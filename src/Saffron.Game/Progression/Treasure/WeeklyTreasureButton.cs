@@ -13,7 +13,7 @@ public sealed class WeeklyTreasureButton : Component, IHomeWidget
     public int Order => 300;
 
     public SceneObject Build(MainScene page) =>
-        RailButton("treasure/emblem", Accent.Gold, page.WhenFree(OnClicked), "-").As("Plate", out timerText).Named("WeeklyTreasureButton").With(this);
+        RailButton("treasure/emblem", Accent.Purple, page.WhenFree(OnClicked), "-").As("Plate", out timerText).Named("WeeklyTreasureButton").With(this);
 
     public void OnClicked() => StartRoutine(Open());
 
