@@ -5,7 +5,7 @@ using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Progression;
 
-public sealed class LuckyWheelTests
+public sealed class LuckyWheelTests : FarAway.Tests
 {
     private const string Wheel = DailyWheelReward.PopupName, Prize = LuckySpinRewardReceivePopup.PopupName;
 

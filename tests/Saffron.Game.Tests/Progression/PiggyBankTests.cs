@@ -6,7 +6,7 @@ using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Progression;
 
-public sealed class PiggyBankTests
+public sealed class PiggyBankTests : FarAway.Tests
 {
     private static PiggyBankSavedData? Stored => SavedRecord.Find<PiggyBankSavedData>(PiggyBankUtil.KEY);
 

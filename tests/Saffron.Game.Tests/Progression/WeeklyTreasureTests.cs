@@ -5,7 +5,7 @@ using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Progression;
 
-public sealed class WeeklyTreasureTests
+public sealed class WeeklyTreasureTests : FarAway.Tests
 {
     // The game starts on a Thursday there, whose week ends on Sunday the 17th.
     private static int Stored => KeyValueStore.GetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE);

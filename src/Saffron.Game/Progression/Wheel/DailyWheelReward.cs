@@ -33,6 +33,8 @@ public sealed partial class DailyWheelReward : Popup
 
     public Roulette Wheel => roulette;
 
+    protected override string? SubView => "LuckySpin";
+
     /// <summary>True while spins are left today, with the record to work on: today's, or a new one.</summary>
     public static bool IsDailyWheelAvailable(out DailyWheelSavedData? record)
     {
