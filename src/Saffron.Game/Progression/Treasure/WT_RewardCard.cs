@@ -11,7 +11,7 @@ public sealed class WT_RewardCard : Component
     /// <summary>Gifts of a chest stand at least this far apart on the card.</summary>
     public const float GiftSpacing = 100;
 
-    private const float GiftInterval = 0.02f, GhostSeconds = 1, GhostRise = 160, HaloRim = 26;
+    private const float GiftInterval = 0.02f, GhostSeconds = 1, GhostRise = 160, HaloRim = 64;
 
     /// <summary>A card was claimed: taken for free, or bought.</summary>
     public static readonly Signal<int> onRewarded = new();

@@ -16,7 +16,7 @@ public sealed class WT_RewardView : Component
     private const float BeforeMove = 0.75f;
 
     // Three and a half rows of the path are in view; the content starts half the left padding in, so the two columns are centred.
-    private const float ViewWidth = PADDING_LEFT + 2 * WIDTH + HORIZONTAL_SPACE, ViewHeight = 3.5f * RowStep + Margin, Margin = 20;
+    private const float ViewWidth = PADDING_LEFT + 2 * WIDTH + HORIZONTAL_SPACE, ViewHeight = 3.5f * RowStep + Margin, Margin = 44;
 
     public SceneObject hammer = null!, coin = null!, chestBox = null!, store = null!, booster = null!, crossBomb = null!, lamp = null!;
     public SceneObject card = null!;
