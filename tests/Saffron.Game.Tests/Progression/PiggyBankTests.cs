@@ -102,6 +102,25 @@ public sealed class PiggyBankTests : FarAway.Tests
         Assert.Equal("{\"coin\":", KeyValueStore.GetString(SavedRecord.SideKey(PiggyBankUtil.KEY)));
     }
 
+    [Theory]
+    [InlineData(3100, PiggyBankUtil.KEY_HINT_3000)]
+    [InlineData(5000, PiggyBankUtil.KEY_HINT_5000)]
+    public void A_win_reminds_once_that_the_bank_can_be_broken_and_once_that_it_is_full(int coins, string hint)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 20), () => KeyValueStore.SetString(PiggyBankUtil.KEY, $$"""{"coin":{{coins}}}"""));
+        LevelClearPopupB.Playing = true;
+        game.EnterHome();
+        game.Until(() => game.CanClick("PiggyBank/Buy"));
+        Assert.Equal(1, KeyValueStore.GetInt(hint));
+        game.Click("PiggyBank/Close");
+
+        game.Restart();
+        LevelClearPopupB.Playing = true;
+        game.EnterHome();
+        game.Run(4);
+        Assert.False(game.CanClick("PiggyBank/Buy"));
+    }
+
     [Fact]
     public void The_coin_drop_fills_the_bank_with_a_show_and_goes()
     {
