@@ -14,9 +14,9 @@ public sealed class PiggyBankButton : MainBottomButton
     public override int Order => 50;
 
     protected override SceneObject Layout() =>
-        BarButton("home/piggy", OnClicked).As("Plate", out coinCounter).With(LockObject.View(PiggyBankUtil.UnlockLevel).As(out lockObj));
+        BarButton("home/piggy", OnClicked).As("Plate", out coinCounter).With(LockObject.View(PiggyBankUtil.MIN_AVAILABLE_LEVEL).As(out lockObj));
 
-    protected override void Open() => PopupManager.Instance?.ShowPopup("PiggyBank");
+    protected override void Open() => PopupManager.Instance?.ShowPopup(PiggyBankUtil.PopupName);
 
     protected override void OnEnable()
     {
@@ -36,13 +36,13 @@ public sealed class PiggyBankButton : MainBottomButton
         var isAvailable = PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
         lockObj.SetLocked(!isAvailable);
         if (isAvailable)
-            coinCounter.Text = PiggyBankUtil.IsFull() ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
+            coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
     }
 
     private void HandleSeasonStarted()
     {
-        if (PiggyBankUtil.IsLevelToUnlockThisFunction && PiggyBankUtil.IsLockThisFunction)
-            lockObj.OpenOnce("unlock_piggy_bank");
+        if (PiggyBankUtil.IsLevelToUnlockThisFunction() && PiggyBankUtil.IsLockThisFunction())
+            lockObj.OpenOnce(PiggyBankUtil.KEY_UNLOCK);
         Refresh();
     }
 }

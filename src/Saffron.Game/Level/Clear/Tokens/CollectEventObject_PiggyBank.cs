@@ -43,7 +43,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
 
     protected override void Initialize()
     {
-        coinCounter.Text = PiggyBankUtil.IsFull() ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
+        coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
         rewardCoinCount = RewardFactor * GameController.CalculateClearRewardCoins();
         rewardCoinText.Text = $"+{rewardCoinCount}";
     }
@@ -52,7 +52,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
     {
         Sounds.Play(AwakeSound);
         var bank = PiggyBankUtil.Main;
-        if (PiggyBankUtil.IsFull())
+        if (PiggyBankUtil.Main?.IsFull() == true)
         {
             animator.Play(CollectPiggyBank_Full);
             yield return Wait.Seconds(DropSeconds);

@@ -1,0 +1,42 @@
+using Saffron.Engine.Storage;
+using Saffron.Game;
+using Saffron.Game.Progression.Piggy;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class PiggyBankGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Bank("charging", coins: 1250),
+        Bank("breakable", coins: 3400),
+        Bank("full", coins: PiggyBankUtil.CoinMax),
+        Bank("home", coins: 2600, open: false),
+        Bank("coin-drop", coins: 2600, open: false, game =>
+        {
+            PiggyBankBaseCollection.Began(400);
+            game.Run(0.9f);
+        }),
+    ];
+
+    private static GalleryEntry Bank(string shot, int coins, bool open = true, Action<HeadlessGame>? act = null) => new($"piggy/{shot}", game =>
+    {
+        game.EnterHome().SettleHome();
+        if (open)
+            PopupManager.Instance!.ShowPopup(PiggyBankUtil.PopupName);
+        game.Run(act is null ? 1.2f : 0);
+        act?.Invoke(game);
+    })
+    {
+        Options = new()
+        {
+            Scene = SaffronGame.FirstScene,
+            Prepare = () =>
+            {
+                new ReturningPlayer(cleared: 24) { Coins = 8200 }.Save();
+                KeyValueStore.SetString(PiggyBankUtil.KEY, $$"""{"coin":{{coins}}}""");
+                KeyValueStore.SetString(PiggyBankUtil.KEY_UNLOCK, "True");
+            },
+        },
+    };
+}
