@@ -114,6 +114,21 @@ public sealed class DishTests
         Assert.Equal(1, cup.Life);
     }
 
+    [Fact]
+    public void A_key_much_faster_than_a_frame_still_reaches_its_lock()
+    {
+        using var level = HitTable.Stage("WineRefrigeratorBlock");
+        var fridge = level.All<WineRefrigeratorBlock>().Single();
+        var key = Content.Emit<WineRefrigeratorKeyObject>("WineRefrigeratorKeyObject");
+        (key.linearSpeed, key.gravity) = (1000, 0);
+        key.Object.Position = level[0, 0].Object.Position;
+        fridge.SetConnectedKey(key);
+        key.SetTarget(fridge);
+        key.Play();
+        level.Game.Until(() => key.IsComplete(), seconds: 2);
+        Assert.False(fridge.isLocked);
+    }
+
     // The crate's anchor is (1, 1). A blast breaks the bottle that stands in line with the cell it comes through, and no other.
     [Theory]
     [InlineData(1, 1, 0)]

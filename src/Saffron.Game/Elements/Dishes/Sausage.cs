@@ -1,21 +1,15 @@
 namespace Saffron.Game.Elements.Dishes;
 
 /// <summary>A board of sausages. Every chip matched beside it takes one, so a match along it takes several.</summary>
-public sealed class Sausage : LayeredBigBlock, IDish, IGoalContentFromElement
+public sealed class Sausage : RowOfParts
 {
     public const int Most = 8;
 
     public List<SceneObject> elements = [];
 
-    public int Count => elements.Count(element => element.IsActive);
+    protected override List<SceneObject> Parts => elements;
 
     public override int GetLayerCount() => Most;
-
-    public int PartsIn(SlotContent placed) => Math.Clamp(placed[LevelKeys.Layer].Int, 0, Most);
-
-    public override IEnumerable<string> GetAnimationNames() => [.. base.GetAnimationNames(), "Hit"];
-
-    public override IEnumerable<string> GetSoundNames() => [.. base.GetSoundNames(), "Hit"];
 
     /// <summary>A board placed with none left holds no goal back.</summary>
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
@@ -24,9 +18,7 @@ public sealed class Sausage : LayeredBigBlock, IDish, IGoalContentFromElement
         ShowUpTo(layer);
     }
 
-    public Vector3 GetGoalPosition() => Centre;
-
-    public Sprite GetGoalSprite() => elements[0].Get<SpriteRenderer>()!.Sprite!;
+    public override Vector3 GetGoalPosition() => Centre;
 
     public override void OnChangeLayer(int layer)
     {
@@ -34,12 +26,6 @@ public sealed class Sausage : LayeredBigBlock, IDish, IGoalContentFromElement
         ShowUpTo(layer);
         ShowHit(taken);
         Project.onSlotContentPrepareToDestroy.Invoke(this);
-    }
-
-    private void ShowUpTo(int count)
-    {
-        for (var i = 0; i < elements.Count; i++)
-            elements[i].SetActive(i < count);
     }
 }
 
