@@ -202,6 +202,7 @@ public sealed class MachineTests
     [InlineData("a = ColoredCruet 5", "from 1 to 4")]
     [InlineData("goal CottonCandyGoal 6\na = CottonCandyMachine\nmap ..../..../a.../a...", "more than the 5")]
     [InlineData("a = Chicken 4\nmap ..../..../aaa./aaa.", "from 1 to 3")]
+    [InlineData("a = ChristmasCracker bomb=\"NoSuchBomb\"\nmap ..../..../..../aa..", "needs a \"bomb\" of Jam")]
     public void The_check_finds_a_level_that_misuses_a_machine(string sketch, string problem)
     {
         using var game = BareBoardScene.Start();
