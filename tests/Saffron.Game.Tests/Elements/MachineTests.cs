@@ -1,3 +1,4 @@
+using Saffron.Engine.Audio;
 using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Elements.Machines;
 using Saffron.Tools.Checks.Levels;
@@ -177,6 +178,19 @@ public sealed class MachineTests
         level.Game.Run(1);
         Assert.True(level[2, 1].isActiveSlot);
         Assert.Equal(left, level.Text()[level.Text().IndexOf('/') + 3]);
+    }
+
+    [Fact]
+    public void A_cracker_shows_its_lives_at_the_start_without_the_pop_of_losing_one()
+    {
+        using var game = BareBoardScene.Start();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        using var level = new TestLevel("rule Still\na = ChristmasCracker bomb=\"Jam\"\nmap RGBY/aaGB/BYRG", game: game);
+        Assert.DoesNotContain("ChristmasCracker/Tug", heard);
+
+        level.Hit(0, 1, HitReason.RocketExplosion).Game.Run(0.2f);
+        Assert.Contains("ChristmasCracker/Tug", heard);
     }
 
     [Fact]
