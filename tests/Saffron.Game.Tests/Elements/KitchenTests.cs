@@ -44,6 +44,18 @@ public sealed class KitchenTests
         Assert.Equal("2 0 2 1 2 2 2 2", HitTable.Row("FillTheHearts paths=\"(2,1)|(2,2)\"", heart => ((FillTheHearts)heart)._pathIndex + 1));
     }
 
+    // The handle breaks only with a roast's very first layer; a roast that starts lower cracks its cloche.
+    [Theory]
+    [InlineData(5, "TurkeyDownTo4Effect")]
+    [InlineData(3, "TurkeyHitEffect")]
+    public void A_roast_shows_its_first_lost_layer_by_what_it_had(int layers, string effect)
+    {
+        using var level = HitTable.Stage($"Turkey {layers}");
+        level.Rule.matchDate++;
+        level.Hit(1, 1, HitReason.RocketExplosion);
+        Assert.Equal([effect], ILiveContent.GetAll<IEffect>(played => played.Name.StartsWith("Turkey")).Select(played => played.Name));
+    }
+
     [Fact]
     public void An_open_pot_ladles_three_soups_a_hit_and_goes_with_its_ninth()
     {
