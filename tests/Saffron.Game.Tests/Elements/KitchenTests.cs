@@ -1,3 +1,4 @@
+using Saffron.Engine.Audio;
 using Saffron.Game.Elements.Kitchen;
 using System.Xml.Linq;
 using Saffron.Game.Elements.Bombs;
@@ -193,6 +194,22 @@ public sealed class KitchenTests
         level.Game.Run(.1f);
         shell.OnStartWaitingNextMove();
         Assert.False(shell.IsOpen);
+    }
+
+    [Fact]
+    public void Clams_that_turn_together_are_heard_once_until_the_rule_waits_again()
+    {
+        using var game = BareBoardScene.Start();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        using var level = new TestLevel("rule Still\ngenerators none\nc = RoastingClam 2\nmap ccc/RGB", game: game);
+        for (var move = 1; move <= 2; move++)
+        {
+            Project.onSwapSuccess.Invoke();
+            level.Pass().Settle();
+            Assert.Equal(move, heard.Count(name => name == "Clam/Turn"));
+        }
+        Assert.All(level.All<RoastingClam>(), clam => Assert.False(clam.IsOpen));
     }
 
     [Fact]
