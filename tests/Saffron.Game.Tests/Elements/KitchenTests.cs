@@ -271,4 +271,16 @@ public sealed class KitchenTests
         var shapes = level.All<SlotRenderer>().FindAll(shape => shape.Name == FoodBlockTemplates.UndeadShape);
         Assert.Equal(3, Assert.Single(shapes).slots.Count);
     }
+
+    [Fact]
+    public void An_iron_weight_rings_under_a_blast_and_stays()
+    {
+        using var game = BareBoardScene.Start();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        using var level = new TestLevel("rule Still\ngenerators none\nu = UndeadBlocker\nmap uR/RG", game: game);
+        level.Hit(0, 1).Settle();
+        Assert.Contains("Material/MetalClank", heard);
+        Assert.IsType<UndeadBlocker>(level[0, 1].block);
+    }
 }
