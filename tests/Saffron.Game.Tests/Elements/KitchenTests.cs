@@ -1,3 +1,4 @@
+using Saffron.Engine.Audio;
 using Saffron.Game.Elements.Kitchen;
 using System.Xml.Linq;
 using Saffron.Game.Elements.Bombs;
@@ -42,6 +43,18 @@ public sealed class KitchenTests
     public void A_heart_walks_a_cell_for_each_charge_once_the_board_rests()
     {
         Assert.Equal("2 0 2 1 2 2 2 2", HitTable.Row("FillTheHearts paths=\"(2,1)|(2,2)\"", heart => ((FillTheHearts)heart)._pathIndex + 1));
+    }
+
+    // The handle breaks only with a roast's very first layer; a roast that starts lower cracks its cloche.
+    [Theory]
+    [InlineData(5, "TurkeyDownTo4Effect")]
+    [InlineData(3, "TurkeyHitEffect")]
+    public void A_roast_shows_its_first_lost_layer_by_what_it_had(int layers, string effect)
+    {
+        using var level = HitTable.Stage($"Turkey {layers}");
+        level.Rule.matchDate++;
+        level.Hit(1, 1, HitReason.RocketExplosion);
+        Assert.Equal([effect], ILiveContent.GetAll<IEffect>(played => played.Name.StartsWith("Turkey")).Select(played => played.Name));
     }
 
     [Fact]
@@ -184,6 +197,22 @@ public sealed class KitchenTests
     }
 
     [Fact]
+    public void Clams_that_turn_together_are_heard_once_until_the_rule_waits_again()
+    {
+        using var game = BareBoardScene.Start();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        using var level = new TestLevel("rule Still\ngenerators none\nc = RoastingClam 2\nmap ccc/RGB", game: game);
+        for (var move = 1; move <= 2; move++)
+        {
+            Project.onSwapSuccess.Invoke();
+            level.Pass().Settle();
+            Assert.Equal(move, heard.Count(name => name == "Clam/Turn"));
+        }
+        Assert.All(level.All<RoastingClam>(), clam => Assert.False(clam.IsOpen));
+    }
+
+    [Fact]
     public void A_toast_that_pops_on_the_last_move_wins_and_a_met_goal_pops_no_more()
     {
         using var level = HitTable.Stage("Toaster", "moves 1\ngoal Toaster 1");
@@ -241,5 +270,17 @@ public sealed class KitchenTests
         using var level = new TestLevel("rule Still\ngenerators none\nu = UndeadBlocker\nmap uuR/RRu");
         var shapes = level.All<SlotRenderer>().FindAll(shape => shape.Name == FoodBlockTemplates.UndeadShape);
         Assert.Equal(3, Assert.Single(shapes).slots.Count);
+    }
+
+    [Fact]
+    public void An_iron_weight_rings_under_a_blast_and_stays()
+    {
+        using var game = BareBoardScene.Start();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        using var level = new TestLevel("rule Still\ngenerators none\nu = UndeadBlocker\nmap uR/RG", game: game);
+        level.Hit(0, 1).Settle();
+        Assert.Contains("Material/MetalClank", heard);
+        Assert.IsType<UndeadBlocker>(level[0, 1].block);
     }
 }

@@ -1,3 +1,4 @@
+using Saffron.Engine.Audio;
 using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Elements.Machines;
 using Saffron.Tools.Checks.Levels;
@@ -180,6 +181,19 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_cracker_shows_its_lives_at_the_start_without_the_pop_of_losing_one()
+    {
+        using var game = BareBoardScene.Start();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        using var level = new TestLevel("rule Still\na = ChristmasCracker bomb=\"Jam\"\nmap RGBY/aaGB/BYRG", game: game);
+        Assert.DoesNotContain("ChristmasCracker/Tug", heard);
+
+        level.Hit(0, 1, HitReason.RocketExplosion).Game.Run(0.2f);
+        Assert.Contains("ChristmasCracker/Tug", heard);
+    }
+
+    [Fact]
     public void A_firework_blasts_what_is_left_of_three_by_three_and_holds_the_loss_while_it_flies()
     {
         using var level = new TestLevel("rule Still\ngenerators none\nmap RGB/GBR/BRG");
@@ -202,6 +216,7 @@ public sealed class MachineTests
     [InlineData("a = ColoredCruet 5", "from 1 to 4")]
     [InlineData("goal CottonCandyGoal 6\na = CottonCandyMachine\nmap ..../..../a.../a...", "more than the 5")]
     [InlineData("a = Chicken 4\nmap ..../..../aaa./aaa.", "from 1 to 3")]
+    [InlineData("a = ChristmasCracker bomb=\"NoSuchBomb\"\nmap ..../..../..../aa..", "needs a \"bomb\" of Jam")]
     public void The_check_finds_a_level_that_misuses_a_machine(string sketch, string problem)
     {
         using var game = BareBoardScene.Start();

@@ -8,7 +8,7 @@ public sealed class KitchenFamily : IElementFamily
 
     public IEnumerable<ElementEntry> Elements =>
     [
-        new("SoupPot", ElementState.Worn("SoupPot", 2), """
+        new("SoupPot", [.. ElementState.Worn("SoupPot", 1), "Soup"], """
             goal Soup 9
             a = SoupPot
             h = HorizontalBomb

@@ -36,7 +36,7 @@ public sealed class FoodBlockTemplates : IContentSource
         .. new Element<Sushi>(nameof(Sushi), sushi => Piece(sushi, Icon("blockers/sushi")))
             .Break("Material/Served", Fx.Crumbs(Materials.Rice), Fx.Sparkles())
             .Goals("blockers/sushi"),
-        .. new Element<UndeadBlocker>(nameof(UndeadBlocker), Grill),
+        .. new Element<UndeadBlocker>(nameof(UndeadBlocker), Grill).Hit("Material/MetalClank", Fx.Sparkles(Materials.Steel)),
         SlotRenderer.Template(UndeadShape, Blocks with { order = Blocks.order - 5 }, .08f,
             new(Color.Hex(0x140a32, .45f)) { Grow = .04f, Offset = new(0, -.06f), Blur = .03f },
             new(Color.Hex(0x2a2a36)) { Grow = .02f },

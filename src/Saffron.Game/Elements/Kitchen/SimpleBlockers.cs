@@ -33,6 +33,14 @@ public sealed class UndeadBlocker : IBlock, INeedToBeSetup, IMissileProof
 
     public override bool CanItContainChip() => false;
 
+    /// <summary>Rings, so that a player sees the hit land, and leaves it as it was.</summary>
+    public override int Hit(HitContext? context)
+    {
+        if (CanBeHit)
+            ShowHit();
+        return 0;
+    }
+
     public void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
         if (renderer.Exists())

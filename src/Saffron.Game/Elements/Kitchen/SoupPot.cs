@@ -1,5 +1,3 @@
-using Saffron.Game.Level.Hud;
-
 namespace Saffron.Game.Elements.Kitchen;
 
 /// <summary>
@@ -125,41 +123,24 @@ public sealed class SoupPot : ElementBigBlock
 public sealed class Soup : ElementChip, ICannotMatch;
 
 /// <summary>Served soup. It waits for every pot to go and every ladle to land.</summary>
-public sealed class SoupGoal : CollectionGoal
+public sealed class SoupGoal : MachineFedGoal
 {
     private const int SoupWeight = 3, PotWeight = 3;
 
     public override int? ExtraSupply(LevelDesign design) => SoupPot.MaxSoupCount * design.Placed<SoupPot>().Count();
 
-    public static bool ExistingMachine() => Slot.allActive.Values.Any(cell => cell.GetCurrentContent() is SoupPot);
+    public static bool ExistingMachine() => OnBoard<SoupPot>();
 
     public static bool ExistingEmitEffect() => Contains<ChipEmitEffect>(flight => flight is { completed: false, targetContent: Soup });
 
-    public override bool IsComplete() => !ExistingEmitEffect() && !ExistingMachine() && base.IsComplete();
-
-    // While a pot stands, the count follows the soup on the board.
-    public override void ShowValue(TargetCounter counter)
-    {
-        var left = toDestroyAllTargets ? LiveSoups : count;
-        if (IsComplete())
-        {
-            counter.Complete();
-        }
-        else
-        {
-            if (ExistingMachine())
-                left = LiveSoups;
-            counter.ShowValue($"{left}");
-        }
-        count = left;
-    }
-
     public override int GetAssess(Slot slot) => slot.GetCurrentContent() switch
     {
-        Soup current => base.GetAssess(slot) + SoupWeight,
+        Soup => base.GetAssess(slot) + SoupWeight,
         SoupPot => PotWeight,
         _ => 0,
     };
 
-    private int LiveSoups => Count<ISlotContent>(static content => !content.destroying, target);
+    protected override bool MachineStands => ExistingMachine();
+
+    protected override bool TargetsUnderWay => ExistingEmitEffect();
 }

@@ -25,8 +25,8 @@ public sealed class ChristmasCracker : LayeredBigBlock, IFixedLayers
 
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
-        layer = Lives;
-        OnChangeLayer(Lives);
+        // Shows its lives without the effect and sound of losing one.
+        SetLayer(layer = Lives);
         bombReference = Content.GetTemplate<ISlotContent>(info[KEY_BOMB_REF].Text ?? "");
     }
 

@@ -1,5 +1,3 @@
-using Saffron.Game.Level.Hud;
-
 namespace Saffron.Game.Elements.Machines;
 
 /// <summary>A cloud of candy that a machine throws over a plain chip. It never matches, and any hit or a match beside it takes it.</summary>
@@ -10,45 +8,17 @@ public sealed class CottonCandy : ElementChip, ICannotMatch
     public override void OnSetupByContentInfo(Slot slot, SlotContent info) { }
 }
 
-/// <summary>
-/// Counts candies. While a machine stands it cannot be done, and its count follows the candies on the board, so what the level asks
-/// for is overwritten by what the machines throw.
-/// </summary>
-public sealed class CottonCandyGoal : CollectionGoal
+/// <summary>Counts candies, which the machines throw onto the board.</summary>
+public sealed class CottonCandyGoal : MachineFedGoal
 {
     private const int CandyWeight = 3;
 
     public override int? ExtraSupply(LevelDesign design) => CottonCandyMachine.MAX_TOTAL_COUNT * design.Placed<CottonCandyMachine>().Count();
 
-    /// <summary>Asked on idle frames, so it walks the cells without allocating.</summary>
-    public static bool ExistingMachine()
-    {
-        foreach (var cell in Slot.allActive.Values)
-        {
-            if (cell.GetCurrentContent()?.GetType() == typeof(CottonCandyMachine))
-                return true;
-        }
-        return false;
-    }
-
-    public override bool IsComplete() => !ExistingMachine() && base.IsComplete();
-
-    public override void ShowValue(TargetCounter counter)
-    {
-        var left = toDestroyAllTargets ? LiveCandies() : count;
-        if (IsComplete())
-            counter.Complete();
-        else
-        {
-            if (ExistingMachine())
-                left = LiveCandies();
-            counter.ShowValue($"{left}");
-        }
-        count = left;
-    }
+    public static bool ExistingMachine() => OnBoard<CottonCandyMachine>();
 
     public override int GetAssess(Slot slot) => base.GetAssess(slot)
-        + (slot.GetCurrentContent() is var content && (content is CottonCandy || content?.GetType() == typeof(CottonCandyMachine)) ? CandyWeight : 0);
+        + (slot.GetCurrentContent() is CottonCandy or CottonCandyMachine ? CandyWeight : 0);
 
-    private int LiveCandies() => Count<ISlotContent>(static content => !content.destroying, target);
+    protected override bool MachineStands => ExistingMachine();
 }

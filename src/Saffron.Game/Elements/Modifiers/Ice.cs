@@ -1,5 +1,4 @@
 using Saffron.Game.Elements.Bombs;
-using Saffron.Game.Level.Hud;
 
 namespace Saffron.Game.Elements.Modifiers;
 
@@ -61,29 +60,9 @@ public sealed class IceReaction : Reaction
 }
 
 /// <summary>Stays open while an ice box stands or has yet to lay its ice; meanwhile the counter shows the ice on the board.</summary>
-public sealed class IceGoal : CollectionGoal
+public sealed class IceGoal : MachineFedGoal
 {
-    public static bool ExistIceBox =>
-        Slot.allActive.Values.Any(static cell => cell.GetCurrentContent() is IceBox) || ILiveContent.Contains<IceBoxDestroyEffect>();
+    public static bool ExistIceBox => OnBoard<IceBox>() || ILiveContent.Contains<IceBoxDestroyEffect>();
 
-    public override bool IsComplete() => !ExistIceBox && base.IsComplete();
-
-    public override void ShowValue(TargetCounter counter)
-    {
-        var value = Remaining;
-        if (IsComplete())
-        {
-            counter.Complete();
-        }
-        else
-        {
-            if (ExistIceBox)
-                value = LiveTargets;
-            counter.ShowValue($"{value}");
-        }
-        if (!toDestroyAllTargets)
-            count = value;
-    }
-
-    private int LiveTargets => Count<ISlotContent>(static content => !content.destroying, target);
+    protected override bool MachineStands => ExistIceBox;
 }
