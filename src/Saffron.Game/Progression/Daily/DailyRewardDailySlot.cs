@@ -29,10 +29,11 @@ public class DailyRewardDailySlot : Component
         reward.Require<UIGroup>().Alpha = status == Status.AlreadyChecked ? .5f : 1;
     }
 
+    /// <summary>Today's slot, as it is taken: the colour of today with the tick of a day taken.</summary>
     public virtual void PlayCheckAnimation()
     {
-        Initialize(Status.AlreadyChecked);
-        reward.Require<UIGroup>().Alpha = 1;
+        Initialize(Status.Checking);
+        tick.SetActive(true);
         tick.Require<ClipPlayer>().Play(Check);
     }
 
@@ -43,7 +44,7 @@ public class DailyRewardDailySlot : Component
         return Box(width, height,
                 Caption(Phrase("daily/day", day), TextSize.Small).At(Anchor.Top, 0, -14).As(out dayText),
                 Row([.. Content()]).Gap(4).At(0, -10).Named("Reward").With(new UIGroup()).As(out reward),
-                Ribbon(Phrase("common/claim"), Accent.Green, 180).Named("Today").At(Anchor.Bottom, 0, 10).Wiggling().As(out today),
+                Ribbon(Phrase("daily/today"), Accent.Green, 180).Named("Today").At(Anchor.Bottom, 0, 10).Wiggling().As(out today),
                 Picture(Icons.Tick, 120).Named("Tick").At(Anchor.BottomRight, -10, 10).With(new ClipPlayer(Check)).As(out tick))
             .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
     }

@@ -18,11 +18,11 @@ public sealed class ChefPassAcativateButton : Component, IPurchaseCompletedListe
         }
     }
 
-    public static SceneObject View() => Templates.Build<ChefPassAcativateButton>(view => Overlay("Activate",
+    public static SceneObject View() => Templates.Build<ChefPassAcativateButton>(view => Box(560, 130,
             TextButton(Accent.Gold, Phrase("pass/activate"), view.OnClicked, "home/pass").Named("Activate").As(out view.button),
             Slab(Accent.Green, 560, 120, Row(Picture(Icons.Tick, 80), Outlined(Phrase("pass/activated"), TextSize.Medium, Accent.Green)).Gap(12))
                 .Named("Activated").As(out view.activeLook))
-        .Size(560, 130));
+        .Named("Activate"));
 
     public void OnClicked()
     {
