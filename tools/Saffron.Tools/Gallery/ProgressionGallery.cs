@@ -2,6 +2,7 @@ using Saffron.Engine.Storage;
 using Saffron.Game.Progression.Daily;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Progression.Pass;
+using Saffron.Game.Progression.Wheel;
 
 namespace Saffron.Tools.Gallery;
 
@@ -26,6 +27,8 @@ public sealed class ProgressionGallery : IGallerySource
         Daily("daily-seventh", taken: 6),
         PopupShots.Of<WelcomeBack>("progression/welcome-back", "WelcomeBack"),
         PopupShots.Of<GiftRewardPopup>("progression/gift-box", "GiftReward"),
+        PopupShots.Of<SpinWheel>("progression/kit-wheel", "SpinWheel"),
+        PopupShots.Of<SpinWheel>("progression/kit-wheel-spinning", "SpinWheel", wheel => wheel.Spin(), before: _ => CurrentUser.main[ItemID.spin] = 2),
     ];
 
     private static GalleryEntry Pass(string shot, int crowns, bool bought, int stages, float run = 0, bool scrollToEnd = false) =>
