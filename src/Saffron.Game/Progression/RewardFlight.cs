@@ -20,8 +20,12 @@ public static class RewardFlight
         copy.Add(new Canvas { OverridesSorting = true, Layer = ConstVariable.LAYER_ID_POPUP, Order = 2000 });
         var flight = copy.Add(new Bezier
         {
-            endLocation = target, duration = Seconds, ease = Ease.InCubic,
-            controlPosition1 = new(0.6f, -0.3f, 0), controlPosition2 = new(1, 1.4f, 0), onComplete = onLanded,
+            endLocation = target,
+            duration = Seconds,
+            ease = Ease.InCubic,
+            controlPosition1 = new(0.6f, -0.3f, 0),
+            controlPosition2 = new(1, 1.4f, 0),
+            onComplete = onLanded,
         });
         flight.InitParameters();
         return flight.Play();

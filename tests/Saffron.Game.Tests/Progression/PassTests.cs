@@ -99,7 +99,7 @@ public sealed class PassTests : IDisposable
     {
         Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
         game!.EnterHome().SettleHome();
-        PopupManager.Instance!.ShowPopup("ChefPass");
+        game!.Click("ChefPassButton");
         game!.Run(1);
         var bombs = CurrentUser.main[ItemID.rainbow];
         game!.Click("ChefPass/Activate/Activate");
