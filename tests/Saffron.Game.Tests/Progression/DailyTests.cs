@@ -104,14 +104,25 @@ public sealed class DailyTests : IDisposable
         game!.EnterHome();
         game!.Until(() => WelcomeBack.Playing);
         game!.Run(1);
-        Assert.False(WelcomeBack.Check());
         if (watchesAd)
             WatchAd("WelcomeBack/Ad");
         else
             game!.Click("WelcomeBack/Claim");
         game!.Until(() => !WelcomeBack.Playing);
         game!.Run(1);
+        Assert.False(WelcomeBack.Check());
         Assert.Equal((coins + 300 * factor, rainbows + 3 * factor), (Player.Instance.Coin, Owned(ItemID.rainbow)));
+    }
+
+    [Fact]
+    public void A_welcome_cut_short_by_a_crash_comes_again()
+    {
+        Start(cleared: 20, () => StoredTime.Set(SessionRecoder.LeaveSessionTimeKey, SessionRecoder.UtcNowTimestamp - 3 * 86400));
+        game!.EnterHome();
+        game!.Until(() => WelcomeBack.Playing);
+        game!.Restart(killed: true);
+        game!.Until(() => AppManager.IsInitialized);
+        Assert.True(WelcomeBack.Check());
     }
 
     [Fact]

@@ -63,16 +63,18 @@ public sealed class WelcomeBack : Popup
 
     protected override void OnShow()
     {
-        KeyValueStore.Delete(SessionRecoder.LeaveSessionTimeKey);
         (doubleReward, adShowing) = (false, false);
         ShowAmounts();
     }
 
+    // The gifts and the end of the absence are stored in one frame, so that a crash while it is open loses neither.
     protected override IEnumerator Closing()
     {
-        var (coins, rainbows) = (Coins * Factor, Rainbows * Factor);
-        RewardFlight.ToCoins(coinObject, () => CoinBox.EarnCoin(coins));
-        RewardFlight.ToPlayButton(rainbowObject, () => Player.Instance.AddAmount(ItemID.rainbow, rainbows));
+        KeyValueStore.Delete(SessionRecoder.LeaveSessionTimeKey);
+        CoinBox.EarnCoin(Coins * Factor);
+        Player.Instance.AddAmount(ItemID.rainbow, Rainbows * Factor);
+        RewardFlight.ToCoins(coinObject);
+        RewardFlight.ToPlayButton(rainbowObject);
         coinObject.SetActive(false);
         rainbowObject.SetActive(false);
         yield return Wait.Seconds(Math.Max(CoinFlight, RainbowFlight));
