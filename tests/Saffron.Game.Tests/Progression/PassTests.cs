@@ -118,6 +118,24 @@ public sealed class PassTests : IDisposable
         Assert.Equal(2, ChefPassUtil.CalculateCrownCount(31));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_season_chest_opens_once_for_a_holder_of_the_pass_on_the_last_stage(bool bought, bool opens)
+    {
+        var stages = Enumerable.Range(0, 30).Select(index => Stage(index, 0, 0, claimed: true)).ToArray();
+        Start(cleared: 30, () => Seed(remain: 0, bought, stages));
+        var popup = (ChefPass)PopupManager.Instance!.ShowPopup("ChefPass")!;
+        game!.Run(1);
+        var chest = popup.Object.GetAllInChildren<ChefPassBonusChestView>().Single();
+        var hammers = CurrentUser.main[ItemID.glove];
+        chest.OnClaimClicked();
+        chest.OnClaimClicked();
+        Assert.Equal((opens, opens), (Record.unlockedBonusChest, Record.claimedBonusChest));
+        Assert.Equal(hammers + (opens ? ChefPassBonusChestView.EachBooster : 0), CurrentUser.main[ItemID.glove]);
+        Assert.Equal(opens, SavedRecord.Find<ChefPassSavedData>(ChefPassUtil.key_saved_data)!.claimedBonusChest);
+    }
+
     [Fact]
     public void An_unreadable_or_expired_season_gives_way_to_a_new_one_after_the_next_win()
     {
