@@ -65,7 +65,7 @@ public sealed class DailyRewardPopup : Popup
             Body(Phrase("daily/text")),
             Grid(3, 250, 340, slots),
             DailyRewardDay7Solt.View(table[Days - 1]),
-            PrimaryButton(Phrase("common/claim"), BtnOkClicked).Pulsing()).Wide().With(new UIGroup()).As(out canvasGroup);
+            PrimaryButton(Phrase("common/claim"), BtnOkClicked).Pulsing()).Wide().As(out canvasGroup);
     }
 
     protected override void OnShow()

@@ -81,6 +81,12 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
         ChefPassUtil.onStageCompleted.Add(OnStageCompleted);
         IAPManager.OnPurchasedProductEvent.Add(OnIAPPurchaseCompleted);
         stages = [.. Object.GetAllInChildren<ChefPassStage>(includeInactive: true)];
+        if (ChefPassUtil.Main?.savedData is not { Current: not null })
+        {
+            Dismiss();
+            return;
+        }
+
         for (var i = 0; i < stages.Count; i++)
         {
             stages[i].Object.SetActive(i < Pass.seasonData.Count);
@@ -99,6 +105,8 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
     protected override IEnumerator Opening()
     {
         yield return Wait.Seconds(OpenPause);
+        if (ChefPassUtil.Main?.savedData is null)
+            yield break;
         if (IsFirstLock)
         {
             var first = Record[0]!;

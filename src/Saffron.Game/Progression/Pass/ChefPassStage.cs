@@ -243,14 +243,14 @@ public sealed class ChefPassStage : Component
     {
         var accent = paid ? Accent.Gold : Accent.Cream;
         var items = Row([.. Enumerable.Range(0, ItemSlots).Select(_ => Reward(ItemID.coin, 0, 92))]).Gap(2).Named("Items");
-        var face = Box(250, 270,
+        var face = Box(300, 270,
                 Caption(Phrase(paid ? "pass/paid" : "pass/free"), TextSize.Small).At(Anchor.Top, 0, -16),
                 items.At(0, -6).With(new UIGroup()),
                 Slab(Accent.Green, 190, 70, Outlined(Phrase("chestbox/button/get"), TextSize.Small, Accent.Green)).Named("Ready").At(Anchor.Bottom, 0, 14).Wiggling(),
                 Picture(Icons.Tick, 110).Named("Claimed").At(60, -40))
             .On(Slabs.Matte(accent));
         if (paid)
-            face.With(Box(250, 270, Picture(Icons.Lock, 130).At(0, 10)).Named("Lock").With(new ClipPlayer(Side.Unlock)));
+            face.With(Box(300, 270, Picture(Icons.Lock, 130).At(0, 10)).Named("Lock").With(new ClipPlayer(Side.Unlock)));
         var button = Tappable(face, onClick).Named(paid ? "Paid" : "Free");
         if (paid)
             button.With(new EmitRewardEffectInRectangle());

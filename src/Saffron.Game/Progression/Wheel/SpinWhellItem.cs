@@ -22,7 +22,7 @@ public sealed class SpinWhellItem : Component
     public static SceneObject View() => Templates.Build<SpinWhellItem>(slot => Box(0, 0,
         Picture("wheel/wedge", WedgeWidth, WedgeHeight).At(0, WedgeHeight / 2 - 10).As(out slot.background),
         Picture(ItemID.coin.Icon(), 96).At(0, Radius * .72f).With(new ClipPlayer(Won)).As(out slot.icon),
-        Outlined("", TextSize.Small).At(0, Radius * .5f).As(out slot.counter)).Named("Slot"));
+        Outlined("", TextSize.Tiny).At(0, Radius * .56f).As(out slot.counter)).Named("Slot"));
 
     public void SetInfo(SpinWheelAssistant.Reward slotReward)
     {
