@@ -86,7 +86,7 @@ public sealed partial class MainFlow
             return;
         if (ChefPassUtil.IsSessionPlaying())
         {
-            if (!ChefPassUtil.IsSavedDataValid() || !(ChefPassUtil.IsExpired() || ChefPassUtil.IsSeasonRewardAllReached()))
+            if (!pass.IsSeasonRewardAllReached())
                 return;
             await Show("ChefPassSeasonCompletePopup");
         }

@@ -38,9 +38,9 @@ public sealed class ChefPassButton : MainBottomButton
     private void Refresh()
     {
         lockObj.SetLocked(!IsAvailable);
-        notifyObj.SetActive(IsAvailable && ChefPassUtil.IsNewStageToClaim());
+        notifyObj.SetActive(IsAvailable && ChefPassUtil.Main!.IsNewStageToClaim());
         if (IsAvailable)
-            timerText.Setup(ChefPassUtil.Main!.savedData.expireTime);
+            timerText.Setup(ChefPassUtil.Main!.savedData!.expireTime);
     }
 
     private void HandleSeasonStarted()

@@ -89,8 +89,7 @@ public sealed partial class LevelClearPopupB : Popup
     private void BookWin()
     {
         GameController.Instance.ProgressSession.winCount++;
-        if (ChefPassUtil.CanChefPass())
-            ChefPassUtil.Main?.savedData.remainCount += ChefPassUtil.CalculateCrownCount(level);
+        ChefPassUtil.Main?.AddCrowns(level);
         if (ChefGiftEventUtil.instance is { } card && card.CheckSavedDataValidate())
             card.CollectPizza(level);
         EventBus.Raise(new LeaderboardScoreUpdateEvent("level", level));

@@ -1,9 +1,135 @@
+using Saffron.Game.App.Timing;
+using System.Globalization;
+using Saffron.Engine.Storage;
+using Saffron.Game.App.Analytics;
+using Saffron.Game.Core.UI.Animators;
+using Saffron.Game.Home;
+using Saffron.Game.Progression.Gifts;
+
 namespace Saffron.Game.Progression.Daily;
 
-[NotRunning]
-public class DailyRewardPopup
+/// <summary>
+/// A seven-day check-in, once a UTC day for a player past level 10. It counts check-ins, not days: a missed day costs nothing,
+/// and after the seventh it begins again. Today's gifts are granted as it opens; the seventh day's come in a chest.
+/// </summary>
+[PopupTemplate("DailyReward")]
+public sealed class DailyRewardPopup : Popup
 {
-    public static void DeleteSaved() { }
+    public const string KEY_LAST_TIME = "lastest_daily_reward", KEY_COUNT = "received_daily_reward_count";
+    public const int Days = 7, LastLevelWithout = 10;
 
-    public static bool CanSession() => false;
+    private const string DateForm = "MM/dd/yyyy";
+    private const float FlightPause = .7f;
+
+    public static readonly Signal<int> OnDailyRewardReceived = new();
+
+    private List<DailyRewardDailySlot> days = [];
+    private UIGroup canvasGroup = null!;
+    [NotCopied] private bool isClaimed;
+
+    public static int ReceivedRewardedCount { get; private set; }
+
+    public static bool Playing { get; private set; }
+
+    /// <summary>True once a UTC day, and records that day at once: closing the popup unclaimed still counts.</summary>
+    public static bool CanSession()
+    {
+        if (!Player.IsInitialized || Player.Instance.GetLatestLevelNumber() <= LastLevelWithout)
+            return false;
+        var last = TimeExtension.GetUTCWithUnixTime(StoredTime.Get(KEY_LAST_TIME));
+        if (Day(last) == Day(WallClock.UtcNow))
+            return false;
+        StoredTime.Set(KEY_LAST_TIME, TimeExtension.UTCNowUnixTimeSecond);
+        return true;
+    }
+
+    public static void DeleteSaved() => KeyValueStore.Delete(KEY_LAST_TIME);
+
+    /// <summary>The day that follows the one taken last; a count out of range begins again at day 1.</summary>
+    public static int NextDay() => KeyValueStore.GetInt(KEY_COUNT) + 1 is var day and >= 1 and <= Days ? day : 1;
+
+    public void BtnOkClicked()
+    {
+        if (isClaimed)
+            return;
+        isClaimed = true;
+        Dismiss();
+    }
+
+    protected override SceneObject Layout()
+    {
+        var table = DailyRewardTable.Load().days;
+        var slots = table.Take(Days - 1).Select(day => DailyRewardDailySlot.View(day, 240)).ToArray();
+        return Dialog(Phrase("daily/title"), BtnCloseClicked, Accent.Sunrise,
+            Hero(Icons.Calendar, 200),
+            Body(Phrase("daily/text")),
+            Grid(3, 250, 340, slots),
+            DailyRewardDay7Solt.View(table[Days - 1]),
+            PrimaryButton(Phrase("common/claim"), BtnOkClicked).Pulsing()).Wide().As(out canvasGroup);
+    }
+
+    protected override void OnShow()
+    {
+        Playing = true;
+        isClaimed = false;
+        canvasGroup.Alpha = 1;
+        days = [.. Object.GetAllInChildren<DailyRewardDailySlot>(includeInactive: true).OrderBy(slot => slot.day)];
+        var day = ReceivedRewardedCount = NextDay();
+        foreach (var slot in days)
+            slot.Initialize(slot.day < day ? DailyRewardDailySlot.Status.AlreadyChecked : DailyRewardDailySlot.Status.BeforeCheck);
+        if (day < Days)
+            Grant(days[day - 1]);
+        KeyValueStore.SetInt(KEY_COUNT, day);
+    }
+
+    protected override IEnumerator Opening()
+    {
+        yield return Wait.Seconds(ShowSeconds);
+        Sounds.Play("DailyReward/Check");
+        days[ReceivedRewardedCount - 1].PlayCheckAnimation();
+        AnalyticsExtensions.Send("v_live_event_up", ("a_id", "7days-checkin"), ("value", ReceivedRewardedCount.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    protected override IEnumerator Closing()
+    {
+        var slot = days[ReceivedRewardedCount - 1];
+        if (ReceivedRewardedCount < Days)
+        {
+            var ghost = slot.Reward.Copy(PopupManager.Instance!.GetDynamicPopupContainer().Object);
+            ghost.Position = slot.Reward.Position;
+            ghost.Add(new Canvas { OverridesSorting = true, Layer = ConstVariable.LAYER_ID_VFX, Order = 0 });
+            ghost.Add(new UIEffect_Ghost { offset = new(0, 2, 0), killOnComplete = true }).Play();
+            yield return Wait.Seconds(FlightPause);
+        }
+        else
+        {
+            canvasGroup.Alpha = 0;
+            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [.. slot.rewards.Select(gift => (gift.Item, gift.count))]);
+            yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
+        }
+
+        OnDailyRewardReceived.Invoke(ReceivedRewardedCount);
+    }
+
+    protected override void OnRelease() => Playing = false;
+
+    private static string Day(DateTime utc) => utc.ToString(DateForm, CultureInfo.InvariantCulture);
+
+    // Only coins and the three boosters of the first levels are paid out by the popup itself.
+    private static void Grant(DailyRewardDailySlot slot)
+    {
+        foreach (var gift in slot.rewards)
+        {
+            switch (gift.Item)
+            {
+                case ItemID.coin:
+                    CoinBox.EarnCoin(gift.count);
+                    CoinBox.StartSync(true);
+                    break;
+                case ItemID.glove or ItemID.firework or ItemID.crossbomb:
+                    Player.Instance.AddAmount(gift.Item, gift.count);
+                    break;
+            }
+        }
+    }
 }

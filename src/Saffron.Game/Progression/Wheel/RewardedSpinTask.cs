@@ -33,8 +33,12 @@ public sealed class RewardedSpinTask : SpinTask
 
     private void EndWait()
     {
-        due = null;
-        Commit(spins: 0);
+        if (due <= Now)
+        {
+            due = null;
+            Commit(spins: 0);
+        }
+
         TrueTime.Unschedule(this);
     }
 }

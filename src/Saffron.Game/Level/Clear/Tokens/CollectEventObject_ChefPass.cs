@@ -11,7 +11,7 @@ public sealed class CollectEventObject_ChefPass() : FlyingToken(Accent.Purple, A
 
     public override bool TakesPart => ChefPassUtil.IsCollectionAvailable();
 
-    protected override long ExpireTime => ChefPassUtil.Main?.savedData.expireTime ?? 0;
+    protected override long ExpireTime => ChefPassUtil.Main?.savedData?.expireTime ?? 0;
 
     protected override int Book(int level) => SessionInfo.current!.design.IsMiniGame ? 0 : ChefPassUtil.CalculateCrownCount(level);
 }

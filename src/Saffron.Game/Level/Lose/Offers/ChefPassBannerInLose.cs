@@ -27,7 +27,7 @@ public sealed class ChefPassBannerInLose : OfferInLose
 
     protected override void OnPurchased()
     {
-        ChefPassUtil.Main?.savedData.chefPass = true;
+        ChefPassUtil.Main?.Activate();
         foreach (var bomb in Bonus)
             Player.Instance.AddAmount(bomb, 1);
     }

@@ -1,0 +1,73 @@
+namespace Saffron.Game.Progression.Daily;
+
+/// <summary>One day of the check-in: waiting, today's, or taken.</summary>
+public class DailyRewardDailySlot : Component
+{
+    public enum Status { BeforeCheck, Checking, AlreadyChecked }
+
+    public static readonly Clip Check = new Clip("DailyReward_Check").Scale((0, 1), (.12, 1.18, Ease.OutQuad), (.4, 1, Ease.OutBack));
+
+    public int day;
+    public List<DailyRewardTable.Reward> rewards = [];
+
+    protected Label dayText = null!;
+    private SceneObject face = null!, today = null!, tick = null!, reward = null!;
+
+    public Status Current { get; private set; }
+
+    /// <summary>The gifts that fly off when the popup closes.</summary>
+    public SceneObject Reward => reward;
+
+    public static SceneObject View(DailyRewardTable.Day day, float width) => Templates.Build<DailyRewardDailySlot>(slot => slot.Build(day, width));
+
+    public virtual void Initialize(Status status)
+    {
+        Current = status;
+        face.Require<Image>().Sprite = Slabs.Matte(status switch { Status.Checking => Accent.Mint, Status.AlreadyChecked => Accent.Grey, _ => Accent.Cream });
+        today.SetActive(status == Status.Checking);
+        tick.SetActive(status == Status.AlreadyChecked);
+        reward.Require<UIGroup>().Alpha = status == Status.AlreadyChecked ? .5f : 1;
+    }
+
+    /// <summary>Today's slot, as it is taken: the colour of today with the tick of a day taken.</summary>
+    public virtual void PlayCheckAnimation()
+    {
+        Initialize(Status.Checking);
+        tick.SetActive(true);
+        tick.Require<ClipPlayer>().Play(Check);
+    }
+
+    protected SceneObject Build(DailyRewardTable.Day table, float width)
+    {
+        (day, rewards) = (table.day, table.rewards);
+        var height = 330f;
+        return Box(width, height,
+                Caption(Phrase("daily/day", day), TextSize.Small).At(Anchor.Top, 0, -14).As(out dayText),
+                Row([.. Content()]).Gap(4).At(0, -10).Named("Reward").With(new UIGroup()).As(out reward),
+                Ribbon(Phrase("daily/today"), Accent.Green, 180).Named("Today").At(Anchor.Bottom, 0, 10).Wiggling().As(out today),
+                Picture(Icons.Tick, 120).Named("Tick").At(Anchor.BottomRight, -10, 10).With(new ClipPlayer(Check)).As(out tick))
+            .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
+    }
+
+    protected virtual IEnumerable<SceneObject> Content() => rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 96 : 150));
+}
+
+/// <summary>The seventh day: a chest, which the chest presenter opens.</summary>
+public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
+{
+    private SceneObject chest = null!;
+
+    public static SceneObject View(DailyRewardTable.Day day) => Templates.Build<DailyRewardDay7Solt>(slot => slot.Build(day, 760));
+
+    public override void PlayCheckAnimation()
+    {
+        base.PlayCheckAnimation();
+        chest.Require<ClipPlayer>().Play(Check);
+    }
+
+    protected override IEnumerable<SceneObject> Content() =>
+    [
+        Picture(Art.Chest(ChestColor.Red), 210).With(new ClipPlayer(Check)).As(out chest),
+        .. rewards.Select(gift => Reward(gift.Item, gift.count, 110)),
+    ];
+}

@@ -1,0 +1,28 @@
+using Saffron.Engine.Assets;
+using Saffron.Engine.Storage;
+
+namespace Saffron.Game.Progression.Daily;
+
+/// <summary>The seven days of the check-in, from <c>content/tables/daily-rewards.json</c>.</summary>
+public sealed class DailyRewardTable
+{
+    public const string TablePath = "tables/daily-rewards.json";
+
+    public List<Day> days = [];
+
+    public static DailyRewardTable Load() => Json.Read<DailyRewardTable>(ContentFiles.ReadText(TablePath) ?? "null");
+
+    public sealed class Day
+    {
+        public int day;
+        public List<Reward> rewards = [];
+    }
+
+    public sealed class Reward
+    {
+        public string item = "";
+        public int count;
+
+        public ItemID Item => Enum.Parse<ItemID>(item);
+    }
+}

@@ -1,0 +1,73 @@
+using Saffron.Game.Shopping.Results;
+
+namespace Saffron.Game.Progression.Pass;
+
+/// <summary>Welcomes a new holder of the pass, opens the golden rewards of the stages already full, and hands out three bombs.</summary>
+[PopupTemplate("ChefPassPurchaseCompletePopup")]
+public sealed class ChefPassPurchaseCompletePopup : BasePurchaseCompletePopup
+{
+    public static readonly ItemID[] Bonus = [ItemID.simplebomb, ItemID.linebomb, ItemID.rainbow];
+
+    private const float FadePause = .33f, FlightGap = .01f, LeavePause = .75f;
+
+    private SceneObject mainLayout = null!, rewardLayout = null!;
+    private List<SceneObject> rewardObjects = [];
+    [NotCopied] private bool claimClicked;
+    [NotCopied] private SceneObject? hiddenPass;
+
+    protected override string SubView => "ChefPassPurchaseCompleteView";
+
+    public void OnContinueClicked() => StartRoutine(GrantBonus());
+
+    public void OnClaimClicked() => claimClicked = true;
+
+    protected override SceneObject Layout()
+    {
+        var bonus = Bonus.Select(item => Reward(item, 1, 150)).ToList();
+        rewardObjects = bonus;
+        return Dialog(Phrase("pass/activated-title"), null, Accent.Royal,
+            Column(
+                Hero(Picture("pass/hero", 420)),
+                Body(Phrase("chef_pass/pass_is_activated!")),
+                PrimaryButton(Phrase("common/continue"), OnContinueClicked)).Named("Main").As(out mainLayout),
+            Column(
+                Heading(Phrase("pass/bonus")),
+                Inset(Row([.. bonus]).Gap(40)),
+                PrimaryButton(Phrase("common/claim"), OnClaimClicked).Pulsing()).Named("Bonus").Hidden().As(out rewardLayout));
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        claimClicked = false;
+        mainLayout.SetActive(true);
+        rewardLayout.SetActive(false);
+    }
+
+    private IEnumerator GrantBonus()
+    {
+        ChefPassStage.PurchasedChefPass();
+        yield return Wait.Seconds(FadePause);
+        if (PopupManager.Instance?.GetPopup<ChefPass>(out var pass) == true)
+        {
+            hiddenPass = pass.Object;
+            hiddenPass.SetActive(false);
+        }
+
+        mainLayout.SetActive(false);
+        rewardLayout.SetActive(true);
+        yield return Wait.Until(() => claimClicked);
+
+        foreach (var item in Bonus)
+            Player.Instance.AddAmount(item, 1);
+        foreach (var icon in rewardObjects)
+        {
+            RewardFlight.ToPlayButton(icon);
+            yield return Wait.Seconds(FlightGap);
+        }
+
+        yield return Wait.Seconds(LeavePause);
+        hiddenPass?.SetActive(true);
+        Dismiss();
+    }
+}

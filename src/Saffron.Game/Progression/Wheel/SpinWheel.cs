@@ -1,0 +1,164 @@
+using Saffron.Game.App.Timing;
+using Saffron.Game.Shopping.Ads;
+
+namespace Saffron.Game.Progression.Wheel;
+
+/// <summary>The kit's wheel, spun with spin items. A spin is granted as it starts; the wheel then turns to show it.</summary>
+[PopupTemplate("SpinWheel")]
+public sealed class SpinWheel : Popup
+{
+    public const float spinningMaxVelocity = 500, soundRate = 20;
+    public const string TargetTag = "BottomDeep";
+
+    private const float Acceleration = 500, FullSpeedSeconds = 2, Laps = 1080, ButtonPace = 3;
+
+    private static readonly Clip NotEnough = new Clip("NotEnough").MoveX((0, 0), (.08, -18), (.16, 18), (.24, -10), (.32, 0));
+
+    private SceneObject spinButton = null!, wheel = null!, notEnoughSpins = null!, rewardedSpinButton = null!, rewardedSpinTimer = null!;
+    private Label spinCount = null!;
+    private List<SpinWhellItem> slots = [];
+    [NotCopied] private bool spinnig;
+    [NotCopied] private float lastTime = -1;
+
+    public bool Spinning => spinnig;
+
+    public float WheelAngle => wheel.LocalAngle;
+
+    public void Spin()
+    {
+        if (!spinnig)
+            StartRoutine(Spinning_());
+    }
+
+    public void OnRewardedSpinClicked() => CurrentUser.main.rewardedSpin.Get();
+
+    protected override SceneObject Layout()
+    {
+        var rewards = SpinWheelAssistant.LoadTable();
+        slots = [.. rewards.Select(_ => SpinWhellItem.View().Require<SpinWhellItem>())];
+        return Dialog(Phrase("wheel/title"), BtnCloseClicked, Accent.Gold,
+            Box(720, 720,
+                Box(0, 0, [.. slots.Select(slot => slot.Object)]).Named("Wheel").As(out wheel),
+                Picture("wheel/rim", 660),
+                SpinWheelDot.Ring(318),
+                Picture("wheel/pointer", 120).At(0, 330)),
+            Row(Picture(ItemID.spin.Icon(), 90), Outlined("", TextSize.Big).As(out spinCount)).Gap(12).With(new ClipPlayer(NotEnough)).As(out notEnoughSpins),
+            Row(PrimaryButton(Phrase("wheel/spin"), Spin).As(out spinButton),
+                AdButton(Phrase("wheel/free-spin"), OnRewardedSpinClicked).Small(300).As(out rewardedSpinButton),
+                Countdown().Named("RewardedTimer").As(out rewardedSpinTimer)).Gap(24));
+    }
+
+    protected override void OnShow()
+    {
+        var rewards = SpinWheelAssistant.main.OrNull()?.rewards ?? SpinWheelAssistant.LoadTable();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            slots[i].Object.SetActive(i < rewards.Count);
+            if (i < rewards.Count)
+                slots[i].SetInfo(rewards[i]);
+        }
+
+        wheel.LocalAngle = Dice.Looks.Range(0f, 360);
+        ItemCounter.refresh.Add(Refresh);
+        Refresh();
+    }
+
+    protected override void OnRelease() => ItemCounter.refresh.Remove(Refresh);
+
+    protected override void OnUpdate()
+    {
+        if (!rewardedSpinButton.IsActive)
+            rewardedSpinTimer.Require<BS_LimitedTimerText>().SetText(CurrentUser.main.rewardedSpin.GetTimer());
+    }
+
+    private void Refresh()
+    {
+        var rewarded = CurrentUser.main.rewardedSpin;
+        rewardedSpinButton.SetActive(rewarded.IsAvailable());
+        rewardedSpinButton.Require<ThemedButton>().Interactable = Advertising.main.OrNull()?.CountOfReadyAds(AdType.Rewarded) > 0;
+        rewardedSpinTimer.SetActive(!rewardedSpinButton.IsActive);
+        spinCount.Text = $"x{CurrentUser.main[ItemID.spin]}";
+    }
+
+    private IEnumerator Spinning_()
+    {
+        spinnig = true;
+        var pressed = CurrentUser.main[ItemID.spin] > 0;
+        Sounds.Play(pressed ? "Wheel/ButtonSuccess" : "Wheel/ButtonFailed");
+        yield return ScaleButton(pressed ? .8f : .95f, 1);
+        yield return ScaleButton(1, pressed ? .2f : 1);
+        if (!pressed)
+        {
+            notEnoughSpins.Require<ClipPlayer>().Play(NotEnough);
+            spinnig = false;
+            yield break;
+        }
+
+        CurrentUser.main[ItemID.spin]--;
+        CurrentUser.main.Save();
+        ItemCounter.RefreshAll();
+        var reward = SpinWheelAssistant.main.OrNull()?.EmitReward();
+
+        var speed = 0f;
+        while (speed < spinningMaxVelocity)
+        {
+            speed = Math.Min(spinningMaxVelocity, speed + Acceleration * Time.UnscaledDelta);
+            Turn(-speed * Time.UnscaledDelta, speed);
+            yield return null;
+        }
+
+        for (var held = 0f; held < FullSpeedSeconds; held += Time.UnscaledDelta)
+        {
+            Turn(-speed * Time.UnscaledDelta, speed);
+            yield return null;
+        }
+
+        if (reward is null)
+        {
+            spinnig = false;
+            yield break;
+        }
+
+        var angle = Unwound(wheel.LocalAngle);
+        var target = 360 - reward.index * SpinWhellItem.SlotAngle - Laps + Dice.Looks.Range(-.5f, .5f) * SpinWhellItem.SlotAngle;
+        while (angle != target)
+        {
+            speed = MoveTowards(speed, Math.Min(Math.Abs(angle - target) + 1, spinningMaxVelocity), (speed + 5) * Time.UnscaledDelta);
+            var step = MoveTowards(angle, target, speed * Time.UnscaledDelta) - angle;
+            angle += step;
+            Turn(step, speed);
+            yield return null;
+        }
+
+        yield return slots[reward.index].Rewarded(ObjectTag.GetFirst(TargetTag));
+        ItemCounter.RefreshAll();
+        spinnig = false;
+    }
+
+    // The wheel's angle taken back into one turn, so that the last three laps can be counted down to the reward.
+    private static float Unwound(float angle) => (angle % 360 + 360) % 360;
+
+    private static float MoveTowards(float from, float to, float most) => Math.Abs(to - from) <= most ? to : from + Math.Sign(to - from) * most;
+
+    private void Turn(float degrees, float speed)
+    {
+        wheel.LocalAngle += degrees;
+        if (speed > 0 && Time.UnscaledNow - lastTime > soundRate / speed)
+        {
+            lastTime = Time.UnscaledNow;
+            Sounds.Play("Wheel/Tick");
+        }
+    }
+
+    private IEnumerator ScaleButton(float to, float speed)
+    {
+        var face = spinButton;
+        var scale = face.LocalScale.X;
+        while (scale != to)
+        {
+            scale = MoveTowards(scale, to, Time.UnscaledDelta * ButtonPace * speed);
+            face.LocalScale = new(scale, scale, 1);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Saffron.Game.Progression.Wheel;
+
+/// <summary>One slot of the kit's wheel: a wedge in its colour, the reward's icon and its count.</summary>
+public sealed class SpinWhellItem : Component
+{
+    public const float SlotAngle = 30, Radius = 300;
+
+    private const float WedgeWidth = 176, WedgeHeight = 320;
+
+    public static readonly Color oddColor = Color.Hex(0xffe9c4), evenColor = Color.Hex(0xffb347), rareColor = Color.Hex(0x5cc2ff), uniqueColor = Color.Hex(0xcf8bff);
+
+    private static readonly Clip Won = new Clip("Won").Scale((0, 1), (.15, 1.3, Ease.OutQuad), (.4, 1, Ease.OutBack));
+
+    public int index;
+
+    private Image background = null!, icon = null!;
+    private Label counter = null!;
+    [NotCopied] private SpinWheelAssistant.Reward? reward;
+
+    public Color Background => background.Color;
+
+    public static SceneObject View() => Templates.Build<SpinWhellItem>(slot => Box(0, 0,
+        Picture("wheel/wedge", WedgeWidth, WedgeHeight).At(0, WedgeHeight / 2 - 10).As(out slot.background),
+        Picture(ItemID.coin.Icon(), 96).At(0, Radius * .72f).With(new ClipPlayer(Won)).As(out slot.icon),
+        Outlined("", TextSize.Tiny).At(0, Radius * .56f).As(out slot.counter)).Named("Slot"));
+
+    public void SetInfo(SpinWheelAssistant.Reward slotReward)
+    {
+        reward = slotReward;
+        index = slotReward.index;
+        Object.Name = $"Item#{index}";
+        counter.Text = $"{slotReward.count}";
+        icon.Sprite = slotReward.Item.Icon();
+        background.Color = slotReward.type switch
+        {
+            SpinWheelAssistant.Reward.Type.Unique => uniqueColor,
+            SpinWheelAssistant.Reward.Type.Rare => rareColor,
+            _ => index % 2 == 1 ? oddColor : evenColor,
+        };
+        Object.LocalAngle = index * SlotAngle;
+    }
+
+    /// <summary>The slot that won bumps, and likenesses of its reward fly to the target, 0.1 s apart.</summary>
+    public IEnumerator Rewarded(SceneObject? target)
+    {
+        StopAllRoutines();
+        icon.Require<ClipPlayer>().Play(Won);
+        yield return Wait.Seconds(.3f);
+        if (reward is null)
+            yield break;
+        for (var i = 0; i < reward.Flights; i++)
+        {
+            RewardFlight.Fly(icon.Object, target, () => { });
+            yield return Wait.Seconds(.1f);
+        }
+    }
+}

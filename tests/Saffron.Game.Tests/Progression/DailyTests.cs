@@ -1,0 +1,170 @@
+using System.Globalization;
+using Saffron.Engine.Storage;
+using Saffron.Game.App.Timing;
+using Saffron.Game.Progression.Daily;
+using Saffron.Game.Progression.Gifts;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Progression;
+
+public sealed class DailyTests : IDisposable
+{
+    private static readonly TimeZoneInfo LineIslands = TimeZoneInfo.CreateCustomTimeZone("Line Islands", TimeSpan.FromHours(14), null, null);
+
+    private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    private HeadlessGame? game;
+
+    public DailyTests() => CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+
+    private static long Owned(ItemID item) => CurrentUser.main[item];
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        CultureInfo.CurrentCulture = culture;
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_check_in_opens_past_level_ten_once_a_utc_day(int cleared, bool opens)
+    {
+        Start(cleared);
+        Assert.Equal(opens, DailyRewardPopup.CanSession());
+        Assert.False(DailyRewardPopup.CanSession());
+
+        // Midnight on the islands is still the same day in UTC.
+        game!.Clock.Advance(TimeSpan.FromHours(9));
+        Assert.False(DailyRewardPopup.CanSession());
+        game!.Clock.Advance(TimeSpan.FromHours(3));
+        Assert.Equal(opens, DailyRewardPopup.CanSession());
+    }
+
+    [Theory]
+    [InlineData(0, 1, 100, 0)]
+    [InlineData(3, 4, 0, 1)]
+    [InlineData(9, 1, 100, 0)]
+    public void Each_check_in_pays_the_day_after_the_last_one_taken(int taken, int day, int coins, int fireworks)
+    {
+        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, taken));
+        var (before, bombs) = (Player.Instance.Coin, Owned(ItemID.firework));
+        PopupManager.Instance!.ShowPopup("DailyReward");
+        game!.Run(1);
+        Assert.Equal(day, DailyRewardPopup.ReceivedRewardedCount);
+        Assert.Equal((before + coins, bombs + fireworks), (Player.Instance.Coin, Owned(ItemID.firework)));
+        game!.Click("DailyReward/Claim");
+        game!.Until(() => !DailyRewardPopup.Playing);
+        Assert.Equal(day, KeyValueStore.GetInt(DailyRewardPopup.KEY_COUNT));
+    }
+
+    [Fact]
+    public void The_seventh_day_comes_in_a_chest_and_the_next_is_day_one()
+    {
+        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 6));
+        var rainbows = Owned(ItemID.rainbow);
+        PopupManager.Instance!.ShowPopup("DailyReward");
+        game!.Run(1);
+        Assert.Equal(rainbows, Owned(ItemID.rainbow));
+        game!.Click("DailyReward/Claim");
+        game!.Until(() => BoosterGiftBoxInMain.Playing);
+        game!.Click("Chest/Tap", seconds: 5);
+        game!.Click("Chest/Claim", seconds: 5);
+        game!.Until(() => !DailyRewardPopup.Playing);
+        game!.Run(3);
+        Assert.Equal(rainbows + 2, Owned(ItemID.rainbow));
+        Assert.Equal(1, DailyRewardPopup.NextDay());
+    }
+
+    [Fact]
+    public void An_unreadable_check_in_begins_afresh()
+    {
+        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, "gestern"));
+        Assert.True(DailyRewardPopup.CanSession());
+        Assert.False(DailyRewardPopup.CanSession());
+    }
+
+    [Theory]
+    [InlineData(WelcomeBack.MINI_TIME, false)]
+    [InlineData(WelcomeBack.MINI_TIME + 1, true)]
+    public void Only_more_than_two_days_away_earn_a_welcome(int away, bool welcomed)
+    {
+        Start(cleared: 20);
+        game!.LeaveFor(TimeSpan.FromSeconds(away));
+        Assert.Equal(welcomed, WelcomeBack.Check());
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void The_welcome_pays_once_and_an_ad_doubles_it(bool watchesAd, int factor)
+    {
+        Start(cleared: 20, () => StoredTime.Set(SessionRecoder.LeaveSessionTimeKey, SessionRecoder.UtcNowTimestamp - 3 * 86400));
+        var (coins, rainbows) = (Player.Instance.Coin, Owned(ItemID.rainbow));
+        Assert.True(WelcomeBack.Check());
+        game!.EnterHome();
+        game!.Until(() => WelcomeBack.Playing);
+        game!.Run(1);
+        if (watchesAd)
+            WatchAd("WelcomeBack/Ad");
+        else
+            game!.Click("WelcomeBack/Claim");
+        game!.Until(() => !WelcomeBack.Playing);
+        game!.Run(1);
+        Assert.False(WelcomeBack.Check());
+        Assert.Equal((coins + 300 * factor, rainbows + 3 * factor), (Player.Instance.Coin, Owned(ItemID.rainbow)));
+    }
+
+    [Fact]
+    public void A_welcome_cut_short_by_a_crash_comes_again()
+    {
+        Start(cleared: 20, () => StoredTime.Set(SessionRecoder.LeaveSessionTimeKey, SessionRecoder.UtcNowTimestamp - 3 * 86400));
+        game!.EnterHome();
+        game!.Until(() => WelcomeBack.Playing);
+        game!.Restart(killed: true);
+        game!.Until(() => AppManager.IsInitialized);
+        Assert.True(WelcomeBack.Check());
+    }
+
+    [Fact]
+    public void An_unreadable_time_away_earns_no_welcome()
+    {
+        Start(cleared: 20, () => KeyValueStore.SetString(SessionRecoder.LeaveSessionTimeKey, "lange"));
+        Assert.False(WelcomeBack.Check());
+        Assert.False(KeyValueStore.Has(SessionRecoder.LeaveSessionTimeKey));
+    }
+
+    [Fact]
+    public void The_gift_box_grants_two_boosters_as_it_opens_and_the_same_two_again_for_an_ad()
+    {
+        StartAtHome(cleared: 20);
+        var before = GiftRewardPopup.Boosters.Sum(Owned);
+        var popup = (GiftRewardPopup)PopupManager.Instance!.ShowPopup("GiftReward")!;
+        game!.Run(1);
+        Assert.Equal(before + 2, GiftRewardPopup.Boosters.Sum(Owned));
+        WatchAd("GiftReward/Ad");
+        Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));
+        Assert.Equal(2, game!.Texts.Count(text => text == "X2"));
+        game!.Click("GiftReward/Claim");
+        game!.Until(() => popup.IsDead);
+        Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));
+    }
+
+    private void Start(int cleared, Action? prepare = null) =>
+        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3 }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
+
+    private void StartAtHome(int cleared, Action? prepare = null)
+    {
+        Start(cleared, prepare);
+        game!.EnterHome().SettleHome();
+    }
+
+    private void WatchAd(string button)
+    {
+        game!.Click(button);
+        game!.Until(() => Application.IsPaused);
+        game!.Run(10);
+        if (Application.IsPaused)
+            game!.Click("Close");
+        game!.Run(1);
+    }
+}

@@ -1,0 +1,84 @@
+using Saffron.Game.App.Timing;
+using Saffron.Game.Progression.Wheel;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Progression;
+
+public sealed class WheelTests
+{
+    private static readonly TimeZoneInfo LineIslands = TimeZoneInfo.CreateCustomTimeZone("Line Islands", TimeSpan.FromHours(14), null, null);
+
+    [Theory]
+    [InlineData(0.2f, 0)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.51f, 2)]
+    [InlineData(1f, 2)]
+    public void A_reward_is_drawn_by_its_weight(float roll, int chosen)
+    {
+        SpinWheelAssistant.Reward[] rewards = [new(ItemID.coin, 50, 1), new(ItemID.glove, 1, 1), new(ItemID.rainbow, 1, 2)];
+        Assert.Same(rewards[chosen], SpinWheelAssistant.Draw(rewards, roll));
+    }
+
+    [Fact]
+    public void Weights_that_add_up_to_nothing_still_give_the_first_reward()
+    {
+        SpinWheelAssistant.Reward[] rewards = [new(ItemID.coin, 50, 0), new(ItemID.glove, 1, 0)];
+        Assert.Same(rewards[0], SpinWheelAssistant.Draw(rewards, 0.7f));
+    }
+
+    [Theory]
+    [InlineData(250, 10)]
+    [InlineData(50, 5)]
+    [InlineData(3, 3)]
+    public void A_big_reward_flies_at_most_ten_icons(int count, int flights) =>
+        Assert.Equal(flights, new SpinWheelAssistant.Reward(ItemID.coin, count, 1).Flights);
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_spin_takes_a_spin_item_grants_its_slot_and_stops_on_it(int spins, bool turns)
+    {
+        using var game = new ReturningPlayer(cleared: 20).Start();
+        game.EnterHome().SettleHome();
+        CurrentUser.main[ItemID.spin] = spins;
+        var wheel = (SpinWheel)PopupManager.Instance!.ShowPopup("SpinWheel")!;
+        game.Run(1);
+        var items = SpinWheelAssistant.main.rewards.Select(reward => reward.Item).Distinct().ToList();
+        var before = items.ToDictionary(item => item, item => CurrentUser.main[item]);
+        game.Click("SpinWheel/Spin");
+        game.Until(() => !wheel.Spinning, seconds: 20);
+        Assert.Equal(0, CurrentUser.main[ItemID.spin]);
+        var gained = items.Where(item => CurrentUser.main[item] != before[item]).ToList();
+        if (!turns)
+        {
+            Assert.Empty(gained);
+            return;
+        }
+
+        var slot = (int)Math.Round((-wheel.WheelAngle % 360 + 360) % 360 / SpinWhellItem.SlotAngle) % SpinWheelAssistant.itemCount;
+        var won = SpinWheelAssistant.main.rewards[slot];
+        Assert.Equal([won.Item], gained);
+        Assert.Equal(before[won.Item] + won.count, CurrentUser.main[won.Item]);
+    }
+
+    [Theory]
+    [InlineData(7, 59, 0, 0)]
+    [InlineData(8, 1, 0, 1)]
+    public void The_free_spin_comes_at_eight_in_the_morning_local_time(int hour, int minute, int granted, int daysAhead)
+    {
+        var start = new DateTimeOffset(2026, 5, 13, hour, minute, 0, TimeSpan.FromHours(14));
+        using var game = new ReturningPlayer(cleared: 20).Start(new HeadlessOptions { Now = start, Zone = LineIslands });
+        game.Until(() => TrueTime.IsKnown);
+        var spins = ProfileAssistant.InitialCount(ItemID.spin);
+        game.Run(1);
+        Assert.Equal(spins + granted, CurrentUser.main[ItemID.spin]);
+        Assert.Equal(new DateTime(2026, 5, 13 + daysAhead, 8, 0, 0), CurrentUser.main.dailySpin.nextFreeSpin);
+
+        // However long the absence, it brings one spin, and the next is the following morning.
+        game.Restart(after: TimeSpan.FromDays(3));
+        game.Until(() => TrueTime.IsKnown && CurrentUser.main is not null);
+        game.Run(1);
+        Assert.Equal(spins + granted + 1, CurrentUser.main[ItemID.spin]);
+        Assert.Equal(new DateTime(2026, 5, 16 + daysAhead, 8, 0, 0), CurrentUser.main.dailySpin.nextFreeSpin);
+    }
+}
