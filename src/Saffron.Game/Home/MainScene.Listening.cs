@@ -45,9 +45,8 @@ public sealed partial class MainScene : IBackKeySingleClickHandler, IBackKeyDoub
 
     public IEnumerator ShowNewCityIfAvailable()
     {
-        // A truck that is not running holds nobody back.
         if (LandmarkUtil.Main is { savedData.Current: { isCompleted: false } record } city && record.HasAllLandmarkCompleted()
-            && FoodTruckCore.Main?.HasAllFoodTruckCompleted() != false)
+            && FoodTruckCore.Initialized && FoodTruckCore.Main!.HasAllFoodTruckCompleted())
             yield return CompleteCityFlow(city);
     }
 
