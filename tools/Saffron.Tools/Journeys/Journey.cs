@@ -1,5 +1,7 @@
 using Saffron.Game;
 using Saffron.Game.Home;
+using Saffron.Game.Home.City;
+using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Playtest;
@@ -36,6 +38,9 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
     public int Restarts { get; private set; }
 
+    /// <summary>Where the player was when the run ended: the city, its truck's stage and the coins in hand.</summary>
+    public (string City, int TruckStage, long Coins) Reached { get; private set; }
+
     static int Cleared => Player.IsInitialized ? Player.Instance.GetLatestLevelNumber() : 0;
 
     static bool IsAtHome => MainScene.Instance is { Showing: true } && SessionInfo.current is null && !GameController.Instance.IsLoading();
@@ -47,7 +52,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         while (Cleared < level || !IsAtHome)
         {
-            if (IsAtHome && Cleared >= restedAt + LevelsADay)
+            if (IsAtHome && IsCalm(game) && Cleared >= restedAt + LevelsADay)
                 restedAt = ComeBackTomorrow(game);
             if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
@@ -60,7 +65,12 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
                 throw new HeadlessFailure($"No way on after level {Cleared}. Controls: {string.Join(", ", game.Clickable.Select(control => control.Path))}");
             }
         }
+
+        Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin);
     }
+
+    // A player leaves once the home page has had its say: a tutorial cut short is not shown again.
+    static bool IsCalm(HeadlessGame game) => MainScene.Instance!.isFlowComplete || game.CanClick("BoosterSelector/Play");
 
     int ComeBackTomorrow(HeadlessGame game)
     {
@@ -83,7 +93,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
         if (Application.IsPaused && game.Clickable is [])
             return false;
-        var way = Array.Find(WaysOn, game.CanClick);
+        var way = WaysOnNow().FirstOrDefault(game.CanClick);
         if (way is not null)
         {
             Picture(game, way.Replace('/', '-'));
@@ -95,6 +105,21 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         }
 
         return way is not null;
+    }
+
+    /// <summary>A player spends coins on the truck whenever they have enough, and goes on to the next level otherwise.</summary>
+    static IEnumerable<string> WaysOnNow()
+    {
+        var affordable = FoodTruckCore.Initialized && FoodTruckCore.Main is { } truck && !truck.HasAllFoodTruckCompleted()
+            && Player.Instance.Coin >= truck.UpgradeElement.requiredCoins;
+        foreach (var way in WaysOn)
+        {
+            if (affordable && way == "TapToSkip")
+                yield return $"{FoodTruckPopup.PopupName}/Coins";
+            if (affordable && way == "PlayButton")
+                yield return $"{nameof(FoodTruckButton)}/Open";
+            yield return way;
+        }
     }
 
     void Misbehave(HeadlessGame game)

@@ -26,6 +26,6 @@ sealed class JourneyVerb : IVerb
             faults.Add($"--seed {given.GetValue(seed)}: {failure.Message}");
         }
 
-        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Restarts} restarts");
+        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Restarts} restarts, in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage} and {journey.Reached.Coins} coins");
     }
 }
