@@ -25,6 +25,9 @@ public static class SpriteCache
 
     internal static float PixelsPerCanvasUnit { get; private set; } = 0.5f;
 
+    /// <summary>Whether every sprite asked to be warmed has been prepared.</summary>
+    public static bool IsWarm => warming.Count == 0;
+
     /// <summary>Prepares sprites in the spare time of the next frames drawn. Where nothing is drawn, nothing is done.</summary>
     public static void Warm(params IEnumerable<Sprite> sprites)
     {

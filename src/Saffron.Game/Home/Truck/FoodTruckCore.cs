@@ -146,8 +146,13 @@ public sealed partial class FoodTruckCore : Component
 
     private void ReplaceModel()
     {
+        // A model that is left is not drawn again for a while, if ever.
         if (foodtruck.Exists())
+        {
+            foodtruck.GetAllInChildren<Image>().ForEach(image => image.Sprite?.Release());
             foodtruck.SetActive(false).Destroy();
+        }
+
         foodtruck = CreateModel();
     }
 

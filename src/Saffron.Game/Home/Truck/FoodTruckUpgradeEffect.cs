@@ -25,7 +25,8 @@ public sealed class FoodTruckUpgradeEffect : Component
             Size = (0.4, 0.9),
             Lifetime = (0.4, 0.8),
             Colors = [Palette.Sunshine, Color.White],
-        }) { PlayOnEnable = false, Scale = 120 }).At(0, 0).As(out effect.reachEffect)).Named(nameof(FoodTruckUpgradeEffect)));
+        })
+        { PlayOnEnable = false, Scale = 120 }).At(0, 0).As(out effect.reachEffect)).Named(nameof(FoodTruckUpgradeEffect)));
 
     public void Play() => StartRoutine(Logic());
 
