@@ -13,12 +13,12 @@ public sealed class FoodTruckUpgradeView : Component
     private const int Markers = 5;
 
     public SceneObject box = null!, boxOnCompleted = null!, starBundle = null!;
-    public Label coinCounter = null!, coinCounterInLong = null!, adCounter = null!, dishName = null!;
+    public Label coinCounter = null!, coinCounterInLong = null!, adCounter = null!, stageText = null!;
     public SceneObject coinLongBtn = null!, coinBtn = null!, adBtn = null!;
     public ProgressBar progressBar = null!;
     public float barWidth = 640;
     public float progressBarSpeed = 0.1f;
-    public Image carImage = null!, goalImage = null!;
+    public Image carImage = null!;
     public FoodTruckMilestoneObject[] milestoneObjects = [];
 
     /// <summary>Asks the popup to close.</summary>
@@ -37,7 +37,7 @@ public sealed class FoodTruckUpgradeView : Component
         made.milestoneObjects = [.. markers.Select(marker => marker.Require<FoodTruckMilestoneObject>())];
         return Column(
             Hero(Picture(FoodTruckArt.Model("Hotdog", FoodTruckArt.Models[0]), 520, 325).As(out made.carImage)),
-            Caption("", TextSize.Large).As(out made.dishName),
+            Caption("", TextSize.Large).As(out made.stageText),
             Column(
                 Box(made.barWidth, 110, [Bar(Accent.Orange, height: 60).Width(made.barWidth).At(0, 0).As("Groove", out made.progressBar), .. markers]),
                 Row(
@@ -48,8 +48,7 @@ public sealed class FoodTruckUpgradeView : Component
                     Row(Picture(Art.Chest(ChestColor.Red, open: true), 140),
                         Note(Phrase("food_truck/star_bundle")).Width(300),
                         PriceButton(made.OnStarBundleClicked, "$4.99").Small()).Gap(16)).Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
-            Column(Picture(FoodTruckArt.Model("Hotdog", "Hotdog"), 360, 225).As(out made.goalImage), Body(Phrase("food_truck/completed")))
-                .Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);
+            Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);
     }
 
     public void SetVisible(bool visible)
@@ -165,10 +164,10 @@ public sealed class FoodTruckUpgradeView : Component
     {
         yield return null;
         var truck = Truck;
-        dishName.Text = FoodTruckNames.GetFoodTruckLocalizationName(truck.upgradeData.goal);
-        goalImage.Sprite = truck.GetGoalIcon();
         if (truck.HasAllFoodTruckCompleted())
         {
+            carImage.Sprite = truck.GetGoalIcon();
+            stageText.Object.SetActive(false);
             starBundle.SetActive(false);
             box.SetActive(false);
             boxOnCompleted.SetActive(true);
@@ -176,6 +175,8 @@ public sealed class FoodTruckUpgradeView : Component
         }
 
         var (stage, count) = (truck.savedData.currentStage, truck.upgradeData.Count);
+        stageText.Object.SetActive(true);
+        stageText.Text = Phrases.Format("food_truck/stage", stage + 1, count);
         coinCounter.Text = coinCounterInLong.Text = $"{truck.UpgradeElement.requiredCoins}";
         adBtn.SetActive(stage == 0);
         coinBtn.SetActive(stage == 0);
