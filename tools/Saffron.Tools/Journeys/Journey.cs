@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
@@ -10,10 +11,10 @@ using Saffron.Services;
 namespace Saffron.Tools.Journeys;
 
 /// <summary>A new player who goes from the splash to a level by the pointer alone, with breaks and restarts on the way.</summary>
-public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null)
+/// <param name="levelsADay">How many levels the player wins before leaving until the next day.</param>
+public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
-    const int LevelsADay = 4;
 
     /// <summary>The controls that lead on, the most wanted first.</summary>
     static readonly string[] WaysOn =
@@ -38,8 +39,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
     public int Restarts { get; private set; }
 
-    /// <summary>Where the player was when the run ended: the city, its truck's stage and the coins in hand.</summary>
-    public (string City, int TruckStage, long Coins) Reached { get; private set; }
+    /// <summary>Where the player was when the run ended: the city, its truck's stage, the coins in hand and the tutorials passed.</summary>
+    public (string City, int TruckStage, long Coins, int Tutorials) Reached { get; private set; }
 
     static int Cleared => Player.IsInitialized ? Player.Instance.GetLatestLevelNumber() : 0;
 
@@ -52,7 +53,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         while (Cleared < level || !IsAtHome)
         {
-            if (IsAtHome && IsCalm(game) && Cleared >= restedAt + LevelsADay)
+            if (IsAtHome && IsCalm(game) && Cleared >= restedAt + levelsADay)
                 restedAt = ComeBackTomorrow(game);
             if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
@@ -66,7 +67,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
             }
         }
 
-        Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin);
+        var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
+        Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
     }
 
     // A player leaves once the home page has had its say: a tutorial cut short is not shown again.
@@ -107,11 +109,14 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         return way is not null;
     }
 
-    /// <summary>A player spends coins on the truck whenever they have enough, and goes on to the next level otherwise.</summary>
+    /// <summary>
+    /// Once shown the truck, a player spends coins on it whenever they have enough, and goes on to the next level otherwise.
+    /// </summary>
     static IEnumerable<string> WaysOnNow()
     {
         var affordable = FoodTruckCore.Initialized && FoodTruckCore.Main is { } truck && !truck.HasAllFoodTruckCompleted()
-            && Player.Instance.Coin >= truck.UpgradeElement.requiredCoins;
+            && Player.Instance.Coin >= truck.UpgradeElement.requiredCoins
+            && (truck.IsTutorialPlaying || KeyValueStore.Has(FoodTruckCore.KeyFoodTruckTutorial));
         foreach (var way in WaysOn)
         {
             if (affordable && way == "TapToSkip")
