@@ -40,7 +40,9 @@ public sealed class FoodTruckButton : Component, IHomeWidget
             return;
         progressText.Text = $"{truck.savedData.currentStage}/{truck.upgradeData.Count}";
         SetProgress(truck.ProgressValue);
-        truckIcon.Sprite = doneIcon.Sprite = truck.HasAllFoodTruckCompleted() ? truck.GetGoalIcon() : truck.GetStageIcon(truck.savedData.currentStage);
+        // The model that stands in the street.
+        truckIcon.Sprite = doneIcon.Sprite = truck.HasAllFoodTruckCompleted() || truck.upgradeData.Count == 0
+            ? truck.GetGoalIcon() : FoodTruckArt.Model(truck.upgradeData.goal, truck.UpgradeElement.type);
         Get<ClipPlayer>()?.Play(Landings.Bump.Name);
         mainCg.SetActive(IsAvailable());
         comingSoonCg.SetActive(!IsAvailable());

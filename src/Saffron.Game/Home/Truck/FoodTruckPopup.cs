@@ -23,6 +23,13 @@ public sealed class FoodTruckPopup : Popup
 
     public void HandlePanelClosed() => Dismiss();
 
+    // A stage being bought is seen through to its rewards.
+    public override void BtnCloseClicked()
+    {
+        if (!upgradeView.IsUpgradePlaying)
+            base.BtnCloseClicked();
+    }
+
     protected override SceneObject Layout()
     {
         var upgrade = FoodTruckUpgradeView.View(out upgradeView);

@@ -79,14 +79,18 @@ public sealed class FoodTruckUpgradeFlowPopup : Popup
 
     protected override void OnShow() => Flow().Forget();
 
+    // A reload ends it: the bought stage is saved, and what it would still have shown is not.
     private async Task Flow()
     {
         await CheckIsMilestone();
         if (FoodTruckCore.Main is { IsTutorialPlaying: true })
-            await Frame.Delay(TutorialPause);
+            await Frame.Delay(TutorialPause, Lifetime);
         await EmitFoodTruckUpgradeEffect();
+        Lifetime.ThrowIfCancellationRequested();
         await CollectFoodTruckStageCompleteReward();
+        Lifetime.ThrowIfCancellationRequested();
         await CollectFoodTruckAllStagesCompleteReward();
+        Lifetime.ThrowIfCancellationRequested();
         FoodTruckCore.Main?.StageCompleted();
         Dismiss();
     }

@@ -26,6 +26,8 @@ public sealed class FoodTruckUpgradeView : Component
 
     [NotCopied] private bool _isUpgradePlaying;
 
+    public bool IsUpgradePlaying => _isUpgradePlaying;
+
     private static FoodTruckCore Truck => FoodTruckCore.Main!;
 
     public static SceneObject View(out FoodTruckUpgradeView view)
