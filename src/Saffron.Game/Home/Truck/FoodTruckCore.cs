@@ -20,7 +20,7 @@ public sealed partial class FoodTruckCore : Component
     public FoodTruckUpgradeData upgradeData = new();
     public FoodTruckSavedData savedData = new();
     [NotCopied] public SceneObject? foodtruck;
-    public string disappearAudio = "UI/Whoosh", appearAudio = "UI/Fanfare";
+    public string disappearAudio = "FoodTruck/DriveOff", appearAudio = "FoodTruck/Arrive";
 
     private bool loaded;
 
