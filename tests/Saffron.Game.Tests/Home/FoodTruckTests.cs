@@ -4,6 +4,7 @@ using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Shopping;
+using Saffron.Services;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Home;
@@ -139,6 +140,17 @@ public sealed class FoodTruckTests
         game.Click("Continue", seconds: 10);
         PlayOut(game, () => Truck.savedData.currentStage == 1 && !BoosterGiftBoxInMain.Playing);
         Assert.Equal((0, 1000), (Truck.savedData.watchedAdCount, Player.Instance.Coin));
+    }
+
+    [Fact]
+    public void WithoutAnAdThePlayerIsToldAndNothingCounts()
+    {
+        using var game = AtHome();
+        Outside.Ads.Fault = ServiceFault.Refuse;
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Ad");
+        game.Until(() => game.CanClick("NoAdPopup/Close"));
+        Assert.Equal((0, 0), (Truck.savedData.watchedAdCount, Truck.savedData.currentStage));
     }
 
     [Fact]

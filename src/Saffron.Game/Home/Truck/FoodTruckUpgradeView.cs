@@ -89,8 +89,8 @@ public sealed class FoodTruckUpgradeView : Component
 
     public void OnAdClicked()
     {
-        if (!_isUpgradePlaying && !Advertisement.CallShowRewarded(GetRewarded, AdPlacement))
-            EventBus.Raise(new ShowAdFailedEvent());
+        if (!_isUpgradePlaying)
+            Advertisement.OfferRewarded(GetRewarded, AdPlacement);
     }
 
     /// <summary>Each ad counts towards the stage, and the one that completes the count buys it.</summary>
