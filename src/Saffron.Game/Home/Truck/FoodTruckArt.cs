@@ -102,7 +102,10 @@ public static class FoodTruckArt
         svg.Body(372, 128, 104, 138, 30);
         svg.Cab(392, 146, 66, 56);
         svg.Stripe(36, 226, 440, 18);
-        svg.Awning(56, 70, 300, 44);
+        if (deluxe)
+            svg.Awning(16, 66, 380, 54);
+        else
+            svg.Awning(56, 70, 300, 44);
         svg.Hatch(74, 112, 264, 86);
         svg.Counter(64, 196, 284);
         svg.Wheel(112, 272, 42);
@@ -110,8 +113,9 @@ public static class FoodTruckArt
         svg.Wheel(410, 272, 42);
         if (deluxe)
         {
+            svg.RoofBoard(130, 4, 160, 58);
             svg.Lights(40, 372, 64);
-            svg.Dish(190, 4, 64);
+            svg.MenuBoard(0, 166);
         }
         else
             svg.Sign(206, 38, 34);
@@ -249,6 +253,23 @@ public static class FoodTruckArt
         }
 
         public void Star(float x, float y, float radius) => Raw(StarPath(x, y, radius, "#ffd23c"));
+
+        /// <summary>A lit board on the roof with the dish on it, twice over.</summary>
+        public void RoofBoard(float x, float y, float w, float h)
+        {
+            Raw(F($"<path d='M{x + 20} {y + h} v10 M{x + w - 20} {y + h} v10' stroke='#5a6070' stroke-width='6'/>"));
+            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='12' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5'/>"));
+            Raw(F($"<rect x='{x + 8}' y='{y + 6}' width='{w - 16}' height='{h - 12}' rx='8' fill='#fffaf0'/>"));
+            Dish(x + 14, y + 6, h - 12);
+            Dish(x + w - 14 - (h - 12), y + 6, h - 12);
+            Raw(StarPath(x + w / 2, y + h / 2, 14, "#ffd23c"));
+        }
+
+        /// <summary>A chalkboard on an easel beside the truck.</summary>
+        public void MenuBoard(float x, float y) =>
+            Raw(F($"<path d='M{x + 10} {y + 130} L{x + 30} {y} L{x + 50} {y + 130}' fill='none' stroke='#7a4a20' stroke-width='7' stroke-linecap='round'/>") +
+                F($"<rect x='{x}' y='{y + 10}' width='60' height='76' rx='6' fill='#2a3a34' stroke='#7a4a20' stroke-width='6'/>") +
+                F($"<path d='M{x + 12} {y + 30} h36 M{x + 12} {y + 46} h28 M{x + 12} {y + 62} h32' stroke='#fffaf0' stroke-width='4' stroke-linecap='round'/>"));
 
         public override string ToString() =>
             F($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}' overflow='visible'><defs>{Gradient("body", look.Body)}</defs>{body}</svg>");

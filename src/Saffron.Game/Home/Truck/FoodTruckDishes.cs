@@ -118,7 +118,7 @@ public static class FoodTruckDishes
             "<ellipse cx='50' cy='40' rx='38' ry='10' fill='#b8401a' stroke='#6a1a08' stroke-width='3'/>" +
             "<rect x='30' y='34' width='10' height='8' rx='2' fill='#7a3a1a'/><rect x='52' y='32' width='10' height='8' rx='2' fill='#7a3a1a'/><circle cx='66' cy='40' r='4' fill='#ffb020'/>" +
             "<path d='M4 44 h8 M88 44 h8' stroke='#1a1a2a' stroke-width='6' stroke-linecap='round'/><path d='M40 22 q-6 -8 0 -14 M58 22 q-6 -8 0 -14' fill='none' stroke='#c8b8a8' stroke-width='4' stroke-linecap='round'/>"),
-        ["Souvlaki"] = new("#1a6ad8", "#ffffff",
+        ["Souvlaki"] = new("#e8eef8", "#1a6ad8",
             "<path d='M10 90 L90 10' stroke='#c0a070' stroke-width='5' stroke-linecap='round'/>" +
             "<rect x='18' y='56' width='20' height='20' rx='6' fill='#a0502a' stroke='#5a2a0a' stroke-width='3' transform='rotate(-45 28 66)'/>" +
             "<rect x='34' y='44' width='16' height='16' rx='4' fill='#e8402f' stroke='#8c1a12' stroke-width='3' transform='rotate(-45 42 52)'/>" +
@@ -128,7 +128,7 @@ public static class FoodTruckDishes
             "<path d='M8 70 a42 42 0 0 1 84 0 z' fill='#f0b050' stroke='#9a6010' stroke-width='4'/>" +
             "<path d='M10 70 q6 6 12 0 q6 6 12 0 q6 6 12 0 q6 6 12 0 q6 6 12 0 q6 6 12 0 q6 6 8 0' fill='none' stroke='#9a6010' stroke-width='4'/>" +
             "<circle cx='36' cy='50' r='3' fill='#c07010'/><circle cx='56' cy='42' r='3' fill='#c07010'/><circle cx='64' cy='56' r='3' fill='#c07010'/>"),
-        ["Kebab"] = new("#c02a3a", "#f0c040",
+        ["Kebab"] = new("#4a4a5a", "#f0c040",
             "<path d='M34 8 h32 l10 70 h-52 z' fill='#b8602a' stroke='#5a2a0a' stroke-width='4' stroke-linejoin='round'/>" +
             "<path d='M32 24 h36 M30 40 h40 M28 56 h44' stroke='#8a3a10' stroke-width='4'/>" +
             "<rect x='47' y='0' width='6' height='96' fill='#c0c8d0' stroke='#6a7080' stroke-width='2'/><ellipse cx='50' cy='88' rx='34' ry='8' fill='#c0c8d0' stroke='#6a7080' stroke-width='3'/>"),
@@ -136,7 +136,7 @@ public static class FoodTruckDishes
             "<path d='M14 30 q36 -24 72 0 l-10 60 h-52 z' fill='#fff0c8' stroke='#c0a060' stroke-width='4' stroke-linejoin='round'/>" +
             "<circle cx='36' cy='34' r='12' fill='#a8702a' stroke='#5a3a0a' stroke-width='3'/><circle cx='62' cy='32' r='12' fill='#a8702a' stroke='#5a3a0a' stroke-width='3'/><circle cx='50' cy='46' r='12' fill='#b8803a' stroke='#5a3a0a' stroke-width='3'/>" +
             "<path d='M22 56 q28 10 56 0' fill='none' stroke='#6cc23a' stroke-width='7' stroke-linecap='round'/><circle cx='40' cy='66' r='5' fill='#e8402f'/><circle cx='60' cy='66' r='5' fill='#e8402f'/>"),
-        ["ChilliCrab"] = new("#d82a2a", "#2a2a3a",
+        ["ChilliCrab"] = new("#2aa06a", "#ff4a3a",
             "<ellipse cx='50' cy='74' rx='46' ry='16' fill='#fff' stroke='#a0a8b0' stroke-width='4'/>" +
             $"<ellipse cx='50' cy='62' rx='30' ry='18' fill='{Red}' stroke='{RedEdge}' stroke-width='4'/>" +
             $"<path d='M18 52 q-12 -20 6 -30 q2 12 10 14 z M82 52 q12 -20 -6 -30 q-2 12 -10 14 z' fill='{Red}' stroke='{RedEdge}' stroke-width='3'/>" +
@@ -146,12 +146,12 @@ public static class FoodTruckDishes
             "<ellipse cx='50' cy='30' rx='30' ry='8' fill='#fff' stroke='#8a6a4a' stroke-width='4'/>" +
             "<circle cx='38' cy='80' r='5' fill='#3a2a2a'/><circle cx='50' cy='84' r='5' fill='#3a2a2a'/><circle cx='62' cy='80' r='5' fill='#3a2a2a'/><circle cx='44' cy='72' r='5' fill='#3a2a2a'/><circle cx='57' cy='72' r='5' fill='#3a2a2a'/>" +
             "<path d='M56 30 L66 2' stroke='#ff6ab0' stroke-width='8' stroke-linecap='round'/>"),
-        ["MeatPie"] = new("#2a8ad8", "#f0b040",
+        ["MeatPie"] = new("#c8a060", "#2a8a4a",
             "<path d='M10 56 h80 l-8 30 h-64 z' fill='#c88a3a' stroke='#7a4a10' stroke-width='4' stroke-linejoin='round'/>" +
             "<ellipse cx='50' cy='56' rx='42' ry='16' fill='#e8aa50' stroke='#7a4a10' stroke-width='4'/>" +
             "<path d='M38 54 q12 -10 24 0' fill='none' stroke='#7a4a10' stroke-width='4'/>" +
             "<path d='M50 40 q-14 6 -8 14 q10 2 8 -14 z' fill='#e8402f' stroke='#8c1a12' stroke-width='3'/>"),
-        ["Thanghulu"] = new("#e02a4a", "#ffd860",
+        ["Thanghulu"] = new("#5a3ad8", "#ff4a6a",
             "<path d='M50 98 V10' stroke='#c0a070' stroke-width='5' stroke-linecap='round'/>" +
             $"<circle cx='50' cy='22' r='12' fill='{Red}' stroke='{RedEdge}' stroke-width='4'/><circle cx='50' cy='45' r='12' fill='{Red}' stroke='{RedEdge}' stroke-width='4'/><circle cx='50' cy='68' r='12' fill='{Red}' stroke='{RedEdge}' stroke-width='4'/>" +
             "<path d='M44 18 q4 -4 8 -2 M44 41 q4 -4 8 -2 M44 64 q4 -4 8 -2' fill='none' stroke='#fff' stroke-width='3' stroke-linecap='round'/>"),
