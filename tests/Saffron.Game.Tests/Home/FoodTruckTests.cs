@@ -197,6 +197,20 @@ public sealed class FoodTruckTests
         Assert.Equal("Cart", Model);
     }
 
+    [Fact]
+    public void ACityAndTruckFinishedBeforeARestartLeadToTheNextCityAfterIt()
+    {
+        using var game = AtHome(record: """{"currentStage":5,"watchedAdCount":0}""");
+        LandmarkUtil.Main!.savedData.Current!.landmarks.ForEach(landmark => landmark.finished = true);
+        LandmarkUtil.Main.SaveOnLocal();
+        game.Step();
+        game.Restart(killed: true);
+        game.EnterHome();
+
+        PlayOut(game, () => LandmarkUtil.CurrentCityName == "San Francisco" && MainScene.Instance!.isFlowComplete);
+        Assert.Equal((0, "Cart"), (Truck.savedData.currentStage, Model));
+    }
+
     [Theory]
     [InlineData(0, "0/3", 1)]
     [InlineData(3, "0/4", 2)]
