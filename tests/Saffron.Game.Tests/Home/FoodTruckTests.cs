@@ -62,6 +62,21 @@ public sealed class FoodTruckTests
         Assert.Equal(31, FoodTruckDishes.Looks.Keys.Intersect(CityTable.Rows.Select(row => row.FoodTruck)).Count());
     }
 
+    // What a player who buys nothing has for a city's truck: the coins of a new player or the rewards of the city before and of
+    // its truck, the reward for the city's last landmark, and the least that a win pays for each star the landmarks cost.
+    [Fact]
+    public void EveryTruckIsPaidForByTheFreeRewardsOfItsCity()
+    {
+        const int NewPlayerCoins = 1000, CityReward = 1000, TruckReward = 300, LandmarksReward = 500, LeastCoinsAWin = 10;
+        using var game = new ReturningPlayer().Start();
+        foreach (var (index, (city, truck)) in CityTable.Rows.Index())
+        {
+            var stars = Templates.Load(CityTemplates.Folder + city)!.Require<CityObject>().data.landmarks.Sum(landmark => landmark.requiredStars);
+            var income = (index == 0 ? NewPlayerCoins : CityReward + TruckReward) + LandmarksReward + stars * LeastCoinsAWin;
+            Assert.InRange(FoodTruckCore.LoadTable(truck)!.elements.Sum(element => element.requiredCoins), 1, income);
+        }
+    }
+
     [Theory]
     [InlineData("A A B B B C", "1 4 5", 3, true)]
     [InlineData("A A B B B C", "1 4 5", 2, false)]
