@@ -45,6 +45,14 @@ public sealed class TruckGallery : IGallerySource
             game.Run(0.8f);
             game.Click("Spotlight");
         }, cleared: 4, wait: 2),
+        Shot("truck/tutorial-3", game =>
+        {
+            Routine.StartDetached(FoodTruckCore.Main!.CheckTutorial());
+            game.Run(0.8f);
+            game.Click("Spotlight");
+            game.Click("FoodTruckPopup/Coins");
+            game.Until(() => FoodtruckTutorial.Step == 3, seconds: 15);
+        }, cleared: 4, wait: 0.6f),
         Shot("truck/complete", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete)),
     ];
 
