@@ -42,9 +42,8 @@ public sealed class FoodTruckUpgradeFlowPopup : Popup
         if (FoodTruckCore.Main is not { } truck || !truck.HasAllFoodTruckCompleted())
             return;
         Player.Instance.AddCollectedFoodTruck(LandmarkUtil.Main?.Current?.data.foodtruck ?? truck.upgradeData.goal);
-        var popup = LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete);
-        if (popup is not null)
-            await popup.StartRoutine(BasePopup.WaitUntil(popup));
+        if (LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete) is { } popup)
+            await Routine.StartDetached(BasePopup.WaitUntil(popup));
     }
 
     public async Task EmitFoodTruckUpgradeEffect()
