@@ -258,6 +258,7 @@ public sealed class FoodTruckTests
     [Theory]
     [InlineData("FoodTruckPopup/Coins", 1)]
     [InlineData("FoodTruckPopup/Close", 0)]
+    [InlineData("Back", 0)]
     public void TheTutorialLeadsFromTheDisabledButtonIntoThePopupAndEndsEitherWay(string choice, int stage)
     {
         using var game = AtHome(cleared: 4);
@@ -265,7 +266,13 @@ public sealed class FoodTruckTests
         MainScene.Instance.SetInteractable(false);
         var tutorial = Routine.StartDetached(Truck.CheckTutorial());
         game.Click("Spotlight");
-        game.Click(choice);
+        if (choice == "Back")
+        {
+            game.Until(() => FoodtruckTutorial.Step == 2 && game.CanClick("FoodTruckPopup/Close"));
+            game.Back();
+        }
+        else
+            game.Click(choice);
         if (stage == 1)
             game.Until(() => FoodtruckTutorial.Step == 3, seconds: 10);
         PlayOut(game, () => tutorial.IsDone);

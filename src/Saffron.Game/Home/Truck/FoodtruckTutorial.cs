@@ -31,6 +31,13 @@ public sealed class FoodtruckTutorial : Popup
         StartRoutine(HideStep());
     }
 
+    // Over the truck's popup the word lets the back key close that popup, as it would without the word.
+    public override void OnBackKeySingleClicked()
+    {
+        if (_tutorialStep == 2 && PopupManager.Instance?.GetPopup<FoodTruckPopup>(out var truck) == true)
+            truck.OnBackKeySingleClicked();
+    }
+
     protected override SceneObject Layout() => PopupRoot(null,
         Overlay("Step1",
             TouchBlocker(),
