@@ -45,9 +45,10 @@ public sealed partial class MainScene : IBackKeySingleClickHandler, IBackKeyDoub
 
     public IEnumerator ShowNewCityIfAvailable()
     {
-        // A truck that is not running holds nobody back.
+        // The truck loads once the city has: a city finished before a restart is only known to be so then.
+        yield return Wait.Until(() => FoodTruckCore.Initialized || FoodTruckCore.Main is null);
         if (LandmarkUtil.Main is { savedData.Current: { isCompleted: false } record } city && record.HasAllLandmarkCompleted()
-            && FoodTruckCore.Main?.HasAllFoodTruckCompleted() != false)
+            && FoodTruckCore.Initialized && FoodTruckCore.Main!.HasAllFoodTruckCompleted())
             yield return CompleteCityFlow(city);
     }
 

@@ -1,6 +1,7 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Cloud;
 using Saffron.Game.App.Settings;
+using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping;
@@ -22,6 +23,7 @@ public sealed class CloudTests : IDisposable
         using (var first = SignedIn(new(cleared: 3) { Coins = 4321, Stars = 2, Boosters = 5 }))
         {
             AppManager.AdAvailable = false;
+            new FoodTruckSavedData { currentStage = 2 }.Save();
             PopupManager.Instance!.ShowPopup("Settings");
             first.Click("Push");
             first.Until(() => first.Texts.Any(text => text.StartsWith("Saved 05/13/2026")));
@@ -36,6 +38,8 @@ public sealed class CloudTests : IDisposable
         var player = Player.Instance;
         Assert.Equal((3, 4321, 2, 5, "Maya"), (player.GetLatestLevelNumber(), player.Coin, player.GiftStar, player.Rainbow, player.GetUserName()));
         Assert.Equal((false, false), (AppManager.AdAvailable, SettingPopup.Playing));
+        second.Until(() => FoodTruckCore.Initialized);
+        Assert.Equal((2, "Van"), (FoodTruckCore.Main!.savedData.currentStage, FoodTruckCore.Main.foodtruck!.Name));
 
         second.Click("PlayButton");
         second.Until(() => World.FindAll<BoosterSelector>() is [{ TakesClicks: true }]);

@@ -1,6 +1,7 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
+using Saffron.Game.Home.Truck;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Home;
@@ -46,6 +47,8 @@ public sealed class CityTests
         ClickThrough(game, () => !LandmarkUtil.Main!.Current!.Upgrading, "Claim", "Tap");
         Assert.Equal(1, new[] { ItemID.rainbow, ItemID.linebomb, ItemID.simplebomb }.Sum(item => CurrentUser.main[item]));
 
+        // A city is finished with its truck.
+        SavedRecord.Save(FoodTruckCore.key_saved_data, new FoodTruckSavedData { currentStage = 5 });
         game.Restart();
         game.EnterHome().SettleHome();
         Assert.Equal((1, 6), (LandmarkUtil.FinishedLandmarkCount, Player.Instance.GiftStar));
@@ -54,6 +57,7 @@ public sealed class CityTests
         Assert.Equal((coins + 1500, 2, 1), (CurrentUser.main[ItemID.coin], CurrentUser.main[ItemID.glove], Player.Instance.GiftStar));
         game.Until(() => game.CanClick("PlayButton"));
         Assert.False(game.CanClick("Restore"));
+        Assert.Equal("""{"currentStage":0,"watchedAdCount":0}""", KeyValueStore.GetString(FoodTruckCore.key_saved_data));
 
         game.Restart();
         game.EnterHome().SettleHome();

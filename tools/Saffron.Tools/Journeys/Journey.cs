@@ -1,5 +1,8 @@
+using Saffron.Engine.Storage;
 using Saffron.Game;
 using Saffron.Game.Home;
+using Saffron.Game.Home.City;
+using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Playtest;
@@ -8,10 +11,10 @@ using Saffron.Services;
 namespace Saffron.Tools.Journeys;
 
 /// <summary>A new player who goes from the splash to a level by the pointer alone, with breaks and restarts on the way.</summary>
-public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null)
+/// <param name="levelsADay">How many levels the player wins before leaving until the next day.</param>
+public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
-    const int LevelsADay = 4;
 
     /// <summary>The controls that lead on, the most wanted first.</summary>
     static readonly string[] WaysOn =
@@ -36,6 +39,9 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
     public int Restarts { get; private set; }
 
+    /// <summary>Where the player was when the run ended: the city, its truck's stage, the coins in hand and the tutorials passed.</summary>
+    public (string City, int TruckStage, long Coins, int Tutorials) Reached { get; private set; }
+
     static int Cleared => Player.IsInitialized ? Player.Instance.GetLatestLevelNumber() : 0;
 
     static bool IsAtHome => MainScene.Instance is { Showing: true } && SessionInfo.current is null && !GameController.Instance.IsLoading();
@@ -47,7 +53,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         while (Cleared < level || !IsAtHome)
         {
-            if (IsAtHome && Cleared >= restedAt + LevelsADay)
+            if (IsAtHome && IsCalm(game) && Cleared >= restedAt + levelsADay)
                 restedAt = ComeBackTomorrow(game);
             if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
@@ -60,7 +66,13 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
                 throw new HeadlessFailure($"No way on after level {Cleared}. Controls: {string.Join(", ", game.Clickable.Select(control => control.Path))}");
             }
         }
+
+        var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
+        Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
     }
+
+    // A player leaves once the home page has had its say: a tutorial cut short is not shown again.
+    static bool IsCalm(HeadlessGame game) => MainScene.Instance!.isFlowComplete || game.CanClick("BoosterSelector/Play");
 
     int ComeBackTomorrow(HeadlessGame game)
     {
@@ -83,7 +95,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
         if (Application.IsPaused && game.Clickable is [])
             return false;
-        var way = Array.Find(WaysOn, game.CanClick);
+        var way = WaysOnNow().FirstOrDefault(game.CanClick);
         if (way is not null)
         {
             Picture(game, way.Replace('/', '-'));
@@ -95,6 +107,24 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         }
 
         return way is not null;
+    }
+
+    /// <summary>
+    /// Once shown the truck, a player spends coins on it whenever they have enough, and goes on to the next level otherwise.
+    /// </summary>
+    static IEnumerable<string> WaysOnNow()
+    {
+        var affordable = FoodTruckCore.Initialized && FoodTruckCore.Main is { } truck && !truck.HasAllFoodTruckCompleted()
+            && Player.Instance.Coin >= truck.UpgradeElement.requiredCoins
+            && (truck.IsTutorialPlaying || KeyValueStore.Has(FoodTruckCore.KeyFoodTruckTutorial));
+        foreach (var way in WaysOn)
+        {
+            if (affordable && way == "TapToSkip")
+                yield return $"{FoodTruckPopup.PopupName}/Coins";
+            if (affordable && way == "PlayButton")
+                yield return $"{nameof(FoodTruckButton)}/Open";
+            yield return way;
+        }
     }
 
     void Misbehave(HeadlessGame game)

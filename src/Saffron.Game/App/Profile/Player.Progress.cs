@@ -88,7 +88,7 @@ public sealed partial class Player
     {
         ["city"] = LandmarkUtil.CurrentCityName,
         ["clearedLandmark"] = LandmarkUtil.FinishedLandmarkCount,
-        ["foodTruck"] = FoodTruck.CurrentStage,
+        ["foodTruck"] = Home.Truck.FoodTruckCore.Main?.savedData.currentStage ?? 0,
     });
 
     private static int CountWin(string key)

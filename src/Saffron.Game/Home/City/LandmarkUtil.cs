@@ -57,6 +57,8 @@ public sealed partial class LandmarkUtil : Component
         }
 
         Load(name);
+        // The truck's record belongs to the city that is left, even when the truck is not loaded yet.
+        KeyValueStore.Delete(Truck.FoodTruckCore.key_saved_data);
         onNewCityBegan.Invoke();
     }
 

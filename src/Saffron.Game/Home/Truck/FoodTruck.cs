@@ -1,7 +1,0 @@
-namespace Saffron.Game.Home.Truck;
-
-[NotRunning]
-public class FoodTruck
-{
-    public static int CurrentStage => 0;
-}

@@ -1,0 +1,288 @@
+using System.Globalization;
+using System.Text;
+
+namespace Saffron.Game.Home.Truck;
+
+/// <summary>
+/// Draws every truck from shared parts (wheels, bodies, awnings, hatches, signs), in its own livery and with its own dish.
+/// Pictures are made when first asked for, and rasterised only when drawn.
+/// </summary>
+[ProcessWide]
+public static class FoodTruckArt
+{
+    /// <summary>The models in the order a truck grows through them; the finished truck is named after its dish.</summary>
+    public static readonly string[] Models = ["Cart", "Trike", "Van", "Truck", "Deluxe"];
+
+    public const int GoalIcon = 5;
+
+    private const float Width = 512, Height = 320;
+
+    private static readonly Dictionary<string, Sprite> made = [];
+
+    private static readonly string[] BadgeColors = ["#c0c8d8", "#3a8ae8", "#ff8a20", "#3ac23a", "#a05ae0", "#e8302a", "#ffc820", "#ff5aa0"];
+
+    /// <summary>The model for a table's type, or the finished truck when the type is the truck's own name.</summary>
+    public static Sprite Model(string truck, string type) => Make($"trucks/{truck}/{type}", () => Draw(truck, type));
+
+    /// <summary>Icon 1 to 4 is the model bought with that stage, 5 the finished truck.</summary>
+    public static Sprite StageIcon(string truck, int icon) =>
+        Model(truck, icon >= GoalIcon || icon < 1 ? truck : Models[Math.Min(icon, Models.Length - 1)]);
+
+    /// <summary>A collection badge of level 1 to 8: a rosette in the level's colour around a truck.</summary>
+    public static Sprite Badge(int level) => Make($"trucks/badge{level}", () => DrawBadge(Math.Clamp(level, 1, 8)));
+
+    private static Sprite Make(string name, Func<string> draw)
+    {
+        if (!made.TryGetValue(name, out var sprite))
+            made[name] = sprite = Sprite.FromSvg(name, draw());
+        return sprite;
+    }
+
+    private static string Draw(string truck, string type)
+    {
+        var look = FoodTruckDishes.Looks.GetValueOrDefault(truck) ?? FoodTruckDishes.Looks["Hotdog"];
+        var svg = new Svg(look);
+        var model = Array.IndexOf(Models, type);
+        switch (model < 0 ? Models.Length : model)
+        {
+            case 0: Cart(svg); break;
+            case 1: Trike(svg); break;
+            case 2: Van(svg); break;
+            case 3: Truck(svg, deluxe: false); break;
+            case 4: Truck(svg, deluxe: true); break;
+            default: Finished(svg); break;
+        }
+
+        return svg.ToString();
+    }
+
+    private static void Cart(Svg svg)
+    {
+        svg.Shadow(256, 200);
+        svg.Pole(256, 60, 150);
+        svg.Umbrella(256, 60, 300);
+        svg.Body(146, 150, 220, 110, 18);
+        svg.Stripe(146, 226, 220, 14);
+        svg.Sign(256, 194, 34);
+        svg.Raw("<path d='M146 170 L86 140' stroke='#5a4030' stroke-width='10' stroke-linecap='round'/>");
+        svg.Wheel(190, 270, 36);
+        svg.Wheel(322, 270, 36);
+    }
+
+    private static void Trike(Svg svg)
+    {
+        svg.Shadow(256, 230);
+        svg.Raw("<path d='M120 270 L150 200 L130 170 M130 170 h-24' fill='none' stroke='#3a3a4a' stroke-width='10' stroke-linecap='round' stroke-linejoin='round'/>");
+        svg.Body(170, 120, 240, 140, 16);
+        svg.Awning(160, 96, 260, 40);
+        svg.Hatch(196, 150, 188, 60);
+        svg.Stripe(170, 236, 240, 14);
+        svg.Sign(290, 60, 40);
+        svg.Wheel(120, 274, 38);
+        svg.Wheel(360, 274, 38);
+    }
+
+    private static void Van(Svg svg)
+    {
+        svg.Shadow(256, 300);
+        svg.Body(70, 96, 360, 170, 56);
+        svg.Cab(390, 126, 60, 60);
+        svg.Stripe(70, 230, 380, 16);
+        svg.Awning(100, 104, 230, 36);
+        svg.Hatch(116, 136, 200, 66);
+        svg.Sign(216, 54, 42);
+        svg.Wheel(150, 272, 40);
+        svg.Wheel(370, 272, 40);
+    }
+
+    private static void Truck(Svg svg, bool deluxe)
+    {
+        svg.Shadow(256, 340);
+        svg.Body(36, 60, 340, 206, 16);
+        svg.Body(372, 128, 104, 138, 30);
+        svg.Cab(392, 146, 66, 56);
+        svg.Stripe(36, 226, 440, 18);
+        if (deluxe)
+            svg.Awning(16, 66, 380, 54);
+        else
+            svg.Awning(56, 70, 300, 44);
+        svg.Hatch(74, 112, 264, 86);
+        svg.Counter(64, 196, 284);
+        svg.Wheel(112, 272, 42);
+        svg.Wheel(216, 272, 42);
+        svg.Wheel(410, 272, 42);
+        if (deluxe)
+        {
+            svg.RoofBoard(130, 4, 160, 58);
+            svg.Lights(40, 372, 64);
+            svg.MenuBoard(0, 166);
+        }
+        else
+            svg.Sign(206, 38, 34);
+    }
+
+    private static void Finished(Svg svg)
+    {
+        svg.Raw("<g opacity='0.5'><path d='M256 140 L96 0 H160 Z M256 140 L352 0 H416 Z M256 140 L512 40 V100 Z M256 140 L0 40 V100 Z' fill='#fff3a0'/></g>");
+        Truck(svg, deluxe: false);
+        svg.Raw("<rect x='36' y='226' width='440' height='8' fill='#ffd23c'/><rect x='36' y='238' width='440' height='4' fill='#ffd23c'/>");
+        svg.Lights(40, 372, 64);
+        svg.Dish(176, -8, 92);
+        svg.Star(58, 34, 22);
+        svg.Star(454, 100, 18);
+        svg.Star(340, 24, 14);
+    }
+
+    private static string DrawBadge(int level)
+    {
+        var colour = BadgeColors[level - 1];
+        var body = new StringBuilder($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 256 256'><defs>{Svg.Gradient("medal", colour)}");
+        if (level == 8)
+            body.Append("<linearGradient id='rainbow' x1='0' y1='0' x2='1' y2='1'><stop offset='0' stop-color='#ff4a4a'/><stop offset='.25' stop-color='#ffc820'/><stop offset='.5' stop-color='#3ac23a'/><stop offset='.75' stop-color='#3a8ae8'/><stop offset='1' stop-color='#a05ae0'/></linearGradient>");
+        body.Append("</defs>");
+        var fill = level == 8 ? "url(#rainbow)" : "url(#medal)";
+        body.Append($"<path d='M78 160 L52 246 L92 226 L112 254 L128 176 Z M178 160 L204 246 L164 226 L144 254 L128 176 Z' fill='{Svg.Darker(colour)}' stroke='#3a2a3a' stroke-width='4' stroke-linejoin='round'/>");
+        var points = new StringBuilder();
+        for (var corner = 0; corner < 24; corner++)
+        {
+            var (radius, angle) = (corner % 2 == 0 ? 112 : 96, corner * MathF.PI / 12);
+            points.Append(CultureInfo.InvariantCulture, $"{128 + radius * MathF.Sin(angle):0.#},{118 - radius * MathF.Cos(angle):0.#} ");
+        }
+
+        body.Append($"<polygon points='{points}' fill='{fill}' stroke='{Svg.Darker(colour)}' stroke-width='5' stroke-linejoin='round'/>");
+        body.Append("<circle cx='128' cy='118' r='70' fill='#fffaf0' stroke='#7a3a08' stroke-width='5'/>");
+        body.Append("<rect x='76' y='92' width='84' height='50' rx='8' fill='#ff6b5a' stroke='#6a0a12' stroke-width='4'/><rect x='156' y='108' width='28' height='34' rx='6' fill='#ff6b5a' stroke='#6a0a12' stroke-width='4'/>");
+        body.Append("<rect x='86' y='100' width='56' height='20' rx='3' fill='#3a2a4a'/><path d='M80 92 h78 l-6 -12 h-66 z' fill='#ffd23c' stroke='#7a5a08' stroke-width='3'/>");
+        body.Append("<circle cx='98' cy='146' r='12' fill='#2b2b3a'/><circle cx='164' cy='146' r='12' fill='#2b2b3a'/><circle cx='98' cy='146' r='5' fill='#c9ced8'/><circle cx='164' cy='146' r='5' fill='#c9ced8'/>");
+        for (var star = 0; star < Math.Min(level, 4); star++)
+            body.Append(Svg.StarPath(128 + (star - (Math.Min(level, 4) - 1) / 2f) * 26, 66, 10, "#ffd23c"));
+        body.Append("<path d='M60 70 q20 -40 60 -46' fill='none' stroke='#fff' stroke-width='8' stroke-linecap='round' opacity='.6'/></svg>");
+        return body.ToString();
+    }
+
+    /// <summary>Builds one picture from the parts, in the order they are drawn.</summary>
+    private sealed class Svg(FoodTruckDishes.Look look)
+    {
+        private readonly StringBuilder body = new();
+
+        public static string Darker(string colour) => Shade(colour, 0.55f);
+
+        public static string Lighter(string colour) => Mix(colour, 1, 0.45f);
+
+        public static string Gradient(string id, string colour) =>
+            $"<linearGradient id='{id}' x1='0' y1='0' x2='0.3' y2='1'><stop offset='0' stop-color='{Lighter(colour)}'/><stop offset='.5' stop-color='{colour}'/><stop offset='1' stop-color='{Shade(colour, 0.8f)}'/></linearGradient>";
+
+        public static string StarPath(float x, float y, float radius, string colour)
+        {
+            var points = new StringBuilder();
+            for (var corner = 0; corner < 10; corner++)
+            {
+                var (r, angle) = (corner % 2 == 0 ? radius : radius * 0.45f, corner * MathF.PI / 5);
+                points.Append(CultureInfo.InvariantCulture, $"{x + r * MathF.Sin(angle):0.#},{y - r * MathF.Cos(angle):0.#} ");
+            }
+
+            return $"<polygon points='{points}' fill='{colour}' stroke='{Darker(colour)}' stroke-width='3' stroke-linejoin='round'/>";
+        }
+
+        public void Raw(string part) => body.Append(part);
+
+        public void Shadow(float x, float width) => Raw(F($"<ellipse cx='{x}' cy='306' rx='{width / 2}' ry='12' fill='#000' opacity='.25'/>"));
+
+        public void Body(float x, float y, float w, float h, float round) =>
+            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='{round}' fill='url(#body)' stroke='{Darker(look.Body)}' stroke-width='5'/>") +
+                F($"<path d='M{x + round} {y + 10} h{w - 2 * round}' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
+
+        public void Stripe(float x, float y, float w, float h) => Raw(F($"<rect x='{x + 3}' y='{y}' width='{w - 6}' height='{h}' fill='{look.Trim}'/>"));
+
+        public void Cab(float x, float y, float w, float h) =>
+            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='12' fill='#bfe8ff' stroke='{Darker(look.Body)}' stroke-width='5'/>") +
+                F($"<path d='M{x + 10} {y + h - 12} l{w / 2} {-(h - 24)}' stroke='#fff' stroke-width='6' stroke-linecap='round'/>") +
+                F($"<circle cx='{x + w + 14}' cy='{y + h + 36}' r='9' fill='#fff6a0' stroke='#a08a10' stroke-width='3'/>"));
+
+        public void Awning(float x, float y, float w, float h)
+        {
+            var stripes = (int)(w / 32);
+            var each = w / stripes;
+            for (var stripe = 0; stripe < stripes; stripe++)
+            {
+                var left = x + stripe * each;
+                Raw(F($"<path d='M{left} {y} h{each} v{h} a{each / 2} {each / 3} 0 0 1 {-each} 0 z' fill='{(stripe % 2 == 0 ? look.Trim : "#fffaf0")}' stroke='{Darker(look.Trim)}' stroke-width='3'/>"));
+            }
+        }
+
+        public void Hatch(float x, float y, float w, float h)
+        {
+            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='8' fill='#3a2a4a' stroke='{Darker(look.Body)}' stroke-width='5'/>"));
+            Raw(F($"<rect x='{x + 8}' y='{y + 8}' width='{w - 16}' height='{h / 3}' rx='4' fill='#5a4a6a'/>"));
+            Dish(x + w / 2 - h * 0.35f, y + h * 0.3f, h * 0.7f);
+        }
+
+        public void Counter(float x, float y, float w) =>
+            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='16' rx='6' fill='#c0c8d8' stroke='#5a6070' stroke-width='4'/>"));
+
+        public void Sign(float x, float y, float radius)
+        {
+            Raw(F($"<circle cx='{x}' cy='{y}' r='{radius}' fill='#fffaf0' stroke='{Darker(look.Trim)}' stroke-width='6'/>"));
+            Dish(x - radius * 0.8f, y - radius * 0.8f, radius * 1.6f);
+        }
+
+        public void Dish(float x, float y, float size) => Raw(F($"<g transform='translate({x} {y}) scale({size / 100})'>{look.Dish}</g>"));
+
+        public void Wheel(float x, float y, float radius) =>
+            Raw(F($"<circle cx='{x}' cy='{y}' r='{radius}' fill='#2b2b3a' stroke='#15151f' stroke-width='5'/><circle cx='{x}' cy='{y}' r='{radius * 0.48f}' fill='#c9ced8' stroke='#6b7080' stroke-width='3'/><circle cx='{x}' cy='{y}' r='{radius * 0.16f}' fill='#6b7080'/>"));
+
+        public void Pole(float x, float top, float bottom) => Raw(F($"<path d='M{x} {top} V{bottom}' stroke='#6b7080' stroke-width='8'/>"));
+
+        public void Umbrella(float x, float y, float w)
+        {
+            Raw(F($"<path d='M{x - w / 2} {y + 40} Q{x} {y - 50} {x + w / 2} {y + 40} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
+            Raw(F($"<path d='M{x} {y - 5} L{x - w / 4} {y + 40} L{x + w / 4} {y + 40} Z' fill='#fffaf0' stroke='{Darker(look.Trim)}' stroke-width='3'/>"));
+        }
+
+        public void Lights(float left, float right, float y)
+        {
+            Raw(F($"<path d='M{left} {y} Q{(left + right) / 2} {y + 24} {right} {y}' fill='none' stroke='#3a3a4a' stroke-width='3'/>"));
+            string[] colours = ["#ff5a5a", "#ffd23c", "#5ad0ff", "#7ae05a"];
+            for (var bulb = 1; bulb < 12; bulb++)
+            {
+                var t = bulb / 12f;
+                var bx = left + (right - left) * t;
+                var by = y + 24 * 2 * t * (1 - t);
+                Raw(F($"<circle cx='{bx}' cy='{by + 6}' r='7' fill='{colours[bulb % 4]}' stroke='#3a3a4a' stroke-width='2'/>"));
+            }
+        }
+
+        public void Star(float x, float y, float radius) => Raw(StarPath(x, y, radius, "#ffd23c"));
+
+        /// <summary>A lit board on the roof with the dish on it, twice over.</summary>
+        public void RoofBoard(float x, float y, float w, float h)
+        {
+            Raw(F($"<path d='M{x + 20} {y + h} v10 M{x + w - 20} {y + h} v10' stroke='#5a6070' stroke-width='6'/>"));
+            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='12' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5'/>"));
+            Raw(F($"<rect x='{x + 8}' y='{y + 6}' width='{w - 16}' height='{h - 12}' rx='8' fill='#fffaf0'/>"));
+            Dish(x + 14, y + 6, h - 12);
+            Dish(x + w - 14 - (h - 12), y + 6, h - 12);
+            Raw(StarPath(x + w / 2, y + h / 2, 14, "#ffd23c"));
+        }
+
+        /// <summary>A chalkboard on an easel beside the truck.</summary>
+        public void MenuBoard(float x, float y) =>
+            Raw(F($"<path d='M{x + 10} {y + 130} L{x + 30} {y} L{x + 50} {y + 130}' fill='none' stroke='#7a4a20' stroke-width='7' stroke-linecap='round'/>") +
+                F($"<rect x='{x}' y='{y + 10}' width='60' height='76' rx='6' fill='#2a3a34' stroke='#7a4a20' stroke-width='6'/>") +
+                F($"<path d='M{x + 12} {y + 30} h36 M{x + 12} {y + 46} h28 M{x + 12} {y + 62} h32' stroke='#fffaf0' stroke-width='4' stroke-linecap='round'/>"));
+
+        public override string ToString() =>
+            F($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}' overflow='visible'><defs>{Gradient("body", look.Body)}</defs>{body}</svg>");
+
+        private static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+        private static string Shade(string colour, float by) => Mix(colour, 0, 1 - by);
+
+        private static string Mix(string colour, float toward, float amount)
+        {
+            var value = Convert.ToInt32(colour[1..], 16);
+            int Channel(int shift) => (int)Math.Round(((value >> shift) & 0xff) * (1 - amount) + toward * 255 * amount);
+            return $"#{Channel(16):x2}{Channel(8):x2}{Channel(0):x2}";
+        }
+    }
+}

@@ -1,0 +1,283 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.Home;
+using Saffron.Game.Home.City;
+using Saffron.Game.Home.Truck;
+using Saffron.Game.Progression.Gifts;
+using Saffron.Game.Shopping;
+using Saffron.Services;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Home;
+
+public sealed class FoodTruckTests
+{
+    private static readonly ItemID[] StageGifts = [ItemID.rainbow, ItemID.linebomb, ItemID.simplebomb];
+
+    private static FoodTruckCore Truck => FoodTruckCore.Main!;
+
+    private static HeadlessGame AtHome(int cleared = 6, int coins = 1000, string? record = null)
+    {
+        var game = new ReturningPlayer(cleared) { Coins = coins }.Start(new()
+        {
+            Prepare = () =>
+            {
+                if (record is not null)
+                    KeyValueStore.SetString(FoodTruckCore.key_saved_data, record);
+            },
+        });
+        game.EnterHome().SettleHome();
+        game.Until(() => FoodTruckCore.Initialized);
+        return game;
+    }
+
+    private static void PlayOut(HeadlessGame game, Func<bool> isDone)
+    {
+        for (var glance = 0; glance < 200 && !isDone(); glance++)
+        {
+            if (Array.Find(["Claim", "Tap", "NewCity"], game.CanClick) is { } control)
+                game.Click(control);
+            game.Run(0.3f);
+        }
+
+        Assert.True(isDone());
+    }
+
+    private static string Model => Truck.foodtruck!.Name;
+
+    [Fact]
+    public void EveryCityHasATruckOfFiveModelsWhoseFirstStageANewPlayerCanPay()
+    {
+        using var game = new ReturningPlayer().Start();
+        foreach (var (_, name) in CityTable.Rows)
+        {
+            var table = FoodTruckCore.LoadTable(name)!;
+            Assert.Equal(name, table.goal);
+            Assert.Equal([0, 1, 2, 3, 4], table.elements.Select(element => element.stage));
+            Assert.Equal(FoodTruckArt.Models, table.elements.Select(element => element.type));
+            Assert.InRange(table[0].requiredCoins, 1, 1000);
+            Assert.True(table[0].requiredAds > 0);
+            Assert.All(table.elements.Append(new() { type = name }), element => Assert.True(Templates.Has(FoodTruckModels.Path(name, element.type))));
+        }
+
+        Assert.Equal(31, FoodTruckDishes.Looks.Keys.Intersect(CityTable.Rows.Select(row => row.FoodTruck)).Count());
+    }
+
+    // What a player who buys nothing has for a city's truck: the coins of a new player or the rewards of the city before and of
+    // its truck, the reward for the city's last landmark, and the least that a win pays for each star the landmarks cost.
+    [Fact]
+    public void EveryTruckIsPaidForByTheFreeRewardsOfItsCity()
+    {
+        const int NewPlayerCoins = 1000, CityReward = 1000, TruckReward = 300, LandmarksReward = 500, LeastCoinsAWin = 10;
+        using var game = new ReturningPlayer().Start();
+        foreach (var (index, (city, truck)) in CityTable.Rows.Index())
+        {
+            var stars = Templates.Load(CityTemplates.Folder + city)!.Require<CityObject>().data.landmarks.Sum(landmark => landmark.requiredStars);
+            var income = (index == 0 ? NewPlayerCoins : CityReward + TruckReward) + LandmarksReward + stars * LeastCoinsAWin;
+            Assert.InRange(FoodTruckCore.LoadTable(truck)!.elements.Sum(element => element.requiredCoins), 1, income);
+        }
+    }
+
+    [Theory]
+    [InlineData("A A B B B C", "1 4 5", 3, true)]
+    [InlineData("A A B B B C", "1 4 5", 2, false)]
+    [InlineData("Cart Trike Van Truck Deluxe", "0 1 2 3 4", 5, true)]
+    public void MilestonesAreTheLastStageOfEachModel(string types, string milestones, int stage, bool isMilestone)
+    {
+        var table = new FoodTruckUpgradeData { elements = [.. types.Split(' ').Select((type, index) => new FoodTruckUpgradeElement { type = type, stage = index })] };
+        Assert.Equal(milestones, string.Join(' ', table.GetMilestones()));
+        Assert.Equal(isMilestone, table.IsMilestone(stage));
+    }
+
+    [Theory]
+    [InlineData("Baguette sandwich", "Baguette Sandwich")]
+    [InlineData("Baguettesandwich", "Baguettesandwich")]
+    [InlineData("Hotdog", "Hot Dog")]
+    [InlineData("Noodles", "Noodles")]
+    public void ADishIsShownByItsTextOrElseByItsName(string name, string shown)
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal(shown, FoodTruckNames.GetFoodTruckLocalizationName(name));
+    }
+
+    [Theory]
+    [InlineData(null, 0, "Cart")]
+    [InlineData("{broken", 0, "Cart")]
+    [InlineData("""{"currentStage":-2,"watchedAdCount":0}""", 0, "Cart")]
+    [InlineData("""{"currentStage":2,"watchedAdCount":0}""", 2, "Van")]
+    [InlineData("""{"currentStage":5,"watchedAdCount":0}""", 5, "Hotdog")]
+    public void StartUpReadsTheRecordOrBeginsAfresh(string? record, int stage, string model)
+    {
+        using var game = AtHome(record: record);
+        Assert.Equal((stage, model), (Truck.savedData.currentStage, Model));
+        Assert.Equal($$"""{"currentStage":{{stage}},"watchedAdCount":0}""", KeyValueStore.GetString(FoodTruckCore.key_saved_data));
+        Assert.Equal(stage == 5, Player.Instance.IsFoodTruckCollected("Hotdog"));
+        Assert.Equal(stage == 5, game.CanClick("FoodTruckButton/Complete"));
+    }
+
+    [Fact]
+    public void CoinsThatJustPayAStageBuyItAndItsBoosterAndTheNextModel()
+    {
+        using var game = AtHome(coins: 100);
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        PlayOut(game, () => StageGifts.Sum(item => CurrentUser.main[item]) == 1 && !PopupManager.Instance!.GetPopup<FoodTruckUpgradeFlowPopup>(out _));
+
+        Assert.Equal((0, 1, "Trike"), (Player.Instance.Coin, Truck.savedData.currentStage, Model));
+        Assert.Contains("1/5", game.Texts);
+    }
+
+    [Fact]
+    public void TooFewCoinsBuyNothingAndCloseThePopup()
+    {
+        using var game = AtHome(coins: 99);
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        game.Run(1);
+
+        Assert.Equal((99, 0), (Player.Instance.Coin, Truck.savedData.currentStage));
+        Assert.False(PopupManager.Instance!.GetPopup<FoodTruckPopup>(out _));
+    }
+
+    [Fact]
+    public void EachAdCountsAndTheThirdBuysTheFirstStage()
+    {
+        using var game = AtHome();
+        game.Click("FoodTruckButton/Open");
+        for (var ad = 1; ad <= 2; ad++)
+        {
+            game.Click("FoodTruckPopup/Ad");
+            game.Click("Continue", seconds: 10);
+            game.Until(() => Truck.savedData.watchedAdCount == ad);
+            Assert.Contains($"Free {ad}/3", game.Texts);
+        }
+
+        game.Click("FoodTruckPopup/Ad");
+        game.Click("Continue", seconds: 10);
+        PlayOut(game, () => Truck.savedData.currentStage == 1 && !BoosterGiftBoxInMain.Playing);
+        Assert.Equal((0, 1000), (Truck.savedData.watchedAdCount, Player.Instance.Coin));
+    }
+
+    [Fact]
+    public void WithoutAnAdThePlayerIsToldAndNothingCounts()
+    {
+        using var game = AtHome();
+        Outside.Ads.Fault = ServiceFault.Refuse;
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Ad");
+        game.Until(() => game.CanClick("NoAdPopup/Close"));
+        Assert.Equal((0, 0), (Truck.savedData.watchedAdCount, Truck.savedData.currentStage));
+    }
+
+    [Fact]
+    public void TheStarBundlePaysTheStageShownAndNoOther()
+    {
+        using var game = AtHome(coins: 0, record: """{"currentStage":1,"watchedAdCount":0}""");
+        game.Click("FoodTruckButton/Open");
+        game.Click("StarBundle/Buy");
+        game.Run(1);
+        game.Click("Buy");
+        PlayOut(game, () => Truck.savedData.currentStage == 2 && !PopupManager.Instance!.GetPopup<FoodTruckUpgradeFlowPopup>(out _));
+
+        EventBus.Raise(new IAPPurchaseResultEvent { ProductName = ProductID.StarBundle, IsComplete = true });
+        game.Run(1);
+        Assert.Equal(2, Truck.savedData.currentStage);
+    }
+
+    [Fact]
+    public void TheLastStageCompletesTheTruckAndThenTheCity()
+    {
+        using var game = AtHome(coins: 5000, record: """{"currentStage":4,"watchedAdCount":0}""");
+        LandmarkUtil.Main!.savedData.Current!.landmarks.ForEach(landmark => landmark.finished = true);
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        PlayOut(game, () => LandmarkUtil.CurrentCityName == "San Francisco" && Truck.upgradeData.goal == "Crab" && MainScene.Instance!.isFlowComplete);
+
+        Assert.True(Player.Instance.IsFoodTruckCollected("Hotdog"));
+        // The last stage, the truck's reward and the city's.
+        Assert.Equal(5000 - 300 + 300 + 1000, Player.Instance.Coin);
+        Assert.Equal((0, "Cart"), (Truck.savedData.currentStage, Model));
+    }
+
+    [Fact]
+    public void AFinishedCityLeftBeforeTheNextLoadedStartsTheNextWithAFreshTruck()
+    {
+        using var game = AtHome(record: """{"currentStage":5,"watchedAdCount":0}""");
+        LandmarkUtil.Main!.savedData.Current!.isCompleted = true;
+        LandmarkUtil.Main.SaveOnLocal();
+        game.Step();
+        game.Restart(killed: true);
+        game.EnterHome().SettleHome();
+
+        Assert.Equal(("San Francisco", "Crab", 0), (LandmarkUtil.CurrentCityName, Truck.upgradeData.goal, Truck.savedData.currentStage));
+        Assert.Equal("Cart", Model);
+    }
+
+    [Fact]
+    public void ACityAndTruckFinishedBeforeARestartLeadToTheNextCityAfterIt()
+    {
+        using var game = AtHome(record: """{"currentStage":5,"watchedAdCount":0}""");
+        LandmarkUtil.Main!.savedData.Current!.landmarks.ForEach(landmark => landmark.finished = true);
+        LandmarkUtil.Main.SaveOnLocal();
+        game.Step();
+        game.Restart(killed: true);
+        game.EnterHome();
+
+        PlayOut(game, () => LandmarkUtil.CurrentCityName == "San Francisco" && MainScene.Instance!.isFlowComplete);
+        Assert.Equal((0, "Cart"), (Truck.savedData.currentStage, Model));
+    }
+
+    [Theory]
+    [InlineData(0, "0/3", 1)]
+    [InlineData(3, "0/4", 2)]
+    [InlineData(25, "0/8", 6)]
+    public void TheCollectionCountsTowardsTheNextBadge(int collected, string text, int nextBadge)
+    {
+        using var game = AtHome();
+        CityTable.Rows.Take(collected).ToList().ForEach(row => Player.Instance.AddCollectedFoodTruck(row.FoodTruck));
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Collection");
+        game.Run(0.5f);
+
+        Assert.Contains(text, game.Texts);
+        Assert.Equal(FoodTruckArt.Badge(nextBadge), World.FindAll<FoodTruckCollectionView>()[0].nextBadgeImage.Sprite);
+    }
+
+    [Theory]
+    [InlineData(3, 0, false)]
+    [InlineData(5, 0, false)]
+    [InlineData(4, 1, false)]
+    [InlineData(4, 0, true)]
+    public void TheTutorialIsDueOnlyRightAfterTheFourthLevel(int cleared, int stage, bool due)
+    {
+        using var game = AtHome(cleared, record: $$"""{"currentStage":{{stage}},"watchedAdCount":0}""");
+        Assert.Equal(due, Truck.IsTutorialAvailable());
+        KeyValueStore.SetInt(FoodTruckCore.KeyFoodTruckTutorial, 1);
+        Assert.False(Truck.IsTutorialAvailable());
+    }
+
+    [Theory]
+    [InlineData("FoodTruckPopup/Coins", 1)]
+    [InlineData("FoodTruckPopup/Close", 0)]
+    [InlineData("Back", 0)]
+    public void TheTutorialLeadsFromTheDisabledButtonIntoThePopupAndEndsEitherWay(string choice, int stage)
+    {
+        using var game = AtHome(cleared: 4);
+        MainScene.Instance!.isFlowComplete = false;
+        MainScene.Instance.SetInteractable(false);
+        var tutorial = Routine.StartDetached(Truck.CheckTutorial());
+        game.Click("Spotlight");
+        if (choice == "Back")
+        {
+            game.Until(() => FoodtruckTutorial.Step == 2 && game.CanClick("FoodTruckPopup/Close"));
+            game.Back();
+        }
+        else
+            game.Click(choice);
+        if (stage == 1)
+            game.Until(() => FoodtruckTutorial.Step == 3, seconds: 10);
+        PlayOut(game, () => tutorial.IsDone);
+
+        Assert.Equal((stage, false), (Truck.savedData.currentStage, Truck.IsTutorialPlaying));
+        Assert.True(KeyValueStore.Has(FoodTruckCore.KeyFoodTruckTutorial));
+    }
+}
