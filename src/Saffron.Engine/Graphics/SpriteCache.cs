@@ -31,9 +31,6 @@ public static class SpriteCache
 
     internal static float PixelsPerCanvasUnit { get; private set; } = 0.5f;
 
-    /// <summary>Whether every sprite asked to be warmed has been prepared.</summary>
-    public static bool IsWarm => warming.Count == 0;
-
     /// <summary>Prepares sprites in the spare time of the next frames drawn, at the size of a canvas unit to an art unit.</summary>
     public static void Warm(params IEnumerable<Sprite> sprites) => Warm(sprites.Select(sprite => (sprite, 0)));
 

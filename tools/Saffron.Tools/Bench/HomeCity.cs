@@ -31,7 +31,7 @@ sealed class HomeCity : IBenchScene
     public void SetUp(HeadlessGame game)
     {
         game.EnterHome().SettleHome();
-        while (!SpriteCache.IsWarm)
+        while (SpriteCache.IsWarming)
             game.Snapshot().Dispose();
         var drawn = new List<long>();
         for (var city = 0; city < Travels; city++)
