@@ -1,6 +1,8 @@
 using Saffron.Game;
 using Saffron.Game.App.Settings;
 using Saffron.Game.App.Timing;
+using Saffron.Game.Progression.Daily;
+using Saffron.Game.Progression.Wheel;
 
 namespace Saffron.Tools;
 
@@ -16,6 +18,9 @@ public sealed record ReturningPlayer(int cleared = 0)
     public int Boosters { get; init; }
 
     public int DaysSinceInstall { get; init; }
+
+    /// <summary>Whether today's check-in and lucky wheel have been shown already, so that they keep out of a test of something else.</summary>
+    public bool SawTodaysGifts { get; init; } = true;
 
     /// <summary>Starts straight in the game scene, and returns once the application root is ready.</summary>
     public HeadlessGame Start(HeadlessOptions? options = null)
@@ -37,5 +42,10 @@ public sealed record ReturningPlayer(int cleared = 0)
         user.Save();
         TermOfUse.Store(accepted: true);
         StoredTime.Set(SessionRecoder.InstallTimeKey, SessionRecoder.UtcNowTimestamp - DaysSinceInstall * TimeSpan.SecondsPerDay);
+        if (SawTodaysGifts)
+        {
+            StoredTime.Set(DailyRewardPopup.KEY_LAST_TIME, SessionRecoder.UtcNowTimestamp);
+            LuckyWheelUtil.RecordDate();
+        }
     }
 }

@@ -1,4 +1,6 @@
 using Saffron.Engine.Storage;
+using Saffron.Game.App.Timing;
+using Saffron.Game.Progression.Daily;
 using Saffron.Game.Progression.Treasure;
 using Saffron.Game.Progression.Wheel;
 using Saffron.Tools;
@@ -44,10 +46,13 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
         game.Click(nameof(WeeklyTreasureButton));
         Assert.Equal(new Vector2(WT_RewardView.PADDING_LEFT, 0), WT_RewardView.Instance!.cards[2].Object.Rect.AnchoredPosition);
 
-        // The lucky wheel has had its turn that day.
+        // The lucky wheel and the check-in have had their turn that day.
         KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        StoredTime.Set(DailyRewardPopup.KEY_LAST_TIME, TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay);
         game.Restart(after: TimeSpan.FromDays(4));
-        game.EnterHome().SettleHome();
+        game.EnterHome();
+        game.Click("WelcomeBack/Claim", seconds: 10);
+        game.SettleHome();
         game.Click(nameof(WeeklyTreasureButton));
         Assert.Equal((0, "05/24/2026 23:59:59"), (Stored, StoredEnd));
     }
