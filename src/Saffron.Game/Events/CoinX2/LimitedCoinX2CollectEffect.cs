@@ -18,7 +18,7 @@ public sealed class LimitedCoinX2CollectEffect : Popup
     private UIGroup layoutCg = null!;
     private Image shadowImage = null!;
     private SceneObject x2CoinObj = null!, x2BoosterObj = null!;
-    private Label coinText = null!, boosterText = null!;
+    private Label coinText = null!, boosterText = null!, titleText = null!, bodyText = null!;
     private ParticleEmitter reachEffect = null!;
 
     [NotCopied] private bool _readyToClaim;
@@ -56,9 +56,9 @@ public sealed class LimitedCoinX2CollectEffect : Popup
         return Overlay(PopupName,
             Dim().As(out shadowImage),
             Column(
-                Cheer(Phrase("coin-x2/title"), TextSize.Huge),
+                Cheer(Phrase("coin-x2/title"), TextSize.Huge).As(out titleText),
                 Box(400, 400, coin.As(out x2CoinObj), booster.As(out x2BoosterObj)),
-                Message(Phrase("coin-x2/text")),
+                Message(Phrase("coin-x2/text")).As(out bodyText),
                 PrimaryButton(Phrase("common/claim"), OnClaimClicked).Pulsing()).Named("Layout").Width(960).Gap(40).With(new UIGroup()).As(out layoutCg),
             StarBurst().As(out reachEffect)).With(new UIGroup(), new PopupMotion(null));
     }
@@ -72,6 +72,9 @@ public sealed class LimitedCoinX2CollectEffect : Popup
         x2CoinObj.SetActive(icon == x2CoinObj);
         x2BoosterObj.SetActive(icon == x2BoosterObj);
         (kind == CoinKind ? coinText : boosterText).Text = TimeExtension.TimeToString(seconds);
+        (titleText.Text, bodyText.Text) = kind == CoinKind
+            ? (Phrase("coin-x2/title"), Phrase("coin-x2/text"))
+            : (Phrase("coin-x2/booster-title"), Phrase("coin-x2/booster-text"));
         Sounds.Play("Events/X2Awake");
         yield return Wait.Until(() => _readyToClaim);
 

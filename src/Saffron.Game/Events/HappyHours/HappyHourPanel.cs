@@ -56,7 +56,8 @@ public sealed class HappyHourPanel : Popup
         }
 
         return Dialog(Phrase("happy-hour/title"), BtnCloseClicked, Accent.Pink,
-            Hero(HappyHourArt.Emblem, 240).With(Countdown().At(Anchor.Bottom, 0, -10).As(out _timerText)),
+            Hero(HappyHourArt.Emblem, 220).With(Countdown().At(Anchor.Bottom, 0, -4).As(out _timerText)),
+            Spacer(4),
             Body(Phrase("happy-hour/panel"), TextSize.Small),
             Column(rows).Gap(10)).With(new ClipPlayer(HappyHourClips.PanelLast)).As(out _animation);
     }

@@ -34,15 +34,15 @@ public sealed class HappyHourStageObject : Component
         {
             row.index = index;
             row.onCliamEvent.Add(onClaim);
-            var pays = isLast ? Picture(Art.Chest(ChestColor.Purple), 120) : Row([.. stage.rewards.Take(2).Select(reward => Reward(reward.itemID, reward.count, 96))]);
+            var pays = isLast ? Picture(Art.Chest(ChestColor.Purple), 110) : Row([.. stage.rewards.Take(2).Select(reward => Reward(reward.itemID, reward.count, 72))]).Gap(8);
             return ListRow(
-                Box(96, 96, Picture(HappyHourArt.Stage, 96).As(out row.stageImage), Outlined($"{index + 1}", TextSize.Medium, Accent.Pink).As(out row.stageNumberText)),
-                Box(250, 120, pays),
-                Box(210, 64, Bar(Accent.Pink).As(out row.progressImage).As("BarText", out row.countText)),
-                Box(200, 110,
-                    Box(200, 110, PrimaryButton(Phrase("common/claim"), row.OnClaimClicked).Small()).Named("ClaimSlot")
+                Box(90, 90, Picture(HappyHourArt.Stage, 90).As(out row.stageImage), Outlined($"{index + 1}", TextSize.Medium, Accent.Pink).As(out row.stageNumberText)),
+                Box(160, 120, pays),
+                Bar(Accent.Pink).Width(190).As(out row.progressImage).As("BarText", out row.countText),
+                Box(180, 110,
+                    Box(180, 110, PrimaryButton(Phrase("common/claim"), row.OnClaimClicked).Small().Size(180, 100)).Named("ClaimSlot")
                         .With(new ClipPlayer(HappyHourClips.ClaimAwake)).As(out row.claimBtn),
-                    Row(Picture(Icons.Tick, 64), Caption(Phrase("happy-hour/claimed"), TextSize.Small)).Named("Claimed")
+                    Row(Picture(Icons.Tick, 56), Caption(Phrase("happy-hour/claimed"), TextSize.Small)).Named("Claimed")
                         .With(new ClipPlayer(HappyHourClips.SucceedTextAwake)).As(out row.succeedTextRt)))
                 .Named($"Stage{index + 1}");
         });
