@@ -79,6 +79,21 @@ public sealed class HappyHourTests : IDisposable
         Assert.False(KeyValueStore.Has("HappyHour_saved_data"));
     }
 
+    [Fact]
+    public void What_the_wind_up_shows_is_kept_even_if_the_game_is_killed_before_it_is_claimed()
+    {
+        Event.NewSeason();
+        Record.remainCount = 3;
+        game.Clock.Advance(TimeSpan.FromSeconds(HappyHourUtil.SessionLengthTime + 1));
+        LevelClearPopupB.Playing = true;
+        game.EnterHome();
+        game.Until(() => game.CanClick("HappyHourSeasonFinishPopup/Continue"));
+        game.Restart(killed: true);
+        game.Until(() => AppManager.IsInitialized);
+        Assert.Equal((40, 1), (Owned(ItemID.coin), Owned(ItemID.glove)));
+        Assert.False(HappyHourUtil.IsSessionPlaying(out _));
+    }
+
     [Theory]
     [InlineData(new[] { 3, 5 }, new[] { 3, 0 }, new[] { true, false }, 4, false)]
     [InlineData(new[] { 3, 5 }, new[] { 3, 0 }, new[] { true, false }, 5, true)]
@@ -151,6 +166,12 @@ public sealed class HappyHourTests : IDisposable
     }
 
     // Seasons open on the way back from a win.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(150, 0.75)]
+    public void The_stage_row_shrinks_to_leave_room_for_a_banner(float banner, float scale) =>
+        Assert.Equal(scale, HappyHourContentAdaptiveBannerLayout.ScaleFor(1500, banner), precision: 3);
+
     private void StartSession()
     {
         LevelClearPopupB.Playing = true;

@@ -4,7 +4,10 @@ using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Events.HappyHours;
 
-/// <summary>The box of the last stage: tapped open, it shows three bombs, which it grants once, or twice for an ad.</summary>
+/// <summary>
+/// The box of the last stage: tapped open, it shows three bombs, one of each, or two of each for an ad. The stage row grants
+/// the first set as the stage is claimed; the ad adds the second.
+/// </summary>
 [PopupTemplate(PopupName)]
 public sealed class HappyHourBoxRewardPanel : Popup
 {
@@ -21,6 +24,13 @@ public sealed class HappyHourBoxRewardPanel : Popup
     [NotCopied] private bool isOpen, isClaimed;
     [NotCopied] private int factor = 1;
 
+    /// <summary>One set of the three bombs.</summary>
+    public static void Grant()
+    {
+        foreach (var item in Items)
+            Player.Instance.AddAmount(item, 1);
+    }
+
     /// <summary>The three bombs, one each or two each after the ad.</summary>
     public List<(ItemID Item, int Count)> CalculateRewards() => [.. Items.Select(item => (item, factor))];
 
@@ -36,7 +46,10 @@ public sealed class HappyHourBoxRewardPanel : Popup
 
     public void OnAdClicked() => Advertisement.OfferRewarded(() =>
     {
+        if (!isOpen || isClaimed || IsClosing)
+            return;
         factor = 2;
+        Grant();
         Claim();
     }, AdPlacement);
 
@@ -84,10 +97,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
             return;
         isClaimed = true;
         foreach (var ((item, count), tile) in CalculateRewards().Zip(items.Children))
-        {
             tile.GetInChildren<RewardView>()?.Show(item, count);
-            Player.Instance.AddAmount(item, count);
-        }
 
         StartRoutine(FlyAway());
     }

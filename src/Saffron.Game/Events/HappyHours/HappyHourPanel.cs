@@ -10,6 +10,9 @@ public sealed class HappyHourPanel : Popup
 
     private const float TokenSeconds = 0.05f, BoxDelay = 0.5f;
 
+    // The height of the stage rows, as drawn without a banner.
+    private const float ContentHeight = 860;
+
     private List<HappyHourStageObject> _stageObjects = [];
     private BS_LimitedTimerText _timerText = null!;
     private ClipPlayer _animation = null!;
@@ -28,6 +31,8 @@ public sealed class HappyHourPanel : Popup
             return;
         }
 
+        // The box's first set is granted with the mark, so that no crash between them loses it.
+        HappyHourBoxRewardPanel.Grant();
         StartRoutine(stage.DoLastClaimFlow(() => { }));
         StartRoutine(OpenBox());
     }
@@ -59,7 +64,8 @@ public sealed class HappyHourPanel : Popup
             Hero(HappyHourArt.Emblem, 220).With(Countdown().At(Anchor.Bottom, 0, -4).As(out _timerText)),
             Spacer(4),
             Body(Phrase("happy-hour/panel"), TextSize.Small),
-            Column(rows).Gap(10)).With(new ClipPlayer(HappyHourClips.PanelLast)).As(out _animation);
+            Column(rows).Gap(10).With(new HappyHourContentAdaptiveBannerLayout(ContentHeight)))
+            .With(new ClipPlayer(HappyHourClips.PanelLast)).As(out _animation);
     }
 
     protected override void OnShow()

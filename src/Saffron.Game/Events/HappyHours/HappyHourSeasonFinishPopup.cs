@@ -5,8 +5,8 @@ using Saffron.Game.Shopping.Ads;
 namespace Saffron.Game.Events.HappyHours;
 
 /// <summary>
-/// Winds up an expired session: grants what it earned and was not claimed as the reward page opens, and grants it again
-/// for an ad. The session is over as soon as this shows, however it is left.
+/// Winds up an expired session: grants what it earned and was not claimed, and grants it again for an ad. The session ends
+/// as this shows, and the first grant goes with it, so that no crash in between loses it.
 /// </summary>
 [PopupTemplate("HappyHourSeasonFinishPopup")]
 public sealed class HappyHourSeasonFinishPopup : Popup
@@ -66,6 +66,8 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         (_claimClicked, _rewardFactor) = (false, 1);
         _rewards = HappyHourUtil.Main?.CalculateRemainRewards() ?? [];
         HappyHourUtil.Main?.SessionCompleted();
+        foreach (var (item, count) in _rewards.Where(reward => itemIds.Contains(reward.Key)))
+            Player.Instance.AddAmount(item, count);
         _mainLayout.SetActive(true);
         _rewardLayout.SetActive(false);
         foreach (var view in _items)
@@ -84,7 +86,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         adButton.Init([.. _rewards.Keys.Select(item => item.Icon())]);
         yield return null;
         foreach (var (item, count) in _rewards)
-            SetItem(item, count);
+            SetItem(item, count, grant: false);
         yield return Wait.Until(() => _claimClicked);
         _x2AdButton.SetActive(false);
         claimButton.SetActive(false);
@@ -92,7 +94,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         {
             foreach (var (item, count) in _rewards)
             {
-                SetItem(item, count);
+                SetItem(item, count, grant: true);
                 yield return Wait.Seconds(Pause);
             }
         }
@@ -110,14 +112,15 @@ public sealed class HappyHourSeasonFinishPopup : Popup
     }
 
     // An item with no view is neither shown nor granted.
-    private void SetItem(ItemID item, int count)
+    private void SetItem(ItemID item, int count, bool grant)
     {
         if (itemIds.IndexOf(item) is var index && index < 0)
             return;
         var view = _items[index];
         view.SetActive(true);
         view.Require<RewardView>().Show(item, count * _rewardFactor);
-        Player.Instance.AddAmount(item, count);
+        if (grant)
+            Player.Instance.AddAmount(item, count);
     }
 
     private static void OnItemReached() => PlayButton.ReachReward();

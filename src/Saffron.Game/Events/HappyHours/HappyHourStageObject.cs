@@ -74,14 +74,21 @@ public sealed class HappyHourStageObject : Component
 
     public void OnClaimClicked() => onCliamEvent.Invoke(this);
 
+    /// <summary>Grants every reward in this frame, beside the claimed mark, and lets them float up one after another.</summary>
     public IEnumerator DoGeneralClaimFlow(Action callback)
     {
         ShowClaimed();
         var container = PopupManager.Instance!.GetDynamicPopupContainer().Object;
-        foreach (var reward in Data.rewards)
+        var ghosts = Data.rewards.Select(reward =>
         {
             var ghost = GameController.GetCollectionUIGhostEffect(container, stageImage.Object.Position, -0.5f, 0.5f, 0.3f, 1);
             ghost.Init(reward.itemID, reward.count);
+            ghost.Object.SetActive(false);
+            return ghost;
+        }).ToList();
+        foreach (var ghost in ghosts)
+        {
+            ghost.Object.SetActive(true);
             ghost.Play();
             yield return Wait.Seconds(0.05f);
         }
