@@ -11,7 +11,8 @@ namespace Saffron.Game.Events.TeamTreasures;
 
 /// <summary>
 /// A treasure that a team shares for a week: one session per team in the cloud, ending on Friday at 11:59 UTC, with a
-/// score for each member. The record is kept in a local file as well, written when the registry goes.
+/// score for each member. The record is kept in a local file as well, written as it changes: a game that is closed
+/// does not destroy its registry, so a write left to that moment would be lost.
 /// </summary>
 public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeedInstall
 {
@@ -77,17 +78,17 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
         var pointer = FirebaseSDKHelper.GetDatabaseReferenceWithPath($"teams/{teamId}/teamTreasure");
         if (await pointer.Get().OrNull() is not { } current)
             return;
-        if (current.Value is string sessionId)
+        if (current.Exists)
         {
             // The id comes from the cloud: it must name one node, never a path to another.
-            if (!IsKey(sessionId))
+            if (current.Value is not string sessionId || !IsKey(sessionId))
             {
                 Log.Warning("The team's treasure names no session that can be read.");
                 return;
             }
 
             if (await Session(sessionId).Get().OrNull() is { Exists: true } found)
-                _savedData = Read(found);
+                OnSessionCreated(Read(found));
             return;
         }
 
@@ -95,7 +96,7 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
         var created = new TeamTeasure.Data { sessionId = session, teamId = teamId, expireTimestamp = ExpiryOf(ServerTimeHelper.UtcNow), users = [new() { userId = userId }] };
         Write(pointer.Set(session), "Update TeamTreasureId: " + session);
         Write(Session(session).Update(created.ToCloud()), "Update TeamTreasure Data: " + session);
-        _savedData = created;
+        OnSessionCreated(created);
     }
 
     public async Task PullWithRemote()
@@ -106,6 +107,7 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
         {
             foreach (var member in found.Child("users").Children)
                 record.UpdateUser(member.Key, Score(member));
+            Save();
         }
 
         Log.Info("PullWithRemote");
@@ -125,7 +127,11 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
 
     public void Delete() => LocalStorageUtility.Delete<string>(LocalKey);
 
-    public void OnSessionCreated(TeamTeasure.Data data) => _savedData = data;
+    public void OnSessionCreated(TeamTeasure.Data data)
+    {
+        _savedData = data;
+        Save();
+    }
 
     public void OnSessionStarted() { }
 
