@@ -95,6 +95,19 @@ public sealed class EventsListTests : IDisposable
         Assert.Equal((1, "2026-05-15"), (EventDailyFree5SavedData.Data.count, EventDailyFree5SavedData.Data.date));
     }
 
+    [Fact]
+    public void Damaged_records_of_the_two_ad_items_begin_afresh()
+    {
+        KeyValueStore.SetString("event_coin_x2_300", "{\"expireTime\":");
+        KeyValueStore.SetString(EventDailyFree5SavedData.Key, "[5]");
+        game.Restart();
+        game.EnterHome().SettleHome();
+        OpenList();
+        Assert.Null(game.Find("EventItem_DailyFree5/Lock"));
+        Assert.Equal(0, EventDailyFree5SavedData.Data.count);
+        Assert.True(TakesAd("EventItem_CoinX2"));
+    }
+
     private void OpenList()
     {
         game.Click("EventButton");
