@@ -1,7 +1,57 @@
+using Saffron.Game.Events.List;
+
 namespace Saffron.Game.Events;
 
-[NotRunning]
-public class Events
+/// <summary>
+/// The list of live events, a scene loaded over the home page. Each item decides once, as the list opens, whether its
+/// feature can be entered; tapping one opens the feature and closes the list.
+/// </summary>
+public sealed class Events : Component, IBackKeySingleClickHandler
 {
-    public static void Began() { }
+    public const string SceneName = "Events";
+
+    public List<BaseEventItem> eventItems = [];
+
+    /// <summary>Popups placed, inactive, in the list's scene.</summary>
+    public List<BasePopup> popups = [];
+
+    public static Events? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>Starts loading the list; nothing waits for it.</summary>
+    public static void Began() => World.Load(SceneName, additive: true);
+
+    public void OnCloseClicked() => Hide();
+
+    public void OnBackKeySingleClicked() => Hide();
+
+    public void Hide()
+    {
+        try
+        {
+            World.Unload(SceneName);
+        }
+        catch (ArgumentException)
+        {
+            // It was unloaded already.
+        }
+    }
+
+    public void SetPopupVisible(string name, bool visible) => popups.Find(popup => popup.Object.Name == name)?.Object.SetActive(visible);
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        BaseEventItem.onClicked.Add(OnItemClicked);
+        BackKeyManager.SubscriptSingleClick(this);
+        foreach (var item in eventItems)
+            item.Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        BaseEventItem.onClicked.Remove(OnItemClicked);
+        BackKeyManager.Withdraw(this);
+    }
+
+    private void OnItemClicked(BaseEventItem item) => Hide();
 }

@@ -65,7 +65,11 @@ public sealed class GiftTests : IDisposable
     {
         var start = TimeExtension.UTCNowUnixTimeSecond;
         for (var tier = 1; tier <= 3; tier++)
+        {
             WatchAd("CoinBonus");
+            game.Click("CollectLimitedX2Package/Claim");
+            game.Until(() => World.Find<Game.Events.CoinX2.LimitedCoinX2CollectEffect>() is null);
+        }
         Assert.InRange(TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime() - start, 1800, 1830);
         Assert.False(game.CanClick("CoinBonus"));
     }

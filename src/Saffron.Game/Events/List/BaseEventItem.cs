@@ -1,0 +1,64 @@
+namespace Saffron.Game.Events.List;
+
+/// <summary>
+/// One row of the events list. It holds no state beyond what it shows: every rule is the feature's own. A locked item does
+/// nothing when tapped; an open one opens its feature and has the list close.
+/// </summary>
+public abstract class BaseEventItem : Component, IOrdered
+{
+    public string eventName = "";
+    public SceneObject lockObj = null!;
+    public bool isLock;
+
+    /// <summary>Raised with the item when a tap should close the list.</summary>
+    public static readonly Signal<BaseEventItem> onClicked = new();
+
+    public string EventName => eventName;
+
+    /// <summary>Its place in the list.</summary>
+    public abstract int Order { get; }
+
+    protected abstract Accent Accent { get; }
+
+    protected abstract Sprite Emblem { get; }
+
+    protected virtual bool HasCountdown => false;
+
+    /// <summary>The countdown, for items that have one.</summary>
+    protected BS_LimitedTimerText TimerText { get; private set; } = null!;
+
+    public SceneObject Build()
+    {
+        var countdown = Countdown(width: 300).As(out BS_LimitedTimerText timer);
+        TimerText = timer;
+        if (!HasCountdown)
+            countdown.Hidden();
+        return Tappable(ListRow(Accent,
+            Picture(Emblem, 140),
+            Column(Caption(Phrase($"events/{eventName}"), TextSize.Big).Left(), countdown).Grow(),
+            Box(120, 120, Picture(Icons.Lock, 110)).Named("Lock").Hidden().As(out lockObj)), OnPointerClick)
+            .Named(GetType().Name).With(this);
+    }
+
+    public void OnPointerClick() => OnClicked();
+
+    public abstract void Initialize();
+
+    public abstract bool IsAvailable();
+
+    public virtual void OnClicked()
+    {
+        if (isLock)
+            return;
+        Logic();
+        onClicked.Invoke(this);
+    }
+
+    public virtual void Logic() { }
+
+    protected void ShowLock(bool locked)
+    {
+        isLock = locked;
+        lockObj.SetActive(locked);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Saffron.Game.Events.Offers;
+
+[PopupTemplate("Bundle/BlackFridayOffer")]
+public sealed class BlackFridayOfferBundleView() : HolidayOfferBundleView<BlackFridayOfferGameActivity>(Accent.Navy, OfferArt.BlackFriday)
+{
+    protected override string Title => "BlackFridayOffer";
+}
+
+public sealed class BlackFridayOfferBundleViewModel(BlackFridayOfferGameActivity offer) : HolidayOfferBundleViewModel<BlackFridayOfferGameActivity>(offer);

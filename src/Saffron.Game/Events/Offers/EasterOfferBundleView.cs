@@ -1,0 +1,9 @@
+namespace Saffron.Game.Events.Offers;
+
+[PopupTemplate("Bundle/EasterOffer")]
+public sealed class EasterOfferBundleView() : HolidayOfferBundleView<EasterOfferGameActivity>(Accent.Mint, OfferArt.Easter)
+{
+    protected override string Title => "EasterOffer";
+}
+
+public sealed class EasterOfferBundleViewModel(EasterOfferGameActivity offer) : HolidayOfferBundleViewModel<EasterOfferGameActivity>(offer);

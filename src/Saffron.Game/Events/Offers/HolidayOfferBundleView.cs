@@ -1,0 +1,99 @@
+using Saffron.Game.Shopping;
+
+namespace Saffron.Game.Events.Offers;
+
+/// <summary>A holiday's three products with the time left. A product bought this year leaves the popup.</summary>
+public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite picture) : Popup, ILimitedTimeBundleView
+    where TOffer : BaseMultipleIAPHolidayOfferGameActivity
+{
+    private const float TileWidth = 240;
+
+    private BS_LimitedTimerText timerText = null!;
+    private List<ShopItem> items = [];
+
+    [NotCopied] protected HolidayOfferBundleViewModel<TOffer>? viewModel;
+
+    public BS_LimitedTimerText LimitedTimerText => timerText;
+
+    public IReadOnlyList<ShopItem> Items => items;
+
+    protected abstract string Title { get; }
+
+    public void BindViewModel(HolidayOfferBundleViewModel<TOffer> model)
+    {
+        viewModel = model;
+        SetExpiredTime(model.ExpiredTimestamp);
+        foreach (var item in items)
+            item.Object.SetActive(!model.IsPurchased(item.productID));
+    }
+
+    public void SetExpiredTime(long timestamp)
+    {
+        timerText.Setup(timestamp);
+        timerText.onExpire = OnExpired;
+        timerText.Active();
+    }
+
+    public void OnExpired() => timerText.SetText("END");
+
+    protected override SceneObject Layout()
+    {
+        var catalogue = IAPData.Load();
+        var table = HolidayOfferTable.Of(Title);
+        items = [];
+        var tiles = table.Products.Select(id =>
+        {
+            var goods = catalogue.GetProduct(id)?.Items.Take(4).Select(item => Reward(item.Item, item.Count, 80)).ToArray() ?? [];
+            var tile = Card(accent, Grid(2, 100, 110, goods), PriceButton(() => Purchase(id)).Small().As(out Label price))
+                .Width(TileWidth).Named(id.ToString());
+            var shopItem = new ShopItem { productID = id, priceText = price, containButton = false, updatePriceOnAwake = true };
+            items.Add(shopItem);
+            return tile.With(shopItem);
+        }).ToArray();
+        return Dialog(Phrase($"offers/{Title}"), BtnCloseClicked, accent,
+            Hero(picture, 260).With(Countdown().At(Anchor.Bottom, 0, -10).As(out timerText)),
+            Body(Phrase("offers/holiday-text"), TextSize.Small),
+            Row(tiles).Gap(20)).Wide();
+    }
+
+    protected override void OnShow()
+    {
+        EventBus.Subscription<IAPPurchaseResultEvent>(HandlePurchaseResult);
+        using var offer = GameActivityContainer.GetActivity<TOffer>();
+        if (offer is not null)
+            BindViewModel(new(offer));
+    }
+
+    protected override void OnRelease() => EventBus.Unsubscription<IAPPurchaseResultEvent>(HandlePurchaseResult);
+
+    private static void Purchase(ProductID id)
+    {
+        IAPManager.Instance?.SetPosition(PurchasePosition.MainScene);
+        IAPManager.Instance?.OnPurchaseClicked(id);
+    }
+
+    private void HandlePurchaseResult(IAPPurchaseResultEvent result)
+    {
+        if (result.IsComplete && viewModel is { } model)
+            BindViewModel(model);
+    }
+}
+
+/// <summary>What a holiday popup shows of its offer.</summary>
+public class HolidayOfferBundleViewModel<TOffer>(TOffer offer) where TOffer : BaseMultipleIAPHolidayOfferGameActivity
+{
+    public TOffer GameActivity => offer;
+
+    public long ExpiredTimestamp => offer.CalculateExpiredTimestamp();
+
+    public bool IsPurchased(ProductID productID) => offer.IsPurchased(productID);
+}
+
+public interface ILimitedTimeBundleView
+{
+    BS_LimitedTimerText LimitedTimerText { get; }
+
+    void SetExpiredTime(long timestamp);
+
+    void OnExpired();
+}

@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Saffron.Engine.Storage;
+using Saffron.Game.App.Profile;
+using Saffron.Game.App.Timing;
+using Saffron.Game.Social;
+using Saffron.Services;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Game.Events.TeamTreasures;
+
+/// <summary>
+/// A treasure that a team shares for a week: one session per team in the cloud, ending on Friday at 11:59 UTC, with a
+/// score for each member. The record is kept in a local file as well, written as it changes: a game that is closed
+/// does not destroy its registry, so a write left to that moment would be lost.
+/// </summary>
+public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeedInstall
+{
+    public const string LocalKey = "TeamTreasure";
+
+    private const int LastLockedLevel = 27;
+
+    // Friday 11:59 of a week that begins on Monday.
+    private static readonly TimeSpan WeekEnd = new(4, 11, 59, 0);
+
+    public TeamTeasure.Status Status;
+
+    private TeamTeasure.Data? _savedData;
+
+    public TeamTeasure.Data? SavedData => _savedData;
+
+    private static long Now => ServerTimeHelper.UtcNowWithSeconds;
+
+    public static bool CheckLevelCondition(int level) => level > LastLockedLevel;
+
+    /// <summary>The end of the session that starts at this moment: Friday 11:59 UTC of its week, which may have passed.</summary>
+    public static long ExpiryOf(DateTime utc) => (long)(utc.Date.ThisWeekMonday() + WeekEnd - DateTime.UnixEpoch).TotalSeconds;
+
+    public void Install()
+    {
+        _savedData = null;
+        CheckStatus();
+    }
+
+    public void Uninstall() => Save();
+
+    public void CheckStatus()
+    {
+        if (Player.Instance is not { } player || !player.IsJoinedTeam() || !player.GetTeamId(out var teamId) || string.IsNullOrEmpty(teamId)
+            || !CheckLevelCondition(player.GetLatestLevelNumber()) || player.WaitingTeamData())
+        {
+            Status = TeamTeasure.Status.Unavailable;
+            return;
+        }
+
+        var record = _savedData ?? LoadLocal();
+        if (record is null)
+        {
+            Status = TeamTeasure.Status.PendingToBegin;
+            return;
+        }
+
+        if (record.teamId != teamId)
+        {
+            Delete();
+            (_savedData, Status) = (null, TeamTeasure.Status.Unavailable);
+            return;
+        }
+
+        (_savedData, Status) = (record, record.expireTimestamp >= Now ? TeamTeasure.Status.Playing : TeamTeasure.Status.Expired);
+    }
+
+    /// <summary>Joins the session of the player's team, or opens one. A failed read leaves things as they were.</summary>
+    public async Task StartSession()
+    {
+        if (FirebaseSDKHelper.UserProfile?.id is not { Length: > 0 } userId || !Player.Instance.GetTeamId(out var teamId) || !IsKey(teamId))
+            return;
+        var pointer = FirebaseSDKHelper.GetDatabaseReferenceWithPath($"teams/{teamId}/teamTreasure");
+        if (await pointer.Get().OrNull() is not { } current)
+            return;
+        if (current.Exists)
+        {
+            // The id comes from the cloud: it must name one node, never a path to another.
+            if (current.Value is not string sessionId || !IsKey(sessionId))
+            {
+                Log.Warning("The team's treasure names no session that can be read.");
+                return;
+            }
+
+            if (await Session(sessionId).Get().OrNull() is { Exists: true } found)
+                OnSessionCreated(Read(found));
+            return;
+        }
+
+        var session = pointer.Push().Key;
+        var created = new TeamTeasure.Data { sessionId = session, teamId = teamId, expireTimestamp = ExpiryOf(ServerTimeHelper.UtcNow), users = [new() { userId = userId }] };
+        Write(pointer.Set(session), "Update TeamTreasureId: " + session);
+        Write(Session(session).Update(created.ToCloud()), "Update TeamTreasure Data: " + session);
+        OnSessionCreated(created);
+    }
+
+    public async Task PullWithRemote()
+    {
+        if (_savedData is not { } record)
+            return;
+        if (await Session(record.sessionId).Get().OrNull() is { } found)
+        {
+            foreach (var member in found.Child("users").Children)
+                record.UpdateUser(member.Key, Score(member));
+            Save();
+        }
+
+        Log.Info("PullWithRemote");
+    }
+
+    public void PushWithRemote()
+    {
+        if (_savedData is { } record)
+            Write(Session(record.sessionId).Update(record.ToCloud()), "PushWithRemote");
+    }
+
+    public void Save()
+    {
+        if (_savedData is not null)
+            LocalStorageUtility.Save(LocalKey, Json.Write(_savedData));
+    }
+
+    public void Delete() => LocalStorageUtility.Delete<string>(LocalKey);
+
+    public void OnSessionCreated(TeamTeasure.Data data)
+    {
+        _savedData = data;
+        Save();
+    }
+
+    public void OnSessionStarted() { }
+
+    private static bool IsKey(string id) => KeyPattern().IsMatch(id);
+
+    private static DataRef Session(string sessionId) => FirebaseSDKHelper.GetDatabaseReferenceWithPath("teamTreasures").Child(sessionId);
+
+    private static TeamTeasure.Data Read(Snapshot node) => new()
+    {
+        sessionId = node.Key,
+        teamId = Convert.ToString(node.Child("teamId").Value, CultureInfo.InvariantCulture) ?? "",
+        expireTimestamp = Convert.ToInt64(node.Child("expireTimestamp").Value ?? 0, CultureInfo.InvariantCulture),
+        users = [.. node.Child("users").Children.Select(member => new TeamTeasure.User { userId = member.Key, score = Score(member) })],
+    };
+
+    private static int Score(Snapshot member) => Convert.ToInt32(member.Value ?? 0, CultureInfo.InvariantCulture);
+
+    private static void Write(Task write, string done) => Written(write, done).Forget();
+
+    private static async Task Written(Task write, string done)
+    {
+        if (await write.Succeeds())
+            Log.Info(done);
+    }
+
+    // A record that cannot be read begins afresh.
+    private static TeamTeasure.Data? LoadLocal()
+    {
+        try
+        {
+            return LocalStorageUtility.Load<string>(LocalKey) is { } text && !string.IsNullOrWhiteSpace(text) ? Json.Read<TeamTeasure.Data>(text) : null;
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or IOException)
+        {
+            Log.Warning($"The team treasure's record is damaged and begins afresh ({error.Message}).");
+            LocalStorageUtility.Delete<string>(LocalKey);
+            return null;
+        }
+    }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,128}$")]
+    private static partial Regex KeyPattern();
+}

@@ -1,0 +1,80 @@
+using Saffron.Game.App.Profile;
+using Saffron.Game.Events;
+using Saffron.Game.Events.TeamTreasures;
+using Saffron.Game.Social;
+using Saffron.Game.Social.Teams;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Events;
+
+public sealed class TeamTreasureTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+    private readonly HeadlessGame game;
+
+    // A Wednesday.
+    public TeamTreasureTests()
+    {
+        game = new ReturningPlayer(cleared: 28).Start(new() { CloudFolder = cloud.FullName, Now = new(2026, 5, 13, 9, 0, 0, TimeSpan.Zero) }).EnterHome();
+        game.SignIn("Maya");
+        JoinTeam("kitchen-crew");
+    }
+
+    private static GameActivity4TeamTreasure Treasure => GameActivityContainer.GetActivity<GameActivity4TeamTreasure>()!;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        cloud.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_team_opens_one_session_for_the_week_that_a_restart_keeps_and_another_team_drops()
+    {
+        Treasure.CheckStatus();
+        Assert.Equal(TeamTeasure.Status.PendingToBegin, Treasure.Status);
+        game.Await(Treasure.StartSession());
+        var session = Treasure.SavedData!;
+        Assert.Equal(new DateTimeOffset(2026, 5, 15, 11, 59, 0, TimeSpan.Zero).ToUnixTimeSeconds(), session.expireTimestamp);
+        game.Run(1);
+        var stored = game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/kitchen-crew/teamTreasure").Get());
+        Assert.Equal(session.sessionId, stored.Value);
+
+        Treasure.OnSessionCreated(new() { sessionId = "other", teamId = "kitchen-crew" });
+        game.Await(Treasure.StartSession());
+        Assert.Equal(session.sessionId, Treasure.SavedData!.sessionId);
+        Assert.Equal(0, Treasure.SavedData.GetUser(FirebaseSDKHelper.GetUserId()));
+
+        game.Restart();
+        game.SignIn("Maya");
+        JoinTeam("kitchen-crew");
+        Treasure.CheckStatus();
+        Assert.Equal((TeamTeasure.Status.Playing, session.sessionId), (Treasure.Status, Treasure.SavedData?.sessionId));
+
+        JoinTeam("night-shift");
+        Treasure.Install();
+        Assert.Equal(TeamTeasure.Status.Unavailable, Treasure.Status);
+        Assert.False(LocalStorageUtility.Exist<string>(GameActivity4TeamTreasure.LocalKey));
+    }
+
+    [Theory]
+    [InlineData("../users")]
+    [InlineData("a/b")]
+    [InlineData("")]
+    public void A_session_id_from_the_cloud_that_is_not_a_single_key_is_never_followed(string sessionId)
+    {
+        // Nodes that a path could reach, as the session of this team.
+        var decoy = new Dictionary<string, object?> { ["teamId"] = "kitchen-crew", ["expireTimestamp"] = 1, ["users"] = new Dictionary<string, object?> { ["x"] = 1 } };
+        game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teamTreasures/a/b").Update(decoy));
+        game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/kitchen-crew/teamTreasure").Set(sessionId == "" ? 7 : sessionId));
+        game.Await(Treasure.StartSession());
+        Assert.Null(Treasure.SavedData);
+    }
+
+    private static void JoinTeam(string id)
+    {
+        var profile = FirebaseSDKHelper.UserProfile!;
+        profile.teams = [id];
+        profile.CurrentTeam = new TeamData { id = id };
+    }
+}
