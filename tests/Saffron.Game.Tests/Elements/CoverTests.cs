@@ -103,14 +103,24 @@ public sealed class CoverTests
     }
 
     [Fact]
-    public void A_jelly_bottle_in_a_corner_throws_four_glasses_and_the_glass_goal_waits_for_it()
+    public void A_jelly_bottle_in_a_corner_throws_four_glasses()
+    {
+        using var level = new TestLevel($"{Still}goal Glass 9\nj = JellyBottle\ng = R + Glass\nmap jRG/GBg");
+        level.Hit(0, 1).Settle().Hit(0, 1).Settle().Game.Run(3);
+        Assert.Equal(1 + 4, level.All<Glass>().Count);
+        Assert.Equal(2, level[0, 0].GetModifier<Glass>()!.layer);
+    }
+
+    // The counter keeps a number while a bottle may throw more; the goal is the glass's alone.
+    [Fact]
+    public void A_standing_jelly_bottle_keeps_the_glass_counter_open_but_not_the_goal()
     {
         using var level = new TestLevel($"{Still}goal AllGlass\nj = JellyBottle\ng = R + Glass\nmap jRG/GBg");
-        level.Hit(2, 0).Settle();
-        Assert.False(level.Goal<GlassGoal>().IsComplete());
-
-        level.Hit(0, 1).Settle().Hit(0, 1).Settle().Game.Run(3);
-        Assert.Equal(4, level.All<Glass>().Count);
+        level.Hit(2, 0).Game.Run(3);
+        Assert.True(level.Goal<GlassGoal>().IsComplete());
+        var counter = level.Host.Counters.Single();
+        Assert.False(counter.complete);
+        Assert.Equal(0, counter.GetCounterValue());
     }
 
     [Fact]
@@ -146,6 +156,23 @@ public sealed class CoverTests
         Assert.Equal(3, Painted());
 
         int Painted() => level.All<FloorTile>().Count(static tile => tile.layer == FloorTile.Painted);
+    }
+
+    // The floor is kept in a static, which outlives its board: a retry must draw a floor of its own from the start.
+    [Fact]
+    public void A_tile_placed_painted_is_on_the_floor_from_the_start_and_again_after_a_retry()
+    {
+        const string Sketch = $"{Still}goal AllTile\nt = R + Tile 2\np = G + Tile 1\nmap tp/BR";
+        using var level = new TestLevel(Sketch);
+        Assert.Equal([new int2(1, 1)], Floor().slots);
+
+        FieldAssistant.main.RemoveField();
+        using var retry = new TestLevel(Sketch, game: level.Game);
+        Assert.Equal([new int2(1, 1)], Floor().slots);
+
+        // The floor of the board in play, not one left over from the last.
+        static SlotRenderer Floor() => ILiveContent.GetAll<SlotRenderer>(static renderer =>
+            renderer.Name == ModifierTemplates.TileFloor && renderer.Object.Parent == FieldAssistant.main.sceneFolder).Single();
     }
 
     [Fact]

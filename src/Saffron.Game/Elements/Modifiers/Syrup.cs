@@ -7,7 +7,7 @@ namespace Saffron.Game.Elements.Modifiers;
 public sealed class Syrup : ElementModifier, IModifierBlockChip
 {
     /// <summary>All the syrup of the board, drawn as one pool.</summary>
-    private static SlotRenderer? renderer;
+    private static readonly SharedRenderer renderer = new();
 
     public SlotRenderer slotRenderer = null!;
 
@@ -37,19 +37,16 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
     /// <summary>Makes the pool if the board has none, over the cells that the level pours syrup on.</summary>
     public void EmitRenderer()
     {
-        if (renderer.Exists())
-            return;
-        renderer = Content.Emit(slotRenderer);
-        renderer.Object.SetParent(FieldAssistant.main.sceneFolder, keepWorldPlacement: false);
-        renderer.Object.Reset();
-        var design = SessionInfo.current!.design;
-        renderer.Rebuild([.. design.slots.Where(cell => cell.HasContent(Name)).Select(static cell => cell.position)]);
+        var pool = renderer.Emit(slotRenderer, out var made);
+        if (made)
+            pool.Rebuild([.. SessionInfo.current!.design.slots.Where(cell => cell.HasContent(Name)).Select(static cell => cell.position)]);
     }
 
     public void Rebuild()
     {
         EmitRenderer();
-        renderer!.Rebuild([.. GetAll<Syrup>(static syrup => syrup is { destroying: false, slot: not null }).Select(static syrup => syrup.slot!.position)]);
+        var poured = GetAll<Syrup>(static syrup => syrup is { destroying: false, slot: not null });
+        renderer.Rebuild(slotRenderer, poured.Select(static syrup => syrup.slot!.position));
     }
 
     /// <summary>A match in its cell or beside it, of any colour; a stone does not count.</summary>
@@ -63,13 +60,13 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
 
     private void OnLevelCreated()
     {
-        if (!renderer.Exists())
+        if (!renderer.Exists)
             Rebuild();
     }
 
     public sealed class LevelStart : ILevelStartHook
     {
-        public void ResetForLevel() => renderer = null;
+        public void ResetForLevel() => renderer.Forget();
     }
 }
 

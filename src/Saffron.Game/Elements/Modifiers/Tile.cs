@@ -12,7 +12,7 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
     public const int Unpainted = 2, Painted = 1;
 
     /// <summary>The floor under every painted tile; made again whenever the old one has gone with its board.</summary>
-    private static SlotRenderer? renderer;
+    private static readonly SharedRenderer renderer = new();
 
     public SlotRenderer slotRenderer = null!;
 
@@ -69,8 +69,8 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
 
     public void Rebuild()
     {
-        EmitRenderer();
-        renderer!.Rebuild([.. GetAll<Tile>(static tile => tile is { layer: Painted, slot: not null }).Select(static tile => tile.slot!.position)]);
+        var painted = GetAll<Tile>(static tile => tile is { layer: Painted, slot: not null });
+        renderer.Rebuild(slotRenderer, painted.Select(static tile => tile.slot!.position));
     }
 
     private bool PaintedBy(HitContext? hit) => hit switch
@@ -81,24 +81,17 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
         _ => false,
     };
 
-    private void EmitRenderer()
-    {
-        if (renderer.Exists())
-            return;
-        renderer = Content.Emit(slotRenderer);
-        renderer.Object.SetParent(FieldAssistant.main.sceneFolder, keepWorldPlacement: false);
-        renderer.Object.Reset();
-    }
+    public void EmitRenderer() => renderer.Emit(slotRenderer, out _);
 
     private void OnLevelCreated()
     {
-        if (!renderer.Exists())
+        if (!renderer.Exists)
             Rebuild();
     }
 
     public sealed class LevelStart : ILevelStartHook
     {
-        public void ResetForLevel() => renderer = null;
+        public void ResetForLevel() => renderer.Forget();
     }
 }
 
