@@ -33,6 +33,12 @@ public sealed class CoverTests
     public void Each_kind_of_hit_breaks_so_many_bottles() =>
         Assert.Equal("3 3 3 4 3 3 3 4", HitTable.Row("IceBox", box => ((IceBox)box).Count));
 
+    // It never breaks; every hit on it, and each chip matched beside it, sends a pearl, in flight or landed.
+    [Fact]
+    public void Each_kind_of_hit_sends_so_many_pearls() =>
+        Assert.Equal("1 2 1 0 0 4 1 1", HitTable.Row("Shell", static _ =>
+            ILiveContent.Count<Pearl>() + ILiveContent.Count<NodeEffect>(static flight => flight.Name == ShellTemplates.PearlFlight)));
+
     private const string Still = "rule Still\ngenerators none\nextension AntiGravitation\n";
 
     [Theory]
@@ -246,6 +252,24 @@ public sealed class CoverTests
         level.Hit(HitReason.Matching, new int2(0, 1)).Settle().Game.Run(60);
         Assert.Single(level.All<Pearl>());
         Assert.Single(level.All<Shell>());
+    }
+
+    [Fact]
+    public void A_gummy_bear_takes_no_hit_while_any_of_its_cells_holds_dirt_and_the_next_after_frees_it()
+    {
+        using var level = new TestLevel($"{Still}goal GummyBearGoal\na = R + GummyBear\nd = R + GummyBear + Dirt\nmap da/aa/aa");
+        var clean = level.All<GummyBear>().Single().GetSlots().Where(static cell => cell.GetModifier<Dirt>() is null).ToList();
+        Assert.Equal(5, clean.Count);
+        Saffron.Game.Elements.Bombs.Blast.HitAll([.. clean]);
+        level.Settle();
+        Assert.Single(level.All<GummyBear>());
+
+        level.Hit(0, 2).Settle();
+        if (level.All<GummyBear>().Count > 0)
+            level.Hit(1, 0).Settle();
+        level.Game.Run(60);
+        Assert.Empty(level.All<GummyBear>());
+        Assert.Equal([0], level.Counts);
     }
 
     [Theory]
