@@ -85,6 +85,17 @@ public sealed class CoverTests
         Assert.Equal([22, 21, 0], [goal.GetAssess(level[0, 1]), goal.GetAssess(level[0, 2]), goal.GetAssess(level[0, 3])]);
     }
 
+    // Falling to the right, the scan starts off the board at x = -1 and passes over the cell itself.
+    [Fact]
+    public void A_cell_at_the_edge_that_falls_sideways_weighs_the_ingredient_across_it()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ngoal IngredientsGoal target=1 active=1\ni = Ingredient\nmap GBi");
+        var cell = level[0, 0];
+        cell.falling.Clear();
+        cell.falling[Side.Right] = level[1, 0];
+        Assert.Equal(19 - 3, level.Goal<IngredientsGoal>().GetAssess(cell));
+    }
+
     [Fact]
     public void A_broken_popcorn_machine_pops_four_chips_and_its_goal_waits_for_it()
     {
