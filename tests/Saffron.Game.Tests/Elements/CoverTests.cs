@@ -266,6 +266,21 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void A_pearl_in_a_chain_being_drawn_shows_the_chain_colour_until_it_is_let_go()
+    {
+        using var level = new TestLevel("rule Chain\ngenerators none\np = Pearl\nmap RpG/GBR");
+        var (chain, pearl) = ((Game.Rules.Match.MatchChainRule)level.Rule, level.All<Pearl>().Single());
+        chain.StartFillingStack();
+        chain.AddSlotToStack(level[0, 1]);
+        chain.AddSlotToStack(level[1, 1]);
+        Assert.True(pearl.tint!.IsActive);
+
+        pearl.OnUnpress();
+        Assert.False(pearl.tint.IsActive);
+        Assert.Equal(ItemColor.Universal, pearl.color);
+    }
+
+    [Fact]
     public void A_gummy_bear_takes_no_hit_while_any_of_its_cells_holds_dirt_and_the_next_after_frees_it()
     {
         using var level = new TestLevel($"{Still}goal GummyBearGoal\na = R + GummyBear\nd = R + GummyBear + Dirt\nmap da/aa/aa");
