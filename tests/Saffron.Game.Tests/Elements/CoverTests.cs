@@ -119,6 +119,19 @@ public sealed class CoverTests
         Assert.Equal("b/R/G", level.Text());
     }
 
+    // A blast on its cell cracks glass only under a plain chip or a bomb; a block takes the cell's hits alone.
+    [Theory]
+    [InlineData("R + Glass 2", 1)]
+    [InlineData("Ingredient + Glass 2", 2)]
+    [InlineData("StoneChip 2 + Glass 2", 2)]
+    [InlineData("R + Ice + Glass 2", 2)]
+    public void Glass_cracks_only_under_a_plain_chip_or_a_bomb(string stack, int left)
+    {
+        using var level = new TestLevel($"{Still}goal Glass 9\ng = {stack}\nmap gG/BR");
+        level.Hit(0, 1).Settle();
+        Assert.Equal(left, level[0, 1].GetModifier<Glass>()!.layer);
+    }
+
     [Fact]
     public void A_jelly_bottle_in_a_corner_throws_four_glasses()
     {
@@ -138,6 +151,16 @@ public sealed class CoverTests
         var counter = level.Host.Counters.Single();
         Assert.False(counter.complete);
         Assert.Equal(0, counter.GetCounterValue());
+    }
+
+    [Fact]
+    public void A_second_red_match_beside_an_ice_box_finds_no_red_bottle_left()
+    {
+        using var level = HitTable.Stage("IceBox");
+        var box = level.All<IceBox>().Single();
+        level.Hit(HitReason.Matching, new int2(0, 1)).Settle().Hit(HitReason.Matching, new int2(0, 2)).Settle();
+        Assert.Equal(IceBox.SupportColors.Length - 1, box.Count);
+        Assert.DoesNotContain(box.colorBottles, static bottle => bottle.color == ItemColor.Red && bottle.Object.IsActive);
     }
 
     [Fact]
