@@ -11,9 +11,6 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
 {
     public const int Unpainted = 2, Painted = 1;
 
-    /// <summary>The floor under every painted tile; made again whenever the old one has gone with its board.</summary>
-    private static readonly SharedRenderer renderer = new();
-
     public SlotRenderer slotRenderer = null!;
 
     public IEffect? layerDownEffect;
@@ -70,7 +67,7 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
     public void Rebuild()
     {
         var painted = GetAll<Tile>(static tile => tile is { layer: Painted, slot: not null });
-        renderer.Rebuild(slotRenderer, painted.Select(static tile => tile.slot!.position));
+        CellPainting.Shared(slotRenderer, out _).Rebuild([.. painted.Select(static tile => tile.slot!.position)]);
     }
 
     private bool PaintedBy(HitContext? hit) => hit switch
@@ -81,17 +78,13 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
         _ => false,
     };
 
-    public void EmitRenderer() => renderer.Emit(slotRenderer, out _);
+    /// <summary>The floor under every painted tile, one for the board.</summary>
+    public void EmitRenderer() => CellPainting.Shared(slotRenderer, out _);
 
     private void OnLevelCreated()
     {
-        if (!renderer.Exists)
+        if (!CellPainting.Exists(slotRenderer))
             Rebuild();
-    }
-
-    public sealed class LevelStart : ILevelStartHook
-    {
-        public void ResetForLevel() => renderer.Forget();
     }
 }
 
