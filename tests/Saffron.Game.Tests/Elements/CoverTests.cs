@@ -185,6 +185,19 @@ public sealed class CoverTests
         Assert.Empty(level.All<Ice>());
     }
 
+    // A blast or a missile paints a tile whose cell holds a plain chip or a bomb; a single-cell strike never does.
+    [Theory]
+    [InlineData("R + Tile 2", HitReason.BombExplosion, 1)]
+    [InlineData("R + Tile 2", HitReason.PointExplosion, 2)]
+    [InlineData("Ingredient + Tile 2", HitReason.BombExplosion, 2)]
+    [InlineData("R + Ice + Tile 2", HitReason.RocketExplosion, 2)]
+    public void A_tile_is_painted_only_under_a_plain_chip_or_a_bomb_and_by_a_blast_or_missile(string stack, HitReason reason, int left)
+    {
+        using var level = new TestLevel($"{Still}goal AllTile\nt = {stack}\nmap tG/BR");
+        level.Hit(0, 1, reason).Settle();
+        Assert.Equal(left, level[0, 1].GetModifier<FloorTile>()!.layer);
+    }
+
     [Fact]
     public void A_match_paints_its_tiles_only_when_it_takes_in_a_painted_one()
     {
