@@ -277,6 +277,15 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void A_stone_broken_by_a_match_beside_syrup_leaves_it()
+    {
+        using var level = new TestLevel($"{Still}goal AllSyrup\ns = R + Syrup\nk = StoneChip\nmap sk/GB");
+        level.Hit(HitReason.Matching, new int2(1, 1)).Settle();
+        Assert.Empty(level.All<Game.Elements.Chips.StoneChip>());
+        Assert.Single(level.All<Syrup>());
+    }
+
+    [Fact]
     public void A_torch_counts_once_when_lit()
     {
         using var level = new TestLevel($"{Still}goal Torch 2\nt = Torch 2\nmap tR/GB/tG");
