@@ -33,6 +33,12 @@ public sealed class CoverTests
     public void Each_kind_of_hit_breaks_so_many_bottles() =>
         Assert.Equal("3 3 3 4 3 3 3 4", HitTable.Row("IceBox", box => ((IceBox)box).Count));
 
+    // It never breaks; every hit on it, and each chip matched beside it, sends a pearl, in flight or landed.
+    [Fact]
+    public void Each_kind_of_hit_sends_so_many_pearls() =>
+        Assert.Equal("1 2 1 0 0 4 1 1", HitTable.Row("Shell", static _ =>
+            ILiveContent.Count<Pearl>() + ILiveContent.Count<NodeEffect>(static flight => flight.Name == ShellTemplates.PearlFlight)));
+
     private const string Still = "rule Still\ngenerators none\nextension AntiGravitation\n";
 
     [Theory]
@@ -79,6 +85,17 @@ public sealed class CoverTests
         Assert.Equal([22, 21, 0], [goal.GetAssess(level[0, 1]), goal.GetAssess(level[0, 2]), goal.GetAssess(level[0, 3])]);
     }
 
+    // Falling to the right, the scan starts off the board at x = -1 and passes over the cell itself.
+    [Fact]
+    public void A_cell_at_the_edge_that_falls_sideways_weighs_the_ingredient_across_it()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ngoal IngredientsGoal target=1 active=1\ni = Ingredient\nmap GBi");
+        var cell = level[0, 0];
+        cell.falling.Clear();
+        cell.falling[Side.Right] = level[1, 0];
+        Assert.Equal(19 - 3, level.Goal<IngredientsGoal>().GetAssess(cell));
+    }
+
     [Fact]
     public void A_broken_popcorn_machine_pops_four_chips_and_its_goal_waits_for_it()
     {
@@ -102,15 +119,48 @@ public sealed class CoverTests
         Assert.Equal("b/R/G", level.Text());
     }
 
+    // A blast on its cell cracks glass only under a plain chip or a bomb; a block takes the cell's hits alone.
+    [Theory]
+    [InlineData("R + Glass 2", 1)]
+    [InlineData("Ingredient + Glass 2", 2)]
+    [InlineData("StoneChip 2 + Glass 2", 2)]
+    [InlineData("R + Ice + Glass 2", 2)]
+    public void Glass_cracks_only_under_a_plain_chip_or_a_bomb(string stack, int left)
+    {
+        using var level = new TestLevel($"{Still}goal Glass 9\ng = {stack}\nmap gG/BR");
+        level.Hit(0, 1).Settle();
+        Assert.Equal(left, level[0, 1].GetModifier<Glass>()!.layer);
+    }
+
     [Fact]
-    public void A_jelly_bottle_in_a_corner_throws_four_glasses_and_the_glass_goal_waits_for_it()
+    public void A_jelly_bottle_in_a_corner_throws_four_glasses()
+    {
+        using var level = new TestLevel($"{Still}goal Glass 9\nj = JellyBottle\ng = R + Glass\nmap jRG/GBg");
+        level.Hit(0, 1).Settle().Hit(0, 1).Settle().Game.Run(3);
+        Assert.Equal(1 + 4, level.All<Glass>().Count);
+        Assert.Equal(2, level[0, 0].GetModifier<Glass>()!.layer);
+    }
+
+    // The counter keeps a number while a bottle may throw more; the goal is the glass's alone.
+    [Fact]
+    public void A_standing_jelly_bottle_keeps_the_glass_counter_open_but_not_the_goal()
     {
         using var level = new TestLevel($"{Still}goal AllGlass\nj = JellyBottle\ng = R + Glass\nmap jRG/GBg");
-        level.Hit(2, 0).Settle();
-        Assert.False(level.Goal<GlassGoal>().IsComplete());
+        level.Hit(2, 0).Game.Run(3);
+        Assert.True(level.Goal<GlassGoal>().IsComplete());
+        var counter = level.Host.Counters.Single();
+        Assert.False(counter.complete);
+        Assert.Equal(0, counter.GetCounterValue());
+    }
 
-        level.Hit(0, 1).Settle().Hit(0, 1).Settle().Game.Run(3);
-        Assert.Equal(4, level.All<Glass>().Count);
+    [Fact]
+    public void A_second_red_match_beside_an_ice_box_finds_no_red_bottle_left()
+    {
+        using var level = HitTable.Stage("IceBox");
+        var box = level.All<IceBox>().Single();
+        level.Hit(HitReason.Matching, new int2(0, 1)).Settle().Hit(HitReason.Matching, new int2(0, 2)).Settle();
+        Assert.Equal(IceBox.SupportColors.Length - 1, box.Count);
+        Assert.DoesNotContain(box.colorBottles, static bottle => bottle.color == ItemColor.Red && bottle.Object.IsActive);
     }
 
     [Fact]
@@ -135,6 +185,19 @@ public sealed class CoverTests
         Assert.Empty(level.All<Ice>());
     }
 
+    // A blast or a missile paints a tile whose cell holds a plain chip or a bomb; a single-cell strike never does.
+    [Theory]
+    [InlineData("R + Tile 2", HitReason.BombExplosion, 1)]
+    [InlineData("R + Tile 2", HitReason.PointExplosion, 2)]
+    [InlineData("Ingredient + Tile 2", HitReason.BombExplosion, 2)]
+    [InlineData("R + Ice + Tile 2", HitReason.RocketExplosion, 2)]
+    public void A_tile_is_painted_only_under_a_plain_chip_or_a_bomb_and_by_a_blast_or_missile(string stack, HitReason reason, int left)
+    {
+        using var level = new TestLevel($"{Still}goal AllTile\nt = {stack}\nmap tG/BR");
+        level.Hit(0, 1, reason).Settle();
+        Assert.Equal(left, level[0, 1].GetModifier<FloorTile>()!.layer);
+    }
+
     [Fact]
     public void A_match_paints_its_tiles_only_when_it_takes_in_a_painted_one()
     {
@@ -146,6 +209,23 @@ public sealed class CoverTests
         Assert.Equal(3, Painted());
 
         int Painted() => level.All<FloorTile>().Count(static tile => tile.layer == FloorTile.Painted);
+    }
+
+    // The floor is kept in a static, which outlives its board: a retry must draw a floor of its own from the start.
+    [Fact]
+    public void A_tile_placed_painted_is_on_the_floor_from_the_start_and_again_after_a_retry()
+    {
+        const string Sketch = $"{Still}goal AllTile\nt = R + Tile 2\np = G + Tile 1\nmap tp/BR";
+        using var level = new TestLevel(Sketch);
+        Assert.Equal([new int2(1, 1)], Floor().slots);
+
+        FieldAssistant.main.RemoveField();
+        using var retry = new TestLevel(Sketch, game: level.Game);
+        Assert.Equal([new int2(1, 1)], Floor().slots);
+
+        // The floor of the board in play, not one left over from the last.
+        static SlotRenderer Floor() => ILiveContent.GetAll<SlotRenderer>(static renderer =>
+            renderer.Name == ModifierTemplates.TileFloor && renderer.Object.Parent == FieldAssistant.main.sceneFolder).Single();
     }
 
     [Fact]
@@ -197,6 +277,15 @@ public sealed class CoverTests
     }
 
     [Fact]
+    public void A_stone_broken_by_a_match_beside_syrup_leaves_it()
+    {
+        using var level = new TestLevel($"{Still}goal AllSyrup\ns = R + Syrup\nk = StoneChip\nmap sk/GB");
+        level.Hit(HitReason.Matching, new int2(1, 1)).Settle();
+        Assert.Empty(level.All<Game.Elements.Chips.StoneChip>());
+        Assert.Single(level.All<Syrup>());
+    }
+
+    [Fact]
     public void A_torch_counts_once_when_lit()
     {
         using var level = new TestLevel($"{Still}goal Torch 2\nt = Torch 2\nmap tR/GB/tG");
@@ -219,6 +308,39 @@ public sealed class CoverTests
         level.Hit(HitReason.Matching, new int2(0, 1)).Settle().Game.Run(60);
         Assert.Single(level.All<Pearl>());
         Assert.Single(level.All<Shell>());
+    }
+
+    [Fact]
+    public void A_pearl_in_a_chain_being_drawn_shows_the_chain_colour_until_it_is_let_go()
+    {
+        using var level = new TestLevel("rule Chain\ngenerators none\np = Pearl\nmap RpG/GBR");
+        var (chain, pearl) = ((Game.Rules.Match.MatchChainRule)level.Rule, level.All<Pearl>().Single());
+        chain.StartFillingStack();
+        chain.AddSlotToStack(level[0, 1]);
+        chain.AddSlotToStack(level[1, 1]);
+        Assert.True(pearl.tint!.IsActive);
+
+        pearl.OnUnpress();
+        Assert.False(pearl.tint.IsActive);
+        Assert.Equal(ItemColor.Universal, pearl.color);
+    }
+
+    [Fact]
+    public void A_gummy_bear_takes_no_hit_while_any_of_its_cells_holds_dirt_and_the_next_after_frees_it()
+    {
+        using var level = new TestLevel($"{Still}goal GummyBearGoal\na = R + GummyBear\nd = R + GummyBear + Dirt\nmap da/aa/aa");
+        var clean = level.All<GummyBear>().Single().GetSlots().Where(static cell => cell.GetModifier<Dirt>() is null).ToList();
+        Assert.Equal(5, clean.Count);
+        Saffron.Game.Elements.Bombs.Blast.HitAll([.. clean]);
+        level.Settle();
+        Assert.Single(level.All<GummyBear>());
+
+        level.Hit(0, 2).Settle();
+        if (level.All<GummyBear>().Count > 0)
+            level.Hit(1, 0).Settle();
+        level.Game.Run(60);
+        Assert.Empty(level.All<GummyBear>());
+        Assert.Equal([0], level.Counts);
     }
 
     [Theory]

@@ -58,7 +58,9 @@ public abstract class CarriedGoal : ILevelGoal
         var (start, step) = (slot.position + against, side is Side.Right or Side.Left ? side : against);
         if (start.y < 0)
             return 0;
-        for (var (at, k) = (start, 0); at.x >= 0 && at.y >= 0 && at.x <= size.x && at.y <= size.y; at += step, k++)
+        // Sideways the first place may lie off the board, a step that counts all the same; the scan ends only at the far edge.
+        bool Before(int2 at) => side switch { Side.Right => at.x <= size.x, Side.Left => at.x >= 0, Side.Top => at.y >= 0, _ => at.y <= size.y };
+        for (var (at, k) = (start, 0); Before(at); at += step, k++)
         {
             if (Slot.HasSlot(at) is not { } cell)
                 continue;

@@ -32,12 +32,13 @@ public sealed class Glass : LayeredModifier, IGoalExclusive
     protected override bool Accepts(HitContext? hit) => slot?.GetCurrentContent() is IBomb or SimpleChip;
 }
 
-/// <summary>While any jelly bottle may still throw glass, the counter shows what is left, even none, and the goal waits.</summary>
+/// <summary>
+/// While any jelly bottle may still throw glass, the counter shows what is left, even none. The goal itself is met by the glass
+/// alone: a level may be won with bottles unbroken.
+/// </summary>
 public sealed class GlassGoal : CollectionGoal
 {
     public static int GetJellyBottlesCount() => Count<JellyBottle>(static bottle => bottle.isActiveContent);
-
-    public override bool IsComplete() => base.IsComplete() && GetJellyBottlesCount() == 0;
 
     public override void ShowValue(TargetCounter counter)
     {

@@ -11,6 +11,9 @@ public sealed class ModifierTemplates : IContentSource
     private static readonly Color[] Soda = [Color.Hex(0xffb347), Color.Hex(0xf28a1c), Color.Hex(0xfff1cf)];
     private static readonly Color[] Syrups = [Color.Hex(0xffc45c), Color.Hex(0xd9861a), Color.Hex(0x9a5410)];
     private static readonly Color[] Fire = [Color.Hex(0xfff3a0), Color.Hex(0xffa020), Color.Hex(0xe8302a)];
+    /// <summary>The gummy bear lies in the floor, under the dirt that keeps it in.</summary>
+    private static readonly SortingLayerAndOrder UnderDirt = Floor with { order = Floor.order - 10 };
+
     private static readonly Color[] Gummy = [Color.Hex(0xff8fb0), Color.Hex(0xe8306a), Color.Hex(0xffe0e8)];
 
     public int Order => 0;
@@ -72,7 +75,7 @@ public sealed class ModifierTemplates : IContentSource
             goal.sodaLevel = new SceneObject("SodaLevel").With(Part("Soda", "flood/soda").Sorted(new(ConstVariable.LAYER_ID_SLOTS, 200)));
             goal.Object.With(goal.sodaLevel).Voiced(("FloodLevel", "DrinkCan/Fizz"));
         }),
-        .. new Element<GummyBear>(nameof(GummyBear), bear => Piece(bear, Icon("gummy/bear", 2, 3)))
+        .. new Element<GummyBear>(nameof(GummyBear), bear => Piece(bear, Icon("gummy/bear", 2, 3)).Sorted(UnderDirt))
             .Break("Material/Squish", Fx.Burst(Gummy).Times(2), Fx.Sparkles().Times(2))
             .OwnGoal<GummyBearGoal>("gummy/bear"),
     ];

@@ -6,9 +6,6 @@ namespace Saffron.Game.Elements.Modifiers;
 /// <summary>Syrup poured over a chip. It takes its cell's hits in the chip's place, and one hit, or a match beside it, clears it.</summary>
 public sealed class Syrup : ElementModifier, IModifierBlockChip
 {
-    /// <summary>All the syrup of the board, drawn as one pool.</summary>
-    private static SlotRenderer? renderer;
-
     public SlotRenderer slotRenderer = null!;
 
     public override int destroyReward => 1;
@@ -35,21 +32,14 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
     }
 
     /// <summary>Makes the pool if the board has none, over the cells that the level pours syrup on.</summary>
-    public void EmitRenderer()
-    {
-        if (renderer.Exists())
-            return;
-        renderer = Content.Emit(slotRenderer);
-        renderer.Object.SetParent(FieldAssistant.main.sceneFolder, keepWorldPlacement: false);
-        renderer.Object.Reset();
-        var design = SessionInfo.current!.design;
-        renderer.Rebuild([.. design.slots.Where(cell => cell.HasContent(Name)).Select(static cell => cell.position)]);
-    }
+    public void EmitRenderer() => CellPainting.Cover(this, slotRenderer);
 
+    /// <summary>Draws the pool over the syrup that is left; one that has begun to go is no longer in it.</summary>
     public void Rebuild()
     {
         EmitRenderer();
-        renderer!.Rebuild([.. GetAll<Syrup>(static syrup => syrup is { destroying: false, slot: not null }).Select(static syrup => syrup.slot!.position)]);
+        var poured = GetAll<Syrup>(static syrup => syrup is { destroying: false, slot: not null });
+        CellPainting.Shared(slotRenderer, out _).Rebuild([.. poured.Select(static syrup => syrup.slot!.position)]);
     }
 
     /// <summary>A match in its cell or beside it, of any colour; a stone does not count.</summary>
@@ -63,13 +53,8 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
 
     private void OnLevelCreated()
     {
-        if (!renderer.Exists())
+        if (!CellPainting.Exists(slotRenderer))
             Rebuild();
-    }
-
-    public sealed class LevelStart : ILevelStartHook
-    {
-        public void ResetForLevel() => renderer = null;
     }
 }
 

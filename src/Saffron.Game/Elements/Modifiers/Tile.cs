@@ -11,9 +11,6 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
 {
     public const int Unpainted = 2, Painted = 1;
 
-    /// <summary>The floor under every painted tile; made again whenever the old one has gone with its board.</summary>
-    private static SlotRenderer? renderer;
-
     public SlotRenderer slotRenderer = null!;
 
     public IEffect? layerDownEffect;
@@ -69,8 +66,8 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
 
     public void Rebuild()
     {
-        EmitRenderer();
-        renderer!.Rebuild([.. GetAll<Tile>(static tile => tile is { layer: Painted, slot: not null }).Select(static tile => tile.slot!.position)]);
+        var painted = GetAll<Tile>(static tile => tile is { layer: Painted, slot: not null });
+        CellPainting.Shared(slotRenderer, out _).Rebuild([.. painted.Select(static tile => tile.slot!.position)]);
     }
 
     private bool PaintedBy(HitContext? hit) => hit switch
@@ -81,24 +78,13 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
         _ => false,
     };
 
-    private void EmitRenderer()
-    {
-        if (renderer.Exists())
-            return;
-        renderer = Content.Emit(slotRenderer);
-        renderer.Object.SetParent(FieldAssistant.main.sceneFolder, keepWorldPlacement: false);
-        renderer.Object.Reset();
-    }
+    /// <summary>The floor under every painted tile, one for the board.</summary>
+    public void EmitRenderer() => CellPainting.Shared(slotRenderer, out _);
 
     private void OnLevelCreated()
     {
-        if (!renderer.Exists())
+        if (!CellPainting.Exists(slotRenderer))
             Rebuild();
-    }
-
-    public sealed class LevelStart : ILevelStartHook
-    {
-        public void ResetForLevel() => renderer = null;
     }
 }
 
