@@ -141,13 +141,13 @@ public sealed class CoverTests
         Assert.Equal(2, level[0, 0].GetModifier<Glass>()!.layer);
     }
 
-    // The counter keeps a number while a bottle may throw more; the goal is the glass's alone.
+    // The counter keeps a number while a bottle may throw more, and the goal waits with it.
     [Fact]
-    public void A_standing_jelly_bottle_keeps_the_glass_counter_open_but_not_the_goal()
+    public void A_standing_jelly_bottle_keeps_the_glass_counter_and_the_goal_open()
     {
         using var level = new TestLevel($"{Still}goal AllGlass\nj = JellyBottle\ng = R + Glass\nmap jRG/GBg");
         level.Hit(2, 0).Game.Run(3);
-        Assert.True(level.Goal<GlassGoal>().IsComplete());
+        Assert.False(level.Goal<GlassGoal>().IsComplete());
         var counter = level.Host.Counters.Single();
         Assert.False(counter.complete);
         Assert.Equal(0, counter.GetCounterValue());

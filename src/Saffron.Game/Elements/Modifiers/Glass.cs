@@ -33,12 +33,14 @@ public sealed class Glass : LayeredModifier, IGoalExclusive
 }
 
 /// <summary>
-/// While any jelly bottle may still throw glass, the counter shows what is left, even none. The goal itself is met by the glass
-/// alone: a level may be won with bottles unbroken.
+/// While any jelly bottle may still throw glass, the counter shows what is left, even none, and the goal waits with it: a goal met
+/// while its counter is still open would win a level whose glass is not all broken.
 /// </summary>
 public sealed class GlassGoal : CollectionGoal
 {
     public static int GetJellyBottlesCount() => Count<JellyBottle>(static bottle => bottle.isActiveContent);
+
+    public override bool IsComplete() => base.IsComplete() && GetJellyBottlesCount() == 0;
 
     public override void ShowValue(TargetCounter counter)
     {

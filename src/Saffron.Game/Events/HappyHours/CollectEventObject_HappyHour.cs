@@ -7,7 +7,7 @@ public sealed class CollectEventObject_HappyHour() : FlyingToken(Accent.Pink, Ha
 {
     public override string eventName => "HappyHour";
 
-    public override int Order => 20;
+    public override int Order => 50;
 
     public override bool TakesPart => BaseGameEventUtil.IsLevelToUnlockThisFunction<HappyHourUtil>()
         && BaseGameEventUtil.IsTimeToUnlockThisFunction<HappyHourUtil>() && HappyHourUtil.IsSessionPlaying(out var result) && result == 1;

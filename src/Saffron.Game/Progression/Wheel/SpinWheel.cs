@@ -36,7 +36,7 @@ public sealed class SpinWheel : Popup
     {
         var rewards = SpinWheelAssistant.LoadTable();
         slots = [.. rewards.Select(_ => SpinWhellItem.View().Require<SpinWhellItem>())];
-        return Dialog(Phrase("wheel/title"), BtnCloseClicked, Accent.Gold,
+        return Dialog(Phrase("spinwheel/title"), BtnCloseClicked, Accent.Gold,
             Box(720, 720,
                 Box(0, 0, [.. slots.Select(slot => slot.Object)]).Named("Wheel").As(out wheel),
                 Picture("wheel/rim", 660),
