@@ -49,6 +49,19 @@ public sealed class SmallBlockerTests
         Assert.Equal("llGBY-l", new TestLevel(Sketch, game: level.Game).Pass().Settle().Text());
     }
 
+    // Any chip destroyed beside lava puts it out, whatever struck it, but a stone or a bomb does not; lava under a block is shut in.
+    [Theory]
+    [InlineData("map lR", HitReason.BombExplosion, "__")]
+    [InlineData("s = StoneChip2\nmap ls", HitReason.Matching, "l_")]
+    [InlineData("v = VerticalBomb\nmap lv", HitReason.Matching, "l_")]
+    [InlineData("c = ChainBlock 1 + LavaChip\nmap cR", null, "cR")]
+    public void Lava_is_put_out_by_any_chip_beside_it_and_spreads_only_in_the_open(string sketch, HitReason? reason, string left)
+    {
+        using var level = new TestLevel($"rule Still\ngenerators none\nl = LavaChip\n{sketch}");
+        _ = reason is { } hit ? level.Hit(1, 0, hit) : level.Pass();
+        Assert.Equal(left, level.Settle().Text());
+    }
+
     [Fact]
     public void A_lava_mix_blasts_its_ring_and_turns_what_few_chips_are_left()
     {
