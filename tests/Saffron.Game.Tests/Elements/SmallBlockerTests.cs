@@ -79,6 +79,17 @@ public sealed class SmallBlockerTests
     }
 
     [Fact]
+    public void An_egg_refuses_every_hit_while_it_turns()
+    {
+        using var level = HitTable.Stage("ColorEgg R");
+        var egg = level.All<ColorEgg>().Single();
+        level.Hit(0, 1, HitReason.Matching).Hit(1, 0, HitReason.Matching).Hit(1, 1).Settle().Game.Run(1);
+        Assert.Equal(6, egg.layer);
+        level.Hit(2, 1, HitReason.Matching).Settle().Game.Run(1);
+        Assert.Equal(5, egg.layer);
+    }
+
+    [Fact]
     public void A_dumpling_picked_by_the_last_move_wins_and_clears_the_steamers()
     {
         using var level = HitTable.Stage("Dumpling", "moves 1\ngoal Dumpling 1");
