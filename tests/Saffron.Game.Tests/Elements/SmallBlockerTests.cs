@@ -123,6 +123,7 @@ public sealed class SmallBlockerTests
     [InlineData("goal Bird 6\na = EggBox\nb = Bird", "more than the 5")]
     [InlineData("goal AllCookie\na = .\nb = Cookie\ngenerators Generator probability_Cookie=0.1", "a generator makes Cookie")]
     [InlineData("goal AllBird\na = .\nb = Bird 6", "from 1 to 5")]
+    [InlineData("a = .\nb = GrayBomb", "does not fit")]
     public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)
     {
         using var game = BareBoardScene.Start();
