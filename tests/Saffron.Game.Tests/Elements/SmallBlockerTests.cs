@@ -63,6 +63,13 @@ public sealed class SmallBlockerTests
     }
 
     [Fact]
+    public void The_chip_that_lava_takes_counts_for_its_colour()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ngoal ColorCollection R=2\nl = LavaChip\nmap lRRR");
+        Assert.Equal([1], level.Pass().Settle().Counts);
+    }
+
+    [Fact]
     public void A_lava_mix_blasts_its_ring_and_turns_what_few_chips_are_left()
     {
         using var level = new TestLevel("rule Still\ngenerators none\nl = LavaChip\nmap lR-GBY");
