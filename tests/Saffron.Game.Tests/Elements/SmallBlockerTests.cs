@@ -29,6 +29,20 @@ public sealed class SmallBlockerTests
     [InlineData("ChefCap", "0 0 0 1 0 0 0 0")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
+    // A colour bomb counts as a matched chip when a swap sets it off, and as part of the blast when a blast does.
+    [Theory]
+    [InlineData("StoneChip 2", HitReason.Matching, 1)]
+    [InlineData("StoneChip 2", HitReason.BombExplosion, 2)]
+    [InlineData("CoffeeCup 2", HitReason.Matching, 1)]
+    [InlineData("BottleAndLetter 2", HitReason.Matching, 2)]
+    [InlineData("ColorSandwich 2 R", HitReason.Matching, 2)]
+    public void A_colour_bomb_set_off_beside_an_element_takes_a_layer_only_as_a_match(string element, HitReason reason, int left)
+    {
+        using var level = new TestLevel($"rule Still\ngenerators none\ne = {element}\nc = Cake\nmap ec");
+        level.Hit(1, 0, reason).Settle();
+        Assert.Equal(left, level[0, 0].GetCurrentContent()?.layered?.layer ?? 0);
+    }
+
     [Theory]
     [InlineData("Dumpling")]
     [InlineData("BagAndKey")]
