@@ -70,6 +70,18 @@ public sealed class BombTests
         Assert.Empty(RocketChip.stack);
     }
 
+    // The stone is worth most; the second rocket must not follow the first to it, nor aim at a colour bomb or a carried item.
+    [Fact]
+    public void Two_rockets_of_one_step_aim_at_two_cells_that_a_missile_may_strike()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ngoal AllStoneChip2\ns = StoneChip2\nj = Jam\nc = Cake\ni = Ingredient\nmap jRsR/iRRc/jcRi");
+        level.Hit(HitReason.Matching, new(0, 2), new(0, 0)).Game.Until(() => ILiveContent.GetAll<JamNodeEffect>().Count == 2, seconds: 1);
+        var targets = ILiveContent.GetAll<JamNodeEffect>().Select(missile => missile.Target!).ToList();
+        Assert.Equal(level[2, 2], targets[0]);
+        Assert.NotEqual(targets[0], targets[1]);
+        Assert.DoesNotContain(targets, cell => cell.chip is NodeBomb or ICarriedItem);
+    }
+
     [Fact]
     public void No_shuffle_starts_under_a_flying_missile()
     {

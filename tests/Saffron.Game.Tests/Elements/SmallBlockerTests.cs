@@ -29,6 +29,20 @@ public sealed class SmallBlockerTests
     [InlineData("ChefCap", "0 0 0 1 0 0 0 0")]
     public void Each_kind_of_hit_leaves_so_many_layers(string element, string left) => Assert.Equal(left, HitTable.Row(element));
 
+    // A colour bomb counts as a matched chip when a swap sets it off, and as part of the blast when a blast does.
+    [Theory]
+    [InlineData("StoneChip 2", HitReason.Matching, 1)]
+    [InlineData("StoneChip 2", HitReason.BombExplosion, 2)]
+    [InlineData("CoffeeCup 2", HitReason.Matching, 1)]
+    [InlineData("BottleAndLetter 2", HitReason.Matching, 2)]
+    [InlineData("ColorSandwich 2 R", HitReason.Matching, 2)]
+    public void A_colour_bomb_set_off_beside_an_element_takes_a_layer_only_as_a_match(string element, HitReason reason, int left)
+    {
+        using var level = new TestLevel($"rule Still\ngenerators none\ne = {element}\nc = Cake\nmap ec");
+        level.Hit(1, 0, reason).Settle();
+        Assert.Equal(left, level[0, 0].GetCurrentContent()?.layered?.layer ?? 0);
+    }
+
     [Theory]
     [InlineData("Dumpling")]
     [InlineData("BagAndKey")]
@@ -49,6 +63,26 @@ public sealed class SmallBlockerTests
         Assert.Equal("llGBY-l", new TestLevel(Sketch, game: level.Game).Pass().Settle().Text());
     }
 
+    // Any chip destroyed beside lava puts it out, whatever struck it, but a stone or a bomb does not; lava under a block is shut in.
+    [Theory]
+    [InlineData("map lR", HitReason.BombExplosion, "__")]
+    [InlineData("s = StoneChip2\nmap ls", HitReason.Matching, "l_")]
+    [InlineData("v = VerticalBomb\nmap lv", HitReason.Matching, "l_")]
+    [InlineData("c = ChainBlock 1 + LavaChip\nmap cR", null, "cR")]
+    public void Lava_is_put_out_by_any_chip_beside_it_and_spreads_only_in_the_open(string sketch, HitReason? reason, string left)
+    {
+        using var level = new TestLevel($"rule Still\ngenerators none\nl = LavaChip\n{sketch}");
+        _ = reason is { } hit ? level.Hit(1, 0, hit) : level.Pass();
+        Assert.Equal(left, level.Settle().Text());
+    }
+
+    [Fact]
+    public void The_chip_that_lava_takes_counts_for_its_colour()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\ngoal ColorCollection R=2\nl = LavaChip\nmap lRRR");
+        Assert.Equal([1], level.Pass().Settle().Counts);
+    }
+
     [Fact]
     public void A_lava_mix_blasts_its_ring_and_turns_what_few_chips_are_left()
     {
@@ -63,6 +97,17 @@ public sealed class SmallBlockerTests
         using var level = HitTable.Stage("ColorEgg P");
         var colors = Enumerable.Range(0, 5).Select(_ => level.Pass().Settle()[1, 1].color);
         Assert.Equal([ItemColor.Red, ItemColor.Yellow, ItemColor.Blue, ItemColor.Green, ItemColor.Red], colors);
+    }
+
+    [Fact]
+    public void An_egg_refuses_every_hit_while_it_turns()
+    {
+        using var level = HitTable.Stage("ColorEgg R");
+        var egg = level.All<ColorEgg>().Single();
+        level.Hit(0, 1, HitReason.Matching).Hit(1, 0, HitReason.Matching).Hit(1, 1).Settle().Game.Run(1);
+        Assert.Equal(6, egg.layer);
+        level.Hit(2, 1, HitReason.Matching).Settle().Game.Run(1);
+        Assert.Equal(5, egg.layer);
     }
 
     [Fact]
@@ -99,6 +144,7 @@ public sealed class SmallBlockerTests
     [InlineData("goal Bird 6\na = EggBox\nb = Bird", "more than the 5")]
     [InlineData("goal AllCookie\na = .\nb = Cookie\ngenerators Generator probability_Cookie=0.1", "a generator makes Cookie")]
     [InlineData("goal AllBird\na = .\nb = Bird 6", "from 1 to 5")]
+    [InlineData("a = .\nb = GrayBomb", "does not fit")]
     public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)
     {
         using var game = BareBoardScene.Start();
