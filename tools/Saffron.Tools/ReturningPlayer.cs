@@ -1,7 +1,10 @@
+using Saffron.Engine.Storage;
 using Saffron.Game;
 using Saffron.Game.App.Settings;
 using Saffron.Game.App.Timing;
 using Saffron.Game.Progression.Daily;
+using Saffron.Game.Progression.Piggy;
+using Saffron.Game.Progression.Treasure;
 using Saffron.Game.Progression.Wheel;
 
 namespace Saffron.Tools;
@@ -19,8 +22,11 @@ public sealed record ReturningPlayer(int cleared = 0)
 
     public int DaysSinceInstall { get; init; }
 
-    /// <summary>Whether today's check-in and lucky wheel have been shown already, so that they keep out of a test of something else.</summary>
-    public bool SawTodaysGifts { get; init; } = true;
+    /// <summary>Whether today's check-in, lucky wheel and weekly treasure have had their turn, so that they keep out of a test of something else.</summary>
+    public bool SawTodaysPopups { get; init; } = true;
+
+    /// <summary>Whether the piggy bank, once the level opens it, has been made and shown already.</summary>
+    public bool HasPiggyBank { get; init; } = true;
 
     /// <summary>Starts straight in the game scene, and returns once the application root is ready.</summary>
     public HeadlessGame Start(HeadlessOptions? options = null)
@@ -42,10 +48,13 @@ public sealed record ReturningPlayer(int cleared = 0)
         user.Save();
         TermOfUse.Store(accepted: true);
         StoredTime.Set(SessionRecoder.InstallTimeKey, SessionRecoder.UtcNowTimestamp - DaysSinceInstall * TimeSpan.SecondsPerDay);
-        if (SawTodaysGifts)
+        if (SawTodaysPopups)
         {
             StoredTime.Set(DailyRewardPopup.KEY_LAST_TIME, SessionRecoder.UtcNowTimestamp);
             LuckyWheelUtil.RecordDate();
+            WeeklyTreasureUtil.RecordDate();
         }
+        if (HasPiggyBank && cleared >= PiggyBankUtil.MIN_AVAILABLE_LEVEL)
+            KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":0}""");
     }
 }

@@ -29,7 +29,7 @@ public sealed class DailyTests : IDisposable
     [InlineData(11, true)]
     public void The_check_in_opens_past_level_ten_once_a_utc_day(int cleared, bool opens)
     {
-        Start(cleared, sawTodaysGifts: false);
+        Start(cleared, sawTodaysPopups: false);
         Assert.Equal(opens, DailyRewardPopup.CanSession());
         Assert.False(DailyRewardPopup.CanSession());
 
@@ -149,8 +149,8 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));
     }
 
-    private void Start(int cleared, Action? prepare = null, bool sawTodaysGifts = true) =>
-        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3, SawTodaysGifts = sawTodaysGifts }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
+    private void Start(int cleared, Action? prepare = null, bool sawTodaysPopups = true) =>
+        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3, SawTodaysPopups = sawTodaysPopups }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
 
     private void StartAtHome(int cleared, Action? prepare = null)
     {

@@ -24,7 +24,7 @@ public sealed class LuckyWheelTests : FarAway.Tests
     [Fact]
     public void The_first_visit_of_a_day_brings_a_free_spin_that_pays_once_and_then_rests_until_the_next_day()
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 20) { DaysSinceInstall = 1, SawTodaysGifts = false });
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 20) { DaysSinceInstall = 1, SawTodaysPopups = false });
         game.EnterHome();
         game.Click($"{Wheel}/Stop");
         game.Until(() => game.CanClick($"{Prize}/Claim"));

@@ -32,8 +32,6 @@ public sealed class PassTests : IDisposable
         Start(cleared: 24);
         Assert.Null(Pass.savedData);
         WinAndReturn(level: 25);
-        game!.Click("PiggyBank/OK", seconds: 10);
-        game!.Click("WeeklyTreasure/Close", seconds: 10);
         game!.Click("ChefPassNewSeason/LetsCook", seconds: 10);
         game!.Until(() => game!.Find("ChefPass") is not null, what: "the pass opens");
         game!.Run(3);
@@ -149,8 +147,6 @@ public sealed class PassTests : IDisposable
         Record.remainCount = 9;
         Assert.True(Pass.IsExpired());
         WinAndReturn(level: 31);
-        game!.Click("PiggyBank/OK", seconds: 10);
-        game!.Click("WeeklyTreasure/Close", seconds: 10);
         game!.Click("ChefPassNewSeason/LetsCook", seconds: 10);
         game!.Until(() => game!.Find("ChefPass") is not null);
         Assert.Equal(0, Record.remainCount);

@@ -15,7 +15,7 @@ public sealed class PiggyBankTests : FarAway.Tests
     [InlineData(20, false)]
     public void The_first_win_from_level_13_makes_the_bank_and_shows_it_once(int cleared, bool waitsForTheLock)
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared));
+        using var game = FarAway.Start(new ReturningPlayer(cleared) { HasPiggyBank = false });
         Assert.Null(PiggyBankUtil.Main?.Current);
         LevelClearPopupB.Playing = true;
         game.EnterHome();
