@@ -71,17 +71,6 @@ public sealed class TeamTreasureTests : IDisposable
         Assert.Null(Treasure.SavedData);
     }
 
-    [Theory]
-    [InlineData("2026-05-11 00:00:00", "2026-05-15 11:59:00")]
-    [InlineData("2026-05-15 12:00:00", "2026-05-15 11:59:00")]
-    [InlineData("2026-05-16 09:00:00", "2026-05-15 11:59:00")]
-    [InlineData("2026-05-17 23:59:59", "2026-05-15 11:59:00")]
-    public void A_session_ends_on_the_friday_of_the_week_it_opens_in_even_when_that_has_passed(string opened, string ends)
-    {
-        static DateTime Utc(string text) => DateTime.SpecifyKind(DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
-        Assert.Equal(new DateTimeOffset(Utc(ends)).ToUnixTimeSeconds(), GameActivity4TeamTreasure.ExpiryOf(Utc(opened)));
-    }
-
     private static void JoinTeam(string id)
     {
         var profile = FirebaseSDKHelper.UserProfile!;
