@@ -71,6 +71,13 @@ public sealed class HappyHourTests : IDisposable
 
         game.Click("Stage5/Claim");
         game.Click("HappyHourBoxRewardPanel/Box");
+        // An ad closed before it pays keeps both ways on.
+        game.Click("HappyHourBoxRewardPanel/Ad");
+        game.Until(() => Application.IsPaused);
+        game.Click("Close");
+        game.Run(1);
+        Assert.True(game.CanClick("HappyHourBoxRewardPanel/Ad") && game.CanClick("HappyHourBoxRewardPanel/Claim"));
+        Assert.Equal(1, Owned(ItemID.linebomb));
         WatchAd("HappyHourBoxRewardPanel/Ad");
         game.Until(() => World.Find<HappyHourPanel>() is null);
         Assert.Equal((2, 2, 2), (Owned(ItemID.linebomb), Owned(ItemID.simplebomb), Owned(ItemID.rainbow)));

@@ -68,7 +68,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
             Caption(Phrase("happy-hour/tap-box")).As(out tapHint),
             Column(
                 AdButton(Phrase("gifts/double"), OnAdClicked),
-                PrimaryButton(Phrase("common/claim"), OnClaimClicked)).As(out buttons));
+                PrimaryButton(Phrase("common/claim"), OnClaimClicked).Named("Claim")).As(out buttons));
     }
 
     protected override void OnShow()

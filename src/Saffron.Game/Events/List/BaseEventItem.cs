@@ -22,6 +22,9 @@ public abstract class BaseEventItem : Component, IOrdered
 
     protected abstract Sprite Emblem { get; }
 
+    // A row with a countdown holds the name and the time left one above the other.
+    private const float RowHeight = 156, CountdownRowHeight = 200;
+
     protected virtual bool HasCountdown => false;
 
     /// <summary>The countdown, for items that have one.</summary>
@@ -36,7 +39,7 @@ public abstract class BaseEventItem : Component, IOrdered
         return Tappable(ListRow(Accent,
             Picture(Emblem, 140),
             Column(Caption(Phrase($"events/{eventName}"), TextSize.Big).Left(), countdown).Grow(),
-            Box(120, 120, Picture(Icons.Lock, 110)).Named("Lock").Hidden().As(out lockObj)), OnPointerClick)
+            Box(120, 120, Picture(Icons.Lock, 110)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick)
             .Named(GetType().Name).With(this);
     }
 

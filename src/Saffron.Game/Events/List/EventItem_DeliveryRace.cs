@@ -2,7 +2,7 @@ using Saffron.Game.Events.Races.Phases;
 
 namespace Saffron.Game.Events.List;
 
-/// <summary>A race of phases: shown while its current phase runs and its reward is not yet claimed.</summary>
+/// <summary>A race of phases: shown while its current phase runs and its reward is not yet claimed, with the race's time left.</summary>
 public class EventItem_DeliveryRace : BaseEventItem
 {
     public EventItem_DeliveryRace() => eventName = "delivery-race";
@@ -12,6 +12,8 @@ public class EventItem_DeliveryRace : BaseEventItem
     protected override Accent Accent => Accent.Blue;
 
     protected override Sprite Emblem => Icons.Send;
+
+    protected override bool HasCountdown => true;
 
     protected virtual string RankingPopup => "DeliveryRace/DeliveryRaceRankingPopup";
 
@@ -24,7 +26,19 @@ public class EventItem_DeliveryRace : BaseEventItem
     {
         isLock = !IsAvailable();
         Object.SetActive(!isLock);
+        if (!isLock && Activity is { } race)
+            ShowCountdown(race.SavedData.expiredTimestamp);
     }
 
     public override void Logic() => PopupManager.Instance?.ShowPopup(RankingPopup);
+
+    /// <summary>Counts down to the race's end, then reads "END".</summary>
+    protected void ShowCountdown(long end)
+    {
+        TimerText.Setup(end);
+        TimerText.onExpire = OnExpired;
+        TimerText.Active();
+    }
+
+    private void OnExpired() => TimerText.SetText("END");
 }

@@ -2,7 +2,7 @@ using Saffron.Game.Events.Races.Phases;
 
 namespace Saffron.Game.Events.List;
 
-public sealed class EventItem_LuckyRace : BaseEventItem
+public sealed class EventItem_LuckyRace : EventItem_DeliveryRace
 {
     public EventItem_LuckyRace() => eventName = "lucky-race";
 
@@ -12,13 +12,17 @@ public sealed class EventItem_LuckyRace : BaseEventItem
 
     protected override Sprite Emblem => Art.Medal(1);
 
-    public override bool IsAvailable() => GameActivityContainer.GetActivity<LuckyRaceGameActivity>()?.IsAvailable() == true;
+    protected override string RankingPopup => "LuckyRace/LuckyRaceRankingPopup";
+
+    private static LuckyRaceGameActivity? Race => GameActivityContainer.GetActivity<LuckyRaceGameActivity>();
+
+    public override bool IsAvailable() => Race is { } race && race.IsAvailable() && race.IsEventTime() && race.IsOngoing();
 
     public override void Initialize()
     {
         isLock = !IsAvailable();
         Object.SetActive(!isLock);
+        if (!isLock && Race is { } race)
+            ShowCountdown(race.SavedData.expiredTimestamp);
     }
-
-    public override void Logic() => PopupManager.Instance?.ShowPopup("LuckyRace/LuckyRaceRankingPopup");
 }

@@ -3,6 +3,8 @@ namespace Saffron.Game.Events.Races.Phases;
 [NotRunning]
 public class PhaseRaceActivity
 {
+    public RaceSavedData SavedData { get; } = new();
+
     public bool IsAvailable() => false;
 
     public bool CheckActivityStatus() => false;
