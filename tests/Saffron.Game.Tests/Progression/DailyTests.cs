@@ -75,10 +75,13 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(1, DailyRewardPopup.NextDay());
     }
 
-    [Fact]
-    public void An_unreadable_check_in_begins_afresh()
+    [Theory]
+    [InlineData("gestern")]
+    [InlineData("99999999999999")] // a number, but no date
+    [InlineData("-99999999999999")]
+    public void An_unreadable_check_in_begins_afresh(string stored)
     {
-        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, "gestern"));
+        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, stored));
         Assert.True(DailyRewardPopup.CanSession());
         Assert.False(DailyRewardPopup.CanSession());
     }
