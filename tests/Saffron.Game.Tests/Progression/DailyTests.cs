@@ -97,9 +97,10 @@ public sealed class DailyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void The_welcome_pays_once_and_an_ad_doubles_it(bool watchesAd, int factor)
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 1)] // an ad closed early doubles nothing, and the claim still pays
+    public void The_welcome_pays_once_and_an_ad_doubles_it(bool watchesAd, bool skipsAd, int factor)
     {
         Start(cleared: 20, () => StoredTime.Set(SessionRecoder.LeaveSessionTimeKey, SessionRecoder.UtcNowTimestamp - 3 * 86400));
         var (coins, rainbows) = (Player.Instance.Coin, Owned(ItemID.rainbow));
@@ -107,7 +108,16 @@ public sealed class DailyTests : IDisposable
         game!.EnterHome();
         game!.Until(() => WelcomeBack.Playing);
         game!.Run(1);
-        if (watchesAd)
+        if (skipsAd)
+        {
+            game!.Click("WelcomeBack/Ad");
+            game!.Until(() => Application.IsPaused);
+            game!.Click("Close");
+            game!.Run(1);
+            Assert.True(WelcomeBack.Playing);
+        }
+
+        if (watchesAd && !skipsAd)
             WatchAd("WelcomeBack/Ad");
         else
             game!.Click("WelcomeBack/Claim");
