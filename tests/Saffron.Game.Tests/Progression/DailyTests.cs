@@ -75,10 +75,13 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(1, DailyRewardPopup.NextDay());
     }
 
-    [Fact]
-    public void An_unreadable_check_in_begins_afresh()
+    [Theory]
+    [InlineData("gestern")]
+    [InlineData("99999999999999")] // a number, but no date
+    [InlineData("-99999999999999")]
+    public void An_unreadable_check_in_begins_afresh(string stored)
     {
-        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, "gestern"));
+        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, stored));
         Assert.True(DailyRewardPopup.CanSession());
         Assert.False(DailyRewardPopup.CanSession());
     }
@@ -94,9 +97,10 @@ public sealed class DailyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public void The_welcome_pays_once_and_an_ad_doubles_it(bool watchesAd, int factor)
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 1)] // an ad closed early doubles nothing, and the claim still pays
+    public void The_welcome_pays_once_and_an_ad_doubles_it(bool watchesAd, bool skipsAd, int factor)
     {
         Start(cleared: 20, () => StoredTime.Set(SessionRecoder.LeaveSessionTimeKey, SessionRecoder.UtcNowTimestamp - 3 * 86400));
         var (coins, rainbows) = (Player.Instance.Coin, Owned(ItemID.rainbow));
@@ -104,7 +108,16 @@ public sealed class DailyTests : IDisposable
         game!.EnterHome();
         game!.Until(() => WelcomeBack.Playing);
         game!.Run(1);
-        if (watchesAd)
+        if (skipsAd)
+        {
+            game!.Click("WelcomeBack/Ad");
+            game!.Until(() => Application.IsPaused);
+            game!.Click("Close");
+            game!.Run(1);
+            Assert.True(WelcomeBack.Playing);
+        }
+
+        if (watchesAd && !skipsAd)
             WatchAd("WelcomeBack/Ad");
         else
             game!.Click("WelcomeBack/Claim");

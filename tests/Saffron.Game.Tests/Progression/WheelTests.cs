@@ -81,4 +81,23 @@ public sealed class WheelTests
         Assert.Equal(spins + granted + 1, CurrentUser.main[ItemID.spin]);
         Assert.Equal(new DateTime(2026, 5, 16 + daysAhead, 8, 0, 0), CurrentUser.main.dailySpin.nextFreeSpin);
     }
+
+    [Fact]
+    public void A_change_of_time_zone_keeps_the_free_spin_at_the_same_instant()
+    {
+        var noon = new DateTimeOffset(2026, 5, 13, 12, 0, 0, TimeSpan.FromHours(14));
+        using var game = new ReturningPlayer(cleared: 20).Start(new HeadlessOptions { Now = noon, Zone = LineIslands });
+        game.Until(() => TrueTime.IsKnown);
+        game.Run(1);
+        var spins = CurrentUser.main[ItemID.spin];
+        Assert.Equal(new DateTime(2026, 5, 14, 8, 0, 0), CurrentUser.main.dailySpin.nextFreeSpin);
+
+        // Flown to UTC: 08:00 on the islands is 18:00 of the day before, which has not come yet.
+        game.Clock.Zone = TimeZoneInfo.Utc;
+        game.Restart();
+        game.Until(() => TrueTime.IsKnown && CurrentUser.main is not null);
+        game.Run(1);
+        Assert.Equal(new DateTime(2026, 5, 13, 18, 0, 0), CurrentUser.main.dailySpin.nextFreeSpin);
+        Assert.Equal(spins, CurrentUser.main[ItemID.spin]);
+    }
 }

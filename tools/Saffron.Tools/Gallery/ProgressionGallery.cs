@@ -3,6 +3,7 @@ using Saffron.Game.Progression.Daily;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Progression.Pass;
 using Saffron.Game.Progression.Wheel;
+using Saffron.Game.Shopping.Storefront;
 
 namespace Saffron.Tools.Gallery;
 
@@ -27,6 +28,7 @@ public sealed class ProgressionGallery : IGallerySource
         Daily("daily-seventh", taken: 6),
         PopupShots.Of<WelcomeBack>("progression/welcome-back", "WelcomeBack"),
         PopupShots.Of<GiftRewardPopup>("progression/gift-box", "GiftReward"),
+        PopupShots.Of<FreeCoin>("progression/free-coin", "FreeCoin"),
         PopupShots.Of<SpinWheel>("progression/kit-wheel", "SpinWheel"),
         PopupShots.Of<SpinWheel>("progression/kit-wheel-spinning", "SpinWheel", wheel => wheel.Spin(), before: _ => CurrentUser.main[ItemID.spin] = 2),
     ];

@@ -49,7 +49,14 @@ public class DailyRewardDailySlot : Component
             .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
     }
 
-    protected virtual IEnumerable<SceneObject> Content() => rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 96 : 150));
+    // Two gifts stand side by side; more go two to a row, so that none shrinks out of sight or touches its neighbour.
+    protected virtual IEnumerable<SceneObject> Content()
+    {
+        if (rewards.Count <= 2)
+            return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 108 : 150));
+        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 92))]).Gap(8));
+        return [Column([.. rows]).Gap(-6)];
+    }
 }
 
 /// <summary>The seventh day: a chest, which the chest presenter opens.</summary>

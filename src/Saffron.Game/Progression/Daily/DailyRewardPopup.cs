@@ -36,8 +36,7 @@ public sealed class DailyRewardPopup : Popup
     {
         if (!Player.IsInitialized || Player.Instance.GetLatestLevelNumber() <= LastLevelWithout)
             return false;
-        var last = TimeExtension.GetUTCWithUnixTime(StoredTime.Get(KEY_LAST_TIME));
-        if (Day(last) == Day(WallClock.UtcNow))
+        if (Day(LastCheckIn()) == Day(WallClock.UtcNow))
             return false;
         StoredTime.Set(KEY_LAST_TIME, TimeExtension.UTCNowUnixTimeSecond);
         return true;
@@ -112,6 +111,12 @@ public sealed class DailyRewardPopup : Popup
     }
 
     protected override void OnRelease() => Playing = false;
+
+    // A number past the calendar's range is as unreadable as a word: it counts as never, so the check-in begins afresh.
+    private static DateTime LastCheckIn() =>
+        StoredTime.Get(KEY_LAST_TIME) is var seconds && seconds >= 0 && seconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds()
+            ? TimeExtension.GetUTCWithUnixTime(seconds)
+            : DateTime.UnixEpoch;
 
     private static string Day(DateTime utc) => utc.ToString(DateForm, CultureInfo.InvariantCulture);
 

@@ -53,7 +53,7 @@ public sealed class WelcomeBack : Popup
     }
 
     protected override SceneObject Layout() =>
-        Dialog(Phrase("welcome/title"), null, Accent.Sunrise,
+        Dialog(Phrase("welcome/title"), null, Accent.Hearth,
             Hero(Picture(Art.Chef, 320)),
             Body(Phrase("welcome/text")),
             Inset(Row(

@@ -37,7 +37,7 @@ public sealed class GiftRewardPopup : Popup
     {
         var row = Row(Reward(ItemID.glove, 1, 200).With(new ClipPlayer(Reach)), Reward(ItemID.glove, 1, 200).With(new ClipPlayer(Reach))).Gap(80);
         cards = [.. row.GetAllInChildren<RewardView>(includeInactive: true)];
-        return Dialog(Phrase("giftbox/title"), null, Accent.Pink,
+        return Dialog(Phrase("giftbox/title"), null, Accent.Berry,
             Hero(Picture(Art.Gift(GiftColor.Purple), 300).With(new ClipPlayer(Open)).As(out box)),
             Body(Phrase("giftbox/text")),
             Inset(row),

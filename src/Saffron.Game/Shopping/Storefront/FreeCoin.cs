@@ -12,7 +12,7 @@ public sealed class FreeCoin : Popup
     public void OnAdClicked() => Advertisement.OfferRewarded(Pay, "ad_free_coin");
 
     protected override SceneObject Layout() =>
-        Dialog(Phrase("shop/free-coins"), BtnCloseClicked, Accent.Teal,
+        Dialog(Phrase("shop/free-coins"), BtnCloseClicked, Accent.Jade,
             Hero(Reward(ItemID.coin, Coins, 280)),
             Body(Phrase("shop/free-coins-terms", Coins)),
             AdButton(Phrase("common/free"), OnAdClicked));
