@@ -17,6 +17,12 @@ public sealed class ShopTests
         Assert.Equal((2100, 1, false), (Player.Instance.Coin, Player.Instance.Hammer, Shop.Showing));
         Assert.Null(game.Find("FreeCoin"));
 
+        // The first purchase brings three boosters, then the exclusive offer.
+        game.Click("FirstPurchaseGiftReward/Claim");
+        game.Until(() => !FirstPurchaseGiftReward.Playing);
+        Assert.Equal((2, 2, 2, true), (Player.Instance.Hammer, Player.Instance.Crossbomb, Player.Instance.Bomb, FirstPurchaseGiftReward.HasEarnedPurchaseGift()));
+        game.Click("ExclusiveOffer/Close");
+
         game.Click("ShopButton");
         game.Until(() => game.CanClick("StarBundle/Buy"));
         Assert.Null(game.Find("Shop/StarterBundle"));
