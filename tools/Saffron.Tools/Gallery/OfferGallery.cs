@@ -14,6 +14,7 @@ public sealed class OfferGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         .. Previews.Select(name => PopupShots.Of<BundlePreview>($"offers/{name}", $"Bundle/{name}")),
+        PopupShots.Of<FirstPurchaseOfferView>("offers/first-purchase-offer", FirstPurchaseOfferView.TemplatePath),
         PopupShots.Of<FirstPurchaseGiftReward>("offers/first-purchase-gift", nameof(FirstPurchaseGiftReward)),
         HomeGallery.Page("offers/level-packages", cleared: 50, game =>
         {

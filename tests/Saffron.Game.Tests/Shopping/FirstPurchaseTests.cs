@@ -1,0 +1,44 @@
+using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Offers;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Shopping;
+
+public sealed class FirstPurchaseTests
+{
+    [Theory]
+    [InlineData("FirstPurchaseGiftReward/Claim")]
+    [InlineData("FirstPurchaseGiftReward/Close")]
+    public void However_the_gift_is_left_its_boosters_are_granted_with_its_mark(string button)
+    {
+        using var game = new ReturningPlayer(cleared: 5).Start().EnterHome();
+        game.SettleHome();
+        Assert.True(FirstPurchaseGiftReward.BeganIfAvailable());
+        game.Run(1);
+        Assert.Equal((0, false), (Player.Instance.Hammer, FirstPurchaseGiftReward.HasEarnedPurchaseGift()));
+
+        game.Click(button);
+        game.Until(() => !FirstPurchaseGiftReward.Playing);
+        Assert.Equal((1, 1, 1, true),
+            (Player.Instance.Hammer, Player.Instance.Crossbomb, Player.Instance.Bomb, FirstPurchaseGiftReward.HasEarnedPurchaseGift()));
+        Assert.False(FirstPurchaseGiftReward.BeganIfAvailable());
+
+        FirstPurchaseGiftReward.ClearSavedData();
+        Assert.True(FirstPurchaseGiftReward.BeganIfAvailable());
+        game.Click("FirstPurchaseGiftReward/Claim");
+    }
+
+    [Theory]
+    [InlineData("FirstPurchaseOffer/Shop", FirstPurchaseOfferView.Result.GoToShop, true)]
+    [InlineData("FirstPurchaseOffer/Close", FirstPurchaseOfferView.Result.Cancel, false)]
+    public void The_first_purchase_offer_answers_how_it_was_left(string button, FirstPurchaseOfferView.Result expected, bool shop)
+    {
+        using var game = new ReturningPlayer(cleared: 39).Start().EnterHome();
+        game.SettleHome();
+        var answers = new List<FirstPurchaseOfferView.Result>();
+        FirstPurchaseOfferView.Open()!.onComplete = answers.Add;
+        game.Click(button);
+        game.Run(1);
+        Assert.Equal((expected, shop), (Assert.Single(answers), Shop.Showing));
+    }
+}
