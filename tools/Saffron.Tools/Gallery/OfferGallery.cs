@@ -1,3 +1,4 @@
+using Saffron.Game;
 using Saffron.Game.Shopping.Offers;
 using Saffron.Game.Shopping.Offers.Previews;
 
@@ -24,5 +25,15 @@ public sealed class OfferGallery : IGallerySource
             page.ScrollTo(page.MaxOffset);
             game.Run(2);
         }) with { Name = "offers/level-packages" },
+        HomeGallery.Page("offers/weekend-buttons", cleared: 30, game =>
+        {
+            (Saffron.Game.Level.Clear.LevelClearPopupB.Playing, Saffron.Game.Level.GameController.Instance.TotalPlayCount) = (true, 2);
+            foreach (var button in new[] { game.Find(nameof(WeekendOfferButton))!, game.Find("SaleButton")! })
+            {
+                button.SetActive(false);
+                button.SetActive(true);
+            }
+        }) with { Name = "offers/weekend-buttons", Options = new() { Scene = SaffronGame.FirstScene, Now = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero),
+            Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
     ];
 }

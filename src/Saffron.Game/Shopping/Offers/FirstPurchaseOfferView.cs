@@ -27,7 +27,7 @@ public sealed class FirstPurchaseOfferView : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("offer/first-purchase"), BtnCloseClicked, Accent.Gold,
-            Hero(Art.Gift(GiftColor.Gold), 320),
+            Hero("gifts/gift-open", 320),
             Body(Phrase("offer/first-purchase-text")),
             Inset(Row([.. new[] { ItemID.glove, ItemID.crossbomb, ItemID.firework }.Select(item => Reward(item, 1, 170))]).Gap(50)),
             PrimaryButton(Phrase("offer/go-to-shop"), OnGoClicked).Named("Shop").Pulsing());

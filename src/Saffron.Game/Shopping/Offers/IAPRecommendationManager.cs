@@ -189,6 +189,9 @@ public sealed class IAPRecommendationManager : Component
         return CurrentUser.main.sessions.Get(level) is not { } statistic || statistic is { complete: true, successedCount: 1 };
     }
 
+    /// <summary>Whether the activity behind that popup runs; one that is not registered does not.</summary>
+    public static bool IsOfferAvailable(string popupName) => FindOffer(popupName) is { IsAvailable: true };
+
     private static IShownOffer? FindOffer(string popupName) =>
         GameActivityContainer.GetActivities<IShownOffer>().Find(offer => offer.PopupName == popupName);
 
