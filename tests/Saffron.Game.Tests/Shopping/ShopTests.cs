@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
@@ -73,6 +74,13 @@ public sealed class ShopTests
         Assert.Equal([true, false, true, false], paths.Select(RemoveAdsPopup.CheckCondition).ToList());
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(RemoveAdsPopup.CheckCondition(RemoveAdsPopup.PathAppOpenAd));
+
+        Assert.False(RemoveAdsPopup.CheckCondition("other", out var date));
+        Assert.Equal(DateTime.MinValue, date);
+        var key = $"{nameof(RemoveAdsPopup)}_{RemoveAdsPopup.PathLevelFailToMainInterstitialAd}";
+        KeyValueStore.SetString(key, "not a date");
+        Assert.True(RemoveAdsPopup.CheckCondition(RemoveAdsPopup.PathLevelFailToMainInterstitialAd));
+        Assert.True(TimeExtension.HasDoneOnToday(key));
     }
 
     private static HeadlessGame OpenShop()
