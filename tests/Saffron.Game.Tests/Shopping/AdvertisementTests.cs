@@ -96,3 +96,20 @@ public sealed class AppOpenAdTests
         Assert.NotNull(game.Find("RemoveAdsPopup"));
     }
 }
+
+public sealed class KitAdLayerTests
+{
+    [Fact]
+    public void Without_an_integration_the_kit_layer_has_no_ad_and_never_pays()
+    {
+        using var game = new ReturningPlayer(cleared: 20).Start();
+        var layer = new Advertising { parameters = [new() { typeName = "Nowhere.Network", json = "{}" }] };
+        World.Add(SceneObject.Of(nameof(Advertising), layer));
+        game.Run(1);
+        var paid = 0;
+        layer.ShowAds(() => paid++, force: true);
+        layer.ShowAds(null, force: true);
+        game.Run(1);
+        Assert.Equal((0, 0, 0), (layer.CountOfReadyAds(AdType.Regular), layer.CountOfReadyAds(AdType.Rewarded), paid));
+    }
+}
