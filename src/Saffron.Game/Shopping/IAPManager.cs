@@ -150,6 +150,7 @@ public sealed class IAPManager : Component
         {
             // The player has paid: a listener's fault must not cost them the reward.
             Offers.LevelPackage.BookPurchase(id);
+            Offers.OnePlusOnePackage.BookPurchase(id);
             OnPurchasedProductEvent.Invoke(id);
         }
     }

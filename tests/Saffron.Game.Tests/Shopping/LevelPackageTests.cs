@@ -61,3 +61,32 @@ public sealed class LevelPackageTests
         return game;
     }
 }
+
+public sealed class OnePlusOnePackageTests
+{
+    [Fact]
+    public void A_monthly_package_sells_out_after_its_purchase_until_the_next_month()
+    {
+        // 31 March.
+        using var game = new ReturningPlayer(cleared: 60) { Coins = 100 }.Start(new() { Now = new(2026, 3, 31, 12, 0, 0, TimeSpan.Zero) }).EnterHome();
+        game.SettleHome();
+        KeyValueStore.SetInt(FirstPurchaseGiftReward.KEY_FIRST_PURCHASE_GIFT, 1);
+        PopupManager.Instance!.ShowPopup("Bundle/CoinPackageOffer");
+        game.Run(1);
+        Assert.Contains("$4.99 (1/1)", game.Texts);
+        game.Click("CoinPackageOffer/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Click("PurchaseCompletedPopup/Claim");
+        game.Click("ExclusiveOffer/Close");
+        Assert.Equal(8100, Player.Instance.Coin);
+
+        PopupManager.Instance!.ShowPopup("Bundle/CoinPackageOffer");
+        game.Run(1);
+        Assert.Contains("SOLD OUT", game.Texts);
+        game.Click("CoinPackageOffer/Close");
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        PopupManager.Instance!.ShowPopup("Bundle/CoinPackageOffer");
+        game.Run(1);
+        Assert.Contains("$4.99 (1/1)", game.Texts);
+    }
+}

@@ -56,7 +56,9 @@ public class BundlePreview : BundlePreviewBase
                 Inset(Flow([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 170))]).Width(700)),
                 PriceButton(null, Phrase("shop/buy")).As(out Label price).As(out Button buy))
             .TitleAs(out title)
-            .With(target = new ShopItem { productID = product, priceText = price, priceBtn = buy });
+            .With(target = OnePlusOnePackage.IsOnePlusOne(product)
+                ? new OnePlusOnePackage { productID = product, priceText = price, priceBtn = buy }
+                : new ShopItem { productID = product, priceText = price, priceBtn = buy });
     }
 
     /// <summary>A line of its own between the picture and the rewards.</summary>
@@ -65,7 +67,9 @@ public class BundlePreview : BundlePreviewBase
     protected override void OnShow()
     {
         base.OnShow();
-        if (IAPManager.IsInitialized)
+        if (target is OnePlusOnePackage package)
+            package.Initialize();
+        else if (IAPManager.IsInitialized)
             target.InitialLocalizationContent();
         if (target.productID == ProductID.HardLevelOffer)
             title.Text = Player.GetLevelDifficulty(Player.Instance.GetLatestLevelNumber() + 1) switch
