@@ -25,6 +25,15 @@ public sealed class OfferGallery : IGallerySource
             page.ScrollTo(page.MaxOffset);
             game.Run(2);
         }) with { Name = "offers/level-packages" },
+        HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
+        {
+            Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);
+            var button = game.Find(nameof(FirstPurchaseGiftBubble))!;
+            button.SetActive(false);
+            button.SetActive(true);
+            game.Run(.5f);
+            game.Click(nameof(FirstPurchaseGiftBubble));
+        }) with { Name = "offers/gift-bubble" },
         HomeGallery.Page("offers/weekend-buttons", cleared: 30, game =>
         {
             (Saffron.Game.Level.Clear.LevelClearPopupB.Playing, Saffron.Game.Level.GameController.Instance.TotalPlayCount) = (true, 2);
