@@ -1,6 +1,7 @@
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Offers.Previews;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Shopping;
@@ -32,5 +33,23 @@ public sealed class OfferButtonTests
         game.Run(1);
         Assert.True(game.Find(nameof(WeekendOfferButton))!.IsCollapsed);
         Assert.True(long.Parse(Saffron.Engine.Storage.KeyValueStore.GetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue())) > 0);
+    }
+}
+
+public sealed class WeekendOfferPreviewTests
+{
+    [Theory]
+    [InlineData(16, "1D:13H", 0)]
+    [InlineData(13, "4D:13H", 1)]
+    public void The_weekend_offer_counts_down_to_sunday_night_and_reports_an_implausible_distance(int day, string left, int reports)
+    {
+        // 16 May 2026 is a Saturday, the 13th a Wednesday.
+        using var game = new ReturningPlayer(cleared: 30).Start(new() { Now = new(2026, 5, day, 10, 0, 0, TimeSpan.Zero) });
+        var reported = 0;
+        Saffron.Services.Outside.Services.Journal.Written += entry => reported += entry is { Service: "Crashes", Name: "WeekendOfferTimeoutException." } ? 1 : 0;
+        PopupManager.Instance!.ShowPopup(WeekendOfferPreview.TemplatePath);
+        game.Run(1);
+        Assert.Contains(left, game.Texts);
+        Assert.Equal(reports, reported);
     }
 }

@@ -12,9 +12,12 @@ public sealed class OfferGallery : IGallerySource
         "WeekendOfferPreview", "HardLevelOfferPreview", "AwesomeOfferPreview", "CoinPackageOffer", "BoostersPackageOffer", "ExclusiveOffer",
     ];
 
+    private static readonly DateTimeOffset Saturday = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero);
+
     public IEnumerable<GalleryEntry> Entries =>
     [
-        .. Previews.Select(name => PopupShots.Of<BundlePreview>($"offers/{name}", $"Bundle/{name}")),
+        .. Previews.Select(name => PopupShots.Of<BundlePreview>($"offers/{name}", $"Bundle/{name}")).Select(entry =>
+            entry.Name.EndsWith("WeekendOfferPreview", StringComparison.Ordinal) ? entry with { Options = entry.Options with { Now = Saturday } } : entry),
         PopupShots.Of<FirstPurchaseOfferView>("offers/first-purchase-offer", FirstPurchaseOfferView.TemplatePath),
         PopupShots.Of<FirstPurchaseGiftReward>("offers/first-purchase-gift", nameof(FirstPurchaseGiftReward)),
         HomeGallery.Page("offers/level-packages", cleared: 50, game =>
@@ -42,7 +45,7 @@ public sealed class OfferGallery : IGallerySource
                 button.SetActive(false);
                 button.SetActive(true);
             }
-        }) with { Name = "offers/weekend-buttons", Options = new() { Scene = SaffronGame.FirstScene, Now = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero),
+        }) with { Name = "offers/weekend-buttons", Options = new() { Scene = SaffronGame.FirstScene, Now = Saturday,
             Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
     ];
 }

@@ -108,8 +108,7 @@ public sealed class WeekendOfferButton : Component, IHomeWidget, IPurchaseComple
         if (due)
         {
             _timer.onExpire = () => _timer.SetText(Phrase("offer/end"));
-            // The last second of Sunday, local time.
-            var left = WallClock.Now.ThisWeekMonday().AddDays(7).AddSeconds(-1) - WallClock.Now;
+            var left = Previews.WeekendOfferPreview.ExpiryAfter(WallClock.Now) - WallClock.Now;
             _timer.Setup(TimeExtension.UTCNowUnixTimeSecond + (long)left.TotalSeconds);
         }
 

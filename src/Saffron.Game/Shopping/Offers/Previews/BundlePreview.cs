@@ -1,5 +1,7 @@
 using System.Globalization;
 using Saffron.Engine.Storage;
+using Saffron.Game.Social;
+using Saffron.Services;
 
 namespace Saffron.Game.Shopping.Offers.Previews;
 
@@ -10,7 +12,6 @@ namespace Saffron.Game.Shopping.Offers.Previews;
 [PopupTemplate("Bundle/TopBundlePreview")]
 [PopupTemplate("Bundle/MasterBundlePreview")]
 [PopupTemplate("Bundle/GreatBundlePreview")]
-[PopupTemplate("Bundle/WeekendOfferPreview")]
 [PopupTemplate("Bundle/HardLevelOfferPreview")]
 [PopupTemplate("Bundle/AwesomeOfferPreview")]
 [PopupTemplate("Bundle/CoinPackageOffer")]
@@ -106,5 +107,39 @@ public sealed class ExclusiveOfferView : BundlePreview
         timerText.Text = left.ToString("0.000", CultureInfo.InvariantCulture);
         if (left <= 0)
             Dismiss();
+    }
+}
+
+/// <summary>The weekend offer, with the time left until Sunday night.</summary>
+[PopupTemplate(TemplatePath)]
+public sealed class WeekendOfferPreview : BundlePreview
+{
+    public const string TemplatePath = "Bundle/WeekendOfferPreview";
+
+    private const double LongestHours = 48;
+    private const string Format = "yyyy-MM-dd hh:mm::ss tt zz";
+
+    private BS_LimitedTimerText _timer = null!;
+
+    /// <summary>The last second of the Sunday of this week, local time, as a week begins on Monday.</summary>
+    public static DateTime ExpiryAfter(DateTime now) => now.ThisWeekMonday().AddDays(7).AddSeconds(-1);
+
+    protected override SceneObject Extra() => Countdown().As(out _timer);
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        var now = WallClock.Now;
+        var expiry = ExpiryAfter(now);
+        Log.Info($"[{nameof(WeekendOfferPreview)}]Current Time: {now.ToString(Format, CultureInfo.InvariantCulture)}");
+        Log.Info($"[{nameof(WeekendOfferPreview)}]Expire Time: {expiry.ToString(Format, CultureInfo.InvariantCulture)}");
+        _timer.onExpire = () => _timer.SetText(Phrase("offer/end"));
+        _timer.Setup(TimeExtension.UTCNowUnixTimeSecond + (long)(expiry - now).TotalSeconds);
+        // Only a development switch opens it on a weekday: the report says the clock and the offer disagree.
+        if ((expiry - now).TotalHours <= LongestHours)
+            return;
+        Outside.CrashReports.SetCustomKey("current_time", now.ToString(Format, CultureInfo.InvariantCulture));
+        Outside.CrashReports.SetCustomKey("expire_time", expiry.ToString(Format, CultureInfo.InvariantCulture));
+        FirebaseSDKHelper.LogException(new InvalidOperationException("WeekendOfferTimeoutException."));
     }
 }
