@@ -109,3 +109,31 @@ public sealed class OfferRecommendationTests
         Assert.Equal(expected, IAPRecommendationManager.CheckConditionOnLevelFail());
     }
 }
+
+public sealed class BundlePreviewTests
+{
+    [Fact]
+    public void A_cancelled_offer_closes_granting_nothing_and_a_bought_one_leads_through_the_gift_to_the_exclusive_offer()
+    {
+        using var game = new ReturningPlayer(cleared: 9) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        Assert.NotNull(IAPRecommendationManager.ShowOfferPopupByType(IAPRecommendationType.MainScreen));
+        foreach (var button in new[] { "StarterBundlePreview/Buy", "StoreSheet/Cancel", "IAPPurchaseCancelPopup/Close" })
+            game.Click(button);
+        game.Run(1);
+        Assert.Equal((100, false), (Player.Instance.Coin, game.Find("StarterBundlePreview") is not null));
+
+        PopupManager.Instance!.ShowPopup("Bundle/StarterBundlePreview");
+        foreach (var button in new[] { "StarterBundlePreview/Buy", "StoreSheet/Buy", "PurchaseCompletedPopup/Claim", "FirstPurchaseGiftReward/Claim" })
+            game.Click(button);
+        game.Until(() => game.Find("ExclusiveOffer") is not null);
+        Assert.Equal((2100, 2), (Player.Instance.Coin, Player.Instance.Hammer));
+        game.Until(() => game.Find("StarterBundlePreview") is null);
+
+        // Buying the exclusive offer opens a fresh one.
+        foreach (var button in new[] { "ExclusiveOffer/Buy", "StoreSheet/Buy", "PurchaseCompletedPopup/Claim" })
+            game.Click(button);
+        game.Until(() => game.Find("ExclusiveOffer") is not null);
+        Assert.Equal(6100, Player.Instance.Coin);
+    }
+}
