@@ -89,7 +89,7 @@ public sealed partial class MainScene
     /// <returns>False when the player left the offer for the shop.</returns>
     private static async Task<bool> ProcessShowFirstPurchasePromotion()
     {
-        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift || Player.Instance.GetLatestLevelNumber() != FirstPurchaseLevel
+        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift() || Player.Instance.GetLatestLevelNumber() != FirstPurchaseLevel
             || FirstPurchaseOfferView.Open() is not { } offer)
             return true;
         var answer = new TaskCompletionSource<bool>();

@@ -149,6 +149,8 @@ public sealed class IAPManager : Component
         finally
         {
             // The player has paid: a listener's fault must not cost them the reward.
+            Offers.LevelPackage.BookPurchase(id);
+            Offers.OnePlusOnePackage.BookPurchase(id);
             OnPurchasedProductEvent.Invoke(id);
         }
     }

@@ -1,4 +1,6 @@
 using Saffron.Game.Home;
+using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Offers.Previews;
 using Saffron.Game.Shopping.Results;
 using Saffron.Game.Shopping.Storefront;
 
@@ -43,9 +45,12 @@ public sealed class Shop : Popup
         PurchasedIAPInTime = true;
         if (!IsHandedOverHere(result.ProductName))
             return;
-        PurchaseCompletedPopup.Began(result.ProductName, onClosed: null);
+        PurchaseCompletedPopup.Began(result.ProductName, OnPurchasedCompletedPopupClosed);
         PopupManager.Instance?.HideShop();
     }
+
+    /// <summary>The shop is gone by now, so the application root carries the rest.</summary>
+    public static void OnPurchasedCompletedPopupClosed() => AppManager.Instance.StartRoutine(AfterPurchase());
 
     public void HandleTabChanged(int index)
     {
@@ -95,6 +100,13 @@ public sealed class Shop : Popup
         EventBus.Unsubscription<IAPPurchaseResultEvent>(HandleIAPPurchaseResultReceived);
         onHidden.Invoke();
         onStatusChanged.Invoke(false);
+    }
+
+    private static IEnumerator AfterPurchase()
+    {
+        if (FirstPurchaseGiftReward.BeganIfAvailable())
+            yield return Wait.While(() => FirstPurchaseGiftReward.Playing);
+        PopupManager.Instance?.ShowPopup(BundlePreviewBase.ExclusiveOffer);
     }
 
     // The screens that sell the other products celebrate them themselves.

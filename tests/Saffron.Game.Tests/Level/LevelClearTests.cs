@@ -103,7 +103,7 @@ public sealed class LevelClearTests : IDisposable
     {
         game.EnterHopelessLevel(number: 2);
         SessionInfo.current!.design.number = level;
-        CurrentUser.main.sessions[level] = new() { successedCount = 1 };
+        CurrentUser.main.sessions[level] = new() { bestScore = 1000, successedCount = 1 };
         var offer = PopupManager.Instance!.ShowPopup("Bundle/CongratulationLevelComplete")!;
         game.Run(1);
         Assert.Contains($"{level} Level Complete", game.Texts);

@@ -85,6 +85,9 @@ public sealed class LoseFlowTests : IDisposable
         foreach (var button in new[] { "Tabs/Coins", "Coins1/Buy", "StoreSheet/Buy", "PurchaseCompletedPopup/Claim" })
             game.Click(button);
         game.Until(() => game.Find("PurchaseCompletedPopup") is null);
+        // A first purchase: its gift, then the offer that follows every purchase.
+        game.Click("FirstPurchaseGiftReward/Claim");
+        game.Click("ExclusiveOffer/Close");
         game.Click("LevelFailStep1/Coins");
         PlayOn();
         Assert.Equal((899 + 1500 - 900, 15), (Player.Instance.Coin, Moves));

@@ -1,4 +1,5 @@
 using Saffron.Game.Shopping.Ads;
+using Saffron.Tools;
 using Saffron.Services;
 using Saffron.Services.Ads;
 
@@ -71,5 +72,44 @@ public sealed class AdvertisementTests : IDisposable
     {
         World.Add(SceneObject.Of("Advertisement", new Advertisement()));
         game.Run(1);
+    }
+}
+
+public sealed class AppOpenAdTests
+{
+    [Fact]
+    public void The_first_return_loads_an_app_open_ad_and_a_later_one_shows_it_then_offers_to_remove_ads()
+    {
+        using var game = new ReturningPlayer(cleared: 20).Start().EnterHome();
+        game.SettleHome();
+        var shown = 0;
+        Outside.Ads.Reported += report => shown += report is { Stage: AdStage.Displayed, Unit.Format: AdFormat.AppOpen } ? 1 : 0;
+
+        game.LeaveFor(TimeSpan.FromMinutes(5));
+        game.Run(3);
+        Assert.Equal(0, shown);
+        game.LeaveFor(TimeSpan.FromMinutes(5));
+        game.Run(1);
+        Assert.Equal(1, shown);
+        game.Click("Close");
+        game.Run(1);
+        Assert.NotNull(game.Find("RemoveAdsPopup"));
+    }
+}
+
+public sealed class KitAdLayerTests
+{
+    [Fact]
+    public void Without_an_integration_the_kit_layer_has_no_ad_and_never_pays()
+    {
+        using var game = new ReturningPlayer(cleared: 20).Start();
+        var layer = new Advertising { parameters = [new() { typeName = "Nowhere.Network", json = "{}" }] };
+        World.Add(SceneObject.Of(nameof(Advertising), layer));
+        game.Run(1);
+        var paid = 0;
+        layer.ShowAds(() => paid++, force: true);
+        layer.ShowAds(null, force: true);
+        game.Run(1);
+        Assert.Equal((0, 0, 0), (layer.CountOfReadyAds(AdType.Regular), layer.CountOfReadyAds(AdType.Rewarded), paid));
     }
 }

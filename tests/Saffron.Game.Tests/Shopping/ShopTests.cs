@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
@@ -16,6 +17,12 @@ public sealed class ShopTests
         Buy(game, "StarterBundle");
         Assert.Equal((2100, 1, false), (Player.Instance.Coin, Player.Instance.Hammer, Shop.Showing));
         Assert.Null(game.Find("FreeCoin"));
+
+        // The first purchase brings three boosters, then the exclusive offer.
+        game.Click("FirstPurchaseGiftReward/Claim");
+        game.Until(() => !FirstPurchaseGiftReward.Playing);
+        Assert.Equal((2, 2, 2, true), (Player.Instance.Hammer, Player.Instance.Crossbomb, Player.Instance.Bomb, FirstPurchaseGiftReward.HasEarnedPurchaseGift()));
+        game.Click("ExclusiveOffer/Close");
 
         game.Click("ShopButton");
         game.Until(() => game.CanClick("StarBundle/Buy"));
@@ -67,6 +74,13 @@ public sealed class ShopTests
         Assert.Equal([true, false, true, false], paths.Select(RemoveAdsPopup.CheckCondition).ToList());
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(RemoveAdsPopup.CheckCondition(RemoveAdsPopup.PathAppOpenAd));
+
+        Assert.False(RemoveAdsPopup.CheckCondition("other", out var date));
+        Assert.Equal(DateTime.MinValue, date);
+        var key = $"{nameof(RemoveAdsPopup)}_{RemoveAdsPopup.PathLevelFailToMainInterstitialAd}";
+        KeyValueStore.SetString(key, "not a date");
+        Assert.True(RemoveAdsPopup.CheckCondition(RemoveAdsPopup.PathLevelFailToMainInterstitialAd));
+        Assert.True(TimeExtension.HasDoneOnToday(key));
     }
 
     private static HeadlessGame OpenShop()

@@ -5,12 +5,20 @@ namespace Saffron.Game.Shopping.Ads;
 /// <summary>Makes room on a screen for the banner along its foot.</summary>
 public abstract class AdaptiveBannerLayout : Component
 {
-    private const float CanvasUnitsPerPoint = 2.3f;
+    /// <summary>Of the banner's height, the gap left under it where the screen has no unsafe margin.</summary>
+    private const float BareScreenGap = 1.3f;
 
     public static readonly Signal onRefresh = new();
 
     /// <summary>The canvas units to leave free; 0 while no banner is in use.</summary>
-    protected static float Offset => AppManager.IsBannerAdAvailable() && AppManager.AdAvailable ? Outside.Ads.BannerHeight * CanvasUnitsPerPoint : 0;
+    protected static float Offset => AppManager.IsBannerAdAvailable() && AppManager.AdAvailable ? BannerOffset(Outside.Ads.BannerHeight) : 0;
+
+    /// <summary>The banner's height and half the unsafe margin along the screen's long side, or a gap in its place.</summary>
+    public static float BannerOffset(float bannerHeight)
+    {
+        var margin = (Math.Max(Screen.Width, Screen.Height) - Math.Max(Screen.SafeArea.Width, Screen.SafeArea.Height)) * .5f;
+        return bannerHeight + (margin != 0 ? margin : bannerHeight * BareScreenGap);
+    }
 
     /// <summary>Has every enabled layout fit itself on the next frame.</summary>
     public static void Refresh() => Frame.Post(onRefresh.Invoke);

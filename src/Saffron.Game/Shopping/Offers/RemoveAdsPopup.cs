@@ -15,15 +15,25 @@ public sealed class RemoveAdsPopup : Popup
     private static string Today => WallClock.Now.ToString("MM/dd/yyyy", CultureInfo.InvariantCulture);
 
     /// <summary>Whether the offer is due after that path. A yes uses up the day's turn.</summary>
-    public static bool CheckCondition(string path)
+    public static bool CheckCondition(string path) => CheckCondition(path, out _);
+
+    /// <param name="date">Now for a known path; the smallest date for any other.</param>
+    /// <remarks>A stored value that is not a date leaves the day free.</remarks>
+    public static bool CheckCondition(string path, out DateTime date)
     {
-        if (path is not (PathAppOpenAd or PathLevelFailToMainInterstitialAd) || KeyValueStore.GetString(Key(path)) == Today)
+        date = DateTime.MinValue;
+        if (path is not (PathAppOpenAd or PathLevelFailToMainInterstitialAd))
+            return false;
+        date = WallClock.Now;
+        if (TimeExtension.HasDoneOnToday(Key(path)))
             return false;
         SaveWithPath(path);
         return true;
     }
 
     public static void SaveWithPath(string path) => KeyValueStore.SetString(Key(path), Today);
+
+    public void OnMainViewClicked() => Dismiss();
 
     public void OnBuyClicked()
     {
@@ -39,7 +49,11 @@ public sealed class RemoveAdsPopup : Popup
             PriceButton(OnBuyClicked, Phrase("shop/buy")).As(out Label price))
         .With(_shopItem = new() { productID = ProductID.RemoveAds, priceText = price, containButton = false });
 
-    protected override void OnShow() => _shopItem.InitialLocalizationContent();
+    protected override void OnShow()
+    {
+        if (IAPManager.IsInitialized)
+            _shopItem.InitialLocalizationContent();
+    }
 
     private static string Key(string path) => $"{nameof(RemoveAdsPopup)}_{path}";
 }

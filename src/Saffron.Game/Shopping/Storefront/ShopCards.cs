@@ -37,6 +37,9 @@ public sealed class ShopCards(IAPData table)
             Outlined(Phrase("shop/no-ads"), TextSize.Large, Accent.Purple).Left().Size(540, 80).At(-164, -142),
             Price(out var price).At(296, -148)).On(Slabs.Matte(Accent.Purple)), ProductID.RemoveAds, price);
 
+    /// <summary>A milestone package, on sale for a while once its level is cleared.</summary>
+    public static SceneObject LevelPackage(ProductID product, int level) => Offers.LevelPackage.Layout(product, level);
+
     private static SceneObject Price(out Label price) => PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
 
     private static SceneObject Selling(SceneObject card, ProductID product, Label price) =>

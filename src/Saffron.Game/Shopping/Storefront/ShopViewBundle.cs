@@ -16,7 +16,9 @@ public sealed class ShopViewBundle : ShopView
             ],
             cards.Bundle(ProductID.TopBundle, Accent.Orange, Art.Chest(ChestColor.Green, open: true)),
             cards.Bundle(ProductID.MasterBundle, Accent.Purple, Art.Chest(ChestColor.Purple, open: true)),
-            cards.Bundle(ProductID.GreatBundle, Accent.Red, Art.Chest(ChestColor.Red, open: true), "shop/biggest"));
+            cards.Bundle(ProductID.GreatBundle, Accent.Red, Art.Chest(ChestColor.Red, open: true), "shop/biggest"),
+            ShopCards.LevelPackage(ProductID.LevelPackage1, 50),
+            ShopCards.LevelPackage(ProductID.LevelPackage2, 100));
     }
 
     public override void Init()

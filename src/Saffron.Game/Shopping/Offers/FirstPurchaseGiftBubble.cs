@@ -1,0 +1,67 @@
+using Saffron.Game.App.Timing;
+using Saffron.Game.Home;
+
+namespace Saffron.Game.Shopping.Offers;
+
+/// <summary>
+/// A home button that tells a player who has bought nothing of the first-purchase gift: on the day after install, and
+/// after an absence of two days. A press shows its bubble for a moment.
+/// </summary>
+public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
+{
+    private const float BubbleSeconds = 2;
+
+    private SceneObject bubble = null!;
+    private Routine? bubbleRoutine;
+
+    public HomePlace Place => HomePlace.RightRail;
+
+    public int Order => 860;
+
+    public static bool IsAvailable()
+    {
+        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift())
+            return false;
+        var install = StoredTime.Get(SessionRecoder.InstallTimeKey);
+        if (install == 0)
+            return false;
+        var days = (TimeExtension.UTCNowUnixTimeSecond - install) / (double)TimeSpan.SecondsPerDay;
+        if (days < 1)
+            return false;
+        if ((int)days == 1)
+            return true;
+        var left = StoredTime.Get(SessionRecoder.LeaveSessionTimeKey);
+        return left != 0 && (TimeExtension.UTCNowUnixTimeSecond - left) / (double)TimeSpan.SecondsPerDay >= 2;
+    }
+
+    public SceneObject Build(MainScene page) =>
+        RailButton("gifts/gift-open", Accent.Gold, OnClicked, Phrase("offer/gift-button"))
+            .With(Tooltip(380, Body(Phrase("offer/gift-bubble"))).At(-250, -30).As(out bubble))
+            .Named(nameof(FirstPurchaseGiftBubble)).With(this);
+
+    public void OnClicked()
+    {
+        bubbleRoutine?.Stop();
+        bubbleRoutine = null;
+        if (bubble.IsActive)
+        {
+            bubble.SetActive(false);
+            return;
+        }
+
+        bubbleRoutine = StartRoutine(ShowBubble());
+    }
+
+    protected override void OnEnable()
+    {
+        bubble.SetActive(false);
+        Object.SetPresent(IsAvailable());
+    }
+
+    private IEnumerator ShowBubble()
+    {
+        bubble.SetActive(true);
+        yield return Wait.Seconds(BubbleSeconds);
+        bubble.SetActive(false);
+    }
+}

@@ -1,0 +1,55 @@
+using Saffron.Game.Level;
+using Saffron.Game.Level.Clear;
+using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Offers.Previews;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Shopping;
+
+public sealed class OfferButtonTests
+{
+    [Fact]
+    public void On_a_weekend_after_two_clears_the_weekend_button_counts_down_to_sunday_night_and_buying_hides_it()
+    {
+        // Saturday 10:00.
+        using var game = new ReturningPlayer(cleared: 30).Start(new() { Now = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero) }).EnterHome();
+        game.SettleHome();
+        Assert.True(game.Find(nameof(WeekendOfferButton))!.IsCollapsed);
+
+        (LevelClearPopupB.Playing, GameController.Instance.TotalPlayCount) = (true, 2);
+        foreach (var button in new[] { game.Find(nameof(WeekendOfferButton))!, game.Find("SaleButton")! })
+        {
+            button.SetActive(false);
+            button.SetActive(true);
+        }
+
+        game.Run(1);
+        Assert.Contains("1D:13H", game.Texts);
+        game.Click("SaleButton");
+        game.Click("WeekendOfferPreview/Close");
+        game.Click(nameof(WeekendOfferButton));
+        game.Click("WeekendOfferPreview/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Run(1);
+        Assert.True(game.Find(nameof(WeekendOfferButton))!.IsCollapsed);
+        Assert.True(long.Parse(Saffron.Engine.Storage.KeyValueStore.GetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue())) > 0);
+    }
+}
+
+public sealed class WeekendOfferPreviewTests
+{
+    [Theory]
+    [InlineData(16, "1D:13H", 0)]
+    [InlineData(13, "4D:13H", 1)]
+    public void The_weekend_offer_counts_down_to_sunday_night_and_reports_an_implausible_distance(int day, string left, int reports)
+    {
+        // 16 May 2026 is a Saturday, the 13th a Wednesday.
+        using var game = new ReturningPlayer(cleared: 30).Start(new() { Now = new(2026, 5, day, 10, 0, 0, TimeSpan.Zero) });
+        var reported = 0;
+        Saffron.Services.Outside.Services.Journal.Written += entry => reported += entry is { Service: "Crashes", Name: "WeekendOfferTimeoutException." } ? 1 : 0;
+        PopupManager.Instance!.ShowPopup(WeekendOfferPreview.TemplatePath);
+        game.Run(1);
+        Assert.Contains(left, game.Texts);
+        Assert.Equal(reports, reported);
+    }
+}

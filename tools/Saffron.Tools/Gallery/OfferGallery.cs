@@ -1,0 +1,51 @@
+using Saffron.Game;
+using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Offers.Previews;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class OfferGallery : IGallerySource
+{
+    private static readonly string[] Previews =
+    [
+        "StarterBundlePreview", "StarBundlePreview", "BestBundlePreview", "TopBundlePreview", "MasterBundlePreview", "GreatBundlePreview",
+        "WeekendOfferPreview", "HardLevelOfferPreview", "AwesomeOfferPreview", "CoinPackageOffer", "BoostersPackageOffer", "ExclusiveOffer",
+    ];
+
+    private static readonly DateTimeOffset Saturday = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero);
+
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        .. Previews.Select(name => PopupShots.Of<BundlePreview>($"offers/{name}", $"Bundle/{name}")).Select(entry =>
+            entry.Name.EndsWith("WeekendOfferPreview", StringComparison.Ordinal) ? entry with { Options = entry.Options with { Now = Saturday } } : entry),
+        PopupShots.Of<FirstPurchaseOfferView>("offers/first-purchase-offer", FirstPurchaseOfferView.TemplatePath),
+        PopupShots.Of<FirstPurchaseGiftReward>("offers/first-purchase-gift", nameof(FirstPurchaseGiftReward)),
+        HomeGallery.Page("offers/level-packages", cleared: 50, game =>
+        {
+            game.Click("ShopButton");
+            game.Click("MoreOffers");
+            var page = game.Find("BundlePage")!.GetInChildren<Saffron.Engine.UI.Scrolling.ScrollView>()!;
+            page.ScrollTo(page.MaxOffset);
+            game.Run(2);
+        }) with { Name = "offers/level-packages" },
+        HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
+        {
+            Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);
+            var button = game.Find(nameof(FirstPurchaseGiftBubble))!;
+            button.SetActive(false);
+            button.SetActive(true);
+            game.Run(.5f);
+            game.Click(nameof(FirstPurchaseGiftBubble));
+        }) with { Name = "offers/gift-bubble" },
+        HomeGallery.Page("offers/weekend-buttons", cleared: 30, game =>
+        {
+            (Saffron.Game.Level.Clear.LevelClearPopupB.Playing, Saffron.Game.Level.GameController.Instance.TotalPlayCount) = (true, 2);
+            foreach (var button in new[] { game.Find(nameof(WeekendOfferButton))!, game.Find("SaleButton")! })
+            {
+                button.SetActive(false);
+                button.SetActive(true);
+            }
+        }) with { Name = "offers/weekend-buttons", Options = new() { Scene = SaffronGame.FirstScene, Now = Saturday,
+            Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
+    ];
+}
