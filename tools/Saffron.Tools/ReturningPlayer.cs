@@ -1,6 +1,8 @@
 using Saffron.Game;
 using Saffron.Game.App.Settings;
 using Saffron.Game.App.Timing;
+using Saffron.Game.Events.Missions;
+using Saffron.Engine.Storage;
 
 namespace Saffron.Tools;
 
@@ -16,6 +18,12 @@ public sealed record ReturningPlayer(int cleared = 0)
     public int Boosters { get; init; }
 
     public int DaysSinceInstall { get; init; }
+
+    /// <summary>
+    /// From the mission's level on, whether a week of it is already under way, at its first goal, and lasts a year: so that the
+    /// week's introduction does not take over the home page of a test about something else.
+    /// </summary>
+    public bool InMission { get; init; } = true;
 
     /// <summary>Starts straight in the game scene, and returns once the application root is ready.</summary>
     public HeadlessGame Start(HeadlessOptions? options = null)
@@ -37,5 +45,16 @@ public sealed record ReturningPlayer(int cleared = 0)
         user.Save();
         TermOfUse.Store(accepted: true);
         StoredTime.Set(SessionRecoder.InstallTimeKey, SessionRecoder.UtcNowTimestamp - DaysSinceInstall * TimeSpan.SecondsPerDay);
+        if (InMission && cleared >= DailyMissionUtil.MIN_AVAILABLE_LEVEL)
+            StartMission();
+    }
+
+    private static void StartMission()
+    {
+        const int DaysOfIt = 365;
+        var goal = DailyMissionData.Weeks[0].datas[0];
+        var end = SessionRecoder.UtcNowTimestamp + DaysOfIt * TimeSpan.SecondsPerDay;
+        KeyValueStore.SetString(DailyMissionUtil.KEY_UNLOCK, "True");
+        DailyMissionSaveData.CreateNew(0, goal.targetName, goal.targetCount, end).Save();
     }
 }

@@ -1,0 +1,119 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.Events.Missions;
+using Saffron.Game.Tests.Progression;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Events;
+
+public sealed class IngredientMissionTests : FarAway.Tests
+{
+    private static DailyMissionSaveData? Stored => SavedRecord.Find<DailyMissionSaveData>(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY);
+
+    [Fact]
+    public void A_new_player_at_level_22_is_shown_the_week_and_its_record_starts_at_the_first_goal_when_the_popup_closes()
+    {
+        // Thursday the 14th there: the week ends on Sunday the 17th at 23:59:59 local time.
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 22) { InMission = false });
+        game.EnterHome();
+        game.Until(() => IngredientMissionNewSeasonPopupView.Playing);
+        Assert.Null(Stored);
+        game.Click("IngredientMissionNewSeasonPopup/Start");
+        game.Until(() => Stored is not null);
+        var record = Stored!;
+        var week = DailyMissionData.Weeks[0];
+        Assert.Equal((0, 0, week.datas[0].targetName, week.datas[0].targetCount, false), (record.id, record.index, record.targetName, record.requiredCount, record.finished));
+        var end = new DateTimeOffset(2026, 5, 17, 23, 59, 59, FarAway.Zone.GetUtcOffset(new DateTime(2026, 5, 17)));
+        Assert.Equal(end.ToUnixTimeSeconds(), record.expiredTimestamp);
+    }
+
+    [Theory]
+    [InlineData(13, 10, 30, 17)]
+    [InlineData(17, 23, 30, 17)]
+    [InlineData(11, 0, 0, 17)]
+    [InlineData(18, 0, 0, 24)]
+    public void A_week_ends_on_the_Sunday_after_its_Monday(int day, int hour, int minute, int sunday)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 22) { InMission = false }, now: new DateTime(2026, 5, day, hour, minute, 0));
+        var end = new DateTime(2026, 5, sunday, 23, 59, 59);
+        Assert.Equal(new DateTimeOffset(end, FarAway.Zone.GetUtcOffset(end)).ToUnixTimeSeconds(), DailyMissionUtil.CalculateExpiredTimestamp());
+    }
+
+    [Fact]
+    public void Weeks_come_round_in_turn_and_after_the_last_the_first_comes_again()
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 30) { InMission = false });
+        game.Until(() => DailyMissionUtil.main is not null);
+        var mission = DailyMissionUtil.main!;
+        var ids = new List<int>();
+        for (var week = 0; week <= DailyMissionData.Weeks.Count; week++)
+        {
+            mission.CreateNewMissionSavedData();
+            ids.Add(Stored!.id);
+        }
+        Assert.Equal([.. Enumerable.Range(0, DailyMissionData.Weeks.Count), 0], ids);
+    }
+
+    [Theory]
+    [InlineData("{\"id\":0,\"index\":0,\"targetName\"")]
+    [InlineData("{\"id\":0,\"index\":0,\"targetName\":\"Broccoli\",\"collectedCount\":3,\"requiredCount\":60,\"finished\":false,\"expiredTimestamp\":1}")]
+    public void An_unreadable_record_is_set_aside_and_a_new_week_begins(string text)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 30) { InMission = false }, () =>
+        {
+            KeyValueStore.SetString(DailyMissionUtil.KEY_UNLOCK, "True");
+            KeyValueStore.SetString(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY, text);
+        });
+        game.EnterHome();
+        game.Until(() => IngredientMissionNewSeasonPopupView.Playing);
+        game.Click("IngredientMissionNewSeasonPopup/Start");
+        game.Until(() => Stored is { id: 0, collectedCount: 0 });
+        Assert.Equal(text, KeyValueStore.GetString(SavedRecord.SideKey(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY)));
+    }
+
+    [Theory]
+    [InlineData(57, 15)]
+    [InlineData(9, 9)]
+    [InlineData(12, 6)]
+    public void Pending_pieces_move_into_the_goal_a_few_a_frame_and_are_stored_once(int pending, int frames)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 30) { InMission = false });
+        game.Until(() => DailyMissionUtil.IsInitialized);
+        DailyMissionUtil.main!.CreateNewMissionSavedData();
+        DailyMissionUtil.CurrentCount = pending;
+        // The first share moves inside the call that starts it.
+        DailyMissionUtil.main.StartRoutine(DailyMissionUtil.main.ProgressCurrentCount());
+        game.Step(frames - 2);
+        Assert.NotEqual(pending, DailyMissionUtil.SaveData!.collectedCount);
+        Assert.Equal(0, Stored!.collectedCount);
+        game.Step(2);
+        Assert.Equal((pending, 0, pending), (DailyMissionUtil.SaveData.collectedCount, DailyMissionUtil.CurrentCount, Stored!.collectedCount));
+    }
+
+    [Fact]
+    public void Every_week_of_the_table_asks_for_known_pieces_and_pays_for_each_goal()
+    {
+        var weeks = Json.Read<DailyMissionData.Table>(File.ReadAllText(Repository.PathOf("content/" + DailyMissionData.TablePath))).weeks;
+        Assert.Equal(8, weeks.Count);
+        Assert.Equal(Enumerable.Range(0, 8), weeks.Select(week => week.id));
+        Assert.All(weeks.SelectMany(week => week.datas), goal =>
+        {
+            Assert.Contains(goal.targetName, DailyMissionUtil.TargetNames);
+            Assert.True(goal.targetCount > 0);
+            Assert.NotEmpty(goal.rewards);
+        });
+        Assert.All(weeks, week => Assert.InRange(week.datas.Count, 1, IngredientMissionPopupView.MaxGoals));
+    }
+
+    [Theory]
+    [InlineData(ItemID.unlimited_linebomb, 900, "15M")]
+    [InlineData(ItemID.unlimited_coin_x2, 90, "1.5M")]
+    [InlineData(ItemID.coin, 250, "250")]
+    [InlineData(ItemID.linebomb, 2, "x2")]
+    public void A_reward_box_shows_coins_bare_boosters_counted_and_times_in_minutes(ItemID item, int count, string shown)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 30) { InMission = false });
+        var box = IngredientMission_RewardObject.Box(110).Copy();
+        box.Require<IngredientMission_RewardObject>().Initialize([(item, count)]);
+        Assert.Equal(shown, box.GetInChildren<Label>()!.Text);
+    }
+}
