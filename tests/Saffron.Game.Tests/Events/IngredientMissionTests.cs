@@ -1,6 +1,8 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.Missions;
 using Saffron.Game.Tests.Progression;
+using Saffron.Game.Home;
+using Saffron.Game.Progression.Wheel;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Events;
@@ -116,4 +118,60 @@ public sealed class IngredientMissionTests : FarAway.Tests
         box.Require<IngredientMission_RewardObject>().Initialize([(item, count)]);
         Assert.Equal(shown, box.GetInChildren<Label>()!.Text);
     }
+}
+
+public sealed class IngredientMissionClaimTests : FarAway.Tests
+{
+    private static DailyMissionSaveData? Stored => SavedRecord.Find<DailyMissionSaveData>(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY);
+
+    [Fact]
+    public void A_full_goal_pays_once_on_the_home_page_and_its_excess_carries_into_the_next_goal()
+    {
+        // The first week's first goal asks for 60 tomatoes and pays 100 coins; the second asks for 8 rockets.
+        using var game = StartAt(goal: 0, collected: 65);
+        var coins = Player.Instance.Coin;
+        game.EnterHome();
+        game.Click("Claim");
+        game.Until(() => MainScene.Instance is { isFlowComplete: true } && Stored is { index: 1, collectedCount: 5 });
+        Assert.Equal((coins + 100, "Jam", 8), (Player.Instance.Coin, Stored!.targetName, Stored.requiredCount));
+
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.Equal((coins + 100, 1), (Player.Instance.Coin, Stored!.index));
+        Assert.Contains("5/8", game.Texts);
+    }
+
+    [Fact]
+    public void Claiming_the_last_goal_ends_the_week_and_leaves_the_page_free()
+    {
+        using var game = StartAt(goal: DailyMissionData.Weeks[0].datas.Count - 1, collected: 6);
+        game.EnterHome();
+        game.Click("Claim");
+        game.Until(() => MainScene.Instance is { isFlowComplete: true } && Stored is { finished: true });
+        Assert.False(DailyMissionProgressView.RewardOpening);
+        Assert.False(DailyMissionUtil.IsCollecting);
+        Assert.Contains(Phrases.Get("daily_mission/finished"), game.Texts);
+    }
+
+    [Fact]
+    public void After_the_week_ends_the_next_week_is_announced_and_begins_at_its_first_goal()
+    {
+        using var game = StartAt(goal: 2, collected: 3);
+        // The lucky wheel has had its turn that Monday.
+        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        game.Restart(after: TimeSpan.FromDays(4));
+        game.EnterHome();
+        game.Until(() => IngredientMissionNewSeasonPopupView.Playing);
+        game.Click("IngredientMissionNewSeasonPopup/Start");
+        game.Until(() => Stored is { id: 1 });
+        Assert.Equal((0, 0, DailyMissionData.Weeks[1].datas[0].targetName), (Stored!.index, Stored.collectedCount, Stored.targetName));
+    }
+
+    private static HeadlessGame StartAt(int goal, int collected) => FarAway.Start(new ReturningPlayer(cleared: 30), () =>
+    {
+        var week = DailyMissionData.Weeks[0];
+        var record = DailyMissionSaveData.CreateNew(0, week.datas[goal].targetName, week.datas[goal].targetCount, DailyMissionUtil.CalculateExpiredTimestamp());
+        (record.index, record.collectedCount) = (goal, collected);
+        record.Save();
+    });
 }

@@ -30,8 +30,8 @@ public sealed class CollectionDailyMission : Popup
 
     private IEnumerator Collect(SceneObject? target)
     {
-        flying.LocalScale = Vector3.Zero;
-        yield return flying.ScaleTo(1, BeforeFlight);
+        flying.LocalScale = new Vector3(0.3f);
+        yield return flying.ScaleTo(1, BeforeFlight).Eased(Ease.OutBack);
         if (target is { IsActiveInScene: true })
         {
             flying.ScaleTo(0.35f, FlightSeconds);

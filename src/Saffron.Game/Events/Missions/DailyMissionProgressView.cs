@@ -31,14 +31,14 @@ public sealed class DailyMissionProgressView : Component
     public SceneObject TargetIcon => targetIcon.Object;
 
     public static SceneObject View(MainScene page) =>
-        Templates.Build<DailyMissionProgressView>(view => Tappable(
+        Templates.Build<DailyMissionProgressView>(view => Tappable(Slab(Accent.Cream, 720, 124,
             Row(
                 Picture(DailyMissionUtil.Emblem, 100).As(out view.targetIcon),
                 Column(
                     Bar(Accent.Mission, height: 56).As(out view.progress).As("BarText", out view.progressText),
                     Countdown(width: 300).As(out view.timerText)).Gap(4).Width(430),
-                Box(120, 110).Named("Box").As(out view.boxObj)).Gap(14).Pad(20, 6).On(Slabs.Pill(Accent.Cream)),
-            page.WhenFree(view.OpenMissionPopup)).Named("Progress").With(new AlphaGroup()));
+                Box(120, 110).Named("Box").As(out view.boxObj)).Gap(14)), page.WhenFree(view.OpenMissionPopup))
+            .Named("Progress").With(new AlphaGroup()));
 
     public static void ForceRefresh() => onRefresh.Invoke();
 
@@ -193,6 +193,7 @@ public sealed class DailyMissionProgressView : Component
 
     protected override void OnEnable()
     {
+        MainScene.Instance?.mainFlow.dailyMissionTargetIcon = targetIcon.Object;
         onRefresh.Add(Refresh);
         onBoosterX2Reach.Add(HandleBoosterX2Reached);
         DailyMissionUtil.OnGoalStarted.Add(OnGoalStarted);
