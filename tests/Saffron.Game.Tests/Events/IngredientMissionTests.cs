@@ -175,3 +175,52 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         record.Save();
     });
 }
+
+public sealed class IngredientMissionViewTests : FarAway.Tests
+{
+    [Theory]
+    [InlineData("RedBlock", "red", true)]
+    [InlineData("RedBlock", "purple", false)]
+    [InlineData("RedBlock", "rocket", false)]
+    [InlineData("Jam", "rocket", true)]
+    [InlineData("Cake", "rainbow", true)]
+    [InlineData("Cake", "colored-rainbow", true)]
+    [InlineData("LineBomb", "cross", true)]
+    [InlineData("SimpleBomb", "cross", false)]
+    public void A_goal_counts_only_its_own_kind_of_piece(string target, string piece, bool counts)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 30));
+        game.Until(() => DailyMissionUtil.IsInitialized);
+        DailyMissionUtil.SaveData!.targetName = target;
+        ISlotContent content = piece switch
+        {
+            "red" => new SimpleChip { color = ItemColor.Red },
+            "purple" => new SimpleChip { color = ItemColor.Purple },
+            "rocket" => new Saffron.Game.Elements.Bombs.RocketChip(),
+            "rainbow" => new Saffron.Game.Elements.Bombs.NodeBomb(),
+            "colored-rainbow" => new Saffron.Game.Elements.Bombs.ColoredNodeBomb(),
+            _ => new Saffron.Game.Elements.Bombs.CrossBomb(),
+        };
+        Assert.Equal(counts, DailyMissionUtil.IsTarget(content));
+    }
+
+    [Fact]
+    public void The_overview_ticks_the_goals_done_and_locks_those_to_come()
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 30), () =>
+        {
+            var goal = DailyMissionData.Weeks[0].datas[2];
+            var record = DailyMissionSaveData.CreateNew(0, goal.targetName, goal.targetCount, DailyMissionUtil.CalculateExpiredTimestamp());
+            (record.index, record.collectedCount) = (2, 130);
+            record.Save();
+        });
+        game.Until(() => DailyMissionUtil.IsInitialized);
+        var popup = (IngredientMissionPopupView)PopupManager.Instance!.ShowPopup(IngredientMissionPopupView.PopupName)!;
+        game.Run(1);
+        var boxes = popup.GoalBoxes.OrderBy(box => box.GoalIndex).ToArray();
+        Assert.Equal([0, 0, 1, 2, 2], boxes.Select(box => box.MarkerIndex));
+        Assert.Equal([true, true, false, false, false], boxes.Select(box => box.Object.FindBelow("Check")!.IsActive));
+        Assert.Equal([false, false, false, true, true], boxes.Select(box => box.Object.FindBelow("Lock")!.IsActive));
+        Assert.Contains("130/120", game.Texts);
+    }
+}
