@@ -1,5 +1,7 @@
 using Saffron.Engine.Storage;
+using Saffron.Game.Events.CoinX2;
 using Saffron.Game.Events.Missions;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Tests.Progression;
 using Saffron.Game.Home;
 using Saffron.Game.Progression.Wheel;
@@ -150,7 +152,24 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         game.Until(() => MainScene.Instance is { isFlowComplete: true } && Stored is { finished: true });
         Assert.False(DailyMissionProgressView.RewardOpening);
         Assert.False(DailyMissionUtil.IsCollecting);
-        Assert.Contains(Phrases.Get("daily_mission/finished"), game.Texts);
+        Assert.True(game.CanClick("AdView/Ad"));
+    }
+
+    [Fact]
+    public void A_finished_week_offers_videos_and_the_fifth_of_the_day_pays_a_chest_of_coins()
+    {
+        using var game = StartAt(goal: 0, collected: 0, finished: true);
+        game.EnterHome().SettleHome();
+        EventItem_DailyFree5.EventDailyFree5SavedData.Data.count = 4;
+        var coins = Player.Instance.Coin;
+        game.Click("AdView/Ad");
+        game.Click("Continue", seconds: 10);
+        game.Click("Chest/Tap");
+        game.Click("Chest/Claim");
+        game.Until(() => !BoosterGiftBoxInMain.Playing);
+        game.Run(1);
+        Assert.Equal((coins + DailyMissionAdView.Coins, 5), (Player.Instance.Coin, EventItem_DailyFree5.EventDailyFree5SavedData.Data.count));
+        Assert.False(game.CanClick("AdView/Ad"));
     }
 
     [Fact]
@@ -167,11 +186,11 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.Equal((0, 0, DailyMissionData.Weeks[1].datas[0].targetName), (Stored!.index, Stored.collectedCount, Stored.targetName));
     }
 
-    private static HeadlessGame StartAt(int goal, int collected) => FarAway.Start(new ReturningPlayer(cleared: 30), () =>
+    private static HeadlessGame StartAt(int goal, int collected, bool finished = false) => FarAway.Start(new ReturningPlayer(cleared: 30), () =>
     {
         var week = DailyMissionData.Weeks[0];
         var record = DailyMissionSaveData.CreateNew(0, week.datas[goal].targetName, week.datas[goal].targetCount, DailyMissionUtil.CalculateExpiredTimestamp());
-        (record.index, record.collectedCount) = (goal, collected);
+        (record.index, record.collectedCount, record.finished) = (goal, collected, finished);
         record.Save();
     });
 }

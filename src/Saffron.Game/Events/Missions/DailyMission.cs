@@ -23,8 +23,7 @@ public sealed class DailyMission : Component, IHomeWidget
     public SceneObject Build(MainScene page) =>
         Box(720, 120,
             DailyMissionProgressView.View(page).As(out progressView),
-            Row(Picture(DailyMissionUtil.Emblem, 96), Caption(Phrase("daily_mission/finished"), TextSize.Small)).Gap(16).Named("Done")
-                .Pad(24, 8).On(Slabs.Pill(Accent.Mission)).As(out adView).Hidden(),
+            DailyMissionAdView.View(page).As(out adView).Hidden(),
             Row(Picture(Icons.Lock, 72), Caption(Phrase("daily_mission/locked", DailyMissionUtil.MIN_AVAILABLE_LEVEL), TextSize.Small)).Gap(16)
                 .Pad(24, 8).On(Slabs.Pill(Accent.Grey)).Named("Lock").As(out lockObj))
         .Named(nameof(DailyMission)).With(canvasGroup = new UIGroup()).With(this);
