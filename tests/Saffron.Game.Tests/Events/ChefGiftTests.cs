@@ -3,6 +3,7 @@ using Saffron.Game.Events.ChefGifts;
 using Saffron.Game.Events.Missions;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Tests.Progression;
+using Saffron.Services;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Events;
@@ -23,8 +24,12 @@ public sealed class ChefGiftTests : FarAway.Tests
         Assert.Equal(stored, KeyValueStore.Has(Key) ? KeyValueStore.GetString(Key) : null);
     }
 
-    [Fact]
-    public void A_full_card_opens_the_gift_whose_boosters_are_granted_as_they_land_and_the_card_starts_again()
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(ServiceFault.None, 2)]
+    [InlineData(ServiceFault.Refuse, 1)]
+    [InlineData(ServiceFault.Silence, 1)]
+    public void A_full_card_opens_the_gift_whose_boosters_are_granted_as_they_land_and_the_card_starts_again(ServiceFault? ad, int each)
     {
         using var game = Open(60, "{\"levelList\":[55,56,57,58,59]}");
         game.Until(() => PopupManager.Instance!.GetPopup<ChefGiftRewardPopup>(out _));
@@ -32,14 +37,27 @@ public sealed class ChefGiftTests : FarAway.Tests
         Assert.Equal(225 / 255f, gift!.ShadowOpacity, 3);
         var before = Stock;
         game.Click("ChefGiftRewardPopup/Tap");
-        game.Click("ChefGiftRewardPopup/Claim");
+        if (ad is { } fault)
+        {
+            Outside.Ads.Fault = fault;
+            game.Click("ChefGiftRewardPopup/Ad");
+            game.Run(5);
+            if (fault == ServiceFault.None)
+                game.Click("SampleAdCard/Continue");
+            else
+                game.Back();
+        }
+        // A video that did not pay leaves both ways on.
+        if (ad != ServiceFault.None)
+            game.Click("ChefGiftRewardPopup/Claim");
         var drawn = gift.Rewards.ToArray();
         var landed = 0;
         gift.onRewardReached.Add(() => landed++);
         game.Until(() => !gift.Object.IsActiveInScene);
         Assert.Equal(drawn.Length, landed);
         game.Run(0.5f);
-        Assert.Equal(before.Zip(Items, (had, item) => had + (drawn.Contains(item) ? 1 : 0)), Stock);
+        Assert.Equal(before.Zip(Items, (had, item) => had + (drawn.Contains(item) ? each : 0)), Stock);
+        Assert.Equal(0, gift.ShadowOpacity);
         Assert.Equal("{\"levelList\":[]}", KeyValueStore.GetString(Key));
     }
 
