@@ -28,6 +28,10 @@ public sealed class IngredientMissionTests : FarAway.Tests
         Assert.Equal((0, 0, week.datas[0].targetName, week.datas[0].targetCount, false), (record.id, record.index, record.targetName, record.requiredCount, record.finished));
         var end = new DateTimeOffset(2026, 5, 17, 23, 59, 59, FarAway.Zone.GetUtcOffset(new DateTime(2026, 5, 17)));
         Assert.Equal(end.ToUnixTimeSeconds(), record.expiredTimestamp);
+
+        // The overview follows, and closing it unlocks the widget, whose padlock opens on the week's first goal.
+        game.Click("IngredientMissionPopup/Close");
+        game.Until(() => !DailyMissionUtil.IsLockThisFunction() && DailyMission.IsInitialized && game.Texts.Contains($"0/{record.requiredCount}"));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Saffron.Game.Home;
+using Saffron.Game.Home.Buttons;
 
 namespace Saffron.Game.Events.Missions;
 
@@ -24,8 +25,9 @@ public sealed class DailyMission : Component, IHomeWidget
         Box(720, 120,
             DailyMissionProgressView.View(page).As(out progressView),
             DailyMissionAdView.View(page).As(out adView).Hidden(),
-            Row(Picture(Icons.Lock, 72), Caption(Phrase("daily_mission/locked", DailyMissionUtil.MIN_AVAILABLE_LEVEL), TextSize.Small)).Gap(16)
-                .Pad(24, 8).On(Slabs.Pill(Accent.Grey)).Named("Lock").As(out lockObj))
+            Box(720, 124,
+                Slab(Accent.Cream, 720, 124, Row(Picture(DailyMissionUtil.Emblem, 100), Caption(Phrase("daily_mission/title"))).Gap(20)),
+                LockObject.View(DailyMissionUtil.MIN_AVAILABLE_LEVEL)).Named("Lock").As(out lockObj))
         .Named(nameof(DailyMission)).With(canvasGroup = new UIGroup()).With(this);
 
     public void OnMissionCompleted()
@@ -34,11 +36,15 @@ public sealed class DailyMission : Component, IHomeWidget
         adView.SetActive(true);
     }
 
+    /// <summary>The padlock opens, and then the week's goal shows.</summary>
     public void OnUnlocked()
     {
         building?.Stop();
         lockObj.SetActive(true);
-        StartRestart();
+        if (lockObj.GetInChildren<LockObject>() is { } padlock)
+            building = StartRoutine(padlock.DoUnlock(StartRestart));
+        else
+            StartRestart();
     }
 
     public void OnMissionExpired() => StartRestart();
