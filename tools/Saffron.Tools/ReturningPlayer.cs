@@ -6,6 +6,7 @@ using Saffron.Game.Progression.Daily;
 using Saffron.Game.Progression.Piggy;
 using Saffron.Game.Progression.Treasure;
 using Saffron.Game.Progression.Wheel;
+using Saffron.Game.Events.Missions;
 
 namespace Saffron.Tools;
 
@@ -27,6 +28,12 @@ public sealed record ReturningPlayer(int cleared = 0)
 
     /// <summary>Whether the piggy bank, once the level opens it, has been made and shown already.</summary>
     public bool HasPiggyBank { get; init; } = true;
+
+    /// <summary>
+    /// From the mission's level on, whether a week of it is already under way, at its first goal, and lasts a year: so that the
+    /// week's introduction does not take over the home page of a test about something else.
+    /// </summary>
+    public bool InMission { get; init; } = true;
 
     /// <summary>Starts straight in the game scene, and returns once the application root is ready.</summary>
     public HeadlessGame Start(HeadlessOptions? options = null)
@@ -56,5 +63,16 @@ public sealed record ReturningPlayer(int cleared = 0)
         }
         if (HasPiggyBank && cleared >= PiggyBankUtil.MIN_AVAILABLE_LEVEL)
             KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":0}""");
+        if (InMission && cleared >= DailyMissionUtil.MIN_AVAILABLE_LEVEL)
+            StartMission();
+    }
+
+    private static void StartMission()
+    {
+        const int DaysOfIt = 365;
+        var goal = DailyMissionData.Weeks[0].datas[0];
+        var end = SessionRecoder.UtcNowTimestamp + DaysOfIt * TimeSpan.SecondsPerDay;
+        KeyValueStore.SetString(DailyMissionUtil.KEY_UNLOCK, "True");
+        DailyMissionSaveData.CreateNew(0, goal.targetName, goal.targetCount, end).Save();
     }
 }

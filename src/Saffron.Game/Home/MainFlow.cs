@@ -68,7 +68,7 @@ public sealed partial class MainFlow : Component
         await Frame.Until(() => DailyMission.IsInitialized, Lifetime);
         var fillsGoal = mission.CalculateIsFull(count);
         var popup = PopupManager.Instance?.ShowPopup<CollectionDailyMission>("CollectionDailyMission");
-        popup?.Init(mission.CurrentGoalSprite, count, dailyMissionTargetIcon);
+        popup?.Init(DailyMissionUtil.GetSpriteWithName(mission.GetGoalData(DailyMissionUtil.SaveData!.index).targetName), count, dailyMissionTargetIcon);
         await Run(BasePopup.WaitUntil(popup));
         if (fillsGoal)
         {

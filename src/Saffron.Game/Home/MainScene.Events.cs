@@ -51,7 +51,7 @@ public sealed partial class MainScene
             return;
         ShowInTurn(["IngredientMissionNewSeasonPopup", "IngredientMissionPopup"], () =>
         {
-            if (!DailyMissionUtil.IsLockThisFunction)
+            if (!DailyMissionUtil.IsLockThisFunction())
             {
                 BtnLevelStartClicked();
                 return;

@@ -81,9 +81,7 @@ public sealed partial class MainScene
     {
         if (!LevelClearPopupB.Playing || DailyMissionUtil.CurrentCount <= 0)
             return;
-        DailyMissionUtil.main?.AddCollectedCount(DailyMissionUtil.CurrentCount);
-        DailyMissionProgressView.ForceRefresh();
-        DailyMissionUtil.CurrentCount = 0;
+        DailyMissionUtil.AddPendingAtOnce();
     }
 
     /// <returns>False when the player left the offer for the shop.</returns>

@@ -34,9 +34,9 @@ public abstract class MissionContinueStep : ContinueStep
 
     protected override void SetTalk()
     {
-        if (DailyMissionUtil.main is { SaveData: { } record } mission)
+        if (DailyMissionUtil.SaveData is { } record)
         {
-            Tell(mission.GetSpriteWithName(record.targetName), mission.GetTargetNameLocalizationString(record.targetName),
+            Tell(DailyMissionUtil.GetSpriteWithName(record.targetName), DailyMissionUtil.GetTargetNameLocalizationString(record.targetName),
                 DailyMissionUtil.CurrentCount, record.collectedCount, record.requiredCount);
         }
     }

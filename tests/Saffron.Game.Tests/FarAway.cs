@@ -1,7 +1,7 @@
 using System.Globalization;
 using Saffron.Tools;
 
-namespace Saffron.Game.Tests.Progression;
+namespace Saffron.Game.Tests;
 
 /// <summary>Starts a player fourteen hours ahead of UTC, on a German system, where local days and date texts go wrong first.</summary>
 public static class FarAway
@@ -16,13 +16,22 @@ public static class FarAway
 
     public static readonly TimeZoneInfo Zone = TimeZoneInfo.FindSystemTimeZoneById("Pacific/Kiritimati");
 
+    /// <summary>A moment given in the player's local time.</summary>
+    public static DateTimeOffset Local(int year, int month, int day, int hour, int minute = 0, int second = 0) =>
+        new(new DateTime(year, month, day, hour, minute, second), Zone.GetUtcOffset(new DateTime(year, month, day, hour, minute, second)));
+
     /// <param name="now">Local time there; by default the small hours of a Thursday.</param>
-    public static HeadlessGame Start(ReturningPlayer player, Action? prepare = null, DateTime? now = null)
+    public static HeadlessGame Start(ReturningPlayer player, Action? prepare = null, DateTime? now = null) =>
+        Start(player, new HeadlessOptions { Prepare = prepare }, now is { } local ? new DateTimeOffset(local, Zone.GetUtcOffset(local)) : null);
+
+    public static HeadlessGame Start(ReturningPlayer player, DateTimeOffset now) => Start(player, new HeadlessOptions(), now);
+
+    private static HeadlessGame Start(ReturningPlayer player, HeadlessOptions options, DateTimeOffset? now)
     {
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-DE");
-        var options = new HeadlessOptions { Zone = Zone, Prepare = prepare };
-        if (now is { } local)
-            options = options with { Now = new DateTimeOffset(local, Zone.GetUtcOffset(local)) };
+        options = options with { Zone = Zone };
+        if (now is { } moment)
+            options = options with { Now = moment };
         return player.Start(options);
     }
 }

@@ -1,0 +1,50 @@
+using Saffron.Engine.Storage;
+using Saffron.Game;
+using Saffron.Game.Home;
+using Saffron.Game.Events.Missions;
+
+namespace Saffron.Tools.Gallery;
+
+public sealed class IngredientMissionGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Shot("home", collected: 24),
+        Shot("home-locked", collected: 0, cleared: 21),
+        Shot("new-week", collected: 0, game => PopupManager.Instance!.ShowPopup(IngredientMissionNewSeasonPopupView.PopupName)),
+        Shot("overview", collected: 45, game => PopupManager.Instance!.ShowPopup(IngredientMissionPopupView.PopupName), index: 2),
+        Shot("collection", collected: 10, game =>
+        {
+            PopupManager.Instance!.ShowPopup<CollectionDailyMission>(CollectionDailyMission.PopupName)!.Init("chips/tomato", 12, MainScene.Instance!.mainFlow.dailyMissionTargetIcon);
+            game.Run(0.6f);
+        }, wait: 0.1f),
+        Shot("week-done", collected: 0, index: 5),
+        Shot("claiming", collected: 75, wait: 4, settle: false),
+    ];
+
+    private static GalleryEntry Shot(string shot, int collected, Action<HeadlessGame>? act = null, int index = 0, int cleared = 30, float wait = 1.2f, bool settle = true) =>
+        new($"mission/{shot}", game =>
+        {
+            game.EnterHome();
+            if (settle)
+                game.SettleHome();
+            act?.Invoke(game);
+            game.Run(wait);
+        })
+        {
+            Options = new() { Scene = SaffronGame.FirstScene, Prepare = () => Prepare(cleared, index, collected) },
+        };
+
+    private static void Prepare(int cleared, int index, int collected)
+    {
+        new ReturningPlayer(cleared).Save();
+        if (SavedRecord.Find<DailyMissionSaveData>(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY) is not { } record)
+            return;
+        var week = DailyMissionData.Weeks[0];
+        (record.index, record.collectedCount, record.finished) = (index, collected, index >= week.datas.Count);
+        if (index < week.datas.Count)
+            (record.targetName, record.requiredCount) = (week.datas[index].targetName, week.datas[index].targetCount);
+        record.expiredTimestamp = DailyMissionUtil.CalculateExpiredTimestamp();
+        record.Save();
+    }
+}
