@@ -135,6 +135,18 @@ public sealed class LuckyWheelTests : FarAway.Tests
         Assert.Equal(1, Owned(ItemID.rainbow));
     }
 
+    [Fact]
+    public void Every_sector_of_the_wheel_holds_a_prize_that_the_prize_popup_pays()
+    {
+        var slots = Json.Read<WheelTable>(File.ReadAllText(Repository.PathOf("content/tables/lucky-wheel.json"))).slots;
+        Assert.Equal(360 / Roulette.SectorDegrees, slots.Count);
+        Assert.All(slots, slot =>
+        {
+            Assert.Contains(slot.itemID, new[] { ItemID.coin, ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow });
+            Assert.InRange(slot.count, 1, slot.itemID == ItemID.coin ? 1000 : 5);
+        });
+    }
+
     private static long Owned(ItemID item) => CurrentUser.main[item];
 
     private static HeadlessGame AtWheel(int spins)

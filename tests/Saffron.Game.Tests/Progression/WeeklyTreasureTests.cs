@@ -1,6 +1,7 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Timing;
 using Saffron.Game.Progression.Daily;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Progression.Treasure;
 using Saffron.Game.Progression.Wheel;
 using Saffron.Tools;
@@ -105,14 +106,34 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
     }
 
     [Fact]
-    public void A_chest_card_pays_its_gifts_as_it_opens()
+    public void A_chest_card_pays_all_its_gifts_as_it_opens()
     {
         using var game = OpenAt(card: 2);
-        var before = Owned();
-        game.Click("c_2/root/btn");
-        game.Run(2);
-        Assert.True(Owned() > before);
-        Assert.Equal(3, Stored);
+        BoosterGiftBoxInMain.DailyRewardParams = [(ItemID.coin, 100), (ItemID.glove, 1), (ItemID.rainbow, 2)];
+        try
+        {
+            var before = Owned();
+            game.Click("c_2/root/btn");
+            Assert.Equal((3, before + 103), (Stored, Owned()));
+            game.Back();
+            game.Run(2);
+            Assert.Equal(before + 103, Owned());
+        }
+        finally
+        {
+            BoosterGiftBoxInMain.DailyRewardParams = [];
+        }
+    }
+
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(WeeklyTreasureUtil.TOTAL_COUNT + 6)]
+    public void A_stored_card_outside_the_chain_begins_it_afresh(int card)
+    {
+        using var game = OpenAt(card);
+        Assert.Equal(0, Stored);
+        game.Click("c_0/root/btn");
+        Assert.Equal(1, Stored);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class WT_RewardCard : Component
         Sounds.Play("Weeklytreasure/RewardReached");
         animator.Play(CardGet);
         if (rewardItem.Type == RewardType.Chestbox)
-            StartRoutine(GetChestBox());
+            GetChestBox();
         else if (rewardObj is not null)
             Ghost(rewardObj.Copy(Object).At(0, 0));
     }
@@ -158,9 +158,17 @@ public sealed class WT_RewardCard : Component
         Show(isCurrent: true);
     }
 
-    private IEnumerator GetChestBox()
+    // Every gift is granted with the claim, so closing the popup while they still appear loses none.
+    private void GetChestBox()
     {
         var gifts = BoosterGiftBoxInMain.CalculateGifts();
+        foreach (var gift in gifts)
+            BoosterGiftBoxInMain.Save(gift.Index, gift.Count);
+        StartRoutine(ShowGifts(gifts));
+    }
+
+    private IEnumerator ShowGifts(List<Gift> gifts)
+    {
         var places = GiftPositions(gifts.Count, Dice.Looks);
         foreach (var (gift, place) in gifts.Zip(places))
         {
@@ -168,7 +176,6 @@ public sealed class WT_RewardCard : Component
             shown.Part("Icon").Require<Image>().Sprite = gift.Item.Icon();
             shown.Part("count").Require<Label>().Text = $"x{gift.Count}";
             Ghost(shown);
-            BoosterGiftBoxInMain.Save(gift.Index, gift.Count);
             yield return Wait.Seconds(GiftInterval);
         }
     }

@@ -35,7 +35,8 @@ public static class WeeklyTreasureUtil
     public static void RecordDate() =>
         KeyValueStore.SetString(KEY_WEEKLY_TREASURE_SHOWN_TIME, TimeExtension.UTCNowUnixTimeSecond.ToString(CultureInfo.InvariantCulture));
 
-    public static int LoadSavedWeeklytreasure() => KeyValueStore.GetInt(KEY_WEEKLY_TREASURE, 0);
+    /// <summary>How many cards are open; a count outside the chain begins it afresh.</summary>
+    public static int LoadSavedWeeklytreasure() => KeyValueStore.GetInt(KEY_WEEKLY_TREASURE, 0) is var count and >= 0 and <= TOTAL_COUNT ? count : 0;
 
     /// <summary>An end that does not read as a date counts as none, so the next opening starts a new season.</summary>
     public static DateTime LoadSavedExpiredDate()
