@@ -24,7 +24,8 @@ public static class FarAway
     public static HeadlessGame Start(ReturningPlayer player, Action? prepare = null, DateTime? now = null) =>
         Start(player, new HeadlessOptions { Prepare = prepare }, now is { } local ? new DateTimeOffset(local, Zone.GetUtcOffset(local)) : null);
 
-    public static HeadlessGame Start(ReturningPlayer player, DateTimeOffset now) => Start(player, new HeadlessOptions(), now);
+    /// <summary>Starts at a moment made by <see cref="Local"/>; a date without its offset would be read as the machine's own time.</summary>
+    public static HeadlessGame StartAt(ReturningPlayer player, DateTimeOffset moment) => Start(player, new HeadlessOptions(), moment);
 
     private static HeadlessGame Start(ReturningPlayer player, HeadlessOptions options, DateTimeOffset? now)
     {

@@ -21,7 +21,7 @@ public sealed class ActivityTests
     public void The_ingredient_activity_classifies_its_week_as_it_installs(int cleared, string? stored, GameActivityStatusType status)
     {
         var start = FarAway.Local(2026, 5, 13, 12, 0);
-        using var game = FarAway.Start(new ReturningPlayer(cleared), start);
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared), start);
         var now = TimeExtension.UTCNowUnixTimeSecond;
         if (stored is not null)
             KeyValueStore.SetString("IngredientMission_Saved_Data", stored.Replace("NOW", $"{now + 2}").Replace("LATER", $"{now + 600}"));
@@ -34,7 +34,7 @@ public sealed class ActivityTests
     [Fact]
     public void A_week_begun_on_a_wednesday_ends_on_sunday_night_and_its_goals_carry_what_overflows()
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 30), FarAway.Local(2026, 5, 13, 9, 0));
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared: 30), FarAway.Local(2026, 5, 13, 9, 0));
         game.Until(() => GameActivityContainer.IsInitialized);
         var mission = Mission;
         mission.StartActivity();

@@ -8,7 +8,7 @@ namespace Saffron.Game.Tests.Events;
 
 public sealed class EventsListTests : IDisposable
 {
-    private readonly HeadlessGame game = FarAway.Start(new ReturningPlayer(cleared: 31) { Coins = 0, DaysSinceInstall = 1 }, FarAway.Local(2026, 5, 14, 23, 40));
+    private readonly HeadlessGame game = FarAway.StartAt(new ReturningPlayer(cleared: 31) { Coins = 0, DaysSinceInstall = 1 }, FarAway.Local(2026, 5, 14, 23, 40));
 
     public EventsListTests() => game.EnterHome().SettleHome();
 

@@ -183,6 +183,7 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
         game.Restart(after: TimeSpan.FromDays(4));
         game.EnterHome();
+        game.Click("WelcomeBack/Claim", seconds: 10);
         game.Until(() => IngredientMissionNewSeasonPopupView.Playing);
         game.Click("IngredientMissionNewSeasonPopup/Start");
         game.Until(() => Stored is { id: 1 });

@@ -25,7 +25,7 @@ public sealed class OfferTests
     [InlineData("Halloween", "10/25", "11/2", "2026-11-01 12:00:00", false)]
     public void Each_holiday_keeps_its_own_window(string holiday, string first, string last, string local, bool open)
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 10), At(local).AddMinutes(-1));
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared: 10), At(local).AddMinutes(-1));
         SetClock(game, local);
         var offer = Offer(holiday);
         (offer.startDate, offer.endDate) = (Day(first), Day(last));
@@ -39,7 +39,7 @@ public sealed class OfferTests
     [Fact]
     public void A_product_bought_leaves_the_popup_for_the_year_and_all_three_close_the_offer_until_the_next()
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 10), At("2026-10-27 12:00:00"));
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared: 10), At("2026-10-27 12:00:00"));
         var offer = Offer("Halloween");
         game.EnterHome().SettleHome();
         var popup = PopupManager.Instance!.ShowPopup("Bundle/HalloweenOffer")!;
@@ -63,7 +63,7 @@ public sealed class OfferTests
     [Fact]
     public void A_player_below_level_ten_sees_no_holiday_and_a_showing_counts_for_the_local_day()
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 9), At("2026-10-27 23:30:00"));
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared: 9), At("2026-10-27 23:30:00"));
         var offer = Offer("Halloween");
         Assert.False(offer.IsAvailable);
         offer.Shown();
@@ -79,7 +79,7 @@ public sealed class OfferTests
     [InlineData(3, -3 * 86400 - 1, true)]
     public void Todays_special_waits_for_level_65_or_for_some_days_after_a_purchase(int cleared, long purchasedAgo, bool available)
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared), At("2026-06-10 18:00:00"));
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared), At("2026-06-10 18:00:00"));
         if (purchasedAgo != 0)
             StoredTime.Set("last_purchase_date", TimeExtension.UTCNowUnixTimeSecond + purchasedAgo);
         Assert.Equal(available, Special.IsAvailable);
@@ -88,7 +88,7 @@ public sealed class OfferTests
     [Fact]
     public void Todays_special_shown_at_six_is_on_sale_until_midnight_and_comes_back_after_its_interval()
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 70), At("2026-06-10 17:59:00"));
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared: 70), At("2026-06-10 17:59:00"));
         SetClock(game, "2026-06-10 18:00:00");
         var special = Special;
         Assert.True(special.IsExpired);

@@ -22,11 +22,22 @@ public sealed class SessionRecoder : Component
     private long todayFirstSessionTime;
     private long leaveActivityTime;
 
+    /// <summary>Counts the reasons given, so that a return forgets only the one that it came back from.</summary>
+    private static int reasonsGiven;
+
     /// <summary>Null until the game scene has come up.</summary>
     public static SessionRecoder instance { get; private set; } = null!;
 
     /// <summary>Whoever sends the player away sets this first. It is <c>Unknown</c> again a second after they are back.</summary>
-    public static LeaveActivityReason LeaveActivityReason { get; set; } = LeaveActivityReason.Unknown;
+    public static LeaveActivityReason LeaveActivityReason
+    {
+        get;
+        set
+        {
+            field = value;
+            reasonsGiven++;
+        }
+    } = LeaveActivityReason.Unknown;
 
     public static Signal<DateTime, DateTime> OnSessionResume { get; } = new();
 
@@ -70,8 +81,11 @@ public sealed class SessionRecoder : Component
     public IEnumerator ResetLeaveActivityReason()
     {
         leaveActivityTime = 0;
+        var given = reasonsGiven;
         yield return Yielder.GetSeconds(1);
-        LeaveActivityReason = LeaveActivityReason.Unknown;
+        // An ad or a purchase begun meanwhile has given the reason for its own return.
+        if (given == reasonsGiven)
+            LeaveActivityReason = LeaveActivityReason.Unknown;
     }
 
     protected override void OnWake()
