@@ -1,3 +1,6 @@
+using Saffron.Game.Events;
+using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Events.Races.Ranking.Popups;
 
@@ -21,7 +24,34 @@ public sealed class RaceGallery : IGallerySource
             before: game => Season(game, SundaeRaceUtil.instance, 19, ended: true)),
         PopupShots.Of<RainbowRaceRewardPopup>("races/rainbow-reward-taking-part", "RainbowRaceReward",
             before: game => Season(game, RainbowRaceUtil.instance, 0, ended: true)),
+        PopupShots.Of<FoodTruckRaceNewSeasonPopupView>("races/food-truck-new-season", "FoodTruckRace/FoodTruckRaceNewSeasonPopup",
+            before: game => Weekend<FoodTruckRaceGameActivity>(game, 0)),
+        PopupShots.Of<FoodTruckRaceInfoPopupView>("races/food-truck-info", "FoodTruckRace/FoodTruckRaceInfoPopup"),
+        PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking", "FoodTruckRace/FoodTruckRaceRankingPopup",
+            before: game => Weekend<FoodTruckRaceGameActivity>(game, 3)),
+        PopupShots.Of<FoodTruckRaceFinishPopupView>("races/food-truck-won", "FoodTruckRace/FoodTruckRaceFinishPopup",
+            before: game => Weekend<FoodTruckRaceGameActivity>(game, 5)),
+        PopupShots.Of<DeliveryRaceRankingPopupView>("races/delivery-ranking", "DeliveryRace/DeliveryRaceRankingPopup",
+            before: game => Weekend<DeliveryRaceGameActivity>(game, 9)),
+        PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-taking-part", "DeliveryRace/DeliveryRaceFinishPopup",
+            before: game => Weekend<DeliveryRaceGameActivity>(game, 2)),
     ];
+
+    /// <summary>A race under way, with the player on <paramref name="points"/> and the others strung out behind.</summary>
+    private static void Weekend<T>(HeadlessGame game, int points) where T : PhaseRaceActivity
+    {
+        game.Until(() => GameActivityContainer.IsInitialized);
+        var race = GameActivityContainer.GetActivity<T>()!;
+        race.StartActivity(PhaseRaceActivity.CalculateExpiredTimestamp() + 3 * TimeSpan.SecondsPerDay);
+        if (points == 0)
+            return;
+        game.Await(race.StartPhase());
+        var field = race.GetCurrentPhase().entityList;
+        field[0].score = points;
+        for (var index = 1; index < field.Count; index++)
+            field[index].score = Math.Max(0, points - index);
+        race.UpdateEntityOrder();
+    }
 
     private static void Ready(HeadlessGame game) =>
         game.Until(() => MagicRaceCore.IsInitialized && SundaeRaceUtil.IsInitialized && RainbowRaceUtil.IsInitialized);
