@@ -1,3 +1,4 @@
+using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Events.Races.Ranking.Popups;
@@ -10,39 +11,75 @@ namespace Saffron.Game.Tests.Events.Races;
 
 public sealed class RaceSeasonPlayTests
 {
-    [Fact]
-    public void A_cook_season_is_joined_kept_across_a_restart_ended_and_paid_once()
+    public static TheoryData<string, int, string, long> Races => new()
     {
-        using var game = new ReturningPlayer(cleared: 40) { Coins = 0 }.Start();
+        { "cook", 40, "2026-05-13T12:00:00", 48 },
+        { "sundae", 40, "2026-05-16T09:00:00", 40 },
+        { "rainbow", 60, "2026-05-13T12:00:00", 72 },
+    };
+
+    private static RankingRace RaceNamed(string name) => name switch
+    {
+        "cook" => MagicRaceCore.main,
+        "sundae" => SundaeRaceUtil.instance,
+        _ => RainbowRaceUtil.instance,
+    };
+
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void A_season_is_joined_kept_across_a_restart_ended_and_paid_once(string name, int cleared, string start, long hours)
+    {
+        using var game = new ReturningPlayer(cleared) { Coins = 0 }.Start(new() { Now = DateTimeOffset.Parse(start + "Z", CultureInfo.InvariantCulture) });
         Player.Instance.SetUserName("Basil");
-        game.Until(() => MagicRaceCore.IsInitialized);
+        game.Until(() => MagicRaceCore.IsInitialized && SundaeRaceUtil.IsInitialized && RainbowRaceUtil.IsInitialized);
+        // The cook race comes first on the way home; hold it in a season of its own to let the others through.
+        if (name != "cook")
+            KeepRunning(MagicRaceCore.main);
+        if (name == "rainbow")
+            KeepRunning(SundaeRaceUtil.instance);
         BackFromAWin(game, () => game.CanClick("Join"));
         game.Click("Join");
-        game.Until(() => KeyValueStore.GetString("magic_race_saved_data").Contains("\"freeBoostersClaimed\":true"));
+        game.Until(() => KeyValueStore.GetString(RaceNamed(name).KeySavedData).Contains("\"freeBoostersClaimed\":true"));
         game.SettleHome();
 
         for (var level = 0; level < 45; level++)
-            MagicRaceCore.main.savedData.Record(41, 1);
-        MagicRaceCore.main.SaveToLocal();
-        game.Restart(TimeSpan.FromHours(20));
-        game.Until(() => MagicRaceCore.IsInitialized);
-        Assert.Equal(45, MagicRaceCore.main.savedData.TotalCount);
+            RaceNamed(name).savedData.Record(41, 1);
+        RaceNamed(name).SaveToLocal();
+        game.Restart(TimeSpan.FromHours(hours / 2));
+        game.Until(() => MagicRaceCore.IsInitialized && SundaeRaceUtil.IsInitialized && RainbowRaceUtil.IsInitialized);
+        Assert.Equal(45, RaceNamed(name).savedData.TotalCount);
 
-        game.Restart(TimeSpan.FromHours(29));
-        game.Until(() => MagicRaceCore.IsInitialized);
-        BackFromAWin(game, () => game.CanClick("Claim") && World.Find<MagicRaceRanking>() is not null);
+        game.Restart(TimeSpan.FromHours(hours / 2 + 1));
+        game.Until(() => MagicRaceCore.IsInitialized && SundaeRaceUtil.IsInitialized && RainbowRaceUtil.IsInitialized);
+        if (name != "cook")
+            KeepRunning(MagicRaceCore.main);
+        if (name == "rainbow")
+            KeepRunning(SundaeRaceUtil.instance);
+        BackFromAWin(game, () => game.CanClick("Claim") && World.Find<RaceRankingPopup>() is not null);
         game.Click("Claim");
-        game.Until(() => World.Find<MagicRaceReward>() is not null);
+        game.Until(() => World.Find<RaceRewardPopup>() is not null);
         game.Run(1);
         Assert.True(game.Texts.Contains("# 1"), string.Join(" | ", game.Texts));
         game.Click("Claim");
         game.Back();
-        game.Until(() => World.Find<MagicRaceReward>() is null);
+        game.Until(() => World.Find<RaceRewardPopup>() is null);
         game.Step();
 
-        Assert.Equal(MagicRaceCore.main.rewards[0].amount, Player.Instance.Coin);
-        Assert.Equal(1, Player.Instance.GetWinCountWithCookRace());
-        Assert.Equal("", KeyValueStore.GetString("magic_race_saved_data"));
+        Assert.Equal(RaceNamed(name).rewards[0].amount, Player.Instance.Coin);
+        Assert.Equal(1, name switch
+        {
+            "cook" => Player.Instance.GetWinCountWithCookRace(),
+            "sundae" => Player.Instance.GetWinCountWithSundaeRace(),
+            _ => Player.Instance.GetWinCountWithRainbowRace(),
+        });
+        Assert.Equal("", KeyValueStore.GetString(RaceNamed(name).KeySavedData));
+    }
+
+    private static void KeepRunning(RankingRace race)
+    {
+        race.NewSeason(joined: true);
+        race.savedData.expireTime += 30 * TimeSpan.SecondsPerDay;
+        race.SaveToLocal();
     }
 
     /// <summary>Comes home from a won level, past the day's wheel and treasure and the piggy bank's news.</summary>
