@@ -1,5 +1,8 @@
 using System.Globalization;
 using Saffron.Engine.Storage;
+using Saffron.Game.Events;
+using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Level.Clear;
@@ -75,6 +78,40 @@ public sealed class RaceSeasonPlayTests
         Assert.Equal("", KeyValueStore.GetString(RaceNamed(name).KeySavedData));
     }
 
+    [Fact]
+    public void A_food_truck_heat_is_joined_won_paid_and_followed_by_the_next_after_a_restart()
+    {
+        using var game = new ReturningPlayer(cleared: 70).Start(new() { Now = new DateTimeOffset(2026, 5, 15, 10, 0, 0, TimeSpan.Zero) });
+        game.Until(() => GameActivityContainer.IsInitialized && MagicRaceCore.IsInitialized && SundaeRaceUtil.IsInitialized && RainbowRaceUtil.IsInitialized);
+        // The ranking races run seasons of their own, so that the home page comes straight to this one.
+        foreach (var season in (RankingRace[])[MagicRaceCore.main, SundaeRaceUtil.instance, RainbowRaceUtil.instance])
+            KeepRunning(season);
+        // So does the delivery race, which the home page would otherwise take first.
+        var finished = new FoodTruckRaceSavedData { expiredTimestamp = PhaseRaceActivity.CalculateExpiredTimestamp(), phaseList = [new() { hasClaimed = true }] };
+        GameActivityContainer.GetActivity<DeliveryRaceGameActivity>()!.SavedData = finished;
+        SavedRecord.Save("DeliveryRace", finished);
+        BackFromAWin(game, () => game.CanClick("Join"));
+        game.Click("Join");
+        BackFromAWin(game, () => World.Find<FoodTruckRaceRankingPopupView>() is not null, enter: false);
+        var race = GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>()!;
+        Assert.False(race.IsTutorialAvailable);
+        Assert.Equal(PhaseRaceActivity.Field, race.GetCurrentPhase().entityList.Count);
+
+        game.Restart(TimeSpan.FromHours(2));
+        game.Until(() => GameActivityContainer.IsInitialized);
+        race = GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>()!;
+        for (var level = 0; level < 5; level++)
+            race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        var bombs = Player.Instance.LineBomb;
+        BackFromAWin(game, () => game.CanClick("Claim") && World.Find<FoodTruckRaceFinishPopupView>() is not null);
+        game.Click("Claim");
+        BackFromAWin(game, () => game.CanClick("Join"), enter: false);
+        Assert.Equal(bombs + 1, Player.Instance.LineBomb);
+        game.Click("Join");
+        game.Until(() => race.PhaseIndex == 2 && race.GetCurrentPhase().goalScore == 7);
+        Assert.True(race.SavedData!.phaseList[0].hasClaimed);
+    }
+
     private static void KeepRunning(RankingRace race)
     {
         race.NewSeason(joined: true);
@@ -83,16 +120,19 @@ public sealed class RaceSeasonPlayTests
     }
 
     /// <summary>Comes home from a won level, past the day's wheel and treasure and the piggy bank's news.</summary>
-    private static void BackFromAWin(HeadlessGame game, Func<bool> arrived)
+    private static void BackFromAWin(HeadlessGame game, Func<bool> arrived, bool enter = true)
     {
-        LuckyWheelUtil.RecordDate();
-        WeeklyTreasureUtil.RecordDate();
-        LevelClearPopupB.Playing = true;
-        game.EnterHome();
+        if (enter)
+        {
+            LuckyWheelUtil.RecordDate();
+            WeeklyTreasureUtil.RecordDate();
+            LevelClearPopupB.Playing = true;
+            game.EnterHome();
+        }
         string[] ways = ["OK", "Close", "NoThanks"];
         for (var popup = 0; popup < 10 && !arrived(); popup++)
         {
-            game.Until(() => arrived() || ways.Any(game.CanClick), 60);
+            Assert.True(game.TryUntil(() => arrived() || ways.Any(game.CanClick), 60), string.Join(" | ", game.Texts));
             if (!arrived())
                 game.Click(ways.First(game.CanClick));
             game.Run(1);
