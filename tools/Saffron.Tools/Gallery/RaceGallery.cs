@@ -24,6 +24,7 @@ public sealed class RaceGallery : IGallerySource
             before: game => Season(game, SundaeRaceUtil.instance, 19, ended: true)),
         PopupShots.Of<RainbowRaceRewardPopup>("races/rainbow-reward-taking-part", "RainbowRaceReward",
             before: game => Season(game, RainbowRaceUtil.instance, 0, ended: true)),
+        PopupShots.Of<StartCookRace>("races/cook-head-start", nameof(StartCookRace), before: game => Season(game, MagicRaceCore.main, 0, ended: false)),
         PopupShots.Of<FoodTruckRaceNewSeasonPopupView>("races/food-truck-new-season", "FoodTruckRace/FoodTruckRaceNewSeasonPopup",
             before: game => Weekend<FoodTruckRaceGameActivity>(game, 0)),
         PopupShots.Of<FoodTruckRaceInfoPopupView>("races/food-truck-info", "FoodTruckRace/FoodTruckRaceInfoPopup"),

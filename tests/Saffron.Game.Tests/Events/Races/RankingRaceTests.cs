@@ -2,6 +2,7 @@ using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Events.Races;
@@ -124,6 +125,27 @@ public sealed class RankingRaceTests
         SundaeRaceUtil.instance.NewSeason();
         var sundayNight = new DateTimeOffset(2026, 5, 17, 23, 59, 59, TimeSpan.Zero).ToUnixTimeSeconds();
         Assert.Equal(sundayNight, SundaeRaceUtil.instance.savedData.expireTime);
+    }
+}
+
+public sealed class CookRaceHeadStartTests
+{
+    [Fact]
+    public void The_head_start_adds_half_an_hour_to_each_bomb_and_joins_the_season()
+    {
+        using var game = new ReturningPlayer(cleared: 40).Start();
+        game.Until(() => MagicRaceCore.IsInitialized);
+        MagicRaceCore.main.NewSeason();
+        Player.Instance.AddAmount(ItemID.unlimited_linebomb, 600);
+        var lineBombsEnd = Player.Instance.GetItemAmount(ItemID.unlimited_linebomb);
+        game.EnterHome().SettleHome();
+        PopupManager.Instance!.ShowPopup(nameof(StartCookRace));
+        game.Until(() => game.CanClick("Claim"));
+        game.Click("Claim");
+        game.Until(() => World.Find<StartCookRace>() is null);
+
+        Assert.Equal(lineBombsEnd + StartCookRace.BoosterSeconds, Player.Instance.GetItemAmount(ItemID.unlimited_linebomb));
+        Assert.True(MagicRaceCore.main.savedData.freeBoostersClaimed);
     }
 }
 
