@@ -43,7 +43,8 @@ public sealed class RaceGallery : IGallerySource
     {
         game.Until(() => GameActivityContainer.IsInitialized);
         var race = GameActivityContainer.GetActivity<T>()!;
-        race.StartActivity(PhaseRaceActivity.CalculateExpiredTimestamp() + 3 * TimeSpan.SecondsPerDay);
+        // Held quietly: announcing it would have the home page open its popups.
+        race.SavedData = new() { expiredTimestamp = PhaseRaceActivity.CalculateExpiredTimestamp() + 3 * TimeSpan.SecondsPerDay };
         if (points == 0)
             return;
         game.Await(race.StartPhase());
