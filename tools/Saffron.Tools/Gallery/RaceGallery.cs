@@ -36,6 +36,16 @@ public sealed class RaceGallery : IGallerySource
             before: game => Weekend<DeliveryRaceGameActivity>(game, 9)),
         PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-taking-part", "DeliveryRace/DeliveryRaceFinishPopup",
             before: game => Weekend<DeliveryRaceGameActivity>(game, 2)),
+        PopupShots.Of<LuckyRaceRankingPopupView>("races/lucky-goals", "LuckyRace/LuckyRaceRankingPopup", before: game =>
+        {
+            game.Until(() => GameActivityContainer.IsInitialized);
+            var race = GameActivityContainer.GetActivity<LuckyRaceGameActivity>()!;
+            race.SavedData = new()
+            {
+                expiredTimestamp = LuckyRaceGameActivity.CalculateExpiredTimestamp(), phaseIndex = 2,
+                phaseList = [new() { score = 7, goalScore = 7, hasClaimed = true }, new() { score = 4, goalScore = 7 }, new() { goalScore = 7 }],
+            };
+        }),
     ];
 
     /// <summary>A race under way, with the player on <paramref name="points"/> and the others strung out behind.</summary>
