@@ -1,6 +1,7 @@
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Events;
+using Saffron.Game.Events.Races;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Events.Races.Ranking;
@@ -95,6 +96,8 @@ public sealed class RaceSeasonPlayTests
         BackFromAWin(game, () => World.Find<FoodTruckRaceRankingPopupView>() is not null, enter: false);
         var race = GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>()!;
         Assert.False(race.IsTutorialAvailable);
+        game.Step();
+        Assert.False(World.Find<FoodTruckRaceButton>()!.Object.IsCollapsed);
         Assert.Equal(PhaseRaceActivity.Field, race.GetCurrentPhase().entityList.Count);
 
         game.Restart(TimeSpan.FromHours(2));
