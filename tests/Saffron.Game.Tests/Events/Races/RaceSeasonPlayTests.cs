@@ -80,6 +80,21 @@ public sealed class RaceSeasonPlayTests
     }
 
     [Fact]
+    public void A_game_closed_as_the_join_popup_shrinks_away_keeps_the_season_joined()
+    {
+        using var game = new ReturningPlayer(cleared: 28).Start();
+        Player.Instance.SetUserName("Basil");
+        game.Until(() => MagicRaceCore.IsInitialized);
+        BackFromAWin(game, () => game.CanClick("Join"));
+        game.Click("Join");
+        game.Step();
+        game.Restart(killed: true);
+        game.Until(() => MagicRaceCore.IsInitialized);
+        Assert.True(MagicRaceCore.IsSessionPlaying(out var state) && state == 1);
+        Assert.True(MagicRaceCore.main.savedData.freeBoostersClaimed);
+    }
+
+    [Fact]
     public void A_food_truck_heat_is_joined_won_paid_and_followed_by_the_next_after_a_restart()
     {
         using var game = new ReturningPlayer(cleared: 70).Start(new() { Now = new DateTimeOffset(2026, 5, 15, 10, 0, 0, TimeSpan.Zero) });

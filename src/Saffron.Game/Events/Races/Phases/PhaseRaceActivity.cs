@@ -209,7 +209,9 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
                     continue;
                 entrants.Add(new()
                 {
-                    userId = id, userName = child.Child("name").Value as string ?? "", profile = child.Child("avatar").Value as string ?? "",
+                    userId = id,
+                    userName = child.Child("name").Value as string ?? "",
+                    profile = child.Child("avatar").Value as string ?? "",
                     updatedTimestamp = timestamp,
                 });
             }
