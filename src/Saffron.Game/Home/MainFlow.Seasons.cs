@@ -1,5 +1,6 @@
 using Saffron.Game.Events.HappyHours;
 using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Progression.Pass;
 
 namespace Saffron.Game.Home;

@@ -22,13 +22,13 @@ public sealed partial class MainScene
     }
 
     private static bool DoLuckyRaceTask() =>
-        Guarded(() => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { } race && race.IsAvailable() && race.CheckActivityStatus());
+        Guarded(() => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { } race && race.IsAvailable && race.CheckActivityStatus());
 
     private static bool DoDeliveryRaceTask() => CheckStatus(GameActivityContainer.GetActivity<DeliveryRaceGameActivity>());
 
     private static bool DoFoodTruckRaceTask() => CheckStatus(GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>());
 
-    private static bool CheckStatus(PhaseRaceActivity? race) => race is not null && Guarded(() => race.IsAvailable() && race.CheckActivityStatus());
+    private static bool CheckStatus(PhaseRaceActivity? race) => race is not null && Guarded(() => race.IsAvailable && race.CheckActivityStatus());
 
     private static bool Guarded(Func<bool> task)
     {
@@ -84,16 +84,16 @@ public sealed partial class MainScene
 
     private void ShowFoodTruckRanking(FoodTruckRaceGameActivity race)
     {
-        string[] tutorial = race.IsTutorial ? [FoodTruckPopups + "InfoPopup"] : [];
-        race.IsTutorial = false;
+        string[] tutorial = race.IsTutorialAvailable ? [FoodTruckPopups + "InfoPopup"] : [];
+        race.IsTutorialAvailable = false;
         ShowInTurn([.. tutorial, FoodTruckPopups + "RankingPopup"], BtnLevelStartClicked);
     }
 
     private static bool HasWonNextPhase(FoodTruckRaceGameActivity race)
     {
-        var phase = race.GetCurrentPhase();
-        if (Player.Instance.IsCurrentPlayer(phase.winner))
-            return phase.index is 1 or 2 || race.IsAvailableNextRace();
+        race.IsPhaseCompleted(out var winner);
+        if (Player.Instance.IsCurrentPlayer(winner))
+            return race.PhaseIndex is 1 or 2 || race.IsAvailableNextRace();
         Log.Info("You lost next phase choice, because you are not 1 st !!!");
         return false;
     }
@@ -102,11 +102,11 @@ public sealed partial class MainScene
         ShowInTurn(race.GetCurrentPhase().hasClaimed ? [] : [popups + "FinishPopup"], () =>
         {
             race.ClaimReward();
-            if (race.IsExpired())
+            if (race.IsExpired)
             {
                 race.DeleteSavedData();
             }
-            else if (race.IsEventTime() && race.IsPhaseCompleted() && goesOn())
+            else if (race.IsEventTime && race.IsPhaseCompleted() && goesOn())
             {
                 race.ReadyNextPhase();
                 return;

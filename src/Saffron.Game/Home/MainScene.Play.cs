@@ -96,7 +96,7 @@ public sealed partial class MainScene
     }
 
     /// <summary>Opens popups one after another, each as the one before closes.</summary>
-    private static void ShowInTurn(string[] popups, Action then)
+    internal static void ShowInTurn(string[] popups, Action then)
     {
         if (popups is [var first, .. var rest] && PopupManager.Instance?.ShowPopup(first) is { } popup)
             popup.onClosed = () => ShowInTurn(rest, then);

@@ -19,15 +19,15 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     protected virtual PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
 
-    public override bool IsAvailable() => Activity is { } race && race.IsAvailable() && race.IsEventTime() && race.IsOngoing()
-        && !race.IsExpired() && !race.GetCurrentPhase().hasClaimed;
+    public override bool IsAvailable() => Activity is { IsAvailable: true, IsEventTime: true, IsOngoing: true, IsExpired: false } race
+        && !race.GetCurrentPhase().hasClaimed;
 
     public override void Initialize()
     {
         isLock = !IsAvailable();
         Object.SetActive(!isLock);
-        if (!isLock && Activity is { } race)
-            ShowCountdown(race.SavedData.expiredTimestamp);
+        if (!isLock && Activity is { SavedData: { } race })
+            ShowCountdown(race.expiredTimestamp);
     }
 
     public override void Logic() => PopupManager.Instance?.ShowPopup(RankingPopup);

@@ -16,13 +16,13 @@ public sealed class EventItem_LuckyRace : EventItem_DeliveryRace
 
     private static LuckyRaceGameActivity? Race => GameActivityContainer.GetActivity<LuckyRaceGameActivity>();
 
-    public override bool IsAvailable() => Race is { } race && race.IsAvailable() && race.IsEventTime() && race.IsOngoing();
+    public override bool IsAvailable() => LuckyRaceGameActivity.IsEventTime && Race is { IsAvailable: true, IsOngoing: true };
 
     public override void Initialize()
     {
         isLock = !IsAvailable();
         Object.SetActive(!isLock);
-        if (!isLock && Race is { } race)
-            ShowCountdown(race.SavedData.expiredTimestamp);
+        if (!isLock && Race is { SavedData: { } race })
+            ShowCountdown(race.expiredTimestamp);
     }
 }

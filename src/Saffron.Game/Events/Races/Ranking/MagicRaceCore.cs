@@ -1,15 +1,44 @@
 namespace Saffron.Game.Events.Races.Ranking;
 
-[NotRunning]
-public class MagicRaceCore : RankingRace
+/// <summary>The cook race: 48-hour seasons from level 28, a point for each cleared level, and a trophy for a place on the podium.</summary>
+public sealed class MagicRaceCore : RankingRace
 {
-    public static MagicRaceCore main { get; } = new();
+    public const int MinAvailableLevel = 28;
+    private const long SeasonSeconds = 48 * 60 * 60;
+
+    public static MagicRaceCore main { get => field.OrNull()!; private set; } = null!;
+
+    public static bool IsInitialized => main.OrNull()?.IsTableReady == true;
+
+    public static Signal onSessionStart { get; } = new();
 
     public static Signal onSessionComplete { get; } = new();
 
-    public static bool CanSession() => false;
+    public override IReadOnlyList<RaceReward> rewards { get; } = RaceReward.Ladder(500, 300, 150, 2, 2);
 
-    public static bool IsSavedDataValid() => false;
+    public override string KeySavedData => "magic_race_saved_data";
 
-    public static bool IsSessionPlaying(out int state) => (state = 0) != 0;
+    public override string KeyTable => "magic_race_fake_table";
+
+    public override long SessionLengthTime => SeasonSeconds;
+
+    protected override bool IsOpen => CanSession();
+
+    protected override Signal SessionStartSignal => onSessionStart;
+
+    protected override Signal SessionCompleteSignal => onSessionComplete;
+
+    public static bool CanSession() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() >= MinAvailableLevel;
+
+    public static bool IsSavedDataValid() => main.OrNull()?.CheckSavedDataValidate() == true;
+
+    public static bool IsSessionPlaying(out int result)
+    {
+        result = -1;
+        return main.OrNull()?.SessionState(out result) == true;
+    }
+
+    protected override void Publish() => main = this;
+
+    protected override void YouWin() => EventBus.Raise(new LeaderboardScoreUpdateEvent("trophy", Player.Instance.WinCookRace()));
 }

@@ -1,12 +1,29 @@
+using Saffron.Engine.Storage;
+
 namespace Saffron.Game.Events.Races.Ranking;
 
-[NotRunning]
-public class RankingRaceData
+/// <summary>A season of a ranking race. An <see cref="expireTime"/> of 0 means there is none.</summary>
+public sealed class RankingRaceData
 {
-    public bool freeBoostersClaimed;
-
+    /// <summary>Unix seconds of the device clock.</summary>
     public long expireTime;
 
-    /// <summary>Books the points that a cleared level earned.</summary>
-    public void Record(int level, int count) { }
+    /// <summary>The player has joined the season; only then are points booked.</summary>
+    public bool freeBoostersClaimed;
+
+    public List<RankingRaceRecord> recordDataList = [];
+
+    public int TotalCount => recordDataList.Sum(record => record.count);
+
+    /// <summary>Books the points that a cleared level earned. A replayed level books again.</summary>
+    public void Record(int level, int count) => recordDataList.Add(new() { level = level, count = count });
+
+    public string ToJson() => Json.Write(this);
+}
+
+public sealed class RankingRaceRecord
+{
+    public int level;
+
+    public int count;
 }

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Saffron.Game.Progression.Gifts;
+
+namespace Saffron.Game.Events.Races.Phases.Popups;
+
+/// <summary>Announces a day of the lucky race. The race is switched off, so no flow opens it.</summary>
+[PopupTemplate("LuckyRace/LuckyRaceNewSeasonPopup")]
+public sealed class LuckyRaceNewSeasonPopupView : Popup
+{
+    private BS_LimitedTimerText timerText = null!;
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("lucky-race/title"), onClose: null, Accent.Green,
+            Hero(Art.Chest(ChestColor.Green)).Bobbing(),
+            Body(Phrase("lucky-race/pitch")),
+            Countdown(width: 420).As(out timerText),
+            PrimaryButton(Phrase("race/join"), Dismiss).Pulsing());
+
+    protected override void OnShow()
+    {
+        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
+        timerText.Setup(GameActivityContainer.GetActivity<LuckyRaceGameActivity>()?.SavedData?.expiredTimestamp ?? 0);
+        timerText.Active();
+    }
+
+    protected override void OnRelease() => timerText.onExpire = null;
+}
+
+/// <summary>The day's three goals with their chests. A goal reached and not yet claimed opens its chest as the popup shows.</summary>
+[PopupTemplate("LuckyRace/LuckyRaceRankingPopup")]
+public sealed class LuckyRaceRankingPopupView : Popup
+{
+    private const float BeforeClaims = .33f;
+
+    private static readonly ChestBox.Type[] Chests = [ChestBox.Type.GreenChestBox, ChestBox.Type.BlueChestBox, ChestBox.Type.YellowChestBox];
+    private static readonly ChestColor[] ChestLooks = [ChestColor.Green, ChestColor.Blue, ChestColor.Purple];
+
+    private readonly ProgressBar[] bars = new ProgressBar[LuckyRaceGameActivity.Phases];
+    private readonly Label[] counts = new Label[LuckyRaceGameActivity.Phases];
+    private readonly Image[] checks = new Image[LuckyRaceGameActivity.Phases];
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("lucky-race/title"), BtnCloseClicked, Accent.Green,
+            Hero(Art.Chest(ChestColor.Green, open: true), 220),
+            Column([.. Enumerable.Range(0, LuckyRaceGameActivity.Phases).Select(PhaseRow)]).Gap(16),
+            PrimaryButton(Phrase("common/ok"), Dismiss));
+
+    protected override void OnShow()
+    {
+        if (GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is not { } race)
+            return;
+        for (var index = 0; index < bars.Length; index++)
+        {
+            var phase = race.GetPhase(index + 1);
+            bars[index].SetValue(phase.goalScore > 0 ? Math.Min(1, (float)phase.score / phase.goalScore) : 0);
+            counts[index].Text = string.Create(CultureInfo.InvariantCulture, $"{phase.score}/{phase.goalScore}");
+            checks[index].Object.SetActive(phase is { IsCompleted: true, hasClaimed: true });
+        }
+        StartRoutine(Claims(race));
+    }
+
+    private IEnumerator Claims(LuckyRaceGameActivity race)
+    {
+        yield return Wait.Seconds(BeforeClaims);
+        for (var index = 1; index <= LuckyRaceGameActivity.Phases; index++)
+        {
+            if (race.GetPhase(index) is not { IsCompleted: true, hasClaimed: false } || race.SavedData?.phaseIndex != index)
+                continue;
+            race.ClaimReward();
+            BoosterGiftBoxInMain.ShowAsChestBox(Chests[index - 1], false, [.. LuckyRaceGameActivity.GetRewardWithPhaseIndex(index)]);
+            yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
+            Dismiss();
+        }
+    }
+
+    private SceneObject PhaseRow(int index) =>
+        ListRow(
+            Picture(Art.Chest(ChestLooks[index]), 110),
+            Bar(Accent.Green, 0, "").As(out bars[index]).Grow(),
+            Caption("").As(out counts[index]).Width(110),
+            Picture(Icons.Check, 72).As(out checks[index]));
+}

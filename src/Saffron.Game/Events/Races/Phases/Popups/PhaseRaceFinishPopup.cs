@@ -1,0 +1,84 @@
+using Saffron.Game.Home;
+
+namespace Saffron.Game.Events.Races.Phases.Popups;
+
+/// <summary>
+/// The end of a phase: a winner's rewards, or a line bomb for taking part. Claiming, or closing it any other way, grants them and
+/// marks the phase claimed in one step, once.
+/// </summary>
+public abstract class PhaseRaceFinishPopup : Popup
+{
+    private const int MostRewards = 5;
+
+    private readonly RewardView[] tiles = new RewardView[MostRewards];
+    private Label contentText = null!;
+    [NotCopied] private List<(ItemID item, int count)> rewards = [];
+    [NotCopied] private bool claimed;
+
+    protected abstract PhaseRaceActivity? Race { get; }
+
+    protected abstract PhaseRaceLook Look { get; }
+
+    /// <summary>What the player has earned in the current phase; never empty.</summary>
+    protected abstract List<(ItemID item, int count)> Earned(PhaseRaceActivity race);
+
+    public void OnClaimClicked()
+    {
+        if (claimed)
+            return;
+        claimed = true;
+        foreach (var (item, count) in rewards)
+            Player.Instance.AddAmount(item, count);
+        Race?.ClaimReward();
+        CoinBox.StartSync(withAnimation: true);
+        PlayButton.ReachReward();
+        Dismiss();
+    }
+
+    public override void BtnCloseClicked() => OnClaimClicked();
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
+            Hero(Look.Picture),
+            Body("").As(out contentText),
+            Row([.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: 150).As(out tiles[index]))]).Gap(20),
+            PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing());
+
+    protected override void OnShow()
+    {
+        claimed = false;
+        rewards = Race is { } race ? Earned(race) : [];
+        if (rewards.Count == 0)
+            rewards = [(ItemID.linebomb, 1)];
+        contentText.Text = Phrases.Get(rewards.Count > 1 ? "race/congratulation" : "race/particiption");
+        for (var index = 0; index < tiles.Length; index++)
+        {
+            tiles[index].Object.Parent!.SetActive(index < rewards.Count);
+            if (index < rewards.Count)
+                tiles[index].Show(rewards[index].item, rewards[index].count);
+        }
+    }
+}
+
+[PopupTemplate("FoodTruckRace/FoodTruckRaceFinishPopup")]
+public sealed class FoodTruckRaceFinishPopupView : PhaseRaceFinishPopup
+{
+    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
+
+    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
+
+    protected override List<(ItemID item, int count)> Earned(PhaseRaceActivity race) =>
+        race.IsPhaseCompleted(out var winner) && Player.Instance.IsCurrentPlayer(winner) ? FoodTruckRaceGameActivity.GetRewardWithPhaseIndex(race.PhaseIndex) : [];
+}
+
+[PopupTemplate("DeliveryRace/DeliveryRaceFinishPopup")]
+public sealed class DeliveryRaceFinishPopupView : PhaseRaceFinishPopup
+{
+    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
+
+    protected override PhaseRaceLook Look => PhaseRaceLook.Delivery;
+
+    protected override List<(ItemID item, int count)> Earned(PhaseRaceActivity race) =>
+        race.IsPhaseCompleted() && race.GetCurrentPhase().entityList.Find(entity => Player.Instance.IsCurrentPlayer(entity.userId)) is { } me
+            ? DeliveryRaceGameActivity.GetRewardWithPhaseIndex(1, me.Order) : [];
+}

@@ -1,0 +1,59 @@
+namespace Saffron.Game.Events.Races.Phases.Popups;
+
+/// <summary>The five lanes of the running phase, in the order the entrants joined, with the time left.</summary>
+public abstract class PhaseRaceRankingPopup : Popup
+{
+    private BS_LimitedTimerText timerText = null!;
+    private Label goalText = null!;
+    private readonly RaceLane[] lanes = new RaceLane[PhaseRaceActivity.Field];
+
+    protected abstract PhaseRaceActivity? Race { get; }
+
+    protected abstract PhaseRaceLook Look { get; }
+
+    /// <summary>The score that fills a lane.</summary>
+    protected virtual int GoalOf(FoodTruckRacePhaseData phase) => phase.goalScore;
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
+            Row(Picture(Look.Picture, 150).Swaying(), Column(Caption("").As(out goalText), Countdown(width: 420).As(out timerText)).Gap(8)).Gap(24),
+            Column([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build().As(out lanes[index]))]).Gap(12),
+            PrimaryButton(Phrase("common/ok"), Dismiss));
+
+    protected override void OnShow()
+    {
+        if (Race is not { SavedData: { } race } activity)
+            return;
+        var phase = activity.GetCurrentPhase();
+        goalText.Text = Phrases.Format("race/goal", GoalOf(phase));
+        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
+        timerText.Setup(race.expiredTimestamp);
+        timerText.Active();
+        for (var index = 0; index < lanes.Length; index++)
+        {
+            lanes[index].Object.SetActive(index < phase.entityList.Count);
+            if (index < phase.entityList.Count)
+                lanes[index].Show(phase.entityList[index], GoalOf(phase));
+        }
+    }
+
+    protected override void OnRelease() => timerText.onExpire = null;
+}
+
+[PopupTemplate("FoodTruckRace/FoodTruckRaceRankingPopup")]
+public sealed class FoodTruckRaceRankingPopupView : PhaseRaceRankingPopup
+{
+    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
+
+    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
+}
+
+[PopupTemplate("DeliveryRace/DeliveryRaceRankingPopup")]
+public sealed class DeliveryRaceRankingPopupView : PhaseRaceRankingPopup
+{
+    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
+
+    protected override PhaseRaceLook Look => PhaseRaceLook.Delivery;
+
+    protected override int GoalOf(FoodTruckRacePhaseData phase) => DeliveryRaceGameActivity.Goal;
+}

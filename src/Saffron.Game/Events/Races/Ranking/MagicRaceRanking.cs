@@ -1,7 +1,0 @@
-namespace Saffron.Game.Events.Races.Ranking;
-
-[NotRunning]
-public class MagicRaceRanking
-{
-    public static int Result => 0;
-}

@@ -1,0 +1,133 @@
+using Saffron.Engine.UI.Scrolling;
+
+namespace Saffron.Game.Events.Races.Ranking.Popups;
+
+/// <summary>
+/// The season's hundred places and the player's own. While the season runs it closes with OK; once it has ended it turns into a
+/// claim, and any way of closing it then claims.
+/// </summary>
+public abstract class RaceRankingPopup : Popup
+{
+    public const int Undecided = -1, Kept = 0, Claim = 1;
+
+    private BS_LimitedTimerText timerText = null!;
+    private SceneObject okBtn = null!, getBtn = null!;
+    private RecyclingList list = null!;
+    private MagicRaceRankItem me = null!;
+    [NotCopied] private bool finish;
+    [NotCopied] private RankingTable? table;
+
+    protected abstract RankingRace Race { get; }
+
+    protected abstract RaceLook Look { get; }
+
+    protected abstract void Report(int result);
+
+    public void OnClicked()
+    {
+        Report(Kept);
+        BtnCloseClicked();
+    }
+
+    public void OnClaimClicked()
+    {
+        Report(Claim);
+        BtnCloseClicked();
+    }
+
+    public override void BtnCloseClicked()
+    {
+        if (finish)
+            Report(Claim);
+        Dismiss();
+    }
+
+    public override void OnBackKeySingleClicked()
+    {
+        if (finish)
+            OnClaimClicked();
+        else
+            OnClicked();
+    }
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
+            Row(Picture(Look.Picture, 150).Swaying(), Countdown(width: 420).As(out timerText)).Gap(24),
+            LongList().Height(880).As(out list),
+            MagicRaceRankItem.Build(Accent.Gold).As(out me),
+            Box(0, 130, PrimaryButton(Phrase("common/ok"), OnClicked).As(out okBtn),
+                PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing().As(out getBtn)));
+
+    protected override void OnShow()
+    {
+        Report(Undecided);
+        finish = false;
+        okBtn.SetActive(true);
+        getBtn.SetActive(false);
+        table = Race.CurrentTable();
+        me.rewards = Race.rewards;
+        var entries = table.datas;
+        list.Source = new RowPool(MagicRaceRankItem.Build(Accent.Cream), (row, index) =>
+        {
+            var item = row.Require<MagicRaceRankItem>();
+            item.rewards = Race.rewards;
+            if (index < entries.Count)
+                item.Initialize(entries[index].name, entries[index].score, entries[index].rank);
+            else
+                Log.Error("Ranking Item had failed on Initialize method. Please validate user ranking data.");
+        });
+        list.Refill(entries.Count);
+        me.Initialize(table.me.name, table.me.score, table.me.rank);
+        timerText.onExpire = HandleExpired;
+        timerText.Setup(Race.savedData.expireTime);
+        timerText.Active();
+        if (Race.savedData.expireTime < TimeExtension.UTCNowUnixTimeSecond)
+            HandleExpired();
+    }
+
+    protected override void OnRelease() => timerText.onExpire = null;
+
+    private void HandleExpired()
+    {
+        finish = true;
+        okBtn.SetActive(false);
+        getBtn.SetActive(true);
+        timerText.SetText(Phrases.Get("race/finish"));
+    }
+}
+
+[PopupTemplate(nameof(MagicRaceRanking))]
+public sealed class MagicRaceRanking : RaceRankingPopup
+{
+    public static int Result { get; private set; } = Undecided;
+
+    protected override RankingRace Race => MagicRaceCore.main;
+
+    protected override RaceLook Look => RaceLook.Cook;
+
+    protected override void Report(int result) => Result = result;
+}
+
+[PopupTemplate(nameof(SundaeRaceRankingPopup))]
+public sealed class SundaeRaceRankingPopup : RaceRankingPopup
+{
+    public static int Result { get; private set; } = Undecided;
+
+    protected override RankingRace Race => SundaeRaceUtil.instance;
+
+    protected override RaceLook Look => RaceLook.Sundae;
+
+    protected override void Report(int result) => Result = result;
+}
+
+[PopupTemplate(nameof(RainbowRaceRankingPopup))]
+public sealed class RainbowRaceRankingPopup : RaceRankingPopup
+{
+    public static int Result { get; private set; } = Undecided;
+
+    protected override RankingRace Race => RainbowRaceUtil.instance;
+
+    protected override RaceLook Look => RaceLook.Rainbow;
+
+    protected override void Report(int result) => Result = result;
+}

@@ -1,0 +1,54 @@
+using Saffron.Game.Home;
+
+namespace Saffron.Game.Events.Races.Ranking.Popups;
+
+/// <summary>
+/// A start screen for a cook-race season that already exists: thirty minutes each of unlimited line, simple and colour bombs,
+/// then the player is in the season. Closing it before the claim grants nothing and joins nothing.
+/// </summary>
+[PopupTemplate(nameof(StartCookRace))]
+public sealed class StartCookRace : Popup
+{
+    public const int BoosterSeconds = 30 * 60;
+
+    public static readonly ItemID[] Grants = [ItemID.unlimited_linebomb, ItemID.unlimited_simplebomb, ItemID.unlimited_rainbow];
+
+    private readonly SceneObject[] items = new SceneObject[3];
+    [NotCopied] private bool _claimClicked;
+
+    public static int GetTotalCountIfCollectAvailable() => Grants.Length;
+
+    public void OnClaimClicked()
+    {
+        if (_claimClicked)
+            return;
+        _claimClicked = true;
+        StartRoutine(Claiming());
+    }
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("cook-race/title"), BtnCloseClicked, Accent.Navy,
+            Hero(RaceLook.Cook.Picture),
+            Body(Phrase("cook-race/start")),
+            Row([.. Grants.Select((item, index) => RewardTile(item, BoosterSeconds, 190).As(out items[index]))]).Gap(24),
+            PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing());
+
+    protected override void OnShow() => _claimClicked = false;
+
+    private IEnumerator Claiming()
+    {
+        foreach (var (item, index) in Grants.Select((item, index) => (item, index)))
+        {
+            Player.Instance.AddAmount(item, BoosterSeconds);
+            items[index].ScaleTo(0, .4f).Eased(Ease.InBack);
+            yield return null;
+        }
+
+        MagicRaceCore.main.savedData.freeBoostersClaimed = true;
+        MagicRaceCore.main.SaveToLocal();
+        MagicRaceCore.main.SessionStarted();
+        yield return Wait.Seconds(.5f);
+        PlayButton.ReachReward();
+        Dismiss();
+    }
+}

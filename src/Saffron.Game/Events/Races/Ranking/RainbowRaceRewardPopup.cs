@@ -1,7 +1,0 @@
-namespace Saffron.Game.Events.Races.Ranking;
-
-[NotRunning]
-public class RainbowRaceRewardPopup
-{
-    public static BasePopup? Began() => null;
-}

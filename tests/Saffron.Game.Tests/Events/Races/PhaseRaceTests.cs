@@ -1,0 +1,125 @@
+using System.Globalization;
+using Saffron.Engine.Storage;
+using Saffron.Game.Events;
+using Saffron.Game.Events.Races.Names;
+using Saffron.Game.Events.Races.Phases;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Events.Races;
+
+public sealed class PhaseRaceTests
+{
+    private const string Friday = "2026-05-15T10:00:00";
+
+    private static HeadlessGame Ready(int cleared = 70, string now = Friday)
+    {
+        var game = new ReturningPlayer(cleared).Start(new() { Now = DateTimeOffset.Parse(now + "Z", CultureInfo.InvariantCulture) });
+        game.Until(() => GameActivityContainer.IsInitialized && FakeDatabase.IsInitialized);
+        return game;
+    }
+
+    private static T Race<T>() where T : class => GameActivityContainer.GetActivity<T>()!;
+
+    [Theory]
+    [InlineData(Friday, "2026-05-17T23:59:59")]
+    [InlineData("2026-05-17T22:00:00", "2026-05-17T23:59:59")]
+    public void A_race_ends_on_the_last_second_of_sunday(string now, string end)
+    {
+        using var game = Ready(now: now);
+        Assert.Equal(DateTimeOffset.Parse(end + "Z", CultureInfo.InvariantCulture).ToUnixTimeSeconds(), PhaseRaceActivity.CalculateExpiredTimestamp());
+    }
+
+    [Theory]
+    [InlineData(59, "2026-05-15", false, true)]
+    [InlineData(60, "2026-05-14", false, false)]
+    [InlineData(60, "2026-05-16", true, true)]
+    [InlineData(35, "2026-05-17", false, false)]
+    [InlineData(36, "2026-05-17", false, true)]
+    public void The_weekend_races_open_by_level_and_day(int cleared, string day, bool foodTruck, bool delivery)
+    {
+        using var game = Ready(cleared, day + "T12:00:00");
+        var truck = Race<FoodTruckRaceGameActivity>();
+        var deliveries = Race<DeliveryRaceGameActivity>();
+        Assert.Equal(foodTruck, truck.IsAvailable && truck.IsEventTime);
+        Assert.Equal(delivery, deliveries.IsAvailable && deliveries.IsEventTime);
+    }
+
+    [Fact]
+    public void A_food_truck_phase_is_joined_raced_won_claimed_and_kept_across_a_restart()
+    {
+        using var game = Ready();
+        var race = Race<FoodTruckRaceGameActivity>();
+        Assert.True(race.CheckActivityStatus());
+        game.Await(race.StartPhase());
+        var field = race.GetCurrentPhase().entityList;
+        Assert.Equal(PhaseRaceActivity.Field, field.Count);
+        Assert.Equal((0, 5), (field[0].Order, race.GetCurrentPhase().goalScore));
+        Assert.All(field.Skip(1), entrant => Assert.StartsWith("LocalUser_AI_", entrant.userId));
+        Assert.All(field.Skip(1), entrant => Assert.Contains(entrant.profile, OpponentAvatars.Faces));
+
+        for (var level = 0; level < 4; level++)
+            race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        race.PhaseLogic();
+        Assert.All(field.Skip(1), entrant => Assert.Equal(0, entrant.score));
+        game.LeaveFor(TimeSpan.FromMinutes(11));
+        race.PhaseLogic();
+        Assert.All(field.Skip(1), entrant => Assert.Equal(1, entrant.score));
+        Assert.False(race.CheckActivityStatus());
+
+        game.Restart(TimeSpan.FromMinutes(1));
+        game.Until(() => GameActivityContainer.IsInitialized);
+        race = Race<FoodTruckRaceGameActivity>();
+        Assert.Equal((4, 0), (race.GetCurrentPhase().entityList[0].score, race.GetCurrentPhase().entityList[0].Order));
+        race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        Assert.True(race.IsPhaseCompleted(out var winner));
+        Assert.Equal(Player.Instance.GetUserId(), winner);
+        Assert.True(race.CheckActivityStatus());
+        race.ClaimReward();
+        race.ClaimReward();
+        Assert.True(race.GetCurrentPhase().hasClaimed);
+        Assert.True(race.IsPhaseCompleted());
+        Assert.DoesNotContain("Order", KeyValueStore.GetString(race.Name));
+    }
+
+    [Fact]
+    public void Giving_up_puts_the_player_behind_everyone_at_nought()
+    {
+        using var game = Ready();
+        var race = Race<FoodTruckRaceGameActivity>();
+        race.CheckActivityStatus();
+        game.Await(race.StartPhase());
+        race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        game.Run(2);
+        race.UpdateScore(Player.Instance.GetUserId(), 0, true);
+        Assert.Equal((0, PhaseRaceActivity.Field - 1), (race.GetCurrentPhase().entityList[0].score, race.GetCurrentPhase().entityList[0].Order));
+    }
+
+    [Fact]
+    public void A_delivery_race_is_one_phase_to_15_and_stays_finished_once_claimed()
+    {
+        using var game = Ready();
+        var race = Race<DeliveryRaceGameActivity>();
+        Assert.True(race.CheckActivityStatus());
+        game.Await(race.StartPhase());
+        Assert.Equal((1, 15), (race.PhaseIndex, race.GetCurrentPhase().goalScore));
+        for (var level = 0; level < 15; level++)
+            race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        Assert.True(race.CheckActivityStatus());
+        Assert.Equal(3, DeliveryRaceGameActivity.GetRewardWithPhaseIndex(1, race.GetCurrentPhase().entityList[0].Order).Count);
+        race.ClaimReward();
+        Assert.False(race.CheckActivityStatus());
+        Assert.Empty(DeliveryRaceGameActivity.GetRewardWithPhaseIndex(1, 1));
+    }
+
+    [Fact]
+    public void The_lucky_race_is_installed_but_never_starts()
+    {
+        using var game = Ready(cleared: 200, now: "2026-05-12T10:00:00");
+        var race = Race<LuckyRaceGameActivity>();
+        Assert.False(race.IsAvailable);
+        race.UploadScore(1, false);
+        Assert.False(race.IsOngoing);
+        Assert.True(LuckyRaceGameActivity.IsEventTime);
+        Assert.Equal(DateTimeOffset.Parse("2026-05-12T23:59:59Z", CultureInfo.InvariantCulture).ToUnixTimeSeconds(), LuckyRaceGameActivity.CalculateExpiredTimestamp());
+    }
+}

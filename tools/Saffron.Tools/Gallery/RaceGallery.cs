@@ -1,0 +1,79 @@
+using Saffron.Game.Events;
+using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
+using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
+
+namespace Saffron.Tools.Gallery;
+
+/// <summary>The races' popups: a season offered, under way, ended and paid.</summary>
+public sealed class RaceGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        PopupShots.Of<MagicRace>("races/cook-new-season", nameof(MagicRace), before: Ready),
+        PopupShots.Of<SundaeRaceNewSeasonPopup>("races/sundae-new-season", nameof(SundaeRaceNewSeasonPopup), before: Ready),
+        PopupShots.Of<RainbowRaceNewSeasonPopup>("races/rainbow-new-season", nameof(RainbowRaceNewSeasonPopup), before: Ready),
+        PopupShots.Of<MagicRaceRanking>("races/cook-ranking", nameof(MagicRaceRanking), before: game => Season(game, MagicRaceCore.main, 12, ended: false)),
+        PopupShots.Of<SundaeRaceRankingPopup>("races/sundae-ranking-ended", nameof(SundaeRaceRankingPopup),
+            before: game => Season(game, SundaeRaceUtil.instance, 33, ended: true)),
+        PopupShots.Of<RainbowRaceRankingPopup>("races/rainbow-ranking", nameof(RainbowRaceRankingPopup),
+            before: game => Season(game, RainbowRaceUtil.instance, 4, ended: false)),
+        PopupShots.Of<MagicRaceReward>("races/cook-reward-podium", nameof(MagicRaceReward), before: game => Season(game, MagicRaceCore.main, 45, ended: true)),
+        PopupShots.Of<SundaeRaceRewardPopup>("races/sundae-reward-gloves", "SundaeRaceReward",
+            before: game => Season(game, SundaeRaceUtil.instance, 19, ended: true)),
+        PopupShots.Of<RainbowRaceRewardPopup>("races/rainbow-reward-taking-part", "RainbowRaceReward",
+            before: game => Season(game, RainbowRaceUtil.instance, 0, ended: true)),
+        PopupShots.Of<StartCookRace>("races/cook-head-start", nameof(StartCookRace), before: game => Season(game, MagicRaceCore.main, 0, ended: false)),
+        PopupShots.Of<FoodTruckRaceNewSeasonPopupView>("races/food-truck-new-season", "FoodTruckRace/FoodTruckRaceNewSeasonPopup",
+            before: game => Weekend<FoodTruckRaceGameActivity>(game, 0)),
+        PopupShots.Of<FoodTruckRaceInfoPopupView>("races/food-truck-info", "FoodTruckRace/FoodTruckRaceInfoPopup"),
+        PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking", "FoodTruckRace/FoodTruckRaceRankingPopup",
+            before: game => Weekend<FoodTruckRaceGameActivity>(game, 3)),
+        PopupShots.Of<FoodTruckRaceFinishPopupView>("races/food-truck-won", "FoodTruckRace/FoodTruckRaceFinishPopup",
+            before: game => Weekend<FoodTruckRaceGameActivity>(game, 5)),
+        PopupShots.Of<DeliveryRaceRankingPopupView>("races/delivery-ranking", "DeliveryRace/DeliveryRaceRankingPopup",
+            before: game => Weekend<DeliveryRaceGameActivity>(game, 9)),
+        PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-taking-part", "DeliveryRace/DeliveryRaceFinishPopup",
+            before: game => Weekend<DeliveryRaceGameActivity>(game, 2)),
+        PopupShots.Of<LuckyRaceRankingPopupView>("races/lucky-goals", "LuckyRace/LuckyRaceRankingPopup", before: game =>
+        {
+            game.Until(() => GameActivityContainer.IsInitialized);
+            var race = GameActivityContainer.GetActivity<LuckyRaceGameActivity>()!;
+            race.SavedData = new()
+            {
+                expiredTimestamp = LuckyRaceGameActivity.CalculateExpiredTimestamp(), phaseIndex = 2,
+                phaseList = [new() { score = 7, goalScore = 7, hasClaimed = true }, new() { score = 4, goalScore = 7 }, new() { goalScore = 7 }],
+            };
+        }),
+    ];
+
+    /// <summary>A race under way, with the player on <paramref name="points"/> and the others strung out behind.</summary>
+    private static void Weekend<T>(HeadlessGame game, int points) where T : PhaseRaceActivity
+    {
+        game.Until(() => GameActivityContainer.IsInitialized);
+        var race = GameActivityContainer.GetActivity<T>()!;
+        // Held quietly: announcing it would have the home page open its popups.
+        race.SavedData = new() { expiredTimestamp = PhaseRaceActivity.CalculateExpiredTimestamp() + 3 * TimeSpan.SecondsPerDay };
+        if (points == 0)
+            return;
+        game.Await(race.StartPhase());
+        var field = race.GetCurrentPhase().entityList;
+        field[0].score = points;
+        for (var index = 1; index < field.Count; index++)
+            field[index].score = Math.Max(0, points - index);
+        race.UpdateEntityOrder();
+    }
+
+    private static void Ready(HeadlessGame game) =>
+        game.Until(() => MagicRaceCore.IsInitialized && SundaeRaceUtil.IsInitialized && RainbowRaceUtil.IsInitialized);
+
+    private static void Season(HeadlessGame game, RankingRace race, int points, bool ended)
+    {
+        Ready(game);
+        race.NewSeason(joined: true);
+        race.savedData.Record(12, points);
+        if (ended)
+            race.savedData.expireTime = TimeExtension.UTCNowUnixTimeSecond - 1;
+    }
+}
