@@ -49,7 +49,9 @@ public sealed class FoodTruckUpgradeView : Component
                 Tile(Accent.Pink,
                     Row(Picture(Art.Chest(ChestColor.Red, open: true), 140),
                         Note(Phrase("food_truck/star_bundle")).Width(300),
-                        PriceButton(made.OnStarBundleClicked, "$4.99").Small()).Gap(16)).Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
+                        PriceButton(made.OnStarBundleClicked).Small().As(out Label price)).Gap(16))
+                    .With(new ShopItem { productID = ProductID.StarBundle, priceText = price, containButton = false, updatePriceOnAwake = true })
+                    .Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
             Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);
     }
 
