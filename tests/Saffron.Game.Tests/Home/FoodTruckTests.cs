@@ -261,6 +261,22 @@ public sealed class FoodTruckTests
         Assert.Equal((0f, 0f), (view.infoBoxCanvasGroup.Alpha, view.infoBox.LocalScale.X));
     }
 
+    [Fact]
+    public void TheUpgradeInfoStaysTwoSecondsFromItsLastOpening()
+    {
+        using var game = AtHome();
+        game.Click("FoodTruckButton/Open");
+        var box = World.FindAll<FoodTruckUpgradeView>()[0].infoBox.Object;
+        game.Click("Upgrade/Info");
+        game.Run(1.5f);
+        game.Click("Upgrade/Info");
+        game.Run(1.5f);
+        Assert.True(box.IsActiveInScene);
+
+        game.Run(1);
+        Assert.False(box.IsActiveInScene);
+    }
+
     [Theory]
     [InlineData(3, 0, false)]
     [InlineData(5, 0, false)]
