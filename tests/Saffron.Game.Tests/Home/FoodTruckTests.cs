@@ -242,6 +242,41 @@ public sealed class FoodTruckTests
         Assert.Equal(FoodTruckArt.Badge(nextBadge), World.FindAll<FoodTruckCollectionView>()[0].nextBadgeImage.Sprite);
     }
 
+    [Fact]
+    public void TheCollectionsInfoFadesInOnceAndLeavesByItself()
+    {
+        using var game = AtHome();
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Collection");
+        var view = World.FindAll<FoodTruckCollectionView>()[0];
+        game.Click("Collection/Info");
+        game.Run(0.1f);
+        Assert.InRange(view.infoBoxCanvasGroup.Alpha, 0.05f, 0.99f);
+        game.Run(1);
+        game.Click("Collection/Info");
+        Assert.Equal(1f, view.infoBoxCanvasGroup.Alpha);
+        Assert.InRange(view.infoBox.LocalScale.X, 0.99f, 1.01f);
+
+        game.Run(1.5f);
+        Assert.Equal((0f, 0f), (view.infoBoxCanvasGroup.Alpha, view.infoBox.LocalScale.X));
+    }
+
+    [Fact]
+    public void TheUpgradeInfoStaysTwoSecondsFromItsLastOpening()
+    {
+        using var game = AtHome();
+        game.Click("FoodTruckButton/Open");
+        var box = World.FindAll<FoodTruckUpgradeView>()[0].infoBox.Object;
+        game.Click("Upgrade/Info");
+        game.Run(1.5f);
+        game.Click("Upgrade/Info");
+        game.Run(1.5f);
+        Assert.True(box.IsActiveInScene);
+
+        game.Run(1);
+        Assert.False(box.IsActiveInScene);
+    }
+
     [Theory]
     [InlineData(3, 0, false)]
     [InlineData(5, 0, false)]

@@ -20,6 +20,12 @@ public sealed class TruckGallery : IGallerySource
         Shot("truck/upgrade-first", _ => Open()),
         Shot("truck/upgrade-later", _ => Open(), stage: 2),
         Shot("truck/upgrade-complete", _ => Open(), stage: 5),
+        Shot("truck/upgrade-info", game =>
+        {
+            Open();
+            game.Run(0.5f);
+            game.Click("Upgrade/Info");
+        }, wait: 0.6f),
         Shot("truck/collection", game =>
         {
             Player.Instance.AddCollectedFoodTruck("Crab");

@@ -11,6 +11,8 @@ public sealed class FoodTruckCollectionView : Component
     public static readonly string[] BadgeNames = ["", "Silver", "Blue", "Orange", "Green", "Purple", "Red", "Gold", "Rainbow"];
 
     public SceneObject infoBox = null!;
+    public UIGroup infoBoxCanvasGroup = null!;
+    public Func<float, float> infoBoxAlphaEase = Ease.OutCubic.Evaluate;
     public Image currentBadgeImage = null!, nextBadgeImage = null!;
     public SceneObject currentBadgeLight = null!;
     public ProgressBar badgeProgressBar = null!;
@@ -30,7 +32,8 @@ public sealed class FoodTruckCollectionView : Component
                 Column(Caption(Phrase("food_truck/collected")), Bar(Accent.Purple, height: 56).Width(380).As("Groove", out made.badgeProgressBar).As("BarText", out made.badgeProgressText)).Gap(8),
                 Picture(FoodTruckArt.Badge(1), 110).As(out made.nextBadgeImage),
                 IconButton(Icons.Info, made.OnInfoClicked, size: 80)).Gap(12),
-            Box(ContentWidth, 0, Tile(Accent.Cream, Note(Phrase("food_truck/info"))).Width(700).At(0, 60).As(out made.infoBox)),
+            Box(ContentWidth, 0, Tile(Accent.Cream, Note(Phrase("food_truck/info"))).Width(700).At(0, 60)
+                .With(new UIGroup { Alpha = 0, BlocksTouches = false }).As(out made.infoBox).As(out made.infoBoxCanvasGroup)),
             ScrollList(Grid(3, 240, 250).Named("Cells").As(out made.content)).Height(860)).Named("Collection").Gap(12).With(made);
     }
 
@@ -48,7 +51,7 @@ public sealed class FoodTruckCollectionView : Component
         if (info is { } running)
             running.Stop();
         info = null;
-        infoBox.Scaled(0);
+        HideInfo();
     }
 
     public void OnInfoClicked()
@@ -98,8 +101,21 @@ public sealed class FoodTruckCollectionView : Component
     private IEnumerator ShowInfo()
     {
         infoBox.Scaled(1).Punch(0.15f, InfoFadeSeconds);
-        yield return Wait.Seconds(InfoFadeSeconds + InfoSeconds);
-        infoBox.Scaled(0);
+        for (var elapsed = 0f; elapsed < InfoFadeSeconds; elapsed += Time.Delta)
+        {
+            infoBoxCanvasGroup.Alpha = infoBoxAlphaEase(elapsed / InfoFadeSeconds);
+            yield return null;
+        }
+
+        infoBoxCanvasGroup.Alpha = 1;
+        yield return Wait.Seconds(InfoSeconds);
+        HideInfo();
         info = null;
+    }
+
+    private void HideInfo()
+    {
+        infoBoxCanvasGroup.Alpha = 0;
+        infoBox.Scaled(0);
     }
 }

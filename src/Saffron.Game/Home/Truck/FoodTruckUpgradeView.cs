@@ -21,6 +21,9 @@ public sealed class FoodTruckUpgradeView : Component
     public Image carImage = null!;
     public FoodTruckMilestoneObject[] milestoneObjects = [];
 
+    /// <summary>What a stage brings, for a moment.</summary>
+    public MoreInfoBoxView infoBox = null!;
+
     /// <summary>Asks the popup to close.</summary>
     public readonly Signal onPanelClosed = new();
 
@@ -39,7 +42,10 @@ public sealed class FoodTruckUpgradeView : Component
         made.milestoneObjects = [.. markers.Select(marker => marker.Require<FoodTruckMilestoneObject>())];
         return Column(
             Hero(Picture(FoodTruckArt.Model("Hotdog", FoodTruckArt.Models[0]), 520, 325).As(out made.carImage)),
-            Caption("", TextSize.Large).As(out made.stageText),
+            // Over the truck's picture, which is all that lies above it.
+            Box(ContentWidth, 0, Tile(Accent.Cream, Note(Phrase("food_truck/upgrade_info"))).Width(700).At(0, 110)
+                .With(new MoreInfoBoxView()).With(new ClipPlayer(Landings.Bump)).Hidden().As(out made.infoBox)),
+            Row(Caption("", TextSize.Large).As(out made.stageText), IconButton(Icons.Info, made.OnInfoClicked, size: 72)).Gap(16),
             Column(
                 Box(made.barWidth, 110, [Bar(Accent.Orange, height: 60).Width(made.barWidth).At(0, 0).As("Groove", out made.progressBar), .. markers]),
                 Row(
@@ -49,7 +55,9 @@ public sealed class FoodTruckUpgradeView : Component
                 Tile(Accent.Pink,
                     Row(Picture(Art.Chest(ChestColor.Red, open: true), 140),
                         Note(Phrase("food_truck/star_bundle")).Width(300),
-                        PriceButton(made.OnStarBundleClicked, "$4.99").Small()).Gap(16)).Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
+                        PriceButton(made.OnStarBundleClicked).Small().As(out Label price)).Gap(16))
+                    .With(new ShopItem { productID = ProductID.StarBundle, priceText = price, containButton = false, updatePriceOnAwake = true })
+                    .Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
             Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);
     }
 
@@ -160,6 +168,8 @@ public sealed class FoodTruckUpgradeView : Component
         EventBus.Unsubscription<IAPPurchaseResultEvent>(HandleIAPPurchaseResultReceived);
     }
 
+    private void OnInfoClicked() => infoBox.Open();
+
     private void OnStarBundleClicked() => EventBus.Raise(new IAPBuyClickEvent(ProductID.StarBundle));
 
     private IEnumerator Initialize()
@@ -169,7 +179,7 @@ public sealed class FoodTruckUpgradeView : Component
         if (truck.HasAllFoodTruckCompleted())
         {
             carImage.Sprite = truck.GetGoalIcon();
-            stageText.Object.SetActive(false);
+            stageText.Object.Parent!.SetActive(false);
             starBundle.SetActive(false);
             box.SetActive(false);
             boxOnCompleted.SetActive(true);
@@ -177,7 +187,7 @@ public sealed class FoodTruckUpgradeView : Component
         }
 
         var (stage, count) = (truck.savedData.currentStage, truck.upgradeData.Count);
-        stageText.Object.SetActive(true);
+        stageText.Object.Parent!.SetActive(true);
         stageText.Text = Phrases.Format("food_truck/stage", stage + 1, count);
         coinCounter.Text = coinCounterInLong.Text = $"{truck.UpgradeElement.requiredCoins}";
         adBtn.SetActive(stage == 0);
