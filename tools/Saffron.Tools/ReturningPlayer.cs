@@ -7,6 +7,7 @@ using Saffron.Game.Progression.Piggy;
 using Saffron.Game.Progression.Treasure;
 using Saffron.Game.Progression.Wheel;
 using Saffron.Game.Events.Missions;
+using Saffron.Game.Events.Races.Ranking;
 
 namespace Saffron.Tools;
 
@@ -34,6 +35,9 @@ public sealed record ReturningPlayer(int cleared = 0)
     /// week's introduction does not take over the home page of a test about something else.
     /// </summary>
     public bool InMission { get; init; } = true;
+
+    /// <summary>Whether the player is in a cook race season that runs for another week, so that its first showing stays away.</summary>
+    public bool InCookRace { get; init; }
 
     /// <summary>Starts straight in the game scene, and returns once the application root is ready.</summary>
     public HeadlessGame Start(HeadlessOptions? options = null)
@@ -65,6 +69,12 @@ public sealed record ReturningPlayer(int cleared = 0)
             KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":0}""");
         if (InMission && cleared >= DailyMissionUtil.MIN_AVAILABLE_LEVEL)
             StartMission();
+        if (InCookRace)
+            KeyValueStore.SetString(MagicRaceCore.SavedDataKey, new RankingRaceData
+            {
+                expireTime = SessionRecoder.UtcNowTimestamp + 7 * TimeSpan.SecondsPerDay,
+                freeBoostersClaimed = true,
+            }.ToJson());
     }
 
     private static void StartMission()

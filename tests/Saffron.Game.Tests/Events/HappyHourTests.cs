@@ -8,7 +8,7 @@ namespace Saffron.Game.Tests.Events;
 
 public sealed class HappyHourTests : IDisposable
 {
-    private readonly HeadlessGame game = FarAway.StartAt(new ReturningPlayer(cleared: 31) { Coins = 0, DaysSinceInstall = 1 }, FarAway.Local(2026, 5, 14, 15, 30));
+    private readonly HeadlessGame game = FarAway.StartAt(new ReturningPlayer(cleared: 31) { Coins = 0, DaysSinceInstall = 1, InCookRace = true }, FarAway.Local(2026, 5, 14, 15, 30));
 
     private static HappyHourUtil Event => HappyHourUtil.Main!;
 

@@ -175,7 +175,7 @@ public sealed class PassTests : IDisposable
         new ChefPassSavedData(0, TimeExtension.UTCNowUnixTimeSecond + 86400) { remainCount = remain, chefPass = bought, savedStages = [.. stages] });
 
     private void Start(int cleared, Action? prepare = null) =>
-        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3 }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
+        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3, InCookRace = true }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
 
     private void WinAndReturn(int level)
     {

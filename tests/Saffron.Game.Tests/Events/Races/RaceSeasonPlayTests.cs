@@ -64,12 +64,14 @@ public sealed class RaceSeasonPlayTests
         game.Until(() => World.Find<RaceRewardPopup>() is not null);
         game.Run(1);
         Assert.True(game.Texts.Contains("# 1"), string.Join(" | ", game.Texts));
+        // The days in between have brought their check-ins: only the prize counts here.
+        var before = Player.Instance.Coin;
         game.Click("Claim");
         game.Back();
         game.Until(() => World.Find<RaceRewardPopup>() is null);
         game.Step();
 
-        Assert.Equal(RaceNamed(name).rewards[0].amount, Player.Instance.Coin);
+        Assert.Equal(before + RaceNamed(name).rewards[0].amount, Player.Instance.Coin);
         Assert.Equal(1, name switch
         {
             "cook" => Player.Instance.GetWinCountWithCookRace(),

@@ -16,7 +16,9 @@ public sealed class MagicRaceCore : RankingRace
 
     public override IReadOnlyList<RaceReward> rewards { get; } = RaceReward.Ladder(500, 300, 150, 2, 2);
 
-    public override string KeySavedData => "magic_race_saved_data";
+    public const string SavedDataKey = "magic_race_saved_data";
+
+    public override string KeySavedData => SavedDataKey;
 
     public override string KeyTable => "magic_race_fake_table";
 
