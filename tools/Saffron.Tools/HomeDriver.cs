@@ -1,4 +1,5 @@
 using Saffron.Game.Home;
+using Saffron.Game.Rules.Boosters;
 
 namespace Saffron.Tools;
 
@@ -15,7 +16,12 @@ public static class HomeDriver
             return game;
         }
 
-        /// <summary>Waits until the page's popups are over.</summary>
-        public void SettleHome() => game.Until(() => MainScene.Instance is { isFlowComplete: true });
+        /// <summary>Waits until the page's popups are over. A next level that opens by itself after a win is left again.</summary>
+        public void SettleHome() => game.Until(() =>
+        {
+            if (World.Find<BoosterSelector>() is { IsClosing: false })
+                game.Back();
+            return MainScene.Instance is { isFlowComplete: true };
+        });
     }
 }
