@@ -3,6 +3,7 @@ using Saffron.Game.App.Timing;
 using Saffron.Game.Events;
 using Saffron.Game.Events.Offers;
 using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Offers;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Events;
@@ -105,6 +106,15 @@ public sealed class OfferTests
         KeyValueStore.SetString(TodaySpecialGameActivity.ExpiredKey, "soon");
         Assert.False(special.IsAvailable);
         Assert.True(special.IsExpired);
+    }
+
+    [Fact]
+    public void The_home_page_offers_a_running_holiday_once_a_day()
+    {
+        using var game = FarAway.StartAt(new ReturningPlayer(cleared: 10), At("2026-10-27 12:00:00"));
+        game.EnterHome().SettleHome();
+        Assert.IsType<HalloweenOfferBundleView>(IAPRecommendationManager.ShowOfferPopupByType(IAPRecommendationType.MainScreen));
+        Assert.Null(IAPRecommendationManager.ShowOfferPopupByType(IAPRecommendationType.MainScreen));
     }
 
     private static void SetClock(HeadlessGame game, string local) => game.Clock.Advance(At(local) - game.Clock.GetUtcNow());

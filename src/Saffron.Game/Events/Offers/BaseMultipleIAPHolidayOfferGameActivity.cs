@@ -1,3 +1,4 @@
+using Saffron.Game.Shopping.Offers;
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Shopping;
@@ -8,7 +9,7 @@ namespace Saffron.Game.Events.Offers;
 /// A sale of three products on days that come back every year. A purchase counts for the calendar year in which it was
 /// made; the offer closes once all three are bought, until the next year.
 /// </summary>
-public abstract class BaseMultipleIAPHolidayOfferGameActivity : GameActivityAsset, IHolidayOffer, INeedInstall
+public abstract class BaseMultipleIAPHolidayOfferGameActivity : GameActivityAsset, IHolidayOffer, INeedInstall, IShownOffer
 {
     public const string DateFormat = "MM/dd/yyyy";
 
@@ -58,6 +59,10 @@ public abstract class BaseMultipleIAPHolidayOfferGameActivity : GameActivityAsse
     public bool IsShownOnToday() => KeyValueStore.GetString(ShownKey, "") == Today;
 
     public void Shown() => KeyValueStore.SetString(ShownKey, Today);
+
+    string IShownOffer.PopupName => "Bundle/" + Name;
+
+    bool IShownOffer.HasShownToday => IsShownOnToday();
 
     public void HandlePurchaseResultReceived(IAPPurchaseResultEvent result)
     {

@@ -1,3 +1,4 @@
+using Saffron.Game.Shopping.Offers;
 using System.Globalization;
 using Saffron.Engine.Storage;
 
@@ -7,7 +8,7 @@ namespace Saffron.Game.Events.Offers;
 /// A one-product offer that, once shown, stays on sale until the end of that local day. It comes back some time after the
 /// last purchase of anything and after its last showing; a player who never bought anything first sees it at level 65.
 /// </summary>
-public sealed class TodaySpecialGameActivity : GameActivityAsset
+public sealed class TodaySpecialGameActivity : GameActivityAsset, IShownOffer
 {
     public const string Name = "TodaySpecial";
 
@@ -43,6 +44,11 @@ public sealed class TodaySpecialGameActivity : GameActivityAsset
     /// <summary>A showing that was never stored passes; one that cannot be read holds the offer back.</summary>
     public bool CompareIntervalTime(long now) =>
         long.TryParse(KeyValueStore.GetString(ShownKey, "0"), CultureInfo.InvariantCulture, out var shown) && offerShowingIntervalTime < now - shown;
+
+    string IShownOffer.PopupName => IAPRecommendationManager.TodaySpecial;
+
+    /// <summary>Its own interval between showings already keeps it to one a day.</summary>
+    bool IShownOffer.HasShownToday => false;
 
     public void Shown()
     {
