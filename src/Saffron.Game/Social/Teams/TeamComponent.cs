@@ -3,7 +3,7 @@ using Saffron.Services.Backend.Data;
 namespace Saffron.Game.Social.Teams;
 
 [NotRunning]
-public sealed class TeamComponent : Component
+public sealed partial class TeamComponent : Component
 {
     public static void GetTeamData(string teamId, Action<TeamData?> callback) => callback(null);
 
