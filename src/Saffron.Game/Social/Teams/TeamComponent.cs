@@ -1,13 +1,367 @@
+using Saffron.Services;
 using Saffron.Services.Backend.Data;
 
 namespace Saffron.Game.Social.Teams;
 
-[NotRunning]
-public sealed class TeamComponent : Component
+/// <summary>
+/// The team service: creates teams, lets players join, answer requests and leave, keeps the team score, reads teams and
+/// lists them, and keeps the signed-in player's current team in step with their "teams" node.
+/// </summary>
+public sealed partial class TeamComponent : FirebaseComponentBase
 {
-    public static void GetTeamData(string teamId, Action<TeamData?> callback) => callback(null);
+    /// <summary>Answers of <see cref="IsAvailableJoinTeam"/> and of joining.</summary>
+    public const int Available = 200, LevelTooLow = 0, TeamFull = 1, AlreadyRequested = 2, AlreadyInTeam = 3, Failed = -1;
 
-    public void Initialize(DataRef teams, DataRef users, DataRef chats) { }
+    /// <summary>Answers of joining: the player became a member, or asked to.</summary>
+    public const int Joined = 1, Requested = 2;
 
-    public void OnLoggedIn() { }
+    private const int ListLimit = 1000;
+
+    private DataRef? _teamsDataRef, _usersDataRef, _chatsDataRef, _playerTeamDataRef;
+    private readonly List<IDisposable> playerTeamWatch = [];
+
+    public static TeamComponent? Instance { get => field.OrNull(); private set; }
+
+    public static bool IsInitialized { get; private set; }
+
+    public static Signal OnTeamAdded { get; } = new();
+
+    public static Signal OnTeamLeaved { get; } = new();
+
+    private static FirebaseUserProfile? Profile => FirebaseSDKHelper.UserProfile;
+
+    protected override void OnConstruct() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        StopWatchingPlayer();
+        if (Instance == this)
+            (Instance, IsInitialized) = (null, false);
+    }
+
+    public void Initialize(DataRef teams, DataRef users, DataRef chats)
+    {
+        (_teamsDataRef, _usersDataRef, _chatsDataRef) = (teams, users, chats);
+        Initialize().Forget();
+    }
+
+    public override Task Initialize()
+    {
+        IsInitialized = true;
+        return Task.CompletedTask;
+    }
+
+    private DataRef Teams => _teamsDataRef ?? throw new InvalidOperationException("The team service is not bound yet.");
+
+    private DataRef Users => _usersDataRef ?? throw new InvalidOperationException("The team service is not bound yet.");
+
+    private DataRef Chats => _chatsDataRef ?? throw new InvalidOperationException("The team service is not bound yet.");
+
+    public void OnLoggedIn()
+    {
+        try
+        {
+            if (Profile is not { } profile || _usersDataRef is null)
+                return;
+            profile.UpdateTeamData();
+            StopWatchingPlayer();
+            _playerTeamDataRef = Users.Child(profile.id).Child("teams");
+            playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildAdded, HandlePlayerDataTeamAdded));
+            playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildChanged, HandlePlayerDataTeamChanged));
+            playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildRemoved, HandlePlayerDataTeamRemoved));
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The player's team is not watched: {e.Message}");
+        }
+    }
+
+    private void StopWatchingPlayer()
+    {
+        foreach (var watch in playerTeamWatch)
+            watch.Dispose();
+        playerTeamWatch.Clear();
+    }
+
+    public void HandlePlayerDataTeamAdded(Snapshot child)
+    {
+        Log.Info("HandlePlayerDataTeamAdded");
+        if (string.IsNullOrWhiteSpace(child.Key) || Profile is not { } profile
+            || profile.teams.Contains(child.Key) || profile.CurrentTeam?.id == child.Key)
+            return;
+        TakeTeam(profile, child.Key);
+    }
+
+    public void HandlePlayerDataTeamChanged(Snapshot child)
+    {
+        Log.Info("HandlePlayerDataTeamChanged");
+        if (!string.IsNullOrWhiteSpace(child.Key) && Profile is { } profile)
+            TakeTeam(profile, child.Key);
+    }
+
+    public void HandlePlayerDataTeamRemoved(Snapshot child)
+    {
+        Log.Info("HandlePlayerDataTeamRemoved");
+        LeaveTeam().IgnoreOutage();
+    }
+
+    private static void TakeTeam(FirebaseUserProfile profile, string teamId)
+    {
+        profile.teams.Clear();
+        profile.teams.Add(teamId);
+        Log.Info("Team ID: " + teamId);
+        profile.UpdateTeamData();
+        OnTeamAdded.Invoke();
+    }
+
+    /// <summary>Calls back with the team, or with null when it is missing, unreadable or the read failed.</summary>
+    public static void GetTeamData(string teamId, Action<TeamData?> callback)
+    {
+        if (Instance?._teamsDataRef is not { } teams || string.IsNullOrWhiteSpace(teamId))
+        {
+            callback(null);
+            return;
+        }
+        Read().Forget();
+
+        async Task Read()
+        {
+            var record = await teams.Child(teamId).Get().OrNull();
+            callback(record is { HasChildren: true } ? ParseReported(record, teamId) : null);
+        }
+    }
+
+    private static TeamData? ParseReported(Snapshot record, string teamId)
+    {
+        try
+        {
+            return ParseTeamData(record);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or OverflowException)
+        {
+            Outside.CrashReports.SetCustomKey("teamId", teamId);
+            FirebaseSDKHelper.LogException(new InvalidDataException("ParseTeamData has exception.", e));
+            return null;
+        }
+    }
+
+    /// <summary>Stores a new team with the signed-in player as its leader; false before the service is bound.</summary>
+    public async Task<bool> CreateTeam(TeamData data)
+    {
+        if (!IsInitialized || _teamsDataRef is null || Profile is not { } profile)
+            return false;
+        var node = Teams.Push();
+        data.id = node.Key;
+        await node.Set(new Dictionary<string, object?> { ["id"] = data.id, ["score"] = data.score, ["settings"] = data.settings });
+        var creator = new TeamMemberData { id = profile.id, role = TeamMemberData.Leader };
+        await AddMember(data.id, creator);
+        data.members.TryAdd(creator.id, creator);
+        profile.JoinTeam(data.id);
+        return true;
+    }
+
+    /// <summary>Whether the player may join the team or ask to: <see cref="Available"/>, or why not.</summary>
+    /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
+    public async Task<int> IsAvailableJoinTeam(TeamData teamData, FirebaseUserProfile userProfile, CancellationToken token)
+    {
+        int code = await JoinCheck(teamData.id, teamData.settings.requiredLevel, userProfile.id, userProfile.level, checkRequests: true);
+        token.ThrowIfCancellationRequested();
+        return code;
+    }
+
+    // The level given is the player's own; a leader approving reads the requester's from the database.
+    private async Task<int> JoinCheck(string teamId, int requiredLevel, string userId, int level, bool checkRequests)
+    {
+        if (level < requiredLevel)
+            return LevelTooLow;
+        int members = (await Teams.Child(teamId).Child("members").Get().OrNull())?.Children.Count ?? 1;
+        if (members >= TeamData.Capacity)
+            return TeamFull;
+        var teams = await Users.Child(userId).Child("teams").Get().OrNull();
+        if (teams?.Children.Any(team => team.Key != teamId) == true && Profile?.CurrentTeam?.id != teamId)
+        {
+            // A player who is changing teams has already left: only a team they still hold refuses them.
+            if (userId != Profile?.id || Profile.IsJoinedTeam())
+                return AlreadyInTeam;
+        }
+        if (checkRequests && await Users.Child(userId).Child("requests").Get().OrNull() is { } requests)
+        {
+            foreach (var request in requests.Children)
+            {
+                if ((await Chats.Child(request.Key).Child("teamId").Get().OrNull())?.Value is string asked && asked == teamId)
+                    return AlreadyRequested;
+            }
+        }
+        return Available;
+    }
+
+    /// <summary>
+    /// Joins at once or asks to, after checking the player may, and calls back with <see cref="Joined"/>, <see cref="Requested"/>,
+    /// the refusal of the join check, or <see cref="Failed"/> when the back-end could not be reached.
+    /// </summary>
+    public async Task JoinTeam(TeamData teamData, string userId, int role, string userName, Action<int> callback)
+    {
+        int code;
+        try
+        {
+            int level = userId == Profile?.id ? Profile.level : 0;
+            code = userId == Profile?.id && Profile.CurrentTeam is { } current && current.id != teamData.id
+                ? AlreadyInTeam
+                : await JoinCheck(teamData.id, teamData.settings.requiredLevel, userId, level, checkRequests: true);
+            if (code == Available)
+            {
+                code = teamData.settings.joinType == TeamSettingData.AnyOne
+                    ? await AddMember(teamData.id, userId, role)
+                    : await SendJoinTeamRequest(teamData.id, userId, userName);
+            }
+        }
+        catch (ServiceException e)
+        {
+            Log.Warning($"Joining the team {teamData.id} failed: {e.Message}");
+            code = Failed;
+        }
+        callback(code);
+    }
+
+    public Task<int> AddMember(string teamId, string userId, int role) => AddMember(teamId, new TeamMemberData { id = userId, role = role });
+
+    public async Task<int> AddMember(string teamId, TeamMemberData memberData)
+    {
+        var team = Teams.Child(teamId);
+        await team.Update(new Dictionary<string, object?> { ["members/" + memberData.id] = memberData.ToDictionary() });
+        if (memberData.role == TeamMemberData.Leader)
+            await team.Child("admins").Update(new Dictionary<string, object?> { [memberData.id] = true });
+        await Users.Child(memberData.id).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
+        if (await Users.Child(memberData.id).Child("level").Get().OrNull() is { } level)
+            AddScoreToTeam(int.CreateSaturating(level.Value as long? ?? 0), team.Child("score"));
+        return Joined;
+    }
+
+    public async Task<int> SendJoinTeamRequest(string teamId, string userId, string userName)
+    {
+        var chat = Chats.Push();
+        await chat.Update(new Dictionary<string, object?>
+        {
+            ["id"] = chat.Key,
+            ["contentType"] = (int)ChatContentType.RequestJoinTeam,
+            ["author"] = userId,
+            ["authorName"] = userName,
+            ["teamId"] = teamId,
+            ["createdTimestamp"] = WallClock.Source.GetUtcNow().ToUnixTimeSeconds(),
+            ["statusCode"] = ChatRequestJoinTeamData.Pending,
+        });
+        await Teams.Child(teamId).Child("chats").Update(new Dictionary<string, object?> { [chat.Key] = true });
+        await Users.Child(userId).Child("requests").Update(new Dictionary<string, object?> { [chat.Key] = true });
+        return Requested;
+    }
+
+    /// <summary>
+    /// Adds the requester unless their level, the team's room or a team they already hold refuses them; answers
+    /// <see cref="Joined"/>, the refusal, or <see cref="Failed"/>. A refused request stays open.
+    /// </summary>
+    public Task<int> ApprovalJoinTeamRequest(string teamId, string chatId, string userId)
+    {
+        return Approve();
+
+        async Task<int> Approve()
+        {
+            try
+            {
+                var team = await Teams.Child(teamId).Child("settings").Child("requiredLevel").Get();
+                var level = await Users.Child(userId).Child("level").Get();
+                int code = await JoinCheck(teamId, int.CreateSaturating(team.Value as long? ?? 0), userId,
+                    int.CreateSaturating(level.Value as long? ?? 0), checkRequests: false);
+                if (code != Available)
+                    return code;
+                await AddMember(teamId, userId, TeamMemberData.Member);
+                Answer(teamId, chatId, userId, ChatRequestJoinTeamData.Approval);
+                return Joined;
+            }
+            catch (ServiceException e)
+            {
+                Log.Warning($"Approving {chatId} failed: {e.Message}");
+                return Failed;
+            }
+        }
+    }
+
+    public void DenyJoinTeamRequest(string teamId, string chatId, string userId) =>
+        Answer(teamId, chatId, userId, ChatRequestJoinTeamData.Deny);
+
+    private void Answer(string teamId, string chatId, string userId, string status)
+    {
+        Users.Child(userId).Child("requests").Child(chatId).Remove().IgnoreOutage();
+        Chats.Child(chatId).Update(new Dictionary<string, object?> { ["statusCode"] = status, ["replyBy"] = Profile?.name ?? "" })
+            .IgnoreOutage();
+        Teams.Child(teamId).Child("chats").Child(chatId).Remove().IgnoreOutage();
+    }
+
+    public async Task LeaveTeam()
+    {
+        if (!FirebaseSDKHelper.CheckAuthAndDatabaseStatus() || Profile is not { CurrentTeam: { } team } profile)
+            return;
+        string userId = profile.id;
+        profile.LeaveTeam();
+        OnTeamLeaved.Invoke();
+        await RemoveMember(team.id, userId);
+    }
+
+    public async Task RemoveMember(string teamId, string userId)
+    {
+        var team = Teams.Child(teamId);
+        await team.Child("members").Child(userId).Remove();
+        await Users.Child(userId).Child("teams").Child(teamId).Remove();
+        await Users.Child(userId).Child("requests").Remove();
+        if (await Chats.OrderByChild("author").EqualTo(userId).Get().OrNull() is { } written)
+        {
+            foreach (var chat in written.Children)
+            {
+                team.Child("chats").Child(chat.Key).Remove().IgnoreOutage();
+                Chats.Child(chat.Key).Remove().IgnoreOutage();
+            }
+        }
+        if (await team.Child("members").Get().OrNull() is not { } left)
+            return;
+        if (!left.HasChildren)
+            team.Remove().IgnoreOutage();
+        else if (!left.Children.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
+            ChangeMemberRole(teamId, left.Children[0].Key, TeamMemberData.Leader);
+    }
+
+    public void ChangeMemberRole(string teamId, string userId, int role) =>
+        Teams.Child(teamId).Child("members").Child(userId).Child("role").Set(role).IgnoreOutage();
+
+    public void AddScoreToTeam(int score, string teamId) => AddScoreToTeam(score, Teams.Child(teamId).Child("score"));
+
+    public void AddScoreToTeam(int score, DataRef scoreRef) =>
+        scoreRef.Transact(current => int.CreateSaturating((current.Value as long? ?? 0) + score)).IgnoreOutage();
+
+    /// <summary>Teams whose names begin with the text, in the same case.</summary>
+    public void SearchTeamList(string text, int limitCount, Action<List<TeamData>> callback) =>
+        List(Teams.OrderByChild("settings/name").StartAt(text).EndAt(text + "\uF8FF").LimitToFirst(limitCount), callback, false);
+
+    /// <summary>The newest teams, oldest first.</summary>
+    public void GetTeamListByWorld(Action<List<TeamData>> callback) =>
+        List(Teams.OrderByChild("createdTimestamp").LimitToLast(ListLimit), callback, skipBlank: true);
+
+    public void GetTeamListByRegion(string location, Action<List<TeamData>> callback) =>
+        List(Teams.OrderByChild("settings/location").EqualTo(location).LimitToLast(ListLimit), callback, false);
+
+    // A team that does not read is left out; the rest are shown.
+    private static void List(DataQuery query, Action<List<TeamData>> callback, bool skipBlank)
+    {
+        Read().Forget();
+
+        async Task Read()
+        {
+            var found = await query.Get().OrNull();
+            var teams = new List<TeamData>();
+            foreach (var record in found?.Children ?? [])
+            {
+                if (ParseReported(record, record.Key) is { } team && !(skipBlank && string.IsNullOrWhiteSpace(team.id)))
+                    teams.Add(team);
+            }
+            callback(teams);
+        }
+    }
 }

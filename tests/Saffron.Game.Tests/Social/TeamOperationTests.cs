@@ -1,0 +1,162 @@
+using Saffron.Game.Social;
+using Saffron.Game.Social.Teams;
+using Saffron.Services.Backend.Data;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Social;
+
+public sealed class TeamOperationTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+    private readonly HeadlessGame game;
+
+    public TeamOperationTests()
+    {
+        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+        game.SignIn("Maya");
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        cloud.Delete(recursive: true);
+    }
+
+    private static TeamComponent Teams => TeamComponent.Instance!;
+
+    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
+
+    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+
+    private Snapshot Read(string path) => game.Await(Node(path).Get());
+
+    // A team of other players; "o00" leads it.
+    private TeamData Stored(string id, int members = 1, int joinType = 1, int requiredLevel = 1, string name = "Spice Crew")
+    {
+        var team = new Dictionary<string, object?>
+        {
+            ["id"] = id,
+            ["score"] = 0,
+            ["settings"] = new TeamSettingData { name = name, joinType = joinType, requiredLevel = requiredLevel, location = "fr" },
+            ["members"] = Enumerable.Range(0, members).ToDictionary(i => $"o{i:00}",
+                i => (object)new TeamMemberData { id = $"o{i:00}", role = i == 0 ? 0 : 1 }.ToDictionary()),
+        };
+        game.Await(Node("teams").Child(id).Set(team));
+        return TeamComponent.ParseTeamData(Read($"teams/{id}"))!;
+    }
+
+    private int Join(TeamData team)
+    {
+        int? code = null;
+        Teams.JoinTeam(team, Me.id, TeamMemberData.Member, Me.name, answer => code = answer).Forget();
+        game.Until(() => code is not null);
+        return code!.Value;
+    }
+
+    [Fact]
+    public void A_created_team_has_its_creator_as_leader_and_their_level_as_score()
+    {
+        var team = new TeamData { settings = new() { name = "Saffron", joinType = 2, requiredLevel = 3, logo = TeamSettingData.DefaultLogo } };
+        Assert.True(game.Await(Teams.CreateTeam(team)));
+        game.Until(() => Me.CurrentTeam?.id == team.id);
+
+        var stored = Read($"teams/{team.id}");
+        Assert.Equal((team.id, "Saffron", 0L, true), (stored.Child("id").Value, stored.Child("settings/name").Value,
+            stored.Child($"members/{Me.id}/role").Value, stored.Child($"admins/{Me.id}").Value));
+        Assert.Equal([team.id], Read($"users/{Me.id}/teams").Children.Select(child => child.Key));
+        game.Until(() => Read($"teams/{team.id}/score").Value is long score && score == Me.level);
+        Assert.True(Me.IsLeader());
+    }
+
+    [Fact]
+    public void The_join_check_refuses_by_level_then_room_then_an_open_request()
+    {
+        int Check(TeamData team) => game.Await(Teams.IsAvailableJoinTeam(team, Me, CancellationToken.None));
+
+        Assert.Equal(TeamComponent.Available, Check(Stored("equal", requiredLevel: Me.level)));
+        Assert.Equal(TeamComponent.LevelTooLow, Check(Stored("high", members: 50, requiredLevel: Me.level + 1)));
+        Assert.Equal(TeamComponent.Available, Check(Stored("roomy", members: 49)));
+        Assert.Equal(TeamComponent.TeamFull, Check(Stored("full", members: 50)));
+
+        var asked = Stored("asked", joinType: 2);
+        game.Await(Teams.SendJoinTeamRequest("roomy", Me.id, Me.name));
+        Assert.Equal(TeamComponent.Available, Check(asked));
+        game.Await(Teams.SendJoinTeamRequest("asked", Me.id, Me.name));
+        Assert.Equal(TeamComponent.AlreadyRequested, Check(asked));
+
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+        Assert.Throws<OperationCanceledException>(() => game.Await(Teams.IsAvailableJoinTeam(Stored("open"), Me, cancelled.Token)));
+    }
+
+    [Fact]
+    public void Joining_adds_at_once_asks_for_approval_or_is_refused()
+    {
+        Assert.Equal(TeamComponent.LevelTooLow, Join(Stored("high", requiredLevel: Me.level + 1)));
+        Assert.Equal(TeamComponent.TeamFull, Join(Stored("full", members: 50)));
+        Assert.False(Read($"teams/full/members/{Me.id}").Exists);
+
+        Assert.Equal(TeamComponent.Requested, Join(Stored("asked", joinType: 2)));
+        var request = Read("chats").Children.Single();
+        Assert.Equal(("Pending", "asked", Me.id), (request.Child("statusCode").Value, request.Child("teamId").Value, request.Child("author").Value));
+        Assert.True(Read($"teams/asked/chats/{request.Key}").Exists && Read($"users/{Me.id}/requests/{request.Key}").Exists);
+
+        Assert.Equal(TeamComponent.Joined, Join(Stored("open")));
+        game.Until(() => Me.CurrentTeam?.id == "open");
+        Assert.Equal(1L, Read($"teams/open/members/{Me.id}/role").Value);
+        Assert.Equal(TeamComponent.AlreadyInTeam, Join(Stored("other")));
+        Assert.Equal(["open"], Read($"users/{Me.id}/teams").Children.Select(child => child.Key));
+    }
+
+    [Fact]
+    public void Approval_checks_the_requester_and_answers_the_request()
+    {
+        Stored("crew", members: 2, joinType: 2);
+        game.Await(Node("users/applicant").Set(new Dictionary<string, object?> { ["level"] = 40, ["name"] = "Ana" }));
+        string chat = Request("applicant");
+        Assert.Equal(TeamComponent.Joined, game.Await(Teams.ApprovalJoinTeamRequest("crew", chat, "applicant")));
+        game.Run(2);
+        Assert.Equal((1L, "Approval", Me.name), (Read("teams/crew/members/applicant/role").Value,
+            Read($"chats/{chat}/statusCode").Value, Read($"chats/{chat}/replyBy").Value));
+        Assert.False(Read($"teams/crew/chats/{chat}").Exists || Read($"users/applicant/requests/{chat}").Exists);
+
+        Stored("full", members: 50, joinType: 2);
+        game.Await(Node("users/late/level").Set(5));
+        string late = Request("late");
+        Assert.Equal(TeamComponent.TeamFull, game.Await(Teams.ApprovalJoinTeamRequest("full", late, "late")));
+        Assert.False(Read("teams/full/members/late").Exists);
+
+        Stored("picky", joinType: 2, requiredLevel: 50);
+        Assert.Equal(TeamComponent.LevelTooLow, game.Await(Teams.ApprovalJoinTeamRequest("picky", Request("applicant"), "applicant")));
+        Assert.Equal(TeamComponent.AlreadyInTeam, game.Await(Teams.ApprovalJoinTeamRequest("full2", Request("applicant"), "applicant")));
+
+        Teams.DenyJoinTeamRequest("crew", late, "late");
+        game.Run(2);
+        Assert.Equal("Deny", Read($"chats/{late}/statusCode").Value);
+        Assert.False(Read("teams/crew/members/late").Exists);
+
+        string Request(string user) => game.Await(Teams.SendJoinTeamRequest("crew", user, user)) == 2
+            ? Read("chats").Children.Last(child => child.Child("author").Value as string == user).Key : "";
+    }
+
+    [Fact]
+    public void Leaving_promotes_only_a_leaderless_team_and_the_last_one_out_removes_it()
+    {
+        Stored("crew", members: 3);
+        Join(TeamComponent.ParseTeamData(Read("teams/crew"))!);
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+        game.Await(Teams.LeaveTeam());
+        Assert.Null(Me.CurrentTeam);
+        Assert.Equal([0L, 1L, 1L], Read("teams/crew/members").Children.Select(member => member.Child("role").Value));
+        Assert.False(Read($"users/{Me.id}/teams").Exists);
+
+        game.Await(Teams.RemoveMember("crew", "o00"));
+        game.Run(2);
+        Assert.Equal([0L, 1L], Read("teams/crew/members").Children.Select(member => member.Child("role").Value));
+
+        game.Await(Teams.RemoveMember("crew", "o01"));
+        game.Await(Teams.RemoveMember("crew", "o02"));
+        game.Run(2);
+        Assert.False(Read("teams/crew").Exists);
+    }
+}
