@@ -84,14 +84,24 @@ public sealed partial class MainScene
         DailyMissionUtil.AddPendingAtOnce();
     }
 
-    /// <returns>False when the player left the offer for the shop.</returns>
+    /// <returns>False when the player left the offer for the shop. An offer that fails to open leads on to the next level.</returns>
     private static async Task<bool> ProcessShowFirstPurchasePromotion()
     {
-        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift() || Player.Instance.GetLatestLevelNumber() != FirstPurchaseLevel
-            || FirstPurchaseOfferView.Open() is not { } offer)
+        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift() || Player.Instance.GetLatestLevelNumber() != FirstPurchaseLevel)
             return true;
         var answer = new TaskCompletionSource<bool>();
-        offer.onComplete = result => answer.TrySetResult(result == FirstPurchaseOfferView.Result.Cancel);
+        try
+        {
+            if (FirstPurchaseOfferView.Open() is not { } offer)
+                return true;
+            offer.onComplete = result => answer.TrySetResult(result == FirstPurchaseOfferView.Result.Cancel);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+            return true;
+        }
+
         return await answer.Task;
     }
 
