@@ -23,22 +23,8 @@ public sealed class DeliveryRaceGameActivity : PhaseRaceActivity
     public static List<(ItemID, int)> GetRewardWithPhaseIndex(int phaseIndex, int order) =>
         phaseIndex == 1 && order == 0 ? [(ItemID.glove, 1), (ItemID.linebomb, 1), (ItemID.simplebomb, 1)] : [];
 
-    public override bool CheckActivityStatus()
+    protected override bool CheckPhaseStatus()
     {
-        if (!IsOngoing)
-        {
-            if (!IsEventTime)
-                return false;
-            StartActivity();
-            return true;
-        }
-
-        if (IsExpired)
-        {
-            EndActivity();
-            return true;
-        }
-
         if (!IsPhaseCompleted())
             return false;
         EndPhase();

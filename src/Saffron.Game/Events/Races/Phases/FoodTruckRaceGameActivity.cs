@@ -36,23 +36,9 @@ public sealed class FoodTruckRaceGameActivity : PhaseRaceActivity
         _ => [],
     };
 
-    /// <summary>True when it starts a race, ends one by expiry, or the player has won the phase.</summary>
-    public override bool CheckActivityStatus()
+    /// <summary>True when the player has won the phase.</summary>
+    protected override bool CheckPhaseStatus()
     {
-        if (!IsOngoing)
-        {
-            if (!IsEventTime)
-                return false;
-            StartActivity();
-            return true;
-        }
-
-        if (IsExpired)
-        {
-            EndActivity();
-            return true;
-        }
-
         if (!IsPhaseCompleted(out var winner))
             return false;
         EndPhase();

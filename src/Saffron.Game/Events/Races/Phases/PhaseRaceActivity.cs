@@ -62,7 +62,28 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
 
     public bool IsAvailableNextRace() => Now - GetCurrentPhase().finishedTimestamp > nextRaceIntervalTime;
 
-    public abstract bool CheckActivityStatus();
+    /// <summary>True when it starts a race, ends one by expiry, or its phase ends as <see cref="CheckPhaseStatus"/> says.</summary>
+    public bool CheckActivityStatus()
+    {
+        if (!IsOngoing)
+        {
+            if (!IsEventTime)
+                return false;
+            StartActivity();
+            return true;
+        }
+
+        if (IsExpired)
+        {
+            EndActivity();
+            return true;
+        }
+
+        return CheckPhaseStatus();
+    }
+
+    /// <summary>Asked of a race under way: whether its phase has ended in a way that the home page must show.</summary>
+    protected abstract bool CheckPhaseStatus();
 
     public void StartActivity() => StartActivity(CalculateExpiredTimestamp());
 
