@@ -1,5 +1,6 @@
 using Saffron.Engine.Storage;
 using Saffron.Game;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
@@ -17,6 +18,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
 
     /// <summary>The controls that lead on, the most wanted first.</summary>
+    const string PlayerName = "Journey Cook";
+
     static readonly string[] WaysOn =
     [
         "Accept", "Start", "Claim", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
@@ -95,6 +98,15 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
         if (Application.IsPaused && game.Clickable is [])
             return false;
+        // A race asks a player without a fit name for one, and offers no other way on.
+        if (World.Find<RaceNewSeasonPopup>() is not null && game.CanClick("Entry") && game.CanClick("Race"))
+        {
+            game.Click("Entry");
+            game.Type(PlayerName);
+            game.Click("Race");
+            return true;
+        }
+
         var way = WaysOnNow().FirstOrDefault(game.CanClick);
         if (way is not null)
         {
