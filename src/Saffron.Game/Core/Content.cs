@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Saffron.Game.Core.Authoring;
 
@@ -86,7 +87,36 @@ public sealed class Content : SceneAssistant<Content>
     public static List<T> GetTemplateList<T>(Func<T, bool>? condition = null) where T : class =>
         [.. condition is null ? TemplatesOf<T>() : TemplatesOf<T>().Where(condition)];
 
+    /// <summary>Real time a frame that building templates ahead of need may take.</summary>
+    static readonly TimeSpan BuildingAheadPerFrame = TimeSpan.FromMilliseconds(3);
+
     protected override void OnWake() => Initialize();
+
+    protected override void OnStart() => StartRoutine(BuildingAhead());
+
+    /// <summary>
+    /// Builds every template a few a frame while the player is still on the title and the home page. A lookup by type builds
+    /// them all, and the first level would otherwise do that in the one frame that starts it.
+    /// </summary>
+    IEnumerator BuildingAhead()
+    {
+        var began = Stopwatch.GetTimestamp();
+        foreach (var item in cItems.ToArray())
+        {
+            try
+            {
+                _ = item.Root;
+            }
+            catch (Exception)
+            {
+                // A broken template is reported where it is used.
+            }
+            if (Stopwatch.GetElapsedTime(began) < BuildingAheadPerFrame)
+                continue;
+            yield return null;
+            began = Stopwatch.GetTimestamp();
+        }
+    }
 
     static T[] TemplatesOf<T>() where T : class
     {
