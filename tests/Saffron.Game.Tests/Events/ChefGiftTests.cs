@@ -61,6 +61,34 @@ public sealed class ChefGiftTests : FarAway.Tests
     }
 
     [Fact]
+    public void A_gift_left_unopened_by_a_closed_game_is_offered_again_and_paid_once()
+    {
+        using var game = Open(60, "{\"levelList\":[55,56,57,58,59]}");
+        game.Until(() => game.CanClick("ChefGiftRewardPopup/Tap"));
+        game.Restart(killed: true);
+        game.EnterHome().SettleHome();
+        var before = Stock;
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Click("ChefGiftRewardPopup/Tap");
+        PopupManager.Instance!.GetPopup<ChefGiftRewardPopup>(out var gift);
+        game.Click("ChefGiftRewardPopup/Claim");
+        game.Until(() => !gift!.Object.IsActiveInScene);
+        game.Run(0.5f);
+        int[] paid = [.. before.Zip(Items, (had, item) => had + (gift!.Rewards.Contains(item) ? 1 : 0))];
+        Assert.Equal(paid, Stock);
+        Assert.Equal("{\"levelList\":[]}", KeyValueStore.GetString(Key));
+
+        // The card starts again: the next selection shows no stamp and no gift.
+        game.Back();
+        game.Run(1);
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(3);
+        Assert.False(PopupManager.Instance!.GetPopup<ChefGiftRewardPopup>(out _));
+        Assert.All(World.Find<BoosterSelector>()!.Object.GetAllInChildren<PizzaObject>(), pizza => Assert.False(pizza.IsCollected()));
+        Assert.Equal(paid, Stock);
+    }
+
+    [Fact]
     public void A_damaged_card_locks_the_gift_until_the_next_selection_starts_a_new_one()
     {
         using var game = Open(60, "{\"levelList\":[1,");
