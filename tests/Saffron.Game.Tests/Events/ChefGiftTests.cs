@@ -132,12 +132,12 @@ public sealed class ChefGiftTests : FarAway.Tests
     }
 }
 
-public sealed class ChefGiftLossTests
+public sealed class ChefGiftLossTests : FarAway.Tests
 {
     [Fact]
     public void A_lost_level_takes_the_stamps_out_and_empties_the_card()
     {
-        using var game = new ReturningPlayer(cleared: 50).Start(new() { Prepare = Prepare })
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 50), Prepare)
             .EnterHopelessLevel(number: 51);
         game.RunOutOfMoves().Click("LevelFailStep1/Close");
         game.Run(1);

@@ -31,6 +31,22 @@ public sealed class IngredientMissionTests : FarAway.Tests
         // The overview follows, and closing it unlocks the widget, whose padlock opens on the week's first goal.
         game.Click("IngredientMissionPopup/Close");
         game.Until(() => !DailyMissionUtil.IsLockThisFunction() && DailyMission.IsInitialized && game.Texts.Contains($"0/{record.requiredCount}"));
+
+        // The widget opens the week's overview.
+        game.SettleHome();
+        game.Click("DailyMission/Progress");
+        game.Until(() => game.CanClick("IngredientMissionPopup/Close"));
+    }
+
+    [Fact]
+    public void Below_level_22_the_mission_is_not_shown_and_counts_nothing()
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 21) { InMission = false });
+        game.EnterHome().SettleHome();
+        Assert.Null(game.Find("DailyMission/Progress"));
+        Assert.False(DailyMissionUtil.IsCollecting);
+        Assert.Null(DailyMissionUtil.SaveData);
+        Assert.False(KeyValueStore.Has(DailyMissionUtil.KEY_UNLOCK));
     }
 
     [Theory]
