@@ -3,6 +3,7 @@ using Saffron.Game.Events.CoinX2;
 using Saffron.Game.Events.Missions;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Home;
+using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Wheel;
 using Saffron.Tools;
 
@@ -202,6 +203,19 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.Equal(goal == 0 ? (coins + 100, rainbows) : (coins + 300, rainbows + 1), (Player.Instance.Coin, Player.Instance.Rainbow));
         Assert.Equal((1, 0, 0, false), (Stored!.id, Stored.index, Stored.collectedCount, Stored.finished));
         Assert.False(BoosterGiftBoxInMain.Playing);
+    }
+
+    [Fact]
+    public void Pieces_of_a_win_still_pending_when_the_next_level_is_chosen_are_stored_at_once()
+    {
+        using var game = StartAt(goal: 0, collected: 10);
+        game.EnterHome().SettleHome();
+        (LevelClearPopupB.Playing, DailyMissionUtil.CurrentCount) = (true, 7);
+        // At level 30 the play button offers the mini-game first; either road books the pieces.
+        game.Click("PlayButton");
+        game.Until(() => game.CanClick("MiniGameSchneeballenPopup/Play"));
+        game.Restart(killed: true);
+        Assert.Equal(17, Stored!.collectedCount);
     }
 
     [Fact]
