@@ -1,6 +1,7 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.ChefGifts;
 using Saffron.Game.Events.Missions;
+using Saffron.Game.Level.Clear;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Services;
 using Saffron.Tools;
@@ -86,6 +87,22 @@ public sealed class ChefGiftTests : FarAway.Tests
         Assert.False(PopupManager.Instance!.GetPopup<ChefGiftRewardPopup>(out _));
         Assert.All(World.Find<BoosterSelector>()!.Object.GetAllInChildren<PizzaObject>(), pizza => Assert.False(pizza.IsCollected()));
         Assert.Equal(paid, Stock);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_three_wins_the_selection_shows_three_stamps_the_last_stamped_as_it_opens_after_a_win(bool afterWin)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(60) { Boosters = 2 }, () => KeyValueStore.SetString(Key, "{\"levelList\":[50,51,52]}"));
+        game.EnterHome().SettleHome();
+        LevelClearPopupB.Playing = afterWin;
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        var card = World.Find<BoosterSelector>()!.Object.GetInChildren<ChefGift>()!;
+        Assert.Equal(afterWin ? PizzaObject.StatusType.Collecting : PizzaObject.StatusType.Collected, card.Pizzas[2].GetStatusType());
+        game.Run(1.5f);
+        Assert.Equal([true, true, true, false, false], card.Pizzas.Select(pizza => pizza.IsCollected()));
+        Assert.Equal("{\"levelList\":[50,51,52]}", KeyValueStore.GetString(Key));
     }
 
     [Fact]
