@@ -1,6 +1,7 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.ChefGifts;
 using Saffron.Game.Events.Missions;
+using Saffron.Game.Level.Clear;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Services;
 using Saffron.Tools;
@@ -61,6 +62,50 @@ public sealed class ChefGiftTests : FarAway.Tests
     }
 
     [Fact]
+    public void A_gift_left_unopened_by_a_closed_game_is_offered_again_and_paid_once()
+    {
+        using var game = Open(60, "{\"levelList\":[55,56,57,58,59]}");
+        game.Until(() => game.CanClick("ChefGiftRewardPopup/Tap"));
+        game.Restart(killed: true);
+        game.EnterHome().SettleHome();
+        var before = Stock;
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Click("ChefGiftRewardPopup/Tap");
+        PopupManager.Instance!.GetPopup<ChefGiftRewardPopup>(out var gift);
+        game.Click("ChefGiftRewardPopup/Claim");
+        game.Until(() => !gift!.Object.IsActiveInScene);
+        game.Run(0.5f);
+        int[] paid = [.. before.Zip(Items, (had, item) => had + (gift!.Rewards.Contains(item) ? 1 : 0))];
+        Assert.Equal(paid, Stock);
+        Assert.Equal("{\"levelList\":[]}", KeyValueStore.GetString(Key));
+
+        // The card starts again: the next selection shows no stamp and no gift.
+        game.Back();
+        game.Run(1);
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(3);
+        Assert.False(PopupManager.Instance!.GetPopup<ChefGiftRewardPopup>(out _));
+        Assert.All(World.Find<BoosterSelector>()!.Object.GetAllInChildren<PizzaObject>(), pizza => Assert.False(pizza.IsCollected()));
+        Assert.Equal(paid, Stock);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_three_wins_the_selection_shows_three_stamps_the_last_stamped_as_it_opens_after_a_win(bool afterWin)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(60) { Boosters = 2 }, () => KeyValueStore.SetString(Key, "{\"levelList\":[50,51,52]}"));
+        game.EnterHome().SettleHome();
+        LevelClearPopupB.Playing = afterWin;
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        var card = World.Find<BoosterSelector>()!.Object.GetInChildren<ChefGift>()!;
+        Assert.Equal(afterWin ? PizzaObject.StatusType.Collecting : PizzaObject.StatusType.Collected, card.Pizzas[2].GetStatusType());
+        game.Run(1.5f);
+        Assert.Equal([true, true, true, false, false], card.Pizzas.Select(pizza => pizza.IsCollected()));
+        Assert.Equal("{\"levelList\":[50,51,52]}", KeyValueStore.GetString(Key));
+    }
+
+    [Fact]
     public void A_damaged_card_locks_the_gift_until_the_next_selection_starts_a_new_one()
     {
         using var game = Open(60, "{\"levelList\":[1,");
@@ -104,12 +149,12 @@ public sealed class ChefGiftTests : FarAway.Tests
     }
 }
 
-public sealed class ChefGiftLossTests
+public sealed class ChefGiftLossTests : FarAway.Tests
 {
     [Fact]
     public void A_lost_level_takes_the_stamps_out_and_empties_the_card()
     {
-        using var game = new ReturningPlayer(cleared: 50).Start(new() { Prepare = Prepare })
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 50), Prepare)
             .EnterHopelessLevel(number: 51);
         game.RunOutOfMoves().Click("LevelFailStep1/Close");
         game.Run(1);

@@ -3,6 +3,7 @@ using Saffron.Game.Events.CoinX2;
 using Saffron.Game.Events.Missions;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Home;
+using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Wheel;
 using Saffron.Tools;
 
@@ -31,6 +32,22 @@ public sealed class IngredientMissionTests : FarAway.Tests
         // The overview follows, and closing it unlocks the widget, whose padlock opens on the week's first goal.
         game.Click("IngredientMissionPopup/Close");
         game.Until(() => !DailyMissionUtil.IsLockThisFunction() && DailyMission.IsInitialized && game.Texts.Contains($"0/{record.requiredCount}"));
+
+        // The widget opens the week's overview.
+        game.SettleHome();
+        game.Click("DailyMission/Progress");
+        game.Until(() => game.CanClick("IngredientMissionPopup/Close"));
+    }
+
+    [Fact]
+    public void Below_level_22_the_mission_is_not_shown_and_counts_nothing()
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 21) { InMission = false });
+        game.EnterHome().SettleHome();
+        Assert.Null(game.Find("DailyMission/Progress"));
+        Assert.False(DailyMissionUtil.IsCollecting);
+        Assert.Null(DailyMissionUtil.SaveData);
+        Assert.False(KeyValueStore.Has(DailyMissionUtil.KEY_UNLOCK));
     }
 
     [Theory]
@@ -129,16 +146,26 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
 {
     private static DailyMissionSaveData? Stored => SavedRecord.Find<DailyMissionSaveData>(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY);
 
-    [Fact]
-    public void A_full_goal_pays_once_on_the_home_page_and_its_excess_carries_into_the_next_goal()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_goal_pays_once_on_the_home_page_and_its_excess_carries_into_the_next_goal(bool killedAsTheExcessCounts)
     {
-        // The first week's first goal asks for 60 tomatoes and pays 100 coins; the second asks for 8 rockets.
+        // The first week's first goal asks for 60 tomatoes and pays the 100 coins its box shows; the second asks for 8 rockets.
         using var game = StartAt(goal: 0, collected: 65);
         var coins = Player.Instance.Coin;
         game.EnterHome();
-        game.Click("Claim");
-        game.Until(() => MainScene.Instance is { isFlowComplete: true } && Stored is { index: 1, collectedCount: 5 });
-        Assert.Equal((coins + 100, "Jam", 8), (Player.Instance.Coin, Stored!.targetName, Stored.requiredCount));
+        game.Until(() => game.Texts.Contains("100") && game.CanClick("Chest/Claim"));
+        game.Click("Chest/Claim");
+        if (killedAsTheExcessCounts)
+        {
+            game.Until(() => !BoosterGiftBoxInMain.Playing);
+            game.Step(2);
+            game.Restart(killed: true);
+        }
+        else
+            game.Until(() => MainScene.Instance is { isFlowComplete: true } && Stored is { index: 1, collectedCount: 5 });
+        Assert.Equal((coins + 100, "Jam", 8, 5), (Player.Instance.Coin, Stored!.targetName, Stored.requiredCount, Stored.collectedCount));
 
         game.Restart();
         game.EnterHome().SettleHome();
@@ -158,6 +185,39 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.True(game.CanClick("AdView/Ad"));
     }
 
+    [Theory]
+    [InlineData(0, 65)]
+    [InlineData(4, 6)]
+    public void A_goal_full_when_the_week_has_ended_is_paid_once_and_then_the_next_week_begins(int goal, int collected)
+    {
+        // The first week's first goal pays 100 coins; its last pays 300 coins, a rainbow bomb and a bomb.
+        using var game = StartAt(goal, collected, expired: true);
+        var (coins, rainbows) = (Player.Instance.Coin, Player.Instance.Rainbow);
+        game.EnterHome();
+        game.Click("Chest/Claim");
+        game.Until(() => game.CanClick("IngredientMissionNewSeasonPopup/Start"));
+        Assert.Equal(goal + 1, Stored!.index);
+        game.Click("IngredientMissionNewSeasonPopup/Start");
+        game.Click("IngredientMissionPopup/Close");
+        game.Until(() => MainScene.Instance is { isFlowComplete: true } && !DailyMissionProgressView.RewardOpening);
+        Assert.Equal(goal == 0 ? (coins + 100, rainbows) : (coins + 300, rainbows + 1), (Player.Instance.Coin, Player.Instance.Rainbow));
+        Assert.Equal((1, 0, 0, false), (Stored!.id, Stored.index, Stored.collectedCount, Stored.finished));
+        Assert.False(BoosterGiftBoxInMain.Playing);
+    }
+
+    [Fact]
+    public void Pieces_of_a_win_still_pending_when_the_next_level_is_chosen_are_stored_at_once()
+    {
+        using var game = StartAt(goal: 0, collected: 10);
+        game.EnterHome().SettleHome();
+        (LevelClearPopupB.Playing, DailyMissionUtil.CurrentCount) = (true, 7);
+        // At level 30 the play button offers the mini-game first; either road books the pieces.
+        game.Click("PlayButton");
+        game.Until(() => game.CanClick("MiniGameSchneeballenPopup/Play"));
+        game.Restart(killed: true);
+        Assert.Equal(17, Stored!.collectedCount);
+    }
+
     [Fact]
     public void A_finished_week_offers_videos_and_the_fifth_of_the_day_pays_a_chest_of_coins()
     {
@@ -173,6 +233,13 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         game.Run(1);
         Assert.Equal((coins + DailyMissionAdView.Coins, 5), (Player.Instance.Coin, EventDailyFree5SavedData.Data.count));
         Assert.False(game.CanClick("AdView/Ad"));
+
+        // The next day there, the videos start again from none. The lucky wheel has had its turn that day.
+        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + TimeSpan.SecondsPerDay}");
+        game.Restart(after: TimeSpan.FromDays(1));
+        game.EnterHome().SettleHome();
+        Assert.True(game.CanClick("AdView/Ad"));
+        Assert.Contains("0/5", game.Texts);
     }
 
     [Fact]
@@ -190,10 +257,11 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.Equal((0, 0, DailyMissionData.Weeks[1].datas[0].targetName), (Stored!.index, Stored.collectedCount, Stored.targetName));
     }
 
-    private static HeadlessGame StartAt(int goal, int collected, bool finished = false) => FarAway.Start(new ReturningPlayer(cleared: 30), () =>
+    private static HeadlessGame StartAt(int goal, int collected, bool finished = false, bool expired = false) => FarAway.Start(new ReturningPlayer(cleared: 30), () =>
     {
         var week = DailyMissionData.Weeks[0];
-        var record = DailyMissionSaveData.CreateNew(0, week.datas[goal].targetName, week.datas[goal].targetCount, DailyMissionUtil.CalculateExpiredTimestamp());
+        var end = expired ? TimeExtension.UTCNowUnixTimeSecond - 60 : DailyMissionUtil.CalculateExpiredTimestamp();
+        var record = DailyMissionSaveData.CreateNew(0, week.datas[goal].targetName, week.datas[goal].targetCount, end);
         (record.index, record.collectedCount, record.finished) = (goal, collected, finished);
         record.Save();
     });

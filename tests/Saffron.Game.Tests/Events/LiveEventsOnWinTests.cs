@@ -7,13 +7,13 @@ using Saffron.Tools.Gallery;
 
 namespace Saffron.Game.Tests.Events;
 
-public sealed class LiveEventsOnWinTests
+public sealed class LiveEventsOnWinTests : FarAway.Tests
 {
     [Fact]
     public void A_won_level_brings_its_tomatoes_home_into_the_mission_and_stamps_the_chefs_card()
     {
         // The mission's first goal asks for tomatoes, the red pieces.
-        using var game = new ReturningPlayer(cleared: 50).Start(new() { Prepare = () => KeyValueStore.SetString("saved_data_chef_gift", "{\"levelList\":[]}") })
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 50), () => KeyValueStore.SetString("saved_data_chef_gift", "{\"levelList\":[]}"))
             .EnterLevel(LevelGallery.Sketch(51, 25, "R=3"));
         var (bot, session) = (new Bot(1), SessionInfo.current!);
         while (game.TryUntil(() => game.IsBoardOpen || session.IsCompleteTarget()) && !session.IsCompleteTarget())

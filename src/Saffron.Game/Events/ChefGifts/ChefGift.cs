@@ -15,14 +15,16 @@ public sealed class ChefGift : Component
 
     private const float UnlockSeconds = 2.6f, TakeoutSeconds = 0.833f, BeforeReward = 0.5f, InfoSeconds = 2, InfoHideSeconds = 0.3f;
 
-    private static readonly Clip LockIdle = new Clip(IdleLock).On("Lock").Scale((0, 1));
-    private static readonly Clip UnlockIdle = new Clip(IdleUnlock).On("Lock").Scale((0, 0));
+    // While locked the card shows only its padlock; the plates and the gift come in as it opens.
+    private static readonly Clip LockIdle = new Clip(IdleLock).On("Lock").Scale((0, 1)).On("Pizzas").Scale((0, 0));
+    private static readonly Clip UnlockIdle = new Clip(IdleUnlock).On("Lock").Scale((0, 0)).On("Pizzas").Scale((0, 1));
     private static readonly Clip Unlocking = new Clip(UnlockClip).On("Lock").Scale((0, 1), (.3, 1.15, Ease.OutQuad), (.7, 0, Ease.InBack))
-        .Lasting(UnlockSeconds);
+        .On("Pizzas").Scale((0, 0), (.7, 0), (1.1, 1, Ease.OutBack)).Lasting(UnlockSeconds);
     private static readonly Clip TakingOut = new Clip(Takeout)
         .Mark(.2, card => card.Require<ChefGift>().TakeOutAll())
         .Mark(.5, card => card.Require<ChefGift>().MovePizzasOnShove())
-        .With(new Clip("Shake").On("Pizzas").MoveX((0, 0), (.1, -24), (.2, 24), (.3, -16), (.4, 0))).Lasting(TakeoutSeconds);
+        .With(new Clip("Shake").On("Pizzas").MoveX((0, 0), (.1, -24), (.2, 24), (.3, -16), (.4, 0)))
+        .On("Shove", .5).MoveX((0, 0), (.33, 260, Ease.InQuad)).Scale((0, 1), (.33, 0, Ease.InQuad)).Lasting(TakeoutSeconds);
 
     private static readonly Clip BubbleIn = new Clip(InfoShow).Scale((0, 0), (.2, 1, Ease.OutBack));
     private static readonly Clip BubbleOut = new Clip(InfoHide).Scale((0, 1), (.2, 0, Ease.InQuad));

@@ -13,7 +13,8 @@ public sealed class PizzaObject : Component
     private const float StampSeconds = 0.25f;
 
     private static readonly Clip Stamp = new Clip(StampClip).Scale((0, 0), (.15, 1.25, Ease.OutQuad), (.25, 1, Ease.InQuad));
-    private static readonly Clip Lost = new Clip(LoseClip).Scale((0, 1), (.1, 1.15, Ease.OutQuad), (.25, 0, Ease.InQuad)).MoveY((0, 0), (.25, -60, Ease.InQuad));
+    // A lost stamp jolts loose; the card's takeout then sweeps it off.
+    private static readonly Clip Lost = new Clip(LoseClip).Scale((0, 1), (.1, 1.15, Ease.OutQuad), (.25, 1, Ease.InQuad)).MoveY((0, 0), (.25, -16, Ease.InQuad));
 
     public const string StampClip = "Pizza_Stamp", LoseClip = "Pizza_Lose";
 

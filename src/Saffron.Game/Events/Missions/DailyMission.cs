@@ -25,9 +25,10 @@ public sealed class DailyMission : Component, IHomeWidget
         Box(720, 120,
             DailyMissionProgressView.View(page).As(out progressView),
             DailyMissionAdView.View(page).As(out adView).Hidden(),
+            // The padlock keeps to the right, clear of the title.
             Box(720, 124,
-                Slab(Accent.Cream, 720, 124, Row(Picture(DailyMissionUtil.Emblem, 100), Caption(Phrase("daily_mission/title"))).Gap(20)),
-                LockObject.View(DailyMissionUtil.MIN_AVAILABLE_LEVEL)).Named("Lock").As(out lockObj))
+                Slab(Accent.Grey, 720, 124, Row(Picture(DailyMissionUtil.Emblem, 100), Caption(Phrase("daily_mission/title")), Box(150, 100)).Gap(20)),
+                Box(190, 124, LockObject.View(DailyMissionUtil.MIN_AVAILABLE_LEVEL)).At(Anchor.Right, 0, 0)).Named("Lock").As(out lockObj))
         .Named(nameof(DailyMission)).With(canvasGroup = new UIGroup()).With(this);
 
     public void OnMissionCompleted()

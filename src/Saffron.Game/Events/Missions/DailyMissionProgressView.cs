@@ -165,7 +165,10 @@ public sealed class DailyMissionProgressView : Component
         }
         var goal = week.datas[record.index];
         var excess = record.collectedCount - record.requiredCount;
-        (record.collectedCount, record.targetName, record.requiredCount) = (0, goal.targetName, goal.targetCount);
+        // Stored at once with its excess, so that a game closed while the excess counts up neither pays the goal again nor loses it.
+        (record.collectedCount, record.targetName, record.requiredCount) = (excess, goal.targetName, goal.targetCount);
+        record.Save();
+        record.collectedCount = 0;
         mission.GoalStarted();
         ForceRefresh();
         for (; excess > 0; excess--)

@@ -189,11 +189,14 @@ public sealed partial class DailyMissionUtil : Component
         SaveData?.Save();
     }
 
-    /// <summary>The pieces pending are put in the record at once, when the next level starts before they could fly.</summary>
+    /// <summary>The pieces pending are put in the record at once, and stored, when the next level starts before they could fly.</summary>
     public static void AddPendingAtOnce()
     {
         if (SaveData is { } record)
+        {
             record.collectedCount += CurrentCount;
+            record.Save();
+        }
         CurrentCount = 0;
         DailyMissionProgressView.ForceRefresh();
     }

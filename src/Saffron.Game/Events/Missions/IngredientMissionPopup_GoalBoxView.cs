@@ -8,6 +8,7 @@ public sealed class IngredientMissionPopup_GoalBoxView : Component
         [(Accent.Green, Color.Hex(0x09730a)), (Accent.Orange, Color.Hex(0xad4d1f)), (Accent.Wood, Color.Hex(0x774d31))];
 
     private SceneObject lockObj = null!, checkObj = null!, rewardObj = null!, marker = null!;
+    private Image rowSlab = null!;
     private Label idText = null!, amount = null!;
     private Image target = null!;
     private IngredientMission_RewardObject reward = null!;
@@ -32,7 +33,7 @@ public sealed class IngredientMissionPopup_GoalBoxView : Component
             IngredientMission_RewardObject.Box(110).As(out view.rewardObj).As(out view.reward),
             Box(96, 96,
                 Picture(Icons.Lock, 80).Named("Lock").As(out view.lockObj),
-                Picture(Icons.Check, 88).Named("Check").As(out view.checkObj))).Named($"Goal{index}");
+                Picture(Icons.Check, 88).Named("Check").As(out view.checkObj))).Named($"Goal{index}").As(out view.rowSlab);
     });
 
     public void Initialize(int currentGoal, DailyMissionGoalData goal)
@@ -45,6 +46,8 @@ public sealed class IngredientMissionPopup_GoalBoxView : Component
         checkObj.SetActive(done);
         rewardObj.SetActive(!done);
         MarkerIndex = goalIndex < currentGoal ? 0 : goalIndex == currentGoal ? 1 : 2;
+        // The goal under way stands out in gold.
+        rowSlab.Sprite = Slabs.Matte(goalIndex == currentGoal ? Accent.Gold : Accent.Cream);
         var (slab, outline) = MarkerLooks[MarkerIndex];
         marker.Require<Image>().Sprite = Slabs.Pill(slab);
         idText.Style = idText.Style with { OutlineColor = outline };
