@@ -71,9 +71,10 @@ public sealed partial class HeadlessGame
 
     public void Back() => Press(Key.Back);
 
-    /// <summary>Where the middle of the object at a path is.</summary>
+    /// <summary>Where a click reaches the first of the matching controls that one can reach, else the middle of the first shown.</summary>
     public Vector2 PointOf(string path) =>
-        (Find(path) is { } found ? HitTest.CenterOnScreen(found) : null) ?? throw new HeadlessFailure($"There is no \"{path}\" on the screen.");
+        At(path).Select(Reach.Of).FirstOrDefault(reach => reach.Point is not null).Point
+        ?? (Find(path) is { } found ? HitTest.CenterOnScreen(found) : null) ?? throw new HeadlessFailure($"There is no \"{path}\" on the screen.");
 
     Vector2 Aim(string what, Func<IEnumerable<SceneObject>> candidates, float seconds)
     {

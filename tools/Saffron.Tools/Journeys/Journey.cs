@@ -22,7 +22,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
     static readonly string[] WaysOn =
     [
-        "Accept", "Start", "Claim", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
+        "Accept", "Start", "Claim", "Join", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
         "Spotlight", "LandmarkPopup/Open", "NewCity",
         "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "Map/Restore", "PlayButton",
     ];
@@ -66,7 +66,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
             if (idle > Patience || spent > SecondsALevel)
             {
                 Picture(game, "stuck");
-                throw new HeadlessFailure($"No way on after level {Cleared}. Controls: {string.Join(", ", game.Clickable.Select(control => control.Path))}");
+                throw new HeadlessFailure($"No way on after level {Cleared} ({idle:F0} s idle, {spent:F0} s since the last level was cleared). Controls: {string.Join(", ", game.Clickable.Select(control => control.Path))}");
             }
         }
 
