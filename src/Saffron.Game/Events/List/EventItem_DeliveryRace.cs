@@ -19,7 +19,7 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     protected virtual PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
 
-    public override bool IsAvailable() => Activity is { IsAvailable: true, IsEventTime: true, IsOngoing: true, IsExpired: false } race
+    public override bool IsAvailable() => Activity is { IsRunning: true } race
         && !race.GetCurrentPhase().hasClaimed;
 
     public override void Initialize()

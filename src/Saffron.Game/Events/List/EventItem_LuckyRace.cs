@@ -16,7 +16,7 @@ public sealed class EventItem_LuckyRace : EventItem_DeliveryRace
 
     private static LuckyRaceGameActivity? Race => GameActivityContainer.GetActivity<LuckyRaceGameActivity>();
 
-    public override bool IsAvailable() => LuckyRaceGameActivity.IsEventTime && Race is { IsAvailable: true, IsOngoing: true };
+    public override bool IsAvailable() => Race is { IsAvailable: true, IsEventTime: true, IsOngoing: true };
 
     public override void Initialize()
     {

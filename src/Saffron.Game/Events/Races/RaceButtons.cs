@@ -66,7 +66,7 @@ public abstract class PhaseRaceButton<T> : RaceBarButton where T : PhaseRaceActi
     protected abstract string RankingPopup { get; }
 
     protected override long? RunningUntil => GameActivityContainer.GetActivity<T>() is
-    { IsAvailable: true, IsEventTime: true, IsOngoing: true, IsExpired: false, SavedData: { phaseList: [.., { hasClaimed: false }] } race }
+    { IsRunning: true, SavedData: { phaseList: [.., { hasClaimed: false }] } race }
         ? race.expiredTimestamp : null;
 
     protected override void Open() => PopupManager.Instance?.ShowPopup(RankingPopup);

@@ -119,7 +119,7 @@ public sealed class PhaseRaceTests
         Assert.False(race.IsAvailable);
         race.UploadScore(1, false);
         Assert.False(race.IsOngoing);
-        Assert.True(LuckyRaceGameActivity.IsEventTime);
+        Assert.True(race.IsEventTime);
         Assert.Equal(DateTimeOffset.Parse("2026-05-12T23:59:59Z", CultureInfo.InvariantCulture).ToUnixTimeSeconds(), LuckyRaceGameActivity.CalculateExpiredTimestamp());
     }
 }

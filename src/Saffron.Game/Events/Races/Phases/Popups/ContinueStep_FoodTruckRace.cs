@@ -8,7 +8,7 @@ public sealed class ContinueStep_FoodTruckRace : ContinueStep
 {
     private Label scoreText = null!;
 
-    public override bool IsDue => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>() is { IsAvailable: true, IsEventTime: true, IsOngoing: true, IsExpired: false };
+    public override bool IsDue => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>() is { IsRunning: true };
 
     protected override string AdPlacement => "continue1_move5";
 
@@ -31,8 +31,7 @@ public sealed class ContinueStep_FoodTruckRace : ContinueStep
 [PopupTemplate(PopupName.LevelFailStep_LuckyRace)]
 public sealed class ContinueStep_LuckyRace : ContinueStep
 {
-    public override bool IsDue => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { IsAvailable: true, IsOngoing: true, IsExpired: false }
-        && LuckyRaceGameActivity.IsEventTime;
+    public override bool IsDue => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { IsRunning: true };
 
     protected override string AdPlacement => "continue1_move5";
 
