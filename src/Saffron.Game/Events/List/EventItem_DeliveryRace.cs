@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
 
 namespace Saffron.Game.Events.List;
 
@@ -9,9 +10,9 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     public override int Order => 40;
 
-    protected override Accent Accent => Accent.Blue;
+    protected override Accent Accent => PhaseRaceLook.Delivery.Accent;
 
-    protected override Sprite Emblem => Icons.Send;
+    protected override Sprite Emblem => PhaseRaceLook.Delivery.Picture;
 
     protected override bool HasCountdown => true;
 

@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Events.List;
 
@@ -10,7 +11,7 @@ public sealed class EventItem_LuckyRace : EventItem_DeliveryRace
 
     protected override Accent Accent => Accent.Green;
 
-    protected override Sprite Emblem => Art.Medal(1);
+    protected override Sprite Emblem => Art.Chest(ChestColor.Green);
 
     protected override string RankingPopup => "LuckyRace/LuckyRaceRankingPopup";
 

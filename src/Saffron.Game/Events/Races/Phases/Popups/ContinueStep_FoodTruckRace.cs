@@ -1,4 +1,5 @@
 using Saffron.Game.Level.Lose.Steps;
+using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
@@ -35,7 +36,7 @@ public sealed class ContinueStep_LuckyRace : ContinueStep
 
     protected override string AdPlacement => "continue1_move5";
 
-    protected override SceneObject[] Stake() => [Hero(PhaseRaceLook.FoodTruck.Picture, 260), Body(Phrase("food-truck-race/continue"))];
+    protected override SceneObject[] Stake() => [Hero(Art.Chest(ChestColor.Green), 260), Body(Phrase("lucky-race/continue"))];
 
     protected override void SetTalk() { }
 }

@@ -12,7 +12,7 @@ public abstract class PhaseRaceFinishPopup : Popup
     private const float LeaveSeconds = 1;
 
     private readonly RewardView[] tiles = new RewardView[MostRewards];
-    private Label contentText = null!;
+    private Label contentText = null!, titleText = null!;
     [NotCopied] private List<(ItemID item, int count)> rewards = [];
     [NotCopied] private bool claimed;
 
@@ -41,7 +41,7 @@ public abstract class PhaseRaceFinishPopup : Popup
             Hero(Look.Picture),
             Body("").As(out contentText),
             Row([.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: 150).As(out tiles[index]))]).Gap(20),
-            PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing());
+            PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing()).TitleAs(out titleText);
 
     private IEnumerator Leaving()
     {
@@ -65,6 +65,7 @@ public abstract class PhaseRaceFinishPopup : Popup
         rewards = Race is { } race ? Earned(race) : [];
         if (rewards.Count == 0)
             rewards = [(ItemID.linebomb, 1)];
+        titleText.Text = Look.TitleOf(Race?.PhaseIndex ?? 1);
         contentText.Text = Phrases.Get(rewards.Count > 1 ? "race/congratulation" : "race/particiption");
         for (var index = 0; index < tiles.Length; index++)
         {

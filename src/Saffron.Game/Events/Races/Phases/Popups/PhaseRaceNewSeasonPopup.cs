@@ -4,6 +4,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 public abstract class PhaseRaceNewSeasonPopup : Popup
 {
     private Button continueButton = null!;
+    private BS_LimitedTimerText timerText = null!;
     [NotCopied] private Task? starting;
 
     protected abstract PhaseRaceActivity? Race { get; }
@@ -20,15 +21,21 @@ public abstract class PhaseRaceNewSeasonPopup : Popup
         Dialog(Phrase(Look.Title), onClose: null, Look.Accent,
             Hero(Look.Picture).Bobbing(),
             Body(Phrase(Look.Pitch)),
+            Countdown(width: 420).As(out timerText),
             PrimaryButton(Phrase("race/join"), OnContinueClicked).Pulsing().As(out continueButton));
 
     protected override void OnShow()
     {
+        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
+        timerText.Setup(Race?.SavedData?.expiredTimestamp ?? 0);
+        timerText.Active();
         starting = Race?.StartPhase() ?? Task.CompletedTask;
         continueButton.Interactable = starting.IsCompleted;
     }
 
     protected override void OnUpdate() => continueButton.Interactable = starting?.IsCompleted != false;
+
+    protected override void OnRelease() => timerText.onExpire = null;
 }
 
 [PopupTemplate("FoodTruckRace/FoodTruckRaceNewSeasonPopup")]

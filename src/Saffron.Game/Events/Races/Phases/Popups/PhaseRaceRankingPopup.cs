@@ -4,7 +4,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 public abstract class PhaseRaceRankingPopup : Popup
 {
     private BS_LimitedTimerText timerText = null!;
-    private Label goalText = null!;
+    private Label goalText = null!, titleText = null!;
     private readonly RaceLane[] lanes = new RaceLane[PhaseRaceActivity.Field];
 
     protected abstract PhaseRaceActivity? Race { get; }
@@ -18,13 +18,14 @@ public abstract class PhaseRaceRankingPopup : Popup
         Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
             Row(Picture(Look.Picture, 150).Swaying(), Column(Caption("").As(out goalText), Countdown(width: 420).As(out timerText)).Gap(8)).Gap(24),
             Column([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build().As(out lanes[index]))]).Gap(12),
-            PrimaryButton(Phrase("common/ok"), Dismiss));
+            PrimaryButton(Phrase("common/ok"), Dismiss)).TitleAs(out titleText);
 
     protected override void OnShow()
     {
         if (Race is not { SavedData: { } race } activity)
             return;
         var phase = activity.GetCurrentPhase();
+        titleText.Text = Look.TitleOf(activity.PhaseIndex);
         goalText.Text = Phrases.Format("race/goal", GoalOf(phase));
         timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
         timerText.Setup(race.expiredTimestamp);
