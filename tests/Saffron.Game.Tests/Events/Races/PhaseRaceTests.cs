@@ -3,6 +3,8 @@ using Saffron.Engine.Storage;
 using Saffron.Game.Events;
 using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
+using Saffron.Game.Social;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Events.Races;
@@ -109,6 +111,25 @@ public sealed class PhaseRaceTests
         race.ClaimReward();
         Assert.False(race.CheckActivityStatus());
         Assert.Empty(DeliveryRaceGameActivity.GetRewardWithPhaseIndex(1, 1));
+    }
+
+    [Fact]
+    public void A_lane_draws_an_invented_entrant_and_shows_a_cloud_player_in_their_own_picture_once_it_has_come()
+    {
+        using var game = Ready();
+        var lane = RaceLane.Build().Copy(UIAssistant.main.Object).Require<RaceLane>();
+        game.Step();
+        lane.Show(new() { userId = "LocalUser_AI_1", userName = "Enzo68", profile = "characters/sailor", score = 9 }, goal: 7);
+        Assert.Equal("characters/sailor", lane.Face!.Name);
+        Assert.Contains("7/7", lane.Object.SelfAndDescendants().SelectMany(node => node.GetAll<Label>()).Select(label => label.Text));
+
+        const string Address = "https://pictures.example/ada.jpg";
+        lane.Show(new() { userId = "cloud-ada", userName = "Ada", profile = Address }, goal: 7);
+        Assert.Equal(OpponentAvatars.For("Ada"), lane.Face!.Name);
+        ImageDownloader.OnDownloadSucceed.Invoke("https://pictures.example/bob.jpg", "characters/grandma");
+        Assert.Equal(OpponentAvatars.For("Ada"), lane.Face!.Name);
+        ImageDownloader.OnDownloadSucceed.Invoke(Address, "characters/painter");
+        Assert.Equal("characters/painter", lane.Face!.Name);
     }
 
     [Fact]

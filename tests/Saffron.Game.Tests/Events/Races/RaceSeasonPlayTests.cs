@@ -17,7 +17,7 @@ public sealed class RaceSeasonPlayTests
     [Fact]
     public void A_cook_race_season_is_joined_scored_by_wins_ranked_and_paid_after_its_two_days() =>
         RankingSeason(() => MagicRaceCore.main, cleared: 40, "2026-05-13T12:00:00", "2026-05-14T09:00:00", "2026-05-15T13:00:00",
-            () => MagicRaceRanking.Result, Player.Instance.GetWinCountWithCookRace);
+            () => MagicRaceRanking.Result, Player.Instance.GetWinCountWithCookRace, closesWithBack: true);
 
     [Fact]
     public void A_sundae_race_season_is_joined_on_saturday_scored_through_sunday_and_paid_on_monday() =>
@@ -29,9 +29,12 @@ public sealed class RaceSeasonPlayTests
         RankingSeason(() => RainbowRaceUtil.instance, cleared: 60, "2026-05-12T12:00:00", "2026-05-13T20:00:00", "2026-05-15T13:00:00",
             () => RainbowRaceRankingPopup.Result, Player.Instance.GetWinCountWithRainbowRace, hold: () => Hold(MagicRaceCore.main), sketch: ColourBomb);
 
-    /// <summary>Joins on the first day with the third win, wins on into the next day, looks at the places, and is paid on the last.</summary>
+    /// <summary>
+    /// Joins after the first win, wins on into the next day, looks at the places, and is paid on the last day, by the claim button
+    /// or by closing the prize.
+    /// </summary>
     private static void RankingSeason(Func<RankingRace> current, int cleared, string first, string second, string after, Func<int> result, Func<int> wins,
-        Action? hold = null, Func<int, string>? sketch = null)
+        Action? hold = null, Func<int, string>? sketch = null, bool closesWithBack = false)
     {
         sketch ??= Easy;
         using var days = new RaceDays(cleared, first);
@@ -39,8 +42,12 @@ public sealed class RaceSeasonPlayTests
         hold?.Invoke();
         var race = current();
         days.Enter().Win(sketch(41));
+        var flown = 0;
+        EventButton.onReach.Add(() => flown++);
         days.Answer("Join");
-        days.PassUntil(() => Stored(race.KeySavedData).Contains("\"freeBoostersClaimed\":true"));
+        Assert.Contains("\"freeBoostersClaimed\":true", Stored(race.KeySavedData));
+        days.Game.Until(() => World.Find<RaceNewSeasonPopup>() is null);
+        Assert.Equal(1, flown);
         days.Win(sketch(42)).Win(sketch(43));
         var booked = race.savedData.TotalCount;
         Assert.InRange(booked, 2, 20);
@@ -74,8 +81,15 @@ public sealed class RaceSeasonPlayTests
         var prize = RaceReward.ForRank(race.rewards, rank);
         Assert.Contains($"# {rank}", days.Game.Texts);
         var (before, wonBefore) = (Wallet(), wins());
-        days.Game.Click("Claim");
-        days.Game.Back();
+        if (closesWithBack)
+        {
+            days.Game.Back();
+        }
+        else
+        {
+            days.Game.Click("Claim");
+            days.Game.Back();
+        }
         days.Game.Until(() => World.Find<RaceRewardPopup>() is null);
         days.Game.Step();
 
@@ -148,7 +162,9 @@ public sealed class RaceSeasonPlayTests
 
         days.NextDay("2026-05-18T09:00:00");
         var before = Wallet();
-        days.Enter().Answer("Claim", () => World.Find<DeliveryRaceFinishPopupView>() is not null);
+        days.Enter().PassUntil(() => World.Find<DeliveryRaceFinishPopupView>() is not null && days.Game.CanClick("Claim"));
+        // Closing the popup claims as the button would.
+        days.Game.Back();
         days.Settle();
         Assert.Equal(1, Gained(before)[ItemID.linebomb]);
         Assert.Equal("", Stored("DeliveryRace"));

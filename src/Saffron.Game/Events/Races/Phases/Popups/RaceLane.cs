@@ -17,6 +17,9 @@ public sealed class RaceLane : Component
 
     public static SceneObject Build() => Templates.Build<RaceLane>(lane => lane.Layout());
 
+    /// <summary>The picture that the lane shows of its entrant.</summary>
+    public Sprite? Face => face.Sprite;
+
     public void Show(FoodTruckRaceEntityData entrant, int goal)
     {
         var isPlayer = Player.Instance.IsCurrentPlayer(entrant.userId);
