@@ -127,6 +127,11 @@ public sealed class RaceSeasonPlayTests
         Assert.True(race.SavedData!.phaseList[0].hasClaimed);
         days.PassUntil(() => World.Find<FoodTruckRaceRankingPopupView>() is not null);
         Assert.Equal((2, 7, 0), (race.PhaseIndex, race.GetCurrentPhase().goalScore, Me(race).score));
+        Assert.Contains("Food Truck Race II", TextsOf<FoodTruckRaceRankingPopupView>());
+        days.Game.Click("Info");
+        days.Game.Until(() => World.Find<FoodTruckRaceInfoPopupView>() is not null && days.Game.CanClick("OK"));
+        days.Game.Click("OK");
+        days.Game.Until(() => World.Find<FoodTruckRaceInfoPopupView>() is null && World.Find<FoodTruckRaceRankingPopupView>() is not null);
         Assert.Contains("Basil", days.Game.Texts.Concat(race.GetCurrentPhase().entityList.Select(entrant => entrant.userName)));
 
         days.NextDay("2026-05-18T09:00:00");
