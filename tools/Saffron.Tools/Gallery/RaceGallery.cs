@@ -46,6 +46,20 @@ public sealed class RaceGallery : IGallerySource
         Continue("food-truck-continue", PopupName.LevelFailStep_FoodTruckRace, game => Weekend<FoodTruckRaceGameActivity>(game, 4)),
         Continue("lucky-continue", PopupName.LevelFailStep_LuckyRace, LuckyDay),
         AtHome("home", game => { }),
+        AtHome("cook-prize-flying", game =>
+        {
+            Season(game, MagicRaceCore.main, 45, ended: true);
+            PopupManager.Instance!.ShowPopup(nameof(MagicRaceReward));
+            game.Run(1.2f);
+            game.Click("Claim");
+            game.Run(0.1f);
+        }, settle: 0.35f),
+        AtHome("food-truck-prizes-flying", game =>
+        {
+            PopupManager.Instance!.ShowPopup("FoodTruckRace/FoodTruckRaceFinishPopup");
+            game.Run(1.2f);
+            game.Click("Claim");
+        }, settle: 0.35f),
         AtHome("events-list", game =>
         {
             game.Click("EventButton");
@@ -54,12 +68,12 @@ public sealed class RaceGallery : IGallerySource
     ];
 
     /// <summary>The home page of a player in all five races at once, a Saturday afternoon.</summary>
-    private static GalleryEntry AtHome(string shot, Action<HeadlessGame> act) => new($"races/{shot}", game =>
+    private static GalleryEntry AtHome(string shot, Action<HeadlessGame> act, float settle = 1.2f) => new($"races/{shot}", game =>
     {
         game.EnterHome().SettleHome();
         game.Run(0.5f);
         act(game);
-        game.Run(1.2f);
+        game.Run(settle);
     })
     {
         Options = new()
