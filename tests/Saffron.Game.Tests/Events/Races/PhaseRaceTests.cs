@@ -6,6 +6,7 @@ using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Social;
 using Saffron.Tools;
+using static Saffron.Game.Tests.Events.Races.RaceDays;
 
 namespace Saffron.Game.Tests.Events.Races;
 
@@ -19,8 +20,6 @@ public sealed class PhaseRaceTests
         game.Until(() => GameActivityContainer.IsInitialized && FakeDatabase.IsInitialized);
         return game;
     }
-
-    private static T Race<T>() where T : class => GameActivityContainer.GetActivity<T>()!;
 
     [Theory]
     [InlineData(Friday, "2026-05-17T23:59:59")]
@@ -81,6 +80,36 @@ public sealed class PhaseRaceTests
         Assert.True(race.GetCurrentPhase().hasClaimed);
         Assert.True(race.IsPhaseCompleted());
         Assert.DoesNotContain("Order", KeyValueStore.GetString(race.Name));
+    }
+
+    [Fact]
+    public void Players_from_the_cloud_at_the_players_level_or_above_join_and_invented_cooks_fill_the_field()
+    {
+        var cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+        try
+        {
+            using var game = new ReturningPlayer(cleared: 70).Start(new() { CloudFolder = cloud.FullName, Now = DateTimeOffset.Parse(Friday + "Z", CultureInfo.InvariantCulture) });
+            game.EnterHome();
+            game.SignIn("Maya");
+            var users = FirebaseSDKHelper.GetDatabaseReferenceWithPath("users");
+            foreach (var (id, name, level) in (ReadOnlySpan<(string, string, int)>)[("ada", "Ada", 71), ("bo", "Bo", 75), ("cy", "Cy", 80), ("dee", "Dee", 12), ("eli", "Eli", 400)])
+                game.Await(users.Child(id).Set(new Dictionary<string, object> { ["id"] = id, ["name"] = name, ["avatar"] = $"https://pictures.example/{id}.jpg", ["level"] = level }));
+            var race = Race<DeliveryRaceGameActivity>();
+            race.StartActivity();
+            game.Await(race.StartPhase());
+
+            var field = race.GetCurrentPhase().entityList;
+            Assert.Equal(PhaseRaceActivity.Field, field.Count);
+            Assert.True(Player.Instance.IsCurrentPlayer(field[0].userId));
+            // The first four at the player's level or above are the player's own record and three others.
+            Assert.Equal(["ada", "bo", "cy"], field.Skip(1).Take(3).Select(entrant => entrant.userId));
+            Assert.Equal("https://pictures.example/bo.jpg", field[2].profile);
+            Assert.StartsWith("LocalUser_AI_", field[4].userId);
+        }
+        finally
+        {
+            cloud.Delete(recursive: true);
+        }
     }
 
     [Fact]
