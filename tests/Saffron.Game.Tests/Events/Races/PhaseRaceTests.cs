@@ -113,16 +113,20 @@ public sealed class PhaseRaceTests
     }
 
     [Fact]
-    public void Giving_up_puts_the_player_behind_everyone_at_nought()
+    public void Giving_up_puts_the_player_behind_everyone_at_nought_in_the_food_truck_race_and_costs_nothing_in_the_delivery_race()
     {
         using var game = Ready();
-        var race = Race<FoodTruckRaceGameActivity>();
-        race.CheckActivityStatus();
-        game.Await(race.StartPhase());
-        race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        var (truck, delivery) = (Race<FoodTruckRaceGameActivity>(), Race<DeliveryRaceGameActivity>());
+        foreach (var race in (PhaseRaceActivity[])[truck, delivery])
+        {
+            race.StartActivity();
+            game.Await(race.StartPhase());
+            race.UpdateScore(Player.Instance.GetUserId(), 1, false);
+        }
         game.Run(2);
-        race.UpdateScore(Player.Instance.GetUserId(), 0, true);
-        Assert.Equal((0, PhaseRaceActivity.Field - 1), (race.GetCurrentPhase().entityList[0].score, race.GetCurrentPhase().entityList[0].Order));
+        new GivingUpClearsRaceScores().OnGivenUp();
+        Assert.Equal((0, PhaseRaceActivity.Field - 1), (truck.GetCurrentPhase().entityList[0].score, truck.GetCurrentPhase().entityList[0].Order));
+        Assert.Equal((1, 0), (delivery.GetCurrentPhase().entityList[0].score, delivery.GetCurrentPhase().entityList[0].Order));
     }
 
     [Fact]
