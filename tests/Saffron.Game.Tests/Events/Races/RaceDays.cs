@@ -116,6 +116,15 @@ public sealed class RaceDays : IDisposable
         Assert.True(arrived(), string.Join(" | ", Game.Texts));
     }
 
+    /// <summary>Opens the list of live events and taps a race's item in it.</summary>
+    public void OpenFromEventsList(string item)
+    {
+        Settle();
+        Game.Click("EventButton");
+        Game.Until(() => Game.CanClick(item));
+        Game.Click(item);
+    }
+
     /// <summary>Answers the popups until the home page's flow is over.</summary>
     public void Settle() => PassUntil(() => MainScene.Instance is { isFlowComplete: true } && !PopupManager.Instance!.GetPopup<BasePopup>(out _));
 

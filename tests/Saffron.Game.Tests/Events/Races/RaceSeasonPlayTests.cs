@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events;
-using Saffron.Game.Events.Races;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Events.Races.Ranking;
@@ -59,8 +58,7 @@ public sealed class RaceSeasonPlayTests
         Assert.True(race.savedData.TotalCount > booked);
         Assert.Equal([42, 43, 44], race.savedData.recordDataList.Select(record => record.level).Distinct());
         days.Settle();
-        days.Game.Click(World.FindAll<RaceBarButton>().Cast<MainBottomButton>().Append(World.Find<CookRaceButton>()!)
-            .First(button => button.Object.Path.Contains(race is MagicRaceCore ? "Cook" : race is SundaeRaceUtil ? "Sundae" : "Rainbow")));
+        days.OpenFromEventsList(race is MagicRaceCore ? "EventItem_CookRace" : race is SundaeRaceUtil ? "EventItem_SundaeRace" : "EventItem_RainbowRace");
         days.Game.Until(() => World.Find<RaceRankingPopup>() is not null && days.Game.CanClick("OK"));
         var me = race.Table!.me;
         Assert.Equal((race.savedData.TotalCount, race.Table.datas.IndexOf(me) + 1), (me.score, me.rank));
@@ -160,7 +158,7 @@ public sealed class RaceSeasonPlayTests
         days.Enter().Win();
         Assert.Equal(3, Me(race).score);
         days.Settle();
-        days.Game.Click(World.Find<DeliveryRaceButton>()!);
+        days.OpenFromEventsList("EventItem_DeliveryRace");
         days.Game.Until(() => World.Find<DeliveryRaceRankingPopupView>() is not null && days.Game.CanClick("OK"));
         Assert.Contains("3/15", TextsOf<DeliveryRaceRankingPopupView>());
         days.Game.Click("OK");
