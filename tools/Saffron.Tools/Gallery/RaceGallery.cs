@@ -15,6 +15,7 @@ public sealed class RaceGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         PopupShots.Of<MagicRace>("races/cook-new-season", nameof(MagicRace), before: Ready),
+        PopupShots.Of<MagicRace>("races/cook-name-needed", nameof(MagicRace), popup => popup.OnClicked(), before: Ready),
         PopupShots.Of<SundaeRaceNewSeasonPopup>("races/sundae-new-season", nameof(SundaeRaceNewSeasonPopup), before: Ready),
         PopupShots.Of<RainbowRaceNewSeasonPopup>("races/rainbow-new-season", nameof(RainbowRaceNewSeasonPopup), before: Ready),
         PopupShots.Of<MagicRaceRanking>("races/cook-ranking", nameof(MagicRaceRanking), before: game => Season(game, MagicRaceCore.main, 12, ended: false)),

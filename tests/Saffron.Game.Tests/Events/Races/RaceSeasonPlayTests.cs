@@ -189,6 +189,29 @@ public sealed class RaceSeasonPlayTests
         Assert.True(MagicRaceCore.main.savedData.freeBoostersClaimed);
     }
 
+    [Fact]
+    public void A_name_too_short_to_race_under_is_asked_for_again_and_a_longer_one_joins_the_season()
+    {
+        using var days = new RaceDays(cleared: 40, "2026-05-13T12:00:00");
+        Hold(Race<DeliveryRaceGameActivity>(), Race<FoodTruckRaceGameActivity>());
+        Player.Instance.SetUserName("Al");
+        days.Enter().Win();
+        days.Answer("Join");
+        days.Game.Until(() => days.Game.CanClick("Entry"));
+        days.Game.Click("Entry");
+        days.Game.Type("Al");
+        days.Game.Click("Race");
+        days.Game.Run(0.5f);
+        Assert.Equal(("Al", false), (Player.Instance.GetUserName(), World.Find<MagicRace>() is null));
+
+        days.Game.Click("Entry");
+        days.Game.Type("an");
+        days.Game.Click("Race");
+        days.Game.Until(() => World.Find<MagicRace>() is null);
+        Assert.Equal("Alan", Player.Instance.GetUserName());
+        Assert.True(MagicRaceCore.main.savedData.freeBoostersClaimed);
+    }
+
     [Theory]
     [InlineData("Al", false)]
     [InlineData("  ", false)]
