@@ -129,6 +129,39 @@ public sealed class PhaseRaceTests
         Assert.Equal((1, 0), (delivery.GetCurrentPhase().entityList[0].score, delivery.GetCurrentPhase().entityList[0].Order));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Out_of_moves_in_a_food_truck_race_the_player_may_buy_moves_with_the_last_coins_or_give_up_and_go_back_to_the_start(bool pays)
+    {
+        using var game = new ReturningPlayer(cleared: 70) { Coins = 500 }
+            .Start(new() { Now = DateTimeOffset.Parse(Friday + "Z", CultureInfo.InvariantCulture) });
+        game.Until(() => GameActivityContainer.IsInitialized && FakeDatabase.IsInitialized);
+        Hold(Race<DeliveryRaceGameActivity>());
+        var race = Race<FoodTruckRaceGameActivity>();
+        race.StartActivity();
+        game.Await(race.StartPhase());
+        race.UpdateScore(Player.Instance.GetUserId(), 3, false);
+        game.EnterHopelessLevel();
+        game.RunOutOfMoves().Click("LevelFailStep1/Close");
+        // The ingredient mission's offers come first.
+        foreach (var mission in (string[])["LevelFailStep2/Close", "LevelFailStep3/Close"])
+        {
+            game.Until(() => game.CanClick(mission) || game.CanClick("LevelFailStep_FoodTruckRace/Coins"));
+            if (game.CanClick(mission))
+                game.Click(mission);
+        }
+        game.Until(() => game.CanClick("LevelFailStep_FoodTruckRace/Coins"));
+        Assert.Contains("3/5", TextsOf<ContinueStep_FoodTruckRace>());
+
+        game.Click(pays ? "LevelFailStep_FoodTruckRace/Coins" : "LevelFailStep_FoodTruckRace/Close");
+        if (pays)
+            game.Until(() => SessionInfo.current!.GetMovesCount() > 0 && game.IsBoardOpen);
+        else
+            game.Until(() => game.CanClick("DontGiveUp/Close") || game.CanClick("TryAgain/TryAgain"));
+        Assert.Equal(pays ? (0, 3) : (500, 0), (Player.Instance.Coin, race.GetCurrentPhase().entityList[0].score));
+    }
+
     [Fact]
     public void A_delivery_race_is_one_phase_to_15_and_stays_finished_once_claimed()
     {
