@@ -25,7 +25,7 @@ public sealed class RaceGallery : IGallerySource
             before: game => Season(game, RainbowRaceUtil.instance, 4, ended: false)),
         PopupShots.Of<MagicRaceReward>("races/cook-reward-podium", nameof(MagicRaceReward), before: game => Season(game, MagicRaceCore.main, 45, ended: true)),
         PopupShots.Of<SundaeRaceRewardPopup>("races/sundae-reward-gloves", "SundaeRaceReward",
-            before: game => Season(game, SundaeRaceUtil.instance, 19, ended: true)),
+            before: game => Season(game, SundaeRaceUtil.instance, 18, ended: true)),
         PopupShots.Of<RainbowRaceRewardPopup>("races/rainbow-reward-taking-part", "RainbowRaceReward",
             before: game => Season(game, RainbowRaceUtil.instance, 0, ended: true)),
         PopupShots.Of<StartCookRace>("races/cook-head-start", nameof(StartCookRace), before: game => Season(game, MagicRaceCore.main, 0, ended: false)),
