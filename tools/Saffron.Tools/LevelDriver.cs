@@ -17,7 +17,14 @@ public static class LevelDriver
         /// <summary>Goes from the start of a returning player's run into a design, and returns while its goals are previewed.</summary>
         public HeadlessGame OpenLevel(Func<LevelDesign> design)
         {
-            game.EnterHome().SettleHome();
+            game.EnterHome();
+            return game.OpenLevelFromHome(design);
+        }
+
+        /// <summary>As <c>OpenLevel</c>, from the home page of a game already past its title.</summary>
+        public HeadlessGame OpenLevelFromHome(Func<LevelDesign> design)
+        {
+            game.SettleHome();
             var level = design();
             GameController.Instance.LoadLevelProgressSession(level.number);
             GameController.Instance.StartLevel(level);

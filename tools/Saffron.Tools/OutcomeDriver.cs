@@ -23,6 +23,10 @@ public static class OutcomeDriver
         public HeadlessGame WinLevel(int number = 12) =>
             game.EnterLevel(LevelGallery.Sketch(number, moves: 10, asked: "R=1")).PlayUntil(PopupName.LevelClear);
 
+        /// <summary>From the home page, wins a level of a sketch, and returns as the clear popup opens.</summary>
+        public HeadlessGame WinLevelFromHome(string sketch) =>
+            game.OpenLevelFromHome(() => Levels.LevelSketch.Parse(sketch, "sketch")).PlayUntil(PopupName.LevelClear);
+
         /// <summary>Lets the bot play until one of the level's popups is up.</summary>
         public HeadlessGame PlayUntil(PopupName popup)
         {

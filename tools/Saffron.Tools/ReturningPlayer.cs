@@ -70,7 +70,7 @@ public sealed record ReturningPlayer(int cleared = 0)
         if (InMission && cleared >= DailyMissionUtil.MIN_AVAILABLE_LEVEL)
             StartMission();
         if (InCookRace)
-            KeyValueStore.SetString(MagicRaceCore.SavedDataKey, new RankingRaceData
+            KeyValueStore.SetString(MagicRaceCore.SavedDataKey, new RaceSavedData
             {
                 expireTime = SessionRecoder.UtcNowTimestamp + 7 * TimeSpan.SecondsPerDay,
                 freeBoostersClaimed = true,

@@ -105,7 +105,7 @@ public sealed partial class MainFlow : Component
 
     private static void MoveOpponents(PhaseRaceActivity? race)
     {
-        if (race is not null && race.IsAvailable && race.IsEventTime && race.IsOngoing && !race.IsExpired && !race.GetCurrentPhase().hasClaimed)
+        if (race is { IsRunning: true } && !race.GetCurrentPhase().hasClaimed)
             race.PhaseLogic();
     }
 

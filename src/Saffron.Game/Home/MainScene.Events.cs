@@ -21,14 +21,13 @@ public sealed partial class MainScene
         return false;
     }
 
-    private static bool DoLuckyRaceTask() =>
-        Guarded(() => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { } race && race.IsAvailable && race.CheckActivityStatus());
+    private static bool DoLuckyRaceTask() => CheckStatus(GameActivityContainer.GetActivity<LuckyRaceGameActivity>());
 
     private static bool DoDeliveryRaceTask() => CheckStatus(GameActivityContainer.GetActivity<DeliveryRaceGameActivity>());
 
     private static bool DoFoodTruckRaceTask() => CheckStatus(GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>());
 
-    private static bool CheckStatus(PhaseRaceActivity? race) => race is not null && Guarded(() => race.IsAvailable && race.CheckActivityStatus());
+    private static bool CheckStatus(RaceActivity? race) => race is not null && Guarded(() => race.IsAvailable && race.CheckActivityStatus());
 
     private static bool Guarded(Func<bool> task)
     {

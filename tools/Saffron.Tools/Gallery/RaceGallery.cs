@@ -1,4 +1,7 @@
+using Saffron.Engine.Storage;
+using Saffron.Game;
 using Saffron.Game.Events;
+using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Events.Races.Ranking;
@@ -12,6 +15,7 @@ public sealed class RaceGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         PopupShots.Of<MagicRace>("races/cook-new-season", nameof(MagicRace), before: Ready),
+        PopupShots.Of<MagicRace>("races/cook-name-needed", nameof(MagicRace), popup => popup.OnClicked(), before: Ready),
         PopupShots.Of<SundaeRaceNewSeasonPopup>("races/sundae-new-season", nameof(SundaeRaceNewSeasonPopup), before: Ready),
         PopupShots.Of<RainbowRaceNewSeasonPopup>("races/rainbow-new-season", nameof(RainbowRaceNewSeasonPopup), before: Ready),
         PopupShots.Of<MagicRaceRanking>("races/cook-ranking", nameof(MagicRaceRanking), before: game => Season(game, MagicRaceCore.main, 12, ended: false)),
@@ -21,7 +25,7 @@ public sealed class RaceGallery : IGallerySource
             before: game => Season(game, RainbowRaceUtil.instance, 4, ended: false)),
         PopupShots.Of<MagicRaceReward>("races/cook-reward-podium", nameof(MagicRaceReward), before: game => Season(game, MagicRaceCore.main, 45, ended: true)),
         PopupShots.Of<SundaeRaceRewardPopup>("races/sundae-reward-gloves", "SundaeRaceReward",
-            before: game => Season(game, SundaeRaceUtil.instance, 19, ended: true)),
+            before: game => Season(game, SundaeRaceUtil.instance, 18, ended: true)),
         PopupShots.Of<RainbowRaceRewardPopup>("races/rainbow-reward-taking-part", "RainbowRaceReward",
             before: game => Season(game, RainbowRaceUtil.instance, 0, ended: true)),
         PopupShots.Of<StartCookRace>("races/cook-head-start", nameof(StartCookRace), before: game => Season(game, MagicRaceCore.main, 0, ended: false)),
@@ -36,17 +40,108 @@ public sealed class RaceGallery : IGallerySource
             before: game => Weekend<DeliveryRaceGameActivity>(game, 9)),
         PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-taking-part", "DeliveryRace/DeliveryRaceFinishPopup",
             before: game => Weekend<DeliveryRaceGameActivity>(game, 2)),
-        PopupShots.Of<LuckyRaceRankingPopupView>("races/lucky-goals", "LuckyRace/LuckyRaceRankingPopup", before: game =>
+        PopupShots.Of<DeliveryRaceNewSeasonPopupView>("races/delivery-new-season", "DeliveryRace/DeliveryRaceNewSeasonPopup",
+            before: game => Weekend<DeliveryRaceGameActivity>(game, 0)),
+        PopupShots.Of<LuckyRaceNewSeasonPopupView>("races/lucky-new-season", "LuckyRace/LuckyRaceNewSeasonPopup", before: LuckyDay),
+        PopupShots.Of<LuckyRaceRankingPopupView>("races/lucky-goals", "LuckyRace/LuckyRaceRankingPopup", before: LuckyDay),
+        Continue("food-truck-continue", PopupName.LevelFailStep_FoodTruckRace, game => Weekend<FoodTruckRaceGameActivity>(game, 4)),
+        Continue("lucky-continue", PopupName.LevelFailStep_LuckyRace, LuckyDay),
+        AtHome("home", game => { }),
+        AtHome("cook-prize-flying", game =>
         {
-            game.Until(() => GameActivityContainer.IsInitialized);
-            var race = GameActivityContainer.GetActivity<LuckyRaceGameActivity>()!;
-            race.SavedData = new()
-            {
-                expiredTimestamp = LuckyRaceGameActivity.CalculateExpiredTimestamp(), phaseIndex = 2,
-                phaseList = [new() { score = 7, goalScore = 7, hasClaimed = true }, new() { score = 4, goalScore = 7 }, new() { goalScore = 7 }],
-            };
+            Season(game, MagicRaceCore.main, 45, ended: true);
+            PopupManager.Instance!.ShowPopup(nameof(MagicRaceReward));
+            game.Run(1.2f);
+            game.Click("Claim");
+            game.Run(0.1f);
+        }, settle: 0.35f),
+        AtHome("food-truck-prizes-flying", game =>
+        {
+            PopupManager.Instance!.ShowPopup("FoodTruckRace/FoodTruckRaceFinishPopup");
+            game.Run(1.2f);
+            game.Click("Claim");
+        }, settle: 0.35f),
+        AtHome("events-list", game =>
+        {
+            game.Click("EventButton");
+            game.Until(() => World.Find<Game.Events.Events>() is not null);
         }),
     ];
+
+    /// <summary>The home page of a player in all five races at once, a Saturday afternoon.</summary>
+    private static GalleryEntry AtHome(string shot, Action<HeadlessGame> act, float settle = 1.2f) => new($"races/{shot}", game =>
+    {
+        game.EnterHome().SettleHome();
+        game.Run(0.5f);
+        act(game);
+        game.Run(settle);
+    })
+    {
+        Options = new()
+        {
+            Scene = SaffronGame.MainScene,
+            Now = new(2026, 5, 16, 16, 0, 0, TimeSpan.Zero),
+            Prepare = () =>
+            {
+                new ReturningPlayer(cleared: 70) { Coins = 2480 }.Save();
+                EveryRaceUnderWay();
+            },
+        },
+    };
+
+    /// <summary>Writes a joined season of each ranking race and a heat of each weekend race, as the store would hold them.</summary>
+    private static void EveryRaceUnderWay()
+    {
+        var now = TimeExtension.UTCNowUnixTimeSecond;
+        foreach (var (key, hours) in (ReadOnlySpan<(string, int)>)[(MagicRaceCore.SavedDataKey, 30), ("SundaeRace_saved_data", 31), ("RainbowRace_saved_data", 50)])
+        {
+            var season = new RaceSavedData { expireTime = now + hours * 3600, freeBoostersClaimed = true };
+            season.Record(60, 4);
+            KeyValueStore.SetString(key, season.ToJson());
+        }
+
+        string[] rivals = ["MarzipanQueen", "Enzo68", "SesameKettle", "Femi Basil"];
+        foreach (var (name, goal) in (ReadOnlySpan<(string, int)>)[("FoodTruckRace", 7), ("DeliveryRace", DeliveryRaceGameActivity.Goal)])
+        {
+            var phase = new FoodTruckRacePhaseData { goalScore = goal };
+            phase.entityList.Add(new() { userId = "LocalUser_Player", userName = "Basil", profile = PhaseRaceActivity.AvatarPath, score = 3, updatedTimestamp = now });
+            phase.entityList.AddRange(rivals.Select((rival, index) => new FoodTruckRaceEntityData
+            {
+                userId = $"LocalUser_AI_{index}",
+                userName = rival,
+                profile = OpponentAvatars.For(rival),
+                score = 4 - index,
+                updatedTimestamp = now + 1,
+            }));
+            SavedRecord.Save(name, new FoodTruckRaceSavedData
+            {
+                expiredTimestamp = PhaseRaceActivity.CalculateExpiredTimestamp(),
+                phaseList = name == "FoodTruckRace" ? [new() { hasClaimed = true }, phase] : [phase],
+            });
+        }
+    }
+
+    /// <summary>A race's offer to play on, over a level that has run out of moves.</summary>
+    private static GalleryEntry Continue(string shot, PopupName step, Action<HeadlessGame> race) => new($"races/{shot}", game =>
+    {
+        game.EnterHopelessLevel();
+        race(game);
+        PopupManager.Instance!.ShowInternalPopup(step);
+        game.Run(1.2f);
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 70) { Coins = 2480 }.Save } };
+
+    /// <summary>A lucky race's day, its first goal reached and claimed, its second under way.</summary>
+    private static void LuckyDay(HeadlessGame game)
+    {
+        game.Until(() => GameActivityContainer.IsInitialized);
+        GameActivityContainer.GetActivity<LuckyRaceGameActivity>()!.SavedData = new()
+        {
+            expiredTimestamp = LuckyRaceGameActivity.CalculateExpiredTimestamp(),
+            phaseIndex = 2,
+            phaseList = [new() { score = 7, goalScore = 7, hasClaimed = true }, new() { score = 4, goalScore = 7 }, new() { goalScore = 7 }],
+        };
+    }
 
     /// <summary>A race under way, with the player on <paramref name="points"/> and the others strung out behind.</summary>
     private static void Weekend<T>(HeadlessGame game, int points) where T : PhaseRaceActivity

@@ -38,7 +38,7 @@ public abstract class BaseEventItem : Component, IOrdered
             countdown.Hidden();
         return Tappable(ListRow(Accent,
             Picture(Emblem, 140),
-            Column(Caption(Phrase($"events/{eventName}"), TextSize.Big).Left(), countdown).Grow(),
+            Column(Outlined(Phrase($"events/{eventName}"), TextSize.Big, on: Accent).Left(), countdown).Grow(),
             Box(120, 120, Picture(Icons.Lock, 110)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick)
             .Named(GetType().Name).With(this);
     }

@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home;
 
 namespace Saffron.Game.Events.List;
@@ -13,9 +14,9 @@ public class EventItem_CookRace : BaseEventItem
 
     public override int Order => 10;
 
-    protected override Accent Accent => Accent.Orange;
+    protected override Accent Accent => RaceLook.Cook.Accent;
 
-    protected override Sprite Emblem => "home/cook-race";
+    protected override Sprite Emblem => RaceLook.Cook.Picture;
 
     protected override bool HasCountdown => true;
 

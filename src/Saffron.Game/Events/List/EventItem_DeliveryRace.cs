@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
 
 namespace Saffron.Game.Events.List;
 
@@ -9,9 +10,9 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     public override int Order => 40;
 
-    protected override Accent Accent => Accent.Blue;
+    protected override Accent Accent => PhaseRaceLook.Delivery.Accent;
 
-    protected override Sprite Emblem => Icons.Send;
+    protected override Sprite Emblem => PhaseRaceLook.Delivery.Picture;
 
     protected override bool HasCountdown => true;
 
@@ -19,7 +20,7 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     protected virtual PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
 
-    public override bool IsAvailable() => Activity is { IsAvailable: true, IsEventTime: true, IsOngoing: true, IsExpired: false } race
+    public override bool IsAvailable() => Activity is { IsRunning: true } race
         && !race.GetCurrentPhase().hasClaimed;
 
     public override void Initialize()

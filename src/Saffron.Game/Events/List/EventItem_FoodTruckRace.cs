@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Phases.Popups;
 
 namespace Saffron.Game.Events.List;
 
@@ -8,9 +9,9 @@ public sealed class EventItem_FoodTruckRace : EventItem_DeliveryRace
 
     public override int Order => 50;
 
-    protected override Accent Accent => Accent.Teal;
+    protected override Accent Accent => PhaseRaceLook.FoodTruck.Accent;
 
-    protected override Sprite Emblem => Icons.Flag;
+    protected override Sprite Emblem => PhaseRaceLook.FoodTruck.Picture;
 
     protected override string RankingPopup => "FoodTruckRace/FoodTruckRaceRankingPopup";
 

@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Events.List;
 
@@ -10,13 +11,13 @@ public sealed class EventItem_LuckyRace : EventItem_DeliveryRace
 
     protected override Accent Accent => Accent.Green;
 
-    protected override Sprite Emblem => Art.Medal(1);
+    protected override Sprite Emblem => Art.Chest(ChestColor.Green);
 
     protected override string RankingPopup => "LuckyRace/LuckyRaceRankingPopup";
 
     private static LuckyRaceGameActivity? Race => GameActivityContainer.GetActivity<LuckyRaceGameActivity>();
 
-    public override bool IsAvailable() => LuckyRaceGameActivity.IsEventTime && Race is { IsAvailable: true, IsOngoing: true };
+    public override bool IsAvailable() => Race is { IsAvailable: true, IsEventTime: true, IsOngoing: true };
 
     public override void Initialize()
     {

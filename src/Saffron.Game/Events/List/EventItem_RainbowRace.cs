@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home;
 
 namespace Saffron.Game.Events.List;
@@ -9,9 +10,9 @@ public sealed class EventItem_RainbowRace : EventItem_CookRace
 
     public override int Order => 20;
 
-    protected override Accent Accent => Accent.Purple;
+    protected override Accent Accent => RaceLook.Rainbow.Accent;
 
-    protected override Sprite Emblem => ItemID.rainbow.Icon();
+    protected override Sprite Emblem => RaceLook.Rainbow.Picture;
 
     protected override long EndTime => RainbowRaceUtil.instance.savedData.expireTime;
 

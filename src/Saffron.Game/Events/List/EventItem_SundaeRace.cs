@@ -1,4 +1,5 @@
 using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home;
 
 namespace Saffron.Game.Events.List;
@@ -9,9 +10,9 @@ public sealed class EventItem_SundaeRace : EventItem_CookRace
 
     public override int Order => 30;
 
-    protected override Accent Accent => Accent.Teal;
+    protected override Accent Accent => RaceLook.Sundae.Accent;
 
-    protected override Sprite Emblem => Icons.Flag;
+    protected override Sprite Emblem => RaceLook.Sundae.Picture;
 
     protected override long EndTime => SundaeRaceUtil.instance.savedData.expireTime;
 

@@ -26,6 +26,18 @@ public sealed class CollectElementEffect : IEffect
 
     public void SetIcon(Sprite? sprite) => iconRenderer.Sprite = sprite;
 
+    /// <summary>Shows <paramref name="icon"/> rising from a point of the board, when the pool has an effect to spare.</summary>
+    public static void RiseFrom(Vector3 position, Sprite icon) =>
+        PlayPooled<CollectElementEffect>(ObjectPoolType.DailyMissionTargetCollectEffect, effect =>
+        {
+            effect.Object.Position = position;
+            effect.Object.LocalScale = Vector3.One;
+            (effect.isStarted, effect.killAfterLifetime) = (false, false);
+            effect.Reset();
+            effect.SetIcon(icon);
+            effect.Play();
+        });
+
     public void Reset()
     {
         (isStarted, _isComplete) = (false, false);

@@ -36,17 +36,7 @@ public sealed partial class DailyMissionUtil
     public static void CollectContent(ISlotContent content)
     {
         CurrentCount++;
-        var position = content.Object.Position;
-        var icon = GetSpriteWithName(SaveData!.targetName);
-        IEffect.PlayPooled<CollectElementEffect>(ObjectPoolType.DailyMissionTargetCollectEffect, effect =>
-        {
-            effect.Object.Position = position;
-            effect.Object.LocalScale = Vector3.One;
-            (effect.isStarted, effect.killAfterLifetime) = (false, false);
-            effect.Reset();
-            effect.SetIcon(icon);
-            effect.Play();
-        });
+        CollectElementEffect.RiseFrom(content.Object.Position, GetSpriteWithName(SaveData!.targetName));
     }
 
     /// <summary>The target's icon; an unknown name is an authoring error.</summary>

@@ -116,6 +116,17 @@ public sealed class RankingRaceTests
         Assert.Equal(RankingRace.Opponents, race.fakeTable!.datas.Count);
     }
 
+    [Fact]
+    public void The_developers_shortcut_ends_a_cook_season_now_and_winds_it_up()
+    {
+        using var game = Ready(cleared: 40);
+        game.EnterHome().SettleHome();
+        MagicRaceCore.TestExpire();
+        game.Until(() => World.Find<MagicRaceRanking>() is not null && game.CanClick("Claim"));
+        Assert.True(MagicRaceCore.IsSessionPlaying(out _));
+        Assert.True(KeyValueStore.Has(MagicRaceCore.SavedDataKey));
+    }
+
     [Theory]
     [InlineData("2026-05-16T10:00:00")]
     [InlineData("2026-05-17T23:00:00")]

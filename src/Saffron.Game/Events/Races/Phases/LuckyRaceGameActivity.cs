@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using Saffron.Engine.Storage;
 using Saffron.Game.Home;
 
@@ -8,26 +7,21 @@ namespace Saffron.Game.Events.Races.Phases;
 /// A weekday race of the player alone against three goals of 7 within a day. It is switched off: it is installed and hears the
 /// level flow, but <see cref="IsAvailable"/> never holds, so it never starts.
 /// </summary>
-public sealed class LuckyRaceGameActivity : GameActivityAsset, IGameActivity, INeedInstall, INotifyPropertyChanged
+public sealed class LuckyRaceGameActivity : RaceActivity
 {
     public const int Phases = 3, Goal = 7;
 
     public LuckyRaceSavedData? SavedData { get; set; }
 
-    private PropertyChangedEventHandler? propertyChanged;
+    public override string Name => "LuckyRace";
 
-    /// <summary>Never raised; kept for views that bind to it.</summary>
-    public event PropertyChangedEventHandler? PropertyChanged { add => propertyChanged += value; remove => propertyChanged -= value; }
+    public override bool IsAvailable => false;
 
-    public string Name => "LuckyRace";
+    public override bool IsOngoing => SavedData is not null;
 
-    public bool IsAvailable => false;
+    public override bool IsEventTime => WallClock.Now.DayOfWeek is >= DayOfWeek.Monday and <= DayOfWeek.Thursday;
 
-    public bool IsOngoing => SavedData is not null;
-
-    public static bool IsEventTime => WallClock.Now.DayOfWeek is >= DayOfWeek.Monday and <= DayOfWeek.Thursday;
-
-    public bool IsExpired => SavedData is { } race && TimeExtension.UTCNowUnixTimeSecond >= race.expiredTimestamp;
+    public override bool IsExpired => SavedData is { } race && TimeExtension.UTCNowUnixTimeSecond >= race.expiredTimestamp;
 
     public LuckyRacePhaseData GetPhase(int index) => SavedData?.phaseList.ElementAtOrDefault(index - 1) ?? new();
 
@@ -44,29 +38,15 @@ public sealed class LuckyRaceGameActivity : GameActivityAsset, IGameActivity, IN
     /// <summary>The last second of today, local time.</summary>
     public static long CalculateExpiredTimestamp() => new DateTimeOffset(WallClock.ToUtc(WallClock.Today.AddDays(1).AddSeconds(-1))).ToUnixTimeSeconds();
 
-    public bool CheckActivityStatus()
+    protected override bool CheckPhaseStatus()
     {
-        if (!IsOngoing)
-        {
-            if (!IsEventTime)
-                return false;
-            StartActivity();
-            return true;
-        }
-
-        if (IsExpired)
-        {
-            EndActivity();
-            return true;
-        }
-
         if (!GetCurrentPhase().IsCompleted)
             return false;
         Raise("OnPhaseEnded");
         return true;
     }
 
-    public void StartActivity()
+    public override void StartActivity()
     {
         Log.Info(Name + ": StartActivity");
         SavedData = new()
@@ -77,7 +57,7 @@ public sealed class LuckyRaceGameActivity : GameActivityAsset, IGameActivity, IN
         Raise("OnActivityStarted");
     }
 
-    public void EndActivity() => Raise("OnActivityEnded");
+    public override void EndActivity() => Raise("OnActivityEnded");
 
     public void StartPhase()
     {
@@ -116,18 +96,18 @@ public sealed class LuckyRaceGameActivity : GameActivityAsset, IGameActivity, IN
         KeyValueStore.Delete(Name);
     }
 
-    public void Install()
+    public override void Install()
     {
         EventBus.Subscription<LuckyRaceActivityEventData>(HandleActivityEventChanged);
         EventBus.Subscription<LuckyRaceScoreEventData>(HandleScoreChanged);
         SavedData = SavedRecord.Find<LuckyRaceSavedData>(Name);
     }
 
-    public void Uninstall()
+    public override void Uninstall()
     {
         EventBus.Unsubscription<LuckyRaceActivityEventData>(HandleActivityEventChanged);
         EventBus.Unsubscription<LuckyRaceScoreEventData>(HandleScoreChanged);
-        propertyChanged = null;
+        base.Uninstall();
     }
 
     private void Save()

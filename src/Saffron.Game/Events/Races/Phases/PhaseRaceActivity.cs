@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Social;
@@ -9,7 +8,7 @@ namespace Saffron.Game.Events.Races.Phases;
 /// A weekend race of five: the player, up to four players from the cloud and invented entrants to fill the field. A phase ends
 /// when its leader reaches the goal. The other entrants move only when the home page lets them, after a cleared level.
 /// </summary>
-public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INeedInstall, INotifyPropertyChanged
+public abstract class PhaseRaceActivity : RaceActivity
 {
     public const int Field = 5, CloudEntrants = 4;
     public const string AvatarPath = "Sprites/Profile_Photo_Character";
@@ -22,20 +21,11 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
 
     public FoodTruckRaceSavedData? SavedData { get; set; }
 
-    private PropertyChangedEventHandler? propertyChanged;
+    public override bool IsOngoing => SavedData is not null;
 
-    /// <summary>Never raised; kept for views that bind to it.</summary>
-    public event PropertyChangedEventHandler? PropertyChanged { add => propertyChanged += value; remove => propertyChanged -= value; }
+    public override bool IsEventTime => WallClock.Now.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday;
 
-    public abstract string Name { get; }
-
-    public abstract bool IsAvailable { get; }
-
-    public bool IsOngoing => SavedData is not null;
-
-    public virtual bool IsEventTime => WallClock.Now.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday;
-
-    public bool IsExpired => SavedData is { } race && Now >= race.expiredTimestamp;
+    public override bool IsExpired => SavedData is { } race && Now >= race.expiredTimestamp;
 
     public int PhaseIndex => SavedData?.phaseList.Count ?? 0;
 
@@ -62,30 +52,7 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
 
     public bool IsAvailableNextRace() => Now - GetCurrentPhase().finishedTimestamp > nextRaceIntervalTime;
 
-    /// <summary>True when it starts a race, ends one by expiry, or its phase ends as <see cref="CheckPhaseStatus"/> says.</summary>
-    public bool CheckActivityStatus()
-    {
-        if (!IsOngoing)
-        {
-            if (!IsEventTime)
-                return false;
-            StartActivity();
-            return true;
-        }
-
-        if (IsExpired)
-        {
-            EndActivity();
-            return true;
-        }
-
-        return CheckPhaseStatus();
-    }
-
-    /// <summary>Asked of a race under way: whether its phase has ended in a way that the home page must show.</summary>
-    protected abstract bool CheckPhaseStatus();
-
-    public void StartActivity() => StartActivity(CalculateExpiredTimestamp());
+    public override void StartActivity() => StartActivity(CalculateExpiredTimestamp());
 
     /// <summary>Held in memory; the first write comes with the first phase.</summary>
     public void StartActivity(long expiredTimestamp)
@@ -97,7 +64,7 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
 
     public void EndPhase() => RaiseActivity("OnPhaseEnded");
 
-    public void EndActivity() => RaiseActivity("OnActivityEnded");
+    public override void EndActivity() => RaiseActivity("OnActivityEnded");
 
     public void ReadyNextPhase() => RaiseActivity("OnNextPhaseStartedBefore");
 
@@ -140,7 +107,7 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
 
     public void UpdateScore(string userId, int score, bool clearScore)
     {
-        if (IsAvailable && IsEventTime && IsOngoing && !IsExpired)
+        if (IsRunning)
             RaiseScore(userId, score, Now, clearScore);
     }
 
@@ -150,17 +117,17 @@ public abstract class PhaseRaceActivity : GameActivityAsset, IGameActivity, INee
         KeyValueStore.Delete(Name);
     }
 
-    public virtual void Install()
+    public override void Install()
     {
         SubscribeScores();
         SavedData = SavedRecord.Find<FoodTruckRaceSavedData>(Name);
         UpdateEntityOrder();
     }
 
-    public virtual void Uninstall()
+    public override void Uninstall()
     {
         UnsubscribeScores();
-        propertyChanged = null;
+        base.Uninstall();
     }
 
     protected abstract void RaiseActivity(string eventName);

@@ -1,3 +1,5 @@
+using Saffron.Game.Home;
+
 namespace Saffron.Game.Events.Races.Ranking;
 
 /// <summary>The cook race: 48-hour seasons from level 28, a point for each cleared level, and a trophy for a place on the podium.</summary>
@@ -38,6 +40,19 @@ public sealed class MagicRaceCore : RankingRace
     {
         result = -1;
         return main.OrNull()?.SessionState(out result) == true;
+    }
+
+    /// <summary>For the developer panel: a season that ends now, with or without points, wound up at once.</summary>
+    public static void TestExpire()
+    {
+        if (main.OrNull() is not { } race)
+            return;
+        race.NewSeason();
+        if (Dice.Rules.Range(0, 2) == 1)
+            race.savedData.Record(1, Dice.Rules.Range(0, 100));
+        race.savedData.expireTime = TimeExtension.UTCNowUnixTimeSecond;
+        race.SaveToLocal();
+        MainScene.Instance?.GetFlow().ExpireCookRaceFlow().Forget();
     }
 
     protected override void Publish() => main = this;

@@ -1,4 +1,5 @@
 using Saffron.Game.Elements.Bombs;
+using Saffron.Game.Events.Missions;
 
 namespace Saffron.Game.Events.Races.Ranking;
 
@@ -11,6 +12,9 @@ public sealed class RainbowRaceUtil : RankingRace, IEventLock
     public static RainbowRaceUtil instance { get => field.OrNull()!; private set; } = null!;
 
     public string eventName = "RainbowRace";
+
+    /// <summary>What rises from a colour bomb as it is counted.</summary>
+    public Sprite iconSprite = ItemID.rainbow.Icon();
 
     /// <summary>The colour bombs made on the level being played.</summary>
     public int collectedCountOnLevel;
@@ -51,11 +55,13 @@ public sealed class RainbowRaceUtil : RankingRace, IEventLock
             race.collectedCountOnLevel = 0;
     }
 
-    /// <summary>Counts a colour bomb made on the board, whether or not its flight can be shown.</summary>
+    /// <summary>Counts a colour bomb made on the board, and shows the race's icon rising from it when an effect is to hand.</summary>
     public static void Process(ISlotContent content)
     {
-        if (content is NodeBomb && instance.OrNull() is { } race)
-            race.collectedCountOnLevel++;
+        if (content is not NodeBomb || instance.OrNull() is not { } race)
+            return;
+        race.collectedCountOnLevel++;
+        CollectElementEffect.RiseFrom(content.Object.Position, race.iconSprite);
     }
 
     protected override void Publish() => instance = this;

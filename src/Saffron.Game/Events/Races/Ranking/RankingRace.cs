@@ -12,7 +12,7 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
     public const int Opponents = 99;
     private const int OrdinaryTop = 20, SecondBest = 21, SecondTop = 30, BestBest = 31, BestTop = 40;
 
-    public RankingRaceData savedData = new();
+    public RaceSavedData savedData = new();
 
     public RankingTable? fakeTable;
 
@@ -142,7 +142,7 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
     {
         yield return Wait.Until(() => AppManager.IsInitialized && FakeDatabase.IsInitialized);
         Publish();
-        savedData = SavedRecord.Find<RankingRaceData>(KeySavedData) ?? new();
+        savedData = SavedRecord.Find<RaceSavedData>(KeySavedData) ?? new();
         yield return PrepareOpponents();
         IsTableReady = true;
     }

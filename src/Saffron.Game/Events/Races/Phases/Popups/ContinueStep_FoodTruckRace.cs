@@ -1,4 +1,5 @@
 using Saffron.Game.Level.Lose.Steps;
+using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
@@ -8,7 +9,7 @@ public sealed class ContinueStep_FoodTruckRace : ContinueStep
 {
     private Label scoreText = null!;
 
-    public override bool IsDue => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>() is { IsAvailable: true, IsEventTime: true, IsOngoing: true, IsExpired: false };
+    public override bool IsDue => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>() is { IsRunning: true };
 
     protected override string AdPlacement => "continue1_move5";
 
@@ -31,12 +32,11 @@ public sealed class ContinueStep_FoodTruckRace : ContinueStep
 [PopupTemplate(PopupName.LevelFailStep_LuckyRace)]
 public sealed class ContinueStep_LuckyRace : ContinueStep
 {
-    public override bool IsDue => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { IsAvailable: true, IsOngoing: true, IsExpired: false }
-        && LuckyRaceGameActivity.IsEventTime;
+    public override bool IsDue => GameActivityContainer.GetActivity<LuckyRaceGameActivity>() is { IsRunning: true };
 
     protected override string AdPlacement => "continue1_move5";
 
-    protected override SceneObject[] Stake() => [Hero(PhaseRaceLook.FoodTruck.Picture, 260), Body(Phrase("food-truck-race/continue"))];
+    protected override SceneObject[] Stake() => [Hero(Art.Chest(ChestColor.Green), 260), Body(Phrase("lucky-race/continue"))];
 
     protected override void SetTalk() { }
 }

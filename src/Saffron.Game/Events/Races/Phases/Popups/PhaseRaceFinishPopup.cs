@@ -1,17 +1,18 @@
-using Saffron.Game.Home;
+using Saffron.Game.Progression;
 
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
 /// <summary>
 /// The end of a phase: a winner's rewards, or a line bomb for taking part. Claiming, or closing it any other way, grants them and
-/// marks the phase claimed in one step, once.
+/// marks the phase claimed in one step, once; then each flies to its counter.
 /// </summary>
 public abstract class PhaseRaceFinishPopup : Popup
 {
     private const int MostRewards = 5;
+    private const float LeaveSeconds = 1;
 
     private readonly RewardView[] tiles = new RewardView[MostRewards];
-    private Label contentText = null!;
+    private Label contentText = null!, titleText = null!;
     [NotCopied] private List<(ItemID item, int count)> rewards = [];
     [NotCopied] private bool claimed;
 
@@ -30,9 +31,7 @@ public abstract class PhaseRaceFinishPopup : Popup
         foreach (var (item, count) in rewards)
             Player.Instance.AddAmount(item, count);
         Race?.ClaimReward();
-        CoinBox.StartSync(withAnimation: true);
-        PlayButton.ReachReward();
-        Dismiss();
+        StartRoutine(Leaving());
     }
 
     public override void BtnCloseClicked() => OnClaimClicked();
@@ -42,7 +41,23 @@ public abstract class PhaseRaceFinishPopup : Popup
             Hero(Look.Picture),
             Body("").As(out contentText),
             Row([.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: 150).As(out tiles[index]))]).Gap(20),
-            PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing());
+            PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing()).TitleAs(out titleText);
+
+    private IEnumerator Leaving()
+    {
+        for (var index = 0; index < rewards.Count; index++)
+        {
+            var tile = tiles[index].Object.Parent!;
+            if (rewards[index].item == ItemID.coin)
+                RewardFlight.ToCoins(tile);
+            else
+                RewardFlight.ToPlayButton(tile);
+        }
+
+        Object.LocalScale = Vector3.Zero;
+        yield return Wait.Seconds(LeaveSeconds);
+        Dismiss();
+    }
 
     protected override void OnShow()
     {
@@ -50,6 +65,7 @@ public abstract class PhaseRaceFinishPopup : Popup
         rewards = Race is { } race ? Earned(race) : [];
         if (rewards.Count == 0)
             rewards = [(ItemID.linebomb, 1)];
+        titleText.Text = Look.TitleOf(Race?.PhaseIndex ?? 1);
         contentText.Text = Phrases.Get(rewards.Count > 1 ? "race/congratulation" : "race/particiption");
         for (var index = 0; index < tiles.Length; index++)
         {

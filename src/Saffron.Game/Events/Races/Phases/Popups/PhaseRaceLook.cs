@@ -1,12 +1,18 @@
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
 /// <summary>What sets the two weekend races apart on screen.</summary>
-public sealed record PhaseRaceLook(string Key, Accent Accent, Sprite Picture)
+/// <param name="Heats">Whether the race runs in numbered heats, which its titles show.</param>
+public sealed record PhaseRaceLook(string Key, Accent Accent, Sprite Picture, bool Heats)
 {
-    public static readonly PhaseRaceLook FoodTruck = new("food-truck-race", Accent.Orange, "races/food-truck-race");
-    public static readonly PhaseRaceLook Delivery = new("delivery-race", Accent.Teal, "races/delivery-race");
+    public static readonly PhaseRaceLook FoodTruck = new("food-truck-race", Accent.Orange, "races/food-truck-race", Heats: true);
+    public static readonly PhaseRaceLook Delivery = new("delivery-race", Accent.Teal, "races/delivery-race", Heats: false);
 
     public string Title => $"{Key}/title";
 
     public string Pitch => $"{Key}/pitch";
+
+    /// <summary>The race's name, with the numeral of its heat where it has heats.</summary>
+    public string TitleOf(int phaseIndex) => Heats ? $"{Phrases.Get(Title)} {ConvertPhaseIndexToString(phaseIndex)}" : Phrases.Get(Title);
+
+    public static string ConvertPhaseIndexToString(int phaseIndex) => phaseIndex switch { 2 => "II", 3 => "III", _ => "I" };
 }

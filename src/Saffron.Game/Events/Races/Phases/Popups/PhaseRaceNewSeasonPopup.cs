@@ -1,34 +1,45 @@
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
-/// <summary>Announces a phase and gathers its entrants; it lets the player on once the phase has started.</summary>
+/// <summary>
+/// Announces a phase and gathers its entrants while it shows. Its button may be pressed at once: the popup then waits, with a
+/// spinner, until the phase has started, so that the player never leaves it before there is a phase to race in.
+/// </summary>
 public abstract class PhaseRaceNewSeasonPopup : Popup
 {
-    private Button continueButton = null!;
+    private BS_LimitedTimerText timerText = null!;
+    private SceneObject loadingObject = null!;
     [NotCopied] private Task? starting;
 
     protected abstract PhaseRaceActivity? Race { get; }
 
     protected abstract PhaseRaceLook Look { get; }
 
-    public void OnContinueClicked()
-    {
-        if (starting is { IsCompleted: true } && !IsClosing)
-            Dismiss();
-    }
+    public void OnContinueClicked() => Dismiss();
 
     protected override SceneObject Layout() =>
         Dialog(Phrase(Look.Title), onClose: null, Look.Accent,
-            Hero(Look.Picture).Bobbing(),
+            Hero(Look.Picture).Bobbing().With(Spinner().At(250, 0).Hidden().As(out loadingObject)),
             Body(Phrase(Look.Pitch)),
-            PrimaryButton(Phrase("race/join"), OnContinueClicked).Pulsing().As(out continueButton));
+            Countdown(width: 420).As(out timerText),
+            PrimaryButton(Phrase("race/join"), OnContinueClicked).Pulsing());
 
     protected override void OnShow()
     {
+        loadingObject.SetActive(false);
         starting = Race?.StartPhase() ?? Task.CompletedTask;
-        continueButton.Interactable = starting.IsCompleted;
+        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
+        timerText.Setup(Race?.SavedData?.expiredTimestamp ?? 0);
+        timerText.Active();
     }
 
-    protected override void OnUpdate() => continueButton.Interactable = starting?.IsCompleted != false;
+    protected override IEnumerator Closing()
+    {
+        loadingObject.SetActive(true);
+        yield return Wait.Until(() => starting?.IsCompleted != false);
+        loadingObject.SetActive(false);
+    }
+
+    protected override void OnRelease() => timerText.onExpire = null;
 }
 
 [PopupTemplate("FoodTruckRace/FoodTruckRaceNewSeasonPopup")]

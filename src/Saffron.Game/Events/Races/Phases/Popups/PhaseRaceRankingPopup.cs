@@ -4,7 +4,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 public abstract class PhaseRaceRankingPopup : Popup
 {
     private BS_LimitedTimerText timerText = null!;
-    private Label goalText = null!;
+    private Label goalText = null!, titleText = null!;
     private readonly RaceLane[] lanes = new RaceLane[PhaseRaceActivity.Field];
 
     protected abstract PhaseRaceActivity? Race { get; }
@@ -14,17 +14,24 @@ public abstract class PhaseRaceRankingPopup : Popup
     /// <summary>The score that fills a lane.</summary>
     protected virtual int GoalOf(FoodTruckRacePhaseData phase) => phase.goalScore;
 
+    /// <summary>How the race goes, over the lanes; closing it comes back here.</summary>
+    public static void OnInfoClicked() => PopupManager.Instance?.ShowPopup("FoodTruckRace/FoodTruckRaceInfoPopup");
+
     protected override SceneObject Layout() =>
         Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
-            Row(Picture(Look.Picture, 150).Swaying(), Column(Caption("").As(out goalText), Countdown(width: 420).As(out timerText)).Gap(8)).Gap(24),
+            Row([
+                Picture(Look.Picture, 150).Swaying(), Column(Caption("").As(out goalText), Countdown(width: 420).As(out timerText)).Gap(8),
+                .. Look.Heats ? [IconButton(Icons.Info, OnInfoClicked, size: 72)] : Array.Empty<SceneObject>(),
+            ]).Gap(24),
             Column([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build().As(out lanes[index]))]).Gap(12),
-            PrimaryButton(Phrase("common/ok"), Dismiss));
+            PrimaryButton(Phrase("common/ok"), Dismiss)).TitleAs(out titleText);
 
     protected override void OnShow()
     {
         if (Race is not { SavedData: { } race } activity)
             return;
         var phase = activity.GetCurrentPhase();
+        titleText.Text = Look.TitleOf(activity.PhaseIndex);
         goalText.Text = Phrases.Format("race/goal", GoalOf(phase));
         timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
         timerText.Setup(race.expiredTimestamp);

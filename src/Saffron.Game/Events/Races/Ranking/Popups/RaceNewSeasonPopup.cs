@@ -1,19 +1,25 @@
+using Saffron.Game.Home;
+using Saffron.Game.Home.Buttons;
+using Saffron.Game.Level;
+
 namespace Saffron.Game.Events.Races.Ranking.Popups;
 
 /// <summary>
 /// Offers a ranking race's season and makes sure the player has a name to race under. Closing it joins the season: it is stored
-/// joined at once, so that a game closed during the flight that follows still books its points.
+/// joined at once, so that a game closed during the flight of the race's emblem to the events button still books its points.
 /// </summary>
 public abstract class RaceNewSeasonPopup : Popup
 {
     public const int MinNameLength = 3;
 
-    private SceneObject offer = null!, namePanel = null!;
+    private SceneObject offer = null!, namePanel = null!, iconPlaceHolder = null!;
     private TextField userNameField = null!;
 
     protected abstract RankingRace Race { get; }
 
     protected abstract RaceLook Look { get; }
+
+    protected override string SubView => Look.View + "StartView";
 
     /// <summary>Refuses a blank name, and a Latin one of fewer than three letters or digits.</summary>
     public static bool VerifyUserName(string name) =>
@@ -44,7 +50,7 @@ public abstract class RaceNewSeasonPopup : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase(Look.Title), onClose: null, Look.Accent,
-            Hero(Look.Picture).Bobbing(),
+            Hero(Look.Picture).Bobbing().As(out iconPlaceHolder),
             Column(Body(Phrase(Look.Pitch)), Countdown(Phrase("race/season-length", Look.SeasonHours)).Named("Length"),
                 PrimaryButton(Phrase("race/join"), OnClicked).Pulsing()).Gap(24).As(out offer),
             Column(Body(Phrase("race/name-needed")), TextEntry(Phrase("race/name-hint"), limit: 16).As(out userNameField),
@@ -60,6 +66,14 @@ public abstract class RaceNewSeasonPopup : Popup
     {
         Race.NewSeason(joined: true);
         Race.SaveToLocal();
+    }
+
+    protected override IEnumerator Closing()
+    {
+        var from = iconPlaceHolder.Position;
+        Object.LocalScale = Vector3.Zero;
+        if (MainScene.Instance is { } page)
+            yield return GameController.EmitArlamEffect(Look.Picture, Look.FlightScale, from, page.eventIcon.Position, EventButton.Reach, onComplete: null);
     }
 }
 

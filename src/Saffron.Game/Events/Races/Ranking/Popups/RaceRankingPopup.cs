@@ -23,6 +23,8 @@ public abstract class RaceRankingPopup : Popup
 
     protected abstract void Report(int result);
 
+    protected override string SubView => Look.View + "View";
+
     public void OnClicked()
     {
         Report(Kept);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Saffron.Game.Home;
+using Saffron.Game.Progression;
 
 namespace Saffron.Game.Events.Races.Ranking.Popups;
 
@@ -9,7 +9,7 @@ namespace Saffron.Game.Events.Races.Ranking.Popups;
 /// </summary>
 public abstract class RaceRewardPopup : Popup
 {
-    private const float FlightSeconds = .8f;
+    private const float LeaveSeconds = 1;
 
     private Label rankText = null!, starCounterText = null!, counterText = null!;
     private Image prizeIcon = null!;
@@ -20,6 +20,8 @@ public abstract class RaceRewardPopup : Popup
     protected abstract RankingRace Race { get; }
 
     protected abstract RaceLook Look { get; }
+
+    protected override string SubView => Look.View + "EndView";
 
     public void OnClaimClicked() => StartRoutine(DoRewardFlow());
 
@@ -54,17 +56,14 @@ public abstract class RaceRewardPopup : Popup
         if (claimed)
             yield break;
         claimed = true;
+        // Paid before it flies: the flight only shows where it went.
         var paid = Race.Claim();
-        yield return prize.ScaleTo(1.25f, FlightSeconds).Eased(Ease.OutBack);
         if (paid.IsCoin)
-        {
-            CoinBox.StartSync(withAnimation: true);
-            CoinBox.CoinReached();
-        }
+            RewardFlight.ToCoins(prize);
         else
-        {
-            PlayButton.ReachReward();
-        }
+            RewardFlight.ToPlayButton(prize);
+        Object.LocalScale = Vector3.Zero;
+        yield return Wait.Seconds(LeaveSeconds);
         Dismiss();
     }
 }

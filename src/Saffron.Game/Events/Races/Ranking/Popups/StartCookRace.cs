@@ -1,4 +1,4 @@
-using Saffron.Game.Home;
+using Saffron.Game.Progression;
 
 namespace Saffron.Game.Events.Races.Ranking.Popups;
 
@@ -10,6 +10,7 @@ namespace Saffron.Game.Events.Races.Ranking.Popups;
 public sealed class StartCookRace : Popup
 {
     public const int BoosterSeconds = 30 * 60;
+    private const float LeaveSeconds = .5f;
 
     public static readonly ItemID[] Grants = [ItemID.unlimited_linebomb, ItemID.unlimited_simplebomb, ItemID.unlimited_rainbow];
 
@@ -35,20 +36,23 @@ public sealed class StartCookRace : Popup
 
     protected override void OnShow() => _claimClicked = false;
 
+    // Each booster is granted as its icon leaves, and the player joins once the last has left; it closes after they have landed.
     private IEnumerator Claiming()
     {
+        var landed = 0;
         foreach (var (item, index) in Grants.Select((item, index) => (item, index)))
         {
             Player.Instance.AddAmount(item, BoosterSeconds);
-            items[index].ScaleTo(0, .4f).Eased(Ease.InBack);
+            RewardFlight.ToPlayButton(items[index], () => landed++);
+            items[index].LocalScale = Vector3.Zero;
             yield return null;
         }
 
         MagicRaceCore.main.savedData.freeBoostersClaimed = true;
         MagicRaceCore.main.SaveToLocal();
         MagicRaceCore.main.SessionStarted();
-        yield return Wait.Seconds(.5f);
-        PlayButton.ReachReward();
+        yield return Wait.Until(() => landed == Grants.Length);
+        yield return Wait.Seconds(LeaveSeconds);
         Dismiss();
     }
 }

@@ -3,7 +3,7 @@ using Saffron.Engine.Storage;
 namespace Saffron.Game.Events.Races.Ranking;
 
 /// <summary>A season of a ranking race. An <see cref="expireTime"/> of 0 means there is none.</summary>
-public sealed class RankingRaceData
+public sealed class RaceSavedData
 {
     /// <summary>Unix seconds of the device clock.</summary>
     public long expireTime;
@@ -11,7 +11,7 @@ public sealed class RankingRaceData
     /// <summary>The player has joined the season; only then are points booked.</summary>
     public bool freeBoostersClaimed;
 
-    public List<RankingRaceRecord> recordDataList = [];
+    public List<RaceSavedRecordData> recordDataList = [];
 
     public int TotalCount => recordDataList.Sum(record => record.count);
 
@@ -21,7 +21,7 @@ public sealed class RankingRaceData
     public string ToJson() => Json.Write(this);
 }
 
-public sealed class RankingRaceRecord
+public sealed class RaceSavedRecordData
 {
     public int level;
 
