@@ -1,11 +1,62 @@
+using Saffron.Game.App.Profile;
+using Saffron.Services;
+
 namespace Saffron.Game.Social;
 
-[NotRunning]
-public class ImageDownloader
+/// <summary>
+/// Players' pictures by address: the game's own through <see cref="PictureTable"/>, and network ones from the hosts that the
+/// settings allow, kept on disk under the MD5 of their address. Each picture loaded is kept for the rest of the run and announced.
+/// </summary>
+public static class ImageDownloader
 {
+    private static readonly Dictionary<string, Sprite> _texture2Dict = [];
+
+    /// <summary>For every picture loaded, before it is kept: callers take only the address they asked for last.</summary>
     public static Signal<string, Sprite> OnDownloadSucceed { get; } = new();
 
-    public static bool TryGet(string url, out Sprite? picture) => (picture = null) is not null;
+    public static bool TryGet(string? url, out Sprite? picture) =>
+        _texture2Dict.TryGetValue(url ?? "", out picture) || (picture = null) is not null;
 
-    public static void Get(string url) { }
+    /// <summary>Starts loading; a failure only leaves the caller's default picture. An address of neither kind loads nothing.</summary>
+    public static void Get(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+            return;
+        if (url.StartsWith("http", StringComparison.Ordinal))
+        {
+            if (Uri.TryCreate(url, UriKind.Absolute, out var address))
+                Download(url, address).Forget();
+        }
+        else if (PictureTable.Find(url) is { } own)
+        {
+            OnTexture2DLoaded(url, own);
+        }
+    }
+
+    private static async Task Download(string url, Uri address)
+    {
+        var key = url.ToMD5();
+        try
+        {
+            if (LocalStorageUtility.Exist<Sprite>(key) && await LocalStorageUtility.LoadTexture2DAsync(key) is { } cached)
+            {
+                OnTexture2DLoaded(url, cached);
+                return;
+            }
+        }
+        catch (IOException)
+        {
+            // A cache file being written or gone: fetch the picture again.
+        }
+        if (await Outside.Pictures.Fetch(address).OrNull() is not { } encoded || Sprite.FromBitmap(key, encoded) is not { } picture)
+            return;
+        LocalStorageUtility.SaveTexture2DAsync(key, encoded);
+        OnTexture2DLoaded(url, picture);
+    }
+
+    private static void OnTexture2DLoaded(string url, Sprite picture)
+    {
+        OnDownloadSucceed.Invoke(url, picture);
+        _texture2Dict.TryAdd(url, picture);
+    }
 }
