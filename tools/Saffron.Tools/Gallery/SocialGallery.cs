@@ -59,14 +59,17 @@ public sealed class SocialGallery : IGallerySource
         game.AddPlayers(6);
         game.AddRecords("users", new Dictionary<string, object?>
         {
-            ["markup"] = new { name = "<b>Boss</b> <color=red>[x]</color>", level = 70, trophy = 3, avatar = "../../etc/passwd" },
-            ["long"] = new { name = new string('W', 300), level = 65, trophy = 1, avatar = "http://elsewhere.example/a.png" },
-            ["no-name"] = new { level = 999, trophy = 1, avatar = "" },
-            ["text-level"] = new { name = "Texty", level = "lots", trophy = 2, avatar = "" },
-            ["path"] = new { name = "Sprites/01_Logos/logo1", level = "44", trophy = 0, avatar = "Sprites/01_Logos/logo3" },
+            ["markup"] = Record("<b>Boss</b> <color=red>[x]</color>", 90, "../../etc/passwd"),
+            ["long"] = Record(new string('W', 300), 85, "http://elsewhere.example/a.png"),
+            ["no-name"] = new Dictionary<string, object?> { ["level"] = 999, ["trophy"] = 1 },
+            ["text-level"] = Record("Texty", "lots", ""),
+            ["path"] = Record("Sprites/01_Logos/logo1", "82", "Sprites/01_Logos/logo3"),
         });
         SignIn(game);
     }
+
+    private static Dictionary<string, object?> Record(string name, object level, string avatar) =>
+        new() { ["name"] = name, ["level"] = level, ["trophy"] = 2, ["avatar"] = avatar, ["location"] = CloudPlayers.HomeLocation };
 
     private static void InTeam(HeadlessGame game)
     {

@@ -67,7 +67,7 @@ public sealed class LeaderboardContentViewPlayer : LeaderboardContentView
     private LeaderboardListInitialize worldList = null!, regionList = null!;
     private LeaderboardItemMe me = null!;
     private TabMenu tabMenu = null!;
-    [NotCopied] private bool _isWorld = true;
+    private bool _isWorld = true;
 
     private List<LeaderboardScoreData> Rows => _isWorld ? FirebaseSDKHelper.WorldLeaderboardDatas : FirebaseSDKHelper.RegionLeaderboardDatas;
 
