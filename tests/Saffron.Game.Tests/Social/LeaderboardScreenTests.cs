@@ -126,3 +126,45 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.Equal(found ? [address] : [], heard);
     }
 }
+
+public sealed class SignInPopupTests : IDisposable
+{
+    private readonly HeadlessGame game = new ReturningPlayer(cleared: 3).Start().EnterHome();
+
+    public void Dispose() => game.Dispose();
+
+    private void ChooseNewAccount(string name)
+    {
+        game.Until(() => game.CanClick("Entry"));
+        game.Click("Entry");
+        game.Type(name);
+        game.Click("Create");
+    }
+
+    [Fact]
+    public void Signing_in_for_the_rankings_opens_them_once_the_profile_is_there()
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        game.Click("LeaderboardButton");
+        game.Click("LoginPopup/Card/Column/Web");
+        ChooseNewAccount("Ines");
+        game.Until(() => game.Find("Leaderboard/Card/Views/Friends") is not null);
+        game.Run(0.5f);
+        Assert.Null(game.Find("LoginPopup"));
+        Assert.Contains("Ines", game.Texts);
+    }
+
+    [Fact]
+    public void The_settings_sign_in_stops_waiting_after_five_seconds_and_stays_open()
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        PopupManager.Instance!.ShowPopup("SignIn");
+        game.Run(1);
+        game.Click("SignIn/Card/Column/Web");
+        game.Until(() => game.CanClick("Entry"));
+        Assert.NotNull(game.Find("SignIn/Card/Hero/Spinner"));
+        game.Run(5.2f);
+        Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
+        Assert.NotNull(game.Find("SignIn"));
+    }
+}
