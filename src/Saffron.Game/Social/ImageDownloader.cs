@@ -11,6 +11,9 @@ public static class ImageDownloader
 {
     private static readonly Dictionary<string, Sprite> _texture2Dict = [];
 
+    // A list that scrolls asks for the same pictures again and again: one download an address at a time is enough.
+    private static readonly HashSet<string> downloading = [];
+
     /// <summary>For every picture loaded, before it is kept: callers take only the address they asked for last.</summary>
     public static Signal<string, Sprite> OnDownloadSucceed { get; } = new();
 
@@ -24,7 +27,7 @@ public static class ImageDownloader
             return;
         if (url.StartsWith("http", StringComparison.Ordinal))
         {
-            if (Uri.TryCreate(url, UriKind.Absolute, out var address))
+            if (Uri.TryCreate(url, UriKind.Absolute, out var address) && downloading.Add(url))
                 Download(url, address).Forget();
         }
         else if (PictureTable.Find(url) is { } own)
@@ -34,6 +37,18 @@ public static class ImageDownloader
     }
 
     private static async Task Download(string url, Uri address)
+    {
+        try
+        {
+            await Load(url, address);
+        }
+        finally
+        {
+            downloading.Remove(url);
+        }
+    }
+
+    private static async Task Load(string url, Uri address)
     {
         var key = url.ToMD5();
         try

@@ -109,6 +109,17 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void Signing_in_again_keeps_the_better_level_that_another_device_stored()
+    {
+        SignIn();
+        string me = Me.id;
+        game.Await(Node($"users/{me}/level").Set(50));
+        FirebaseSDKHelper.Logout();
+        SignIn();
+        Assert.Equal((me, 50, 50L), (Me.id, FirebaseSDKHelper.MyLeaderboardScoreData!.score, Read($"users/{me}/level").Value));
+    }
+
+    [Fact]
     public void Signing_out_empties_the_lists_and_a_late_answer_does_not_refill_them()
     {
         game.AddRecords("users", new Dictionary<string, object?> { ["a"] = Player("Ana", level: 30, trophy: 1, "US") });
