@@ -1,5 +1,6 @@
 using Saffron.Game;
 using Saffron.Game.Social;
+using Saffron.Game.Social.Leaderboards.TeamTab;
 using Saffron.Game.Social.Teams;
 
 namespace Saffron.Tools.Gallery;
@@ -19,6 +20,7 @@ public sealed class SocialGallery : IGallerySource
         Shot("team-newcomer", "Leaderboard", SignIn, "Teams"),
         Shot("team-world", "Leaderboard", InTeam, "Teams", "MemberTabs/World"),
         Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/Country"),
+        Members(),
         Shot("profile-signed-out", "ProfilePopup", _ => { }),
         Shot("profile-signed-in", "ProfilePopup", InTeam),
     ];
@@ -34,6 +36,19 @@ public sealed class SocialGallery : IGallerySource
             game.Click(click);
             game.Run(SettleSeconds / 2);
         }
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
+
+    // The rows of a team's members, as the team page lists them.
+    private static GalleryEntry Members() => new("social/team-members", game =>
+    {
+        game.EnterHome().SettleHome();
+        PopupManager.Instance!.ShowPopup(Dialog("Spice Crew", null, Accent.Teal,
+            Column([.. Enumerable.Range(0, 5).Select(_ => LeaderboardItemTeamMember.Build())]).Stretch()).Wide().With(new BasePopup()));
+        string[] names = ["PralineBoss", "<i>Vanilla</i>", "PaprikaKettle", "Fleur", "GnocchiQueen"];
+        foreach (var (row, place) in World.FindAll<LeaderboardItemTeamMember>().Select((row, index) => (row, index + 1)))
+            row.Init(place, names[place - 1], 90 - place * 7, 12 - place, "", place == 1 ? TeamMemberData.Leader : TeamMemberData.Member);
+        game.Run(SettleSeconds);
     })
     { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
 

@@ -35,13 +35,14 @@ public sealed class LeaderboardContentViewFriend : LeaderboardContentView
 {
     private LeaderboardListInitialize leaderboardList = null!;
     private LeaderboardItemMe me = null!;
+    private SceneObject alone = null!;
 
     public static SceneObject View() => Templates.Build<LeaderboardContentViewFriend>(view =>
     {
         view.contentName = Leaderboard.ContentName.Firends;
         return Column(
             LeaderboardListInitialize.List(LeaderboardItemPerson.Build(Accent.Cream), out view.leaderboardList).Grow(),
-            Note(Phrase("leaderboard/friends-note")),
+            Note(Phrase("leaderboard/friends-note")).As(out view.alone),
             LeaderboardItemMe.Build().As(out view.me)).Named("Friends").Fill().Hidden();
     });
 
@@ -49,6 +50,7 @@ public sealed class LeaderboardContentViewFriend : LeaderboardContentView
     {
         base.Show();
         leaderboardList.Show(FirebaseSDKHelper.FriendsLeaderboardDatas.Count);
+        alone.SetActive(FirebaseSDKHelper.FriendsLeaderboardDatas.Count <= 1);
         SetMe();
     }
 
