@@ -1,6 +1,8 @@
 using Saffron.Game.Social;
 using Saffron.Game.Social.Leaderboards.TeamTab;
 using Saffron.Game.Social.Teams;
+using Saffron.Services;
+using Saffron.Services.SignIn;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
@@ -166,5 +168,20 @@ public sealed class SignInPopupTests : IDisposable
         game.Run(5.2f);
         Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
         Assert.NotNull(game.Find("SignIn"));
+    }
+
+    [Fact]
+    public void A_failed_sign_in_stops_waiting_at_once_and_the_back_key_then_closes_the_popup()
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        Outside.SignIn(IdentityProvider.Web).Fault = ServiceFault.Fail;
+        PopupManager.Instance!.ShowPopup("SignIn");
+        game.Run(1);
+        game.Click("SignIn/Card/Column/Web");
+        game.Run(0.5f);
+        Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
+        game.Back();
+        game.Run(0.5f);
+        Assert.Null(game.Find("SignIn"));
     }
 }
