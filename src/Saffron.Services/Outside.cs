@@ -3,6 +3,7 @@ using Saffron.Services.Analytics;
 using Saffron.Services.Backend;
 using Saffron.Services.Device;
 using Saffron.Services.NetworkTime;
+using Saffron.Services.Pictures;
 using Saffron.Services.SignIn;
 using Saffron.Services.Store;
 
@@ -19,6 +20,7 @@ public static class Outside
     public static ICrashReports CrashReports => Services.CrashReports;
     public static IDevice Device => Services.Device;
     public static INetworkTime NetworkTime => Services.NetworkTime;
+    public static IPictures Pictures => Services.Pictures;
 
     /// <summary>The stand-ins behind this door, for tests and tools: their faces, their journal, their fault switches.</summary>
     public static StandIns Services => Running ?? throw new InvalidOperationException("No host has started the services.");

@@ -21,4 +21,10 @@ public sealed record ServiceSettings
 
     /// <summary>The base address of the social network's public data.</summary>
     public string SocialGraphUrl { get; init; } = "";
+
+    /// <summary>The only hosts from which players' pictures are fetched.</summary>
+    public string[] PictureHosts { get; init; } = [];
+
+    /// <summary>The most bytes that one fetched picture may have.</summary>
+    public int PictureByteLimit { get; init; }
 }

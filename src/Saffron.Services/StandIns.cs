@@ -5,6 +5,7 @@ using Saffron.Services.Analytics;
 using Saffron.Services.Backend.Local;
 using Saffron.Services.Device;
 using Saffron.Services.NetworkTime;
+using Saffron.Services.Pictures;
 using Saffron.Services.SignIn;
 using Saffron.Services.Store;
 
@@ -30,6 +31,7 @@ public sealed class StandIns : IDisposable
         Attribution = new OrganicAttribution(mailbox);
         CrashReports = new JournalCrashReports(Journal);
         NetworkTime = headless ? new HostTime(mailbox) : new SntpTime(mailbox, Settings.TimeServers, TimeServerPatience);
+        Pictures = new WebPictures(mailbox, Settings, headless);
         SignIns = [.. Enum.GetValues<IdentityProvider>().Select(provider => new LocalSignIn(provider, Backend, context))];
         Analytics = [.. Enum.GetValues<AnalyticsChannel>().Select(channel => new JournalAnalytics(channel, Journal, mailbox))];
     }
@@ -46,11 +48,12 @@ public sealed class StandIns : IDisposable
     public IAttribution Attribution { get; }
     public ICrashReports CrashReports { get; }
     public INetworkTime NetworkTime { get; }
+    public IPictures Pictures { get; }
     public IReadOnlyList<ISignIn> SignIns { get; }
     public IReadOnlyList<IAnalytics> Analytics { get; }
 
     public IReadOnlyList<IOutsideService> All =>
-        [Backend, Ads, Store, Device, Attribution, CrashReports, NetworkTime, .. SignIns, .. Analytics];
+        [Backend, Ads, Store, Device, Attribution, CrashReports, NetworkTime, Pictures, .. SignIns, .. Analytics];
 
     /// <summary>Hands the game the answers that are due. Call once a frame.</summary>
     public void Update()

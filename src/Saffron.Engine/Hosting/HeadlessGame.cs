@@ -51,12 +51,18 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Runs after every frame, for a tool that draws or times each one as a window would.</summary>
     public Action? AfterStep { get; set; }
 
+    /// <summary>
+    /// Between steps the frame loop's context stays current, so that a task that the caller begins resumes on a later step. Under a
+    /// test framework's own context its continuations would be counted there instead, and one that came after the last step
+    /// would keep the framework waiting for ever.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.CountFrame();
             FrameLoop.Step();
+            SynchronizationContext.SetSynchronizationContext(Frame.Context);
             AfterStep?.Invoke();
             errors.ThrowIfUnexpected();
         }

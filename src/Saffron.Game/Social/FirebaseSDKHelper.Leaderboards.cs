@@ -1,13 +1,204 @@
+using Saffron.Game.Social.Leaderboards;
+using Saffron.Game.Social.Teams;
+using Saffron.Services;
+using Saffron.Services.Backend.Data;
+
 namespace Saffron.Game.Social;
 
+// The rankings of players, built from their records, and the player's own level and trophies kept up to date in them.
 public sealed partial class FirebaseSDKHelper
 {
-    [NotRunning]
-    public void LoadLeaderboards() { }
+    /// <summary>The most records that the world and region rankings read.</summary>
+    public const int LeaderboardLimit = 1000;
 
-    [NotRunning]
-    private static void ClearLeaderboards() { }
+    // Each load counts up, so that the answers of a load for an earlier account are let go.
+    private static int leaderboardLoad;
+    private static int friendReadsLeft;
+    private static bool worldRead, regionRead;
 
-    [NotRunning]
-    private void HandleLeaderboardScoreUpdate(LeaderboardScoreUpdateEvent update) { }
+    /// <summary>The player and those of their friends who have a record. Changed in place.</summary>
+    public static List<LeaderboardScoreData> FriendsLeaderboardDatas { get; } = [];
+
+    /// <summary>Replaced when an answer arrives: fetch it again rather than keep it.</summary>
+    public static List<LeaderboardScoreData> WorldLeaderboardDatas { get; private set; } = [];
+
+    /// <summary>Replaced when an answer arrives: fetch it again rather than keep it.</summary>
+    public static List<LeaderboardScoreData> RegionLeaderboardDatas { get; private set; } = [];
+
+    /// <summary>Every friend's read has ended, found or not.</summary>
+    public static bool IsFriendsLeaderboardCompleted => MyLeaderboardScoreData is not null && friendReadsLeft == 0;
+
+    /// <summary>The read has ended; the list holds at least the player.</summary>
+    public static bool IsWorldLeaderboardCompleted => MyLeaderboardScoreData is not null && worldRead;
+
+    /// <summary>The read has ended; the list holds at least the player.</summary>
+    public static bool IsRegionLeaderboardCompleted => MyLeaderboardScoreData is not null && regionRead;
+
+    private static DataRef Users => GetDatabaseReferenceWithPath("users");
+
+    public void LoadLeaderboards()
+    {
+        leaderboardLoad++;
+        AsyncGetLeaderboardDataWithFriends();
+        AsyncGetLeaderboardDataWithWorld();
+        AsyncGetLeaderboardDataWithRegion();
+    }
+
+    public static void AsyncGetLeaderboardDataWithFriends()
+    {
+        if (UserProfile is not { } profile || MyLeaderboardScoreData is not { } me)
+            return;
+        FriendsLeaderboardDatas.Clear();
+        FriendsLeaderboardDatas.Add(me);
+        var friends = profile.fbFriends.Where(friend => !string.IsNullOrWhiteSpace(friend)).Distinct().ToList();
+        friendReadsLeft = friends.Count;
+        int load = leaderboardLoad;
+        foreach (var friend in friends)
+            ReadFriend(friend).Forget();
+
+        async Task ReadFriend(string friend)
+        {
+            var found = await Users.OrderByChild("fbId").EqualTo(friend).Get().OrNull();
+            if (load != leaderboardLoad)
+                return;
+            friendReadsLeft--;
+            if (found is not null)
+                OnFriendLeaderboardReceived(found);
+        }
+    }
+
+    public static void AsyncGetLeaderboardDataWithWorld()
+    {
+        (WorldLeaderboardDatas, worldRead) = ([], false);
+        int load = leaderboardLoad;
+        Read().Forget();
+
+        async Task Read()
+        {
+            var found = await Users.OrderByChild("level").LimitToLast(LeaderboardLimit).Get().OrNull();
+            if (load == leaderboardLoad)
+                OnWorldLeaderboardReceived(found);
+        }
+    }
+
+    public static void AsyncGetLeaderboardDataWithRegion()
+    {
+        (RegionLeaderboardDatas, regionRead) = (MyLeaderboardScoreData is { } me ? [me] : [], false);
+        int load = leaderboardLoad;
+        if (UserProfile is not { } profile)
+            return;
+        Read().Forget();
+
+        async Task Read()
+        {
+            var found = await Users.OrderByChild("location").EqualTo(profile.location).LimitToFirst(LeaderboardLimit).Get().OrNull();
+            if (load == leaderboardLoad)
+                OnRegionLeaderboardReceived(found);
+        }
+    }
+
+    /// <summary>Adds the first record found, unless it is the player's own or does not read.</summary>
+    public static void OnFriendLeaderboardReceived(Snapshot answer)
+    {
+        if (answer.Children.Count == 0 || LeaderboardScoreData.Read(answer.Children[0]) is not { } row
+            || FriendsLeaderboardDatas.Any(known => known.id == row.id))
+            return;
+        FriendsLeaderboardDatas.Add(row);
+        FriendsLeaderboardDatas.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
+    }
+
+    /// <param name="answer">Null when the read failed: the list is then the player alone.</param>
+    public static void OnWorldLeaderboardReceived(Snapshot? answer) => (WorldLeaderboardDatas, worldRead) = (Ranking(answer), true);
+
+    /// <param name="answer">Null when the read failed: the list is then the player alone.</param>
+    public static void OnRegionLeaderboardReceived(Snapshot? answer) => (RegionLeaderboardDatas, regionRead) = (Ranking(answer), true);
+
+    // The player's row stands in for their record, which may be behind what this device knows.
+    private static List<LeaderboardScoreData> Ranking(Snapshot? answer)
+    {
+        var rows = new List<LeaderboardScoreData>();
+        foreach (var record in answer?.Children ?? [])
+        {
+            if (LeaderboardScoreData.Read(record) is { } row)
+            {
+                rows.Add(row);
+                continue;
+            }
+            Outside.CrashReports.SetCustomKey("userId", record.Key);
+            LogException(new InvalidDataException("Error on user [" + record.Key + "]"));
+            Log.Info("Error on user [" + record.Key + "]");
+        }
+        if (MyLeaderboardScoreData is { } me)
+        {
+            int mine = rows.FindIndex(row => row.id == me.id);
+            if (mine >= 0)
+                rows[mine] = me;
+            else
+                rows.Add(me);
+        }
+        rows.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
+        return rows;
+    }
+
+    /// <returns>From 1; 0 when the player is not in the list.</returns>
+    public static int GetUserRanking(string userId, List<LeaderboardScoreData> rows) => rows.FindIndex(row => row.id == userId) + 1;
+
+    /// <summary>One player's row from their record; null when there is no record or it cannot be read.</summary>
+    public static async Task<LeaderboardScoreData?> GetUserScoreData(string userId)
+    {
+        if (string.IsNullOrWhiteSpace(userId) || await Users.Child(userId).Get().OrNull() is not { HasChildren: true } record)
+            return null;
+        return new(record.Child("name").Value as string ?? "", userId, LeaderboardScoreData.Number(record.Child("level")) ?? 0,
+            LeaderboardScoreData.Number(record.Child("trophy")) ?? 0, record.Child("avatar").Value as string ?? "");
+    }
+
+    public static void ClearLeaderboardDatas()
+    {
+        leaderboardLoad++;
+        FriendsLeaderboardDatas.Clear();
+        (WorldLeaderboardDatas, RegionLeaderboardDatas) = ([], []);
+        (friendReadsLeft, worldRead, regionRead) = (0, false, false);
+        MyLeaderboardScoreData = null;
+    }
+
+    private static void ClearLeaderboards() => ClearLeaderboardDatas();
+
+    private void HandleLeaderboardScoreUpdate(LeaderboardScoreUpdateEvent update)
+    {
+        if (!CheckAuthAndDatabaseStatus())
+            return;
+        UpdateLeaderboardScore(update.key, update.value).IgnoreOutage();
+        if (TeamComponent.IsInitialized && UserProfile?.CurrentTeam is { } team)
+            TeamComponent.Instance?.AddScoreToTeam(1, team.id);
+    }
+
+    /// <summary>Raises the player's stored "level" or "trophy" to the value, never lowers it, and copies the result to the rankings.</summary>
+    public static async Task UpdateLeaderboardScore(string key, int value)
+    {
+        if (key is not ("level" or "trophy") || UserProfile is not { } profile || MyLeaderboardScoreData is not { } me)
+            return;
+        try
+        {
+            // Another device may have stored more than this one knows.
+            var stored = await Users.Child(profile.id).Child(key).Transact(current => Math.Max(LeaderboardScoreData.Number(current) ?? 0, value));
+            int best = LeaderboardScoreData.Number(stored) ?? value;
+            if (UserProfile != profile)
+                return;
+            if (key == "level")
+                (profile.level, me.score) = (best, best);
+            else
+                (profile.trophy, me.trophy) = (best, best);
+            if (best != value)
+                return;
+            var entry = new Dictionary<string, object?> { [key] = best };
+            var root = GetDatabaseReferenceWithPath("leaderboard/0");
+            root.Child("world").Child(profile.id).Update(entry).IgnoreOutage();
+            if (!string.IsNullOrWhiteSpace(profile.location))
+                root.Child("region").Child(profile.location).Child(profile.id).Update(entry).IgnoreOutage();
+        }
+        catch (Exception e) when (e is ServiceException or ArgumentException)
+        {
+            Outside.CrashReports.Report(e);
+        }
+    }
 }

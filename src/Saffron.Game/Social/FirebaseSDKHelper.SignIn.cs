@@ -102,10 +102,17 @@ public sealed partial class FirebaseSDKHelper
         (profile.level, profile.trophy) = Player.IsInitialized
             ? (Player.Instance.GetLatestLevelNumber(), Player.Instance.GetWinCountWithCookRace())
             : (UserProfile?.level ?? 0, UserProfile?.trophy ?? 0);
-        if (await RecordOf(profile.id).Get().OrNull() is { Exists: false })
+        var record = await RecordOf(profile.id).Get().OrNull();
+        if (record is { Exists: false })
         {
             Log.Info("It is first create account. Then will upload your data to database.");
             await RecordOf(profile.id).SetJson(profile.Json()).Succeeds();
+        }
+        else if (record is not null)
+        {
+            // Another device may have got further: the rankings show the better of the two.
+            profile.level = Math.Max(profile.level, Leaderboards.LeaderboardScoreData.Number(record.Child("level")) ?? 0);
+            profile.trophy = Math.Max(profile.trophy, Leaderboards.LeaderboardScoreData.Number(record.Child("trophy")) ?? 0);
         }
         Publish(profile, account);
     }

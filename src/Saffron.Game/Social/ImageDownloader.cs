@@ -1,11 +1,77 @@
+using Saffron.Game.App.Profile;
+using Saffron.Services;
+
 namespace Saffron.Game.Social;
 
-[NotRunning]
-public class ImageDownloader
+/// <summary>
+/// Players' pictures by address: the game's own through <see cref="PictureTable"/>, and network ones from the hosts that the
+/// settings allow, kept on disk under the MD5 of their address. Each picture loaded is kept for the rest of the run and announced.
+/// </summary>
+public static class ImageDownloader
 {
+    private static readonly Dictionary<string, Sprite> _texture2Dict = [];
+
+    // A list that scrolls asks for the same pictures again and again: one download an address at a time is enough.
+    private static readonly HashSet<string> downloading = [];
+
+    /// <summary>For every picture loaded, before it is kept: callers take only the address they asked for last.</summary>
     public static Signal<string, Sprite> OnDownloadSucceed { get; } = new();
 
-    public static bool TryGet(string url, out Sprite? picture) => (picture = null) is not null;
+    public static bool TryGet(string? url, out Sprite? picture) =>
+        _texture2Dict.TryGetValue(url ?? "", out picture) || (picture = null) is not null;
 
-    public static void Get(string url) { }
+    /// <summary>Starts loading; a failure only leaves the caller's default picture. An address of neither kind loads nothing.</summary>
+    public static void Get(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+            return;
+        if (url.StartsWith("http", StringComparison.Ordinal))
+        {
+            if (Uri.TryCreate(url, UriKind.Absolute, out var address) && downloading.Add(url))
+                Download(url, address).Forget();
+        }
+        else if (PictureTable.Find(url) is { } own)
+        {
+            OnTexture2DLoaded(url, own);
+        }
+    }
+
+    private static async Task Download(string url, Uri address)
+    {
+        try
+        {
+            await Load(url, address);
+        }
+        finally
+        {
+            downloading.Remove(url);
+        }
+    }
+
+    private static async Task Load(string url, Uri address)
+    {
+        var key = url.ToMD5();
+        try
+        {
+            if (LocalStorageUtility.Exist<Sprite>(key) && await LocalStorageUtility.LoadTexture2DAsync(key) is { } cached)
+            {
+                OnTexture2DLoaded(url, cached);
+                return;
+            }
+        }
+        catch (IOException)
+        {
+            // A cache file being written or gone: fetch the picture again.
+        }
+        if (await Outside.Pictures.Fetch(address).OrNull() is not { } encoded || Sprite.FromBitmap(key, encoded) is not { } picture)
+            return;
+        LocalStorageUtility.SaveTexture2DAsync(key, encoded);
+        OnTexture2DLoaded(url, picture);
+    }
+
+    private static void OnTexture2DLoaded(string url, Sprite picture)
+    {
+        OnDownloadSucceed.Invoke(url, picture);
+        _texture2Dict.TryAdd(url, picture);
+    }
 }

@@ -8,9 +8,18 @@ public abstract class ProviderPopup : Popup
     private SceneObject appleId = null!;
     [NotCopied] private Routine? waiting;
 
-    public void OnFacebook() => Attempt(() => FirebaseSDKHelper.LoginWithFacebook(OnComplete, StopWaiting, StopWaiting));
+    public void OnFacebook() => Attempt(() => FirebaseSDKHelper.LoginWithFacebook(OnComplete, Failed, Failed));
 
-    public void OnGoogle() => Attempt(() => FirebaseSDKHelper.LoginWithGoogle(OnComplete, StopWaiting, StopWaiting));
+    public void OnGoogle() => Attempt(() => FirebaseSDKHelper.LoginWithGoogle(OnComplete, Failed, Failed));
+
+    /// <summary>A cancelled or failed sign-in stops the wait, and leaves the popup open for another try.</summary>
+    public void HandleLoginResult(bool result)
+    {
+        if (result)
+            OnComplete();
+        else
+            StopWaiting();
+    }
 
     public void OnAppleId() => Attempt(FirebaseSDKHelper.LoginWithAppleId);
 
@@ -27,6 +36,8 @@ public abstract class ProviderPopup : Popup
         Note(Phrase("sign-in/local"))).Stretch();
 
     private void StopWaiting() => waiting?.Stop();
+
+    private void Failed() => HandleLoginResult(false);
 
     private void Attempt(Action login)
     {

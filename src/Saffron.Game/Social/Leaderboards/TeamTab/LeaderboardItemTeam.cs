@@ -1,0 +1,84 @@
+using Saffron.Game.Social.Teams;
+
+namespace Saffron.Game.Social.Leaderboards.TeamTab;
+
+/// <param name="order">From 1.</param>
+/// <param name="data">Null for a place that has no team.</param>
+public sealed record TeamRow(int order, TeamData? data);
+
+/// <summary>One team of a ranking: place, logo, name, members and score. A tap shows the button to its page for a while.</summary>
+public sealed class LeaderboardItemTeam : Component, IScrollCell
+{
+    private const float InfoButtonSeconds = 2;
+
+    private RankPlace place = null!;
+    private Image logoImage = null!;
+    private Label teamNameText = null!, capacityText = null!, scoreText = null!;
+    private TeamInfoButton teamInfoButton = null!;
+    [NotCopied] private Routine? hiding;
+
+    public int _index;
+    [NotCopied] public TeamData? _teamData;
+
+    /// <summary>The shown ranking's rows; null while none is shown. The last view to set it answers.</summary>
+    public static Func<int, TeamRow?>? OnRequestScoreData { get; set; }
+
+    public static SceneObject Build() => Templates.Build<LeaderboardItemTeam>(row =>
+    {
+        var info = SecondaryButton(Phrase("team/info"), null).Small().Named("TeamInfo").With(new TeamInfoButton()).As(out row.teamInfoButton);
+        info.Require<Button>().Clicked.Add(() => row.teamInfoButton.OnClicked());
+        return Tappable(ListRow(Accent.Cream,
+                RankPlace.Build().As(out row.place),
+                TeamLogo(out row.logoImage),
+                Column(PlayerName().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
+                RankWidgets.Figure(Art.Star, out row.scoreText, width: 170),
+                info.At(Anchor.Right, -20, 0).Hidden()), row.OnClicked)
+            .Named("Team");
+    });
+
+    /// <summary>A team's emblem in a round window.</summary>
+    public static SceneObject TeamLogo(out Image logo, float size = RankWidgets.AvatarSize) =>
+        Box(size, size, Picture(Icons.Team, size - 16).As(out logo)).Named("Logo").On(Slabs.Matte(Accent.Teal));
+
+    public void ScrollCellIndex(int index)
+    {
+        _index = index;
+        if (OnRequestScoreData?.Invoke(index) is not { data: { } team } row)
+            return;
+        _teamData = team;
+        teamInfoButton.SetTeamId(team.id);
+        Init(row.order, team.settings.name, team.settings.logo, $"{team.members.Count}/{TeamData.Capacity}", team.score);
+    }
+
+    public void Init(int order, string teamname, string teamlogo, string capacity, int score)
+    {
+        InitOrder(order);
+        ApplyLogoImage(logoImage, teamlogo);
+        teamNameText.Text = teamname;
+        capacityText.Text = capacity;
+        scoreText.Text = RankWidgets.Number(score);
+        hiding?.Stop();
+        teamInfoButton.Object.SetActive(false);
+    }
+
+    public void InitOrder(int order) => place.Show(order);
+
+    /// <summary>Only the game's own logos are shown; any other address shows the plain team emblem.</summary>
+    public static void ApplyLogoImage(Image logo, string path) => logo.Sprite = PictureTable.Find(path) ?? Icons.Team;
+
+    public void OnClicked()
+    {
+        var button = teamInfoButton.Object;
+        button.SetActive(!button.IsActive);
+        hiding?.Stop();
+        hiding = StartRoutine(WaitingToHideTeamInfoButton());
+    }
+
+    public IEnumerator WaitingToHideTeamInfoButton()
+    {
+        if (!teamInfoButton.Object.IsActive)
+            yield break;
+        yield return Wait.Seconds(InfoButtonSeconds);
+        teamInfoButton.Object.SetActive(false);
+    }
+}

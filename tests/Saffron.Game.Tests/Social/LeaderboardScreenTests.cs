@@ -1,0 +1,187 @@
+using Saffron.Game.Social;
+using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Game.Social.Teams;
+using Saffron.Services;
+using Saffron.Services.SignIn;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Social;
+
+public sealed class LeaderboardScreenTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+    private readonly HeadlessGame game;
+
+    public LeaderboardScreenTests() => game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        cloud.Delete(recursive: true);
+    }
+
+    private bool Spinning => game.Find("Spinner") is not null;
+
+    private void Open(params string[] tabs)
+    {
+        game.Click("LeaderboardButton");
+        game.Until(() => game.Find("Leaderboard/Card/Views/Friends") is not null);
+        game.Run(1);
+        foreach (var tab in tabs)
+            Tab(tab);
+    }
+
+    private void Tab(string name)
+    {
+        game.Click(name);
+        game.Run(0.5f);
+    }
+
+    private void JoinTeam(string id)
+    {
+        var team = TeamComponent.ParseTeamData(game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath($"teams/{id}").Get()))!;
+        int? code = null;
+        TeamComponent.Instance!.JoinTeam(team, FirebaseSDKHelper.UserProfile!.id, TeamMemberData.Member, "Maya", answer => code = answer).Forget();
+        game.Until(() => code is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam?.id == id);
+    }
+
+    [Fact]
+    public void The_first_player_signs_in_on_the_way_and_sees_finished_screens_of_an_empty_back_end()
+    {
+        game.Click("LeaderboardButton");
+        game.Until(() => game.Find("LoginPopup") is not null);
+        game.Click("LoginPopup/Card/Close");
+        game.SignIn("Maya");
+
+        Open();
+        Assert.False(Spinning);
+        Assert.Contains("Maya", game.Texts);
+        Tab("Players");
+        Assert.Equal(["1", "1"], game.VisibleLabels.Where(label => label.Object.Parent?.Name == "Place").Select(label => label.Text));
+        Tab("Teams");
+        game.Run(1);
+        Assert.False(Spinning);
+        Assert.NotNull(game.Find("Team/Join"));
+    }
+
+    [Fact]
+    public void A_member_sees_the_teams_ranked_by_score_and_a_tap_shows_the_way_to_a_team_for_two_seconds()
+    {
+        game.AddPlayers(20);
+        game.AddTeams(4);
+        game.AddRecords("teams", new Dictionary<string, object?>
+        {
+            ["odd"] = new Dictionary<string, object?> { ["id"] = "odd", ["score"] = "many", ["settings"] = new Dictionary<string, object?> { ["name"] = 5 } },
+        });
+        game.SignIn("Maya");
+        JoinTeam("t02");
+        Open("Teams", "MemberTabs/World");
+        Assert.False(Spinning);
+        Assert.Equal(["Spice Crew", "Pie Pals", "Soup Troop", "Wok Stars"],
+            World.FindAll<LeaderboardItemTeam>().Where(row => row.Object.IsActiveInScene).Select(row => row._teamData!.settings.name));
+        Assert.Contains("5/50", game.Texts);
+
+        var row = World.FindAll<LeaderboardItemTeam>().First(row => row.Object.IsActiveInScene);
+        game.Click(row);
+        Assert.True(game.CanClick("TeamInfo"));
+        game.Run(2.2f);
+        Assert.False(game.CanClick("TeamInfo"));
+        game.Click(row);
+        game.Click(row);
+        Assert.False(game.CanClick("TeamInfo"));
+    }
+
+    [Fact]
+    public void The_profile_shows_the_world_place_and_the_team_once_signed_in()
+    {
+        game.Click("ProfileButton");
+        game.Until(() => game.Texts.Contains("Not in a team yet."));
+        Assert.Contains("-", game.Texts);
+        game.Back();
+        game.Run(1);
+
+        game.AddPlayers(5, topLevel: 30);
+        game.AddTeams(1, membersEach: 3);
+        game.SignIn("Maya");
+        game.Until(() => FirebaseSDKHelper.IsWorldLeaderboardCompleted);
+        JoinTeam("t00");
+        game.Click("ProfileButton");
+        game.Until(() => game.Texts.Contains("Spice Crew"));
+        Assert.Contains("Maya", game.Texts);
+        Assert.Contains("5", game.Texts);
+    }
+
+    [Theory]
+    [InlineData("Sprites/01_Logos/logo2", true)]
+    [InlineData("Sprites/../../etc/passwd", false)]
+    [InlineData("chips/tomato", false)]
+    [InlineData("https://elsewhere.example/a.png", false)]
+    [InlineData("https://graph.social.example/1/picture", false)]
+    [InlineData("", false)]
+    public void Pictures_come_from_the_game_s_table_only_here(string address, bool found)
+    {
+        var heard = new List<string>();
+        ImageDownloader.OnDownloadSucceed.Add((url, _) => heard.Add(url));
+        ImageDownloader.Get(address);
+        game.Run(0.5f);
+        Assert.Equal(found, ImageDownloader.TryGet(address, out _));
+        Assert.Equal(found ? [address] : [], heard);
+    }
+}
+
+public sealed class SignInPopupTests : IDisposable
+{
+    private readonly HeadlessGame game = new ReturningPlayer(cleared: 3).Start().EnterHome();
+
+    public void Dispose() => game.Dispose();
+
+    private void ChooseNewAccount(string name)
+    {
+        game.Until(() => game.CanClick("Entry"));
+        game.Click("Entry");
+        game.Type(name);
+        game.Click("Create");
+    }
+
+    [Fact]
+    public void Signing_in_for_the_rankings_opens_them_once_the_profile_is_there()
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        game.Click("LeaderboardButton");
+        game.Click("LoginPopup/Card/Column/Web");
+        ChooseNewAccount("Ines");
+        game.Until(() => game.Find("Leaderboard/Card/Views/Friends") is not null);
+        game.Run(0.5f);
+        Assert.Null(game.Find("LoginPopup"));
+        Assert.Contains("Ines", game.Texts);
+    }
+
+    [Fact]
+    public void The_settings_sign_in_stops_waiting_after_five_seconds_and_stays_open()
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        PopupManager.Instance!.ShowPopup("SignIn");
+        game.Run(1);
+        game.Click("SignIn/Card/Column/Web");
+        game.Until(() => game.CanClick("Entry"));
+        Assert.NotNull(game.Find("SignIn/Card/Hero/Spinner"));
+        game.Run(5.2f);
+        Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
+        Assert.NotNull(game.Find("SignIn"));
+    }
+
+    [Fact]
+    public void A_failed_sign_in_stops_waiting_at_once_and_the_back_key_then_closes_the_popup()
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        Outside.SignIn(IdentityProvider.Web).Fault = ServiceFault.Fail;
+        PopupManager.Instance!.ShowPopup("SignIn");
+        game.Run(1);
+        game.Click("SignIn/Card/Column/Web");
+        game.Run(0.5f);
+        Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
+        game.Back();
+        game.Run(0.5f);
+        Assert.Null(game.Find("SignIn"));
+    }
+}

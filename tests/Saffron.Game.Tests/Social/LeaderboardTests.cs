@@ -1,0 +1,151 @@
+using Saffron.Game.Social;
+using Saffron.Game.Social.Leaderboards;
+using Saffron.Services.Backend.Data;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Social;
+
+public sealed class LeaderboardTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+    private readonly HeadlessGame game;
+
+    public LeaderboardTests() => game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        cloud.Delete(recursive: true);
+    }
+
+    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
+
+    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+
+    private Snapshot Read(string path) => game.Await(Node(path).Get());
+
+    private static IEnumerable<(string, int)> Places(List<LeaderboardScoreData> rows) => rows.Select(row => (row.id, row.score));
+
+    private void SignIn()
+    {
+        game.SignIn("Maya");
+        game.Until(() => Leaderboard.AllLoaded);
+    }
+
+    [Fact]
+    public void The_first_player_alone_has_every_list_complete_with_their_own_row()
+    {
+        SignIn();
+        Assert.Equal([(Me.id, 12)], Places(FirebaseSDKHelper.FriendsLeaderboardDatas));
+        Assert.Equal([(Me.id, 12)], Places(FirebaseSDKHelper.WorldLeaderboardDatas));
+        Assert.Equal([(Me.id, 12)], Places(FirebaseSDKHelper.RegionLeaderboardDatas));
+    }
+
+    [Fact]
+    public void World_and_region_rank_by_level_then_trophies_and_keep_the_player_once()
+    {
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["a"] = Player("Ana", level: 30, trophy: 1, "US"),
+            ["b"] = Player("Bo", level: 30, trophy: 4, "JP"),
+            ["c"] = Player("Cy", level: 5, trophy: 9, "US"),
+        });
+        SignIn();
+        Assert.Equal([("b", 30), ("a", 30), (Me.id, 12), ("c", 5)], Places(FirebaseSDKHelper.WorldLeaderboardDatas));
+        Assert.Equal([("a", 30), (Me.id, 12), ("c", 5)], Places(FirebaseSDKHelper.RegionLeaderboardDatas));
+        Assert.Same(FirebaseSDKHelper.MyLeaderboardScoreData, FirebaseSDKHelper.WorldLeaderboardDatas.Single(row => row.id == Me.id));
+        Assert.Equal(3, FirebaseSDKHelper.GetUserRanking(Me.id, FirebaseSDKHelper.WorldLeaderboardDatas));
+        Assert.Equal(0, FirebaseSDKHelper.GetUserRanking("nobody", FirebaseSDKHelper.WorldLeaderboardDatas));
+    }
+
+    [Fact]
+    public void Records_of_the_wrong_shape_are_skipped_and_odd_texts_kept_as_they_are()
+    {
+        string markup = "<b>Boss</b> ../../x";
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["markup"] = Player(markup, level: 40, trophy: 0, "US"),
+            ["long"] = Player(new string('W', 500), level: 39, trophy: 0, "US"),
+            ["texty"] = new Dictionary<string, object?> { ["name"] = "T", ["level"] = "38", ["trophy"] = 0 },
+            ["no-name"] = new Dictionary<string, object?> { ["level"] = 99, ["trophy"] = 0 },
+            ["bad-level"] = new Dictionary<string, object?> { ["name"] = "X", ["level"] = "lots", ["trophy"] = 0 },
+            ["list-name"] = new Dictionary<string, object?> { ["name"] = new[] { "a" }, ["level"] = 50, ["trophy"] = 0 },
+        });
+        SignIn();
+        var world = FirebaseSDKHelper.WorldLeaderboardDatas;
+        Assert.Equal(["markup", "long", "texty", Me.id], world.Select(row => row.id));
+        Assert.Equal(markup, world[0].name);
+        Assert.Equal(LeaderboardScoreData.MaxNameLength, world[1].name.Length);
+    }
+
+    [Fact]
+    public void Friends_without_a_record_still_let_the_list_complete()
+    {
+        game.AddRecords("users", new Dictionary<string, object?> { ["f"] = Player("Fay", level: 20, trophy: 0, "US", fbId: "fb-fay") });
+        SignIn();
+        Me.fbFriends.AddRange(["fb-fay", "fb-nobody"]);
+        FirebaseSDKHelper.AsyncGetLeaderboardDataWithFriends();
+        Assert.False(FirebaseSDKHelper.IsFriendsLeaderboardCompleted);
+        game.Until(() => FirebaseSDKHelper.IsFriendsLeaderboardCompleted);
+        Assert.Equal([("f", 20), (Me.id, 12)], Places(FirebaseSDKHelper.FriendsLeaderboardDatas));
+    }
+
+    [Fact]
+    public void A_level_only_raises_what_is_stored_and_copies_it_to_the_rankings()
+    {
+        SignIn();
+        game.Await(Node($"users/{Me.id}/level").Set(50));
+        EventBus.Raise(new LeaderboardScoreUpdateEvent("level", 13));
+        game.Run(1);
+        Assert.Equal((50L, 50, 50), (Read($"users/{Me.id}/level").Value, Me.level, FirebaseSDKHelper.MyLeaderboardScoreData!.score));
+        Assert.False(Read($"leaderboard/0/world/{Me.id}").Exists);
+
+        EventBus.Raise(new LeaderboardScoreUpdateEvent("level", 51));
+        EventBus.Raise(new LeaderboardScoreUpdateEvent("trophy", 2));
+        game.Run(1);
+        Assert.Equal((51L, 2L), (Read($"users/{Me.id}/level").Value, Read($"users/{Me.id}/trophy").Value));
+        Assert.Equal((51L, 2L), (Read($"leaderboard/0/world/{Me.id}/level").Value, Read($"leaderboard/0/region/{Me.location}/{Me.id}/trophy").Value));
+        Assert.Equal((51, 2), (FirebaseSDKHelper.MyLeaderboardScoreData!.score, FirebaseSDKHelper.MyLeaderboardScoreData.trophy));
+    }
+
+    [Fact]
+    public void A_member_s_row_is_read_from_their_record_and_none_comes_for_a_member_without_one()
+    {
+        game.AddRecords("users", new Dictionary<string, object?> { ["m"] = new Dictionary<string, object?> { ["name"] = "Mo", ["trophy"] = "7" } });
+        var row = game.Await(FirebaseSDKHelper.GetUserScoreData("m"))!;
+        Assert.Equal(("Mo", "m", 0, 7, ""), (row.name, row.id, row.score, row.trophy, row.avatar));
+        Assert.Null(game.Await(FirebaseSDKHelper.GetUserScoreData("gone")));
+    }
+
+    [Fact]
+    public void Signing_in_again_keeps_the_better_level_that_another_device_stored()
+    {
+        SignIn();
+        string me = Me.id;
+        game.Await(Node($"users/{me}/level").Set(50));
+        FirebaseSDKHelper.Logout();
+        SignIn();
+        Assert.Equal((me, 50, 50L), (Me.id, FirebaseSDKHelper.MyLeaderboardScoreData!.score, Read($"users/{me}/level").Value));
+    }
+
+    [Fact]
+    public void Signing_out_empties_the_lists_and_a_late_answer_does_not_refill_them()
+    {
+        game.AddRecords("users", new Dictionary<string, object?> { ["a"] = Player("Ana", level: 30, trophy: 1, "US") });
+        game.SignIn("Maya");
+        FirebaseSDKHelper.Logout();
+        game.Run(1);
+        Assert.Empty(FirebaseSDKHelper.WorldLeaderboardDatas);
+        Assert.False(FirebaseSDKHelper.IsWorldLeaderboardCompleted);
+    }
+
+    private static Dictionary<string, object?> Player(string name, int level, int trophy, string location, string fbId = "") => new()
+    {
+        ["name"] = name,
+        ["level"] = level,
+        ["trophy"] = trophy,
+        ["location"] = location,
+        ["fbId"] = fbId,
+        ["avatar"] = "",
+    };
+}

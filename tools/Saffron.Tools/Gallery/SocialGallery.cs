@@ -1,0 +1,99 @@
+using Saffron.Game;
+using Saffron.Game.Social;
+using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Game.Social.Teams;
+
+namespace Saffron.Tools.Gallery;
+
+/// <summary>The rankings, the team tab and the profile, each on a back-end of its own with made-up players.</summary>
+public sealed class SocialGallery : IGallerySource
+{
+    private const float SettleSeconds = 1.2f;
+
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Shot("rankings-alone", "Leaderboard", SignIn),
+        Shot("rankings-friends", "Leaderboard", game => { Crowd(game); WithFriends(game); }),
+        Shot("rankings-world", "Leaderboard", Crowd, "Players"),
+        Shot("rankings-region", "Leaderboard", Crowd, "Players", "MyCountry"),
+        Shot("rankings-odd-records", "Leaderboard", OddRecords, "Players"),
+        Shot("team-newcomer", "Leaderboard", SignIn, "Teams"),
+        Shot("team-world", "Leaderboard", InTeam, "Teams", "MemberTabs/World"),
+        Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/Country"),
+        Members(),
+        Shot("profile-signed-out", "ProfilePopup", _ => { }),
+        Shot("profile-signed-in", "ProfilePopup", InTeam),
+    ];
+
+    private static GalleryEntry Shot(string shot, string popup, Action<HeadlessGame> prepare, params string[] clicks) => new($"social/{shot}", game =>
+    {
+        game.EnterHome().SettleHome();
+        prepare(game);
+        PopupManager.Instance!.ShowPopup(popup);
+        game.Run(SettleSeconds);
+        foreach (var click in clicks)
+        {
+            game.Click(click);
+            game.Run(SettleSeconds / 2);
+        }
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
+
+    // The rows of a team's members, as the team page lists them.
+    private static GalleryEntry Members() => new("social/team-members", game =>
+    {
+        game.EnterHome().SettleHome();
+        PopupManager.Instance!.ShowPopup(Dialog("Spice Crew", null, Accent.Teal,
+            Column([.. Enumerable.Range(0, 5).Select(_ => LeaderboardItemTeamMember.Build())]).Stretch()).Wide().With(new BasePopup()));
+        string[] names = ["PralineBoss", "<i>Vanilla</i>", "PaprikaKettle", "Fleur", "GnocchiQueen"];
+        foreach (var (row, place) in World.FindAll<LeaderboardItemTeamMember>().Select((row, index) => (row, index + 1)))
+            row.Init(place, names[place - 1], 90 - place * 7, 12 - place, "", place == 1 ? TeamMemberData.Leader : TeamMemberData.Member);
+        game.Run(SettleSeconds);
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
+
+    private static void SignIn(HeadlessGame game) => game.SignIn("Maya");
+
+    private static void Crowd(HeadlessGame game)
+    {
+        game.AddPlayers(40);
+        game.AddPlayers(3, topLevel: 200, location: "JP");
+        SignIn(game);
+    }
+
+    private static void WithFriends(HeadlessGame game)
+    {
+        FirebaseSDKHelper.UserProfile!.fbFriends.AddRange(["fb003", "fb011", "fb027", "fb-nobody"]);
+        FirebaseSDKHelper.AsyncGetLeaderboardDataWithFriends();
+        game.Until(() => FirebaseSDKHelper.IsFriendsLeaderboardCompleted);
+    }
+
+    // What a careless or hostile client might have stored.
+    private static void OddRecords(HeadlessGame game)
+    {
+        game.AddPlayers(6);
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["markup"] = Record("<b>Boss</b> <color=red>[x]</color>", 90, "../../etc/passwd"),
+            ["long"] = Record(new string('W', 300), 85, "http://elsewhere.example/a.png"),
+            ["no-name"] = new Dictionary<string, object?> { ["level"] = 999, ["trophy"] = 1 },
+            ["text-level"] = Record("Texty", "lots", ""),
+            ["path"] = Record("Sprites/01_Logos/logo1", "82", "Sprites/01_Logos/logo3"),
+        });
+        SignIn(game);
+    }
+
+    private static Dictionary<string, object?> Record(string name, object level, string avatar) =>
+        new() { ["name"] = name, ["level"] = level, ["trophy"] = 2, ["avatar"] = avatar, ["location"] = CloudPlayers.HomeLocation };
+
+    private static void InTeam(HeadlessGame game)
+    {
+        game.AddPlayers(40);
+        game.AddTeams(6);
+        SignIn(game);
+        var team = TeamComponent.ParseTeamData(game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/t01").Get()))!;
+        int? joined = null;
+        TeamComponent.Instance!.JoinTeam(team, FirebaseSDKHelper.UserProfile!.id, TeamMemberData.Member, "Maya", code => joined = code).Forget();
+        game.Until(() => joined is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam?.id == "t01");
+    }
+}
