@@ -344,8 +344,8 @@ public sealed class CoverTests
     }
 
     [Theory]
-    [InlineData("goal IngredientsGoal target=2 active=1\na = Ingredient\nb = . + IngredientHolder", "no holder below it")]
-    [InlineData("goal IngredientsGoal target=2 active=1\ngenerators Generator condition_Ingredient=1\na = .\nb = .", "no holder below it")]
+    [InlineData("goal IngredientsGoal target=2 active=1\na = Ingredient\nb = . + IngredientHolder", "no holder that it can fall")]
+    [InlineData("goal IngredientsGoal target=2 active=1\ngenerators Generator condition_Ingredient=1\na = .\nb = .", "no holder that it can fall")]
     [InlineData("goal IceBox 6\na = .\nb = .\nc = IceBox", "more than the 5")]
     [InlineData("goal AllSyrup\na = PopconMachine + Syrup\nb = .", "anchor of a big block")]
     [InlineData("goal FloodGoal count=1\na = .\nb = .", "a generator at the foot")]
@@ -355,5 +355,26 @@ public sealed class CoverTests
         var map = sketch.Contains("IceBox") ? "map ccc./ccc./ccc./...." : "map ..../..../aa../aab.";
         var faults = Saffron.Tools.Checks.Levels.LevelsCheck.Inspect(LevelSketch.Parse($"{sketch}\n{map}"));
         Assert.Contains(faults, fault => fault.Problem.Contains(problem));
+    }
+
+    [Theory]
+    [InlineData("hhhh/uuuu/uiuu/uuuu", true)]
+    [InlineData("h---/uuuu/uiuu/uuuu", false)]
+    [InlineData("uuuu/rrrd/uird/uuuh", true)]
+    [InlineData("uuuu/uuuu/uiuu/uhuu", false)]
+    public void The_check_follows_a_carried_item_the_way_that_its_cells_fall(string map, bool reaches)
+    {
+        using var game = BareBoardScene.Start();
+        const string Legend = """
+            goal IngredientsGoal target=1 active=1
+            generators none
+            u = . + AntiGravitation Top
+            r = . + AntiGravitation Right
+            d = . + AntiGravitation Bottom
+            i = Ingredient + AntiGravitation Top Right
+            h = . + IngredientHolder + AntiGravitation Top
+            """;
+        var faults = Saffron.Tools.Checks.Levels.LevelsCheck.Inspect(LevelSketch.Parse($"{Legend}\nmap {map}"));
+        Assert.Equal(reaches, !faults.Exists(fault => fault.Problem.Contains("no holder that it can fall")));
     }
 }
