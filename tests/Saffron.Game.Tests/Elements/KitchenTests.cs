@@ -80,6 +80,14 @@ public sealed class KitchenTests
         Assert.Equal("..*/.../...", level.Text(cell => cell.GetCurrentContent() is Soup ? '*' : '.'));
     }
 
+    [Fact]
+    public void Soups_that_take_the_last_move_are_seen_to_leave_none()
+    {
+        using var level = new TestLevel("generators none\ngoal Soup 9\na = SoupPot\nmap aa--/aa--/RRGR");
+        Ladle(level.Hit(0, 1).Settle());
+        Assert.True(level.IsLost);
+    }
+
     private static TestLevel Ladle(TestLevel level)
     {
         level.Hit(1, 1).Game.Until(() => !SoupGoal.ExistingEmitEffect());

@@ -106,11 +106,14 @@ public sealed class SoupPot : ElementBigBlock
         return flight;
     }
 
+    // The soups may land after the board was searched for a move, and take the last one.
     private void Landed(Slot cell)
     {
         _stackSlots.Remove(cell);
         totalEmittingCount--;
         GetAll<SoupGoal>().FirstOrDefault()?.ForceUpdateCounters();
+        if (totalEmittingCount == 0)
+            SessionInfo.current?.rule.SetMode(PlayingMode.Matching);
     }
 
     public sealed class LevelStart : ILevelStartHook
