@@ -347,6 +347,8 @@ public sealed class CoverTests
     [InlineData("goal IngredientsGoal target=2 active=1\na = Ingredient\nb = . + IngredientHolder", "no holder that it can fall")]
     [InlineData("goal IngredientsGoal target=2 active=1\ngenerators Generator condition_Ingredient=1\na = .\nb = .", "no holder that it can fall")]
     [InlineData("goal IceBox 6\na = .\nb = .\nc = IceBox", "more than the 5")]
+    [InlineData("colors R G B P\ngoal AllIce\na = .\nb = .\nc = IceBox", "the colour Yellow, which the level does not play")]
+    [InlineData("colors 4 random\ngoal AllIce\na = .\nb = .\nc = IceBox", "cannot be random")]
     [InlineData("goal AllSyrup\na = PopconMachine + Syrup\nb = .", "anchor of a big block")]
     [InlineData("goal FloodGoal count=1\na = .\nb = .", "a generator at the foot")]
     public void The_check_finds_a_level_that_misuses_an_element(string sketch, string problem)

@@ -6,7 +6,7 @@ namespace Saffron.Game.Elements.Modifiers;
 /// A box of coloured bottles over three by three cells. A match beside it breaks a bottle of its colour, and a blast or a missile
 /// any bottle. Once the last is gone, the box goes and lays ice over the chips that fill its cells.
 /// </summary>
-public sealed class IceBox : ElementBigBlock, IGoalContentFromElement
+public sealed class IceBox : ElementBigBlock, IGoalContentFromElement, IColoredParts
 {
     public static readonly ItemColor[] SupportColors = [ItemColor.Red, ItemColor.Blue, ItemColor.Green, ItemColor.Yellow];
 
@@ -30,6 +30,9 @@ public sealed class IceBox : ElementBigBlock, IGoalContentFromElement
     protected override NeighbourRule Neighbours => Rule;
 
     public static bool IsSupportColor(ItemColor color) => SupportColors.Contains(color);
+
+    /// <summary>Its bottles break only to matches of their own colours, whatever the level's colour mask.</summary>
+    public IEnumerable<ItemColor> ColorsIn(SlotContent placed) => colorBottles.Select(static bottle => bottle.color);
 
     public override IEnumerable<string> GetAnimationNames() => [.. base.GetAnimationNames(), "Hit"];
 
