@@ -8,6 +8,7 @@ namespace Saffron.Tools.Playtest;
 public static class WinRatePlot
 {
     const int Left = 56, Right = 24, Top = 56, Bottom = 64, PlotHeight = 360, WidestSlot = 24, NarrowestSlot = 5;
+    /// <summary>A level's number is written under every tenth, and under the first after a gap.</summary>
     const int PlotWidth = 1800, LabelEvery = 10;
 
     static readonly SKColor Grid = new(0xff, 0xff, 0xff, 0x30), InBand = new(0x7c, 0xd9, 0x5a), OutOfBand = new(0xff, 0x5a, 0x4a);
@@ -57,7 +58,7 @@ public static class WinRatePlot
             canvas.DrawRect(SKRect.Create(x, Y(most), slot, Y(least) - Y(most)), paint);
             paint.Color = row.Percent >= least && row.Percent <= most ? InBand : OutOfBand;
             canvas.DrawRect(SKRect.Create(x + slot * .2f, Y(row.Percent) - 1.5f, slot * .6f, 3), paint);
-            if (row.Number % LabelEvery == 0 || index == 0)
+            if (row.Number % LabelEvery == 0 || index == 0 || rows[index - 1].Number != row.Number - 1)
                 ContactSheet.Print(canvas, $"{row.Number}", 13, SKRect.Create(x + slot / 2f - 20, Top + PlotHeight + 4, 40, 18));
         }
 
