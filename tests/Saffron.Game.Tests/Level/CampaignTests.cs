@@ -9,9 +9,16 @@ public class CampaignTests
     [Fact]
     public void The_level_files_are_in_step_with_their_sketches() => Assert.Empty(CheckReport.Of(new SketchCheck()).Faults);
 
-    [Fact]
-    public void Every_level_file_plays_to_its_end() => Assert.All(SketchBook.All.Where(sketch => sketch.Number is not null), sketch =>
-        Assert.Null(new PlaytestLevel(sketch.Key, File.ReadAllText(sketch.LevelFile)).Play(seed: 1).Fault));
+    public static TheoryData<string> Levels => [.. SketchBook.All.Select(sketch => sketch.Key)];
+
+    /// <summary>Each level and mini-game once with the bot: a loss is fine, a stall or an error is not.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_file_plays_to_its_end(string key)
+    {
+        var sketch = SketchBook.All.Single(sketch => sketch.Key == key);
+        Assert.Null(new PlaytestLevel(key, File.ReadAllText(sketch.LevelFile)).Play(seed: 1).Fault);
+    }
 
     [Theory]
     [InlineData("swap (0,0) (2,0)", "a script has")]

@@ -34,4 +34,18 @@ public class PlaytestTests
         Assert.Equal(PlayEnd.Stalled, result.End);
         Assert.Contains("gravity locked by: SimpleChip at (2, 3)", result.Fault);
     }
+
+    [Theory]
+    [InlineData(8, 90, 100)]    // the first ten are won nearly always, introductions among them
+    [InlineData(21, 75, 100)]
+    [InlineData(22, 50, 90)]
+    [InlineData(25, 50, 90)]    // hard levels begin at 45
+    [InlineData(45, 30, 50)]
+    [InlineData(49, 15, 35)]
+    public void A_level_is_held_to_the_band_of_its_kind(int number, int least, int most)
+    {
+        var sketch = number <= 40 ? SketchBook.Level(number).Text : "moves 20";
+        var (low, high, _) = WinRatePlot.Band(number, WinRatePlot.Introduces(sketch));
+        Assert.Equal((least, most), (low, high));
+    }
 }

@@ -8,8 +8,9 @@ sealed record ContactSheet(PixelSize Tile, int Columns, int Rows)
 {
     const int Gap = 12, TitleHeight = 44, CaptionHeight = 24, TitleSize = 24, CaptionSize = 15;
 
-    static readonly SKColor Paper = new(0x14, 0x0a, 0x32);
-    static readonly SKTypeface Typeface =
+    internal static readonly SKColor Paper = new(0x14, 0x0a, 0x32);
+
+    internal static readonly SKTypeface Typeface =
         SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans-SemiBold.ttf")) ?? SKTypeface.Default;
 
     /// <summary>Writes the pages into <paramref name="folder"/>, and prints their paths.</summary>
@@ -41,7 +42,8 @@ sealed record ContactSheet(PixelSize Tile, int Columns, int Rows)
         return surface.Snapshot();
     }
 
-    static void Print(SKCanvas canvas, string text, float size, SKRect line)
+    /// <summary>A line of white text, centred, and made smaller where it would not fit.</summary>
+    internal static void Print(SKCanvas canvas, string text, float size, SKRect line)
     {
         using var font = new SKFont(Typeface, size);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };

@@ -6,6 +6,7 @@ namespace Saffron.Tools.Gallery;
 /// <summary>Draws the chosen entries and art into a folder, and gathers what went wrong on the way.</summary>
 public sealed class GalleryRun(string folder, PixelSize? size)
 {
+    /// <summary>The width of a picture on a sheet four pictures wide; narrower on a wider sheet.</summary>
     const int SheetTileWidth = 405;
 
     static readonly SKSamplingOptions Smooth = new(SKCubicResampler.Mitchell);
@@ -25,7 +26,9 @@ public sealed class GalleryRun(string folder, PixelSize? size)
                 Attempt(entry.Name, () => Shoot(entry, shots));
             if (shots is [var (_, first), ..])
             {
-                var sheet = new ContactSheet((SheetTileWidth, SheetTileWidth * first.Height / first.Width), Columns: 4, Rows: 2);
+                var (columns, rows) = group.First().Sheet;
+                var width = SheetTileWidth * 4 / columns;
+                var sheet = new ContactSheet((width, width * first.Height / first.Width), columns, rows);
                 sheet.Write(SheetFolder, group.Key, shots.Select(shot => Tile(shot.Name, shot.Picture)));
             }
             shots.ForEach(shot => shot.Picture.Dispose());

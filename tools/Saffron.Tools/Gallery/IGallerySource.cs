@@ -14,4 +14,9 @@ public sealed record GalleryEntry(string Name, Action<HeadlessGame> SetUp)
 {
     /// <summary>By default the world is empty: name a scene here to start in it.</summary>
     public HeadlessOptions Options { get; init; } = new();
+
+    /// <summary>How the group's contact sheets lay out its pictures; the first entry of a group decides.</summary>
+    public SheetLayout Sheet { get; init; } = new(Columns: 4, Rows: 2);
 }
+
+public sealed record SheetLayout(int Columns, int Rows);

@@ -16,10 +16,16 @@ sealed class PlaytestVerb : IVerb
     readonly Option<int> plays = new("--plays") { Description = "Plays of each level.", HelpName = "N", DefaultValueFactory = _ => 20 };
     readonly Option<int> seed = new("--seed") { Description = "The seed of a level's first play; the next count on.", HelpName = "S", DefaultValueFactory = _ => 1 };
     readonly Option<int> jobs = new("--jobs") { Description = "Worker processes.", HelpName = "N", DefaultValueFactory = _ => Environment.ProcessorCount };
+    readonly Option<string> plot = new("--plot")
+    {
+        Description = "Also draws the campaign's wins by level, over each level's target band, into this PNG file.",
+        HelpName = "FILE",
+    };
+
     readonly Option<bool> worker = new("--worker") { Hidden = true };
 
     public Command Command =>
-        new Command("playtest", "Plays levels with a goal-seeking bot, and reports wins, moves, stalls and errors.") { levels, plays, seed, jobs, worker }
+        new Command("playtest", "Plays levels with a goal-seeking bot, and reports wins, moves, stalls and errors.") { levels, plays, seed, jobs, plot, worker }
             .Running(Run);
 
     int Run(ParseResult given)
@@ -38,6 +44,8 @@ sealed class PlaytestVerb : IVerb
         var clock = Stopwatch.StartNew();
         var results = new WorkerPool([.. Environment.GetCommandLineArgs()[1..], worker.Name])
             .Play(games.Count, given.GetValue(jobs), (index, why) => PlayResult.Failure(games[index].level.Name, games[index].seed, why));
+        if (given.GetValue(plot) is { } file)
+            WinRatePlot.Write(file, results, chosen, given.GetValue(seed));
         return PlaytestReport.Print(results, clock.Elapsed);
     }
 
