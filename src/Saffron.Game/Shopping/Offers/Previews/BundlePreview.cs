@@ -32,6 +32,7 @@ public class BundlePreview : BundlePreviewBase
         ["Bundle/CoinPackageOffer"] = (ProductID.OnePlusOne_CoinPackage, Accent.Gold, Art.CoinPile(5)),
         ["Bundle/BoostersPackageOffer"] = (ProductID.OnePlusOne_SuperPendant3, Accent.Green, Art.Gift(GiftColor.Green)),
         [ExclusiveOffer] = (ProductID.ExclusiveOffer, Accent.Purple, Art.Gift(GiftColor.Purple)),
+        [DonotGiveUp.TemplatePath] = (ProductID.DonotGiveUp, Accent.Red, "offers/rolling-pin"),
     };
 
     public ShopItem target = null!;
