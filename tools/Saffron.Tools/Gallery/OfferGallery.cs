@@ -19,6 +19,7 @@ public sealed class OfferGallery : IGallerySource
         .. Previews.Select(name => PopupShots.Of<BundlePreview>($"offers/{name}", $"Bundle/{name}")).Select(entry =>
             entry.Name.EndsWith("WeekendOfferPreview", StringComparison.Ordinal) ? entry with { Options = entry.Options with { Now = Saturday } } : entry),
         PopupShots.Of<DonotGiveUp>("offers/dont-give-up", PopupName.DontGiveUp),
+        PopupShots.Of<ChallengePopupView>("offers/challenge", ChallengePopupView.TemplatePath),
         PopupShots.Of<FirstPurchaseOfferView>("offers/first-purchase-offer", FirstPurchaseOfferView.TemplatePath),
         PopupShots.Of<FirstPurchaseGiftReward>("offers/first-purchase-gift", nameof(FirstPurchaseGiftReward)),
         HomeGallery.Page("offers/level-packages", cleared: 50, game =>

@@ -42,16 +42,21 @@ public sealed class ShopCards(IAPData table)
         where TOffer : Events.Offers.BaseMultipleIAPHolidayOfferGameActivity
     {
         var timer = new LimitedTimeObject { targetName = name };
-        return Box(Width, 400,
+        return Leading(name, accent, picture, Phrase($"offers/{name}"), Phrase("shop/holiday-terms"), item.BtnClicked)
+            .With(Countdown().At(Anchor.TopLeft, 160, -14).As(out timer.timerText).With(timer))
+            .With(item);
+    }
+
+    /// <summary>A card that sells nothing itself, but leads to an offer.</summary>
+    public static SceneObject Leading(string name, Accent accent, Sprite picture, string title, string terms, Action onClick) =>
+        Box(Width, 400,
                 Box(Width - 48, 230).On(Slabs.Matte(Accent.Cream)).At(0, 60),
                 Glow(300).At(-290, 70),
                 Picture(picture, 210).At(-290, 70).Bobbing(),
-                Body(Phrase("shop/holiday-terms")).Size(520, 210).At(160, 70),
-                Outlined(Phrase($"offers/{name}"), TextSize.Large, accent).Left().Size(480, 80).At(-194, -132),
-                PrimaryButton(Phrase("shop/look"), item.BtnClicked).Small(250).At(326, -136),
-                Countdown().At(Anchor.TopLeft, 160, -14).As(out timer.timerText).With(timer))
-            .On(Slabs.Matte(accent)).Named(name).With(item);
-    }
+                Body(terms).Size(520, 210).At(160, 70),
+                Outlined(title, TextSize.Large, accent).Left().Size(480, 80).At(-194, -132),
+                PrimaryButton(Phrase("shop/look"), onClick).Small(250).At(326, -136))
+            .On(Slabs.Matte(accent)).Named(name);
 
     private static SceneObject Feature(ProductID product, Accent accent, Sprite picture, string title, string terms, ShopItem? item = null) =>
         Selling(Box(Width, 490,

@@ -1,0 +1,37 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Offers.Previews;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Shopping;
+
+public sealed class OfferPopupTests
+{
+    [Fact]
+    public void The_challenge_packs_open_from_the_shop_each_grant_once_and_the_view_is_kept_for_the_next_time()
+    {
+        using var game = new ReturningPlayer(cleared: 40) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        KeyValueStore.SetInt(FirstPurchaseGiftReward.KEY_FIRST_PURCHASE_GIFT, 1);
+        game.Click("ShopButton");
+        game.Click("Tabs/Extras");
+        game.Click("Challenge/Look");
+        var view = game.Find("ChallengeOffer")!.Require<ChallengePopupView>();
+
+        foreach (var button in new[] { "Challenge2/Buy", "StoreSheet/Cancel", "IAPPurchaseCancelPopup/Close" })
+            game.Click(button);
+        game.Run(1);
+        Assert.Equal((100, false), (Player.Instance.Coin, view.Object.IsActive));
+
+        Assert.Same(view, ChallengePopupView.Open());
+        foreach (var button in new[] { "Challenge2/Buy", "StoreSheet/Buy", "PurchaseCompletedPopup/Claim" })
+            game.Click(button);
+        game.Until(() => game.Find("ExclusiveOffer") is not null && !view.Object.IsActive);
+        Assert.Equal((4600, 2), (Player.Instance.Coin, Player.Instance.Rainbow));
+        game.Click("ExclusiveOffer/Close");
+        ChallengePopupView.Open();
+        game.Run(1);
+        Assert.True(game.CanClick("Challenge1/Buy"));
+    }
+}
