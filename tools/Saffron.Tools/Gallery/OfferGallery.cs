@@ -10,6 +10,7 @@ public sealed class OfferGallery : IGallerySource
     [
         "StarterBundlePreview", "StarBundlePreview", "BestBundlePreview", "TopBundlePreview", "MasterBundlePreview", "GreatBundlePreview",
         "WeekendOfferPreview", "HardLevelOfferPreview", "AwesomeOfferPreview", "CoinPackageOffer", "BoostersPackageOffer", "ExclusiveOffer",
+        "ThanksGivingOffer", "ChristmasOffer",
     ];
 
     private static readonly DateTimeOffset Saturday = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero);
@@ -30,6 +31,9 @@ public sealed class OfferGallery : IGallerySource
             page.ScrollTo(page.MaxOffset);
             game.Run(2);
         }) with { Name = "offers/level-packages" },
+        HomeGallery.Page("offers/christmas-button", cleared: 30, _ => { }) with { Name = "offers/christmas-button",
+            Options = new() { Scene = SaffronGame.FirstScene, Now = new(2026, 12, 3, 10, 0, 0, TimeSpan.Zero),
+            Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
         HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
         {
             Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);
