@@ -34,4 +34,35 @@ public sealed class OfferPopupTests
         game.Run(1);
         Assert.True(game.CanClick("Challenge1/Buy"));
     }
+
+    [Theory]
+    [InlineData(9, new string[0], null)]
+    [InlineData(10, new string[0], "SpecialSaleBundle")]
+    [InlineData(10, new[] { "SpecialSaleBundle" }, "SpecialSaleBundle6")]
+    [InlineData(10, new[] { "SpecialSaleBundle", "SpecialSaleBundle6", "SpecialSaleBundle9" }, "SpecialSaleBundle9")]
+    public void The_booster_selection_sells_the_next_special_sale_bundle_from_level_10(int cleared, string[] bought, string? shown)
+    {
+        using var game = new ReturningPlayer(cleared).Start().EnterHome();
+        game.SettleHome();
+        foreach (var product in bought)
+            KeyValueStore.SetInt(product, 1);
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(1);
+        string[] all = ["SpecialSaleBundle", "SpecialSaleBundle6", "SpecialSaleBundle9"];
+        Assert.Equal(shown is null ? [] : [shown], all.Where(product => game.CanClick($"{product}/Buy")));
+    }
+
+    [Fact]
+    public void A_special_sale_bundle_bought_from_the_booster_selection_pays_once_and_makes_way_for_the_next()
+    {
+        using var game = new ReturningPlayer(cleared: 12) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(1);
+        game.Click("SpecialSaleBundle/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Until(() => game.CanClick("SpecialSaleBundle6/Buy"));
+        Assert.Equal((1600, 3, PurchasePosition.BoosterSelectorPopup), (Player.Instance.Coin, Player.Instance.Rainbow, IAPManager.Instance!.Position));
+        Assert.True(game.CanClick("BoosterSelector/Close"));
+    }
 }
