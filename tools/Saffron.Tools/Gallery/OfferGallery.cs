@@ -34,6 +34,13 @@ public sealed class OfferGallery : IGallerySource
         HomeGallery.Page("offers/christmas-button", cleared: 30, _ => { }) with { Name = "offers/christmas-button",
             Options = new() { Scene = SaffronGame.FirstScene, Now = new(2026, 12, 3, 10, 0, 0, TimeSpan.Zero),
             Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
+        HomeGallery.Page("offers/package-panel", cleared: 50, _ => PackagePanel.Began()) with { Name = "offers/package-panel" },
+        HomeGallery.Page("offers/package-panel-monthly", cleared: 50, game =>
+        {
+            PackagePanel.Began();
+            game.Run(1);
+            game.Click("Monthly");
+        }) with { Name = "offers/package-panel-monthly" },
         HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
         {
             Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);

@@ -78,9 +78,10 @@ public sealed class ShopCards(IAPData table)
         return card.Named(product.ToString()).With(item);
     }
 
+    // None at all for a product without coins.
     private SceneObject CoinCount(ProductID product)
     {
         var coins = table.GetProduct(product)!.Items.Where(reward => reward.Item == ItemID.coin).Sum(reward => reward.Count);
-        return Amount(Art.Coin, RewardView.AmountText(ItemID.coin, coins));
+        return coins > 0 ? Amount(Art.Coin, RewardView.AmountText(ItemID.coin, coins)) : Box(0, 0);
     }
 }

@@ -1,3 +1,4 @@
+using Saffron.Game.Shopping.Offers;
 using Saffron.Game.Shopping.Offers.Previews;
 
 namespace Saffron.Game.Shopping.Storefront;
@@ -16,6 +17,8 @@ public sealed class ShopViewExtras : ShopView
             view.thanks = Card(Accent.Purple, Hero(ItemID.noads.Icon()), Heading(Phrase("shop/no-ads-owned"))).Width(880).Pad(60, 70),
             ShopCards.Leading("Challenge", Accent.Gold, "offers/trophy", Phrase("offer/challenge"), Phrase("shop/challenge-terms"),
                 () => ChallengePopupView.Open()),
+            ShopCards.Leading("Packages", Accent.Gold, Art.CoinPile(4), Phrase("package/title"), Phrase("package/terms"),
+                () => PackagePanel.Began()),
         ]);
     }
 
