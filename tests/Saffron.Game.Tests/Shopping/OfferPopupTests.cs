@@ -66,3 +66,24 @@ public sealed class OfferPopupTests
         Assert.True(game.CanClick("BoosterSelector/Close"));
     }
 }
+
+public sealed class NativeAdViewTests
+{
+    [Fact]
+    public void With_no_ad_ready_the_notice_shows_the_house_creative_whose_button_leads_to_the_studio_page()
+    {
+        using var game = new ReturningPlayer(cleared: 3).Start().EnterHome();
+        game.SettleHome();
+        EventBus.Raise(new ShowAdFailedEvent());
+        game.Run(1);
+        Assert.Contains("More from our kitchen", game.Texts);
+        var view = game.Find(nameof(Saffron.Game.Shopping.Ads.NativeAdView))!.Require<Saffron.Game.Shopping.Ads.NativeAdView>();
+        view.SetColliderEnable(false);
+        Assert.False(game.CanClick("NativeAdView/Action"));
+        view.SetColliderEnable(true);
+
+        game.Click("NativeAdView/Action");
+        game.Run(1);
+        Assert.Contains(game.Texts, text => text.Contains("saffron-street.example/more-games", StringComparison.Ordinal));
+    }
+}
