@@ -87,3 +87,35 @@ public sealed class NativeAdViewTests
         Assert.Contains(game.Texts, text => text.Contains("saffron-street.example/more-games", StringComparison.Ordinal));
     }
 }
+
+public sealed class PurchaseResultTests
+{
+    [Fact]
+    public void A_celebration_with_nothing_to_show_still_hides_on_claim_and_lets_the_next_one_through()
+    {
+        using var game = new ReturningPlayer(cleared: 3).Start().EnterHome();
+        game.SettleHome();
+        var closed = 0;
+        Assert.NotNull(Saffron.Game.Shopping.Results.PurchaseCompletedPopup.Began(ProductID.PiggyBank, () => closed++));
+        game.Click("PurchaseCompletedPopup/Claim");
+        game.Until(() => game.Find("PurchaseCompletedPopup") is null);
+        Assert.Equal((1, false), (closed, Saffron.Game.Shopping.Results.BasePurchaseCompletePopup.Playing));
+        Assert.NotNull(Saffron.Game.Shopping.Results.PurchaseCompletedPopup.Began(ProductID.Coins1, null));
+    }
+
+    [Fact]
+    public void The_collection_scene_counts_in_coins_shows_other_items_and_ends_once()
+    {
+        using var game = new ReturningPlayer(cleared: 3) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        var (ended, hammers) = (0, Player.Instance.Hammer);
+        Saffron.Game.Shopping.Results.CollectionInAppPurchased.Began([("Coin", 300), ("Hammer", 2), ("Daily_Coin", 5)]);
+        Routine.StartDetached(Saffron.Game.Shopping.Results.CollectionInAppPurchased.WaitUntil(() => ended++));
+        game.Run(1.5f);
+        Assert.Equal(400, Player.Instance.Coin);
+        game.Run(3);
+        Assert.Equal((1, hammers, 400), (ended, Player.Instance.Hammer, Player.Instance.Coin));
+        Assert.Null(game.Find("Collection"));
+        Assert.Empty(Saffron.Game.Shopping.Results.CollectionInAppPurchased.Params);
+    }
+}

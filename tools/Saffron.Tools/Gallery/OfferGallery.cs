@@ -41,6 +41,11 @@ public sealed class OfferGallery : IGallerySource
             game.Run(1);
             game.Click("Monthly");
         }) with { Name = "offers/package-panel-monthly" },
+        HomeGallery.Page("offers/purchase-collection", cleared: 3, game =>
+        {
+            Saffron.Game.Shopping.Results.CollectionInAppPurchased.Began([("Coin", 300), ("Hammer", 2), ("Coin", 200), ("Daily_Coin", 5)]);
+            game.Run(0.1f);
+        }) with { Name = "offers/purchase-collection" },
         HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
         {
             Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);
