@@ -119,3 +119,37 @@ public sealed class PurchaseResultTests
         Assert.Empty(Saffron.Game.Shopping.Results.CollectionInAppPurchased.Params);
     }
 }
+
+public sealed class OfferPurchaseTests
+{
+    private static readonly ItemID[] Counted =
+        [ItemID.coin, ItemID.glove, ItemID.firework, ItemID.crossbomb, ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow];
+
+    [Theory]
+    [InlineData("Bundle/StarterBundlePreview", "StarterBundlePreview/Buy", ProductID.StarterBundle)]
+    [InlineData("Bundle/GreatBundlePreview", "GreatBundlePreview/Buy", ProductID.GreatBundle)]
+    [InlineData("Bundle/HardLevelOfferPreview", "HardLevelOfferPreview/Buy", ProductID.HardLevelOffer)]
+    [InlineData("Bundle/AwesomeOfferPreview", "AwesomeOfferPreview/Buy", ProductID.AwesomeOffer)]
+    [InlineData("Bundle/CoinPackageOffer", "CoinPackageOffer/Buy", ProductID.OnePlusOne_CoinPackage)]
+    [InlineData("Bundle/BoostersPackageOffer", "BoostersPackageOffer/Buy", ProductID.OnePlusOne_SuperPendant3)]
+    [InlineData("Bundle/ExclusiveOffer", "ExclusiveOffer/Buy", ProductID.ExclusiveOffer)]
+    [InlineData("Bundle/ChristmasOffer", "ChristmasOffer/Buy", ProductID.ChristmasOffer)]
+    [InlineData(ChallengePopupView.TemplatePath, "Challenge3/Buy", ProductID.Challenge3)]
+    public void An_offer_bought_through_the_store_sheet_grants_what_its_table_lists_once(string popup, string button, ProductID product)
+    {
+        using var game = new ReturningPlayer(cleared: 60) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        KeyValueStore.SetInt(FirstPurchaseGiftReward.KEY_FIRST_PURCHASE_GIFT, 1);
+        var before = Counted.Select(item => CurrentUser.main[item]).ToArray();
+        PopupManager.Instance!.ShowPopup(popup);
+        game.Click(button);
+        game.Click("StoreSheet/Buy");
+        game.Click("PurchaseCompletedPopup/Claim", seconds: 10);
+        game.Run(3);
+
+        var granted = IAPData.Load().GetProduct(product)!.Items.ToList();
+        var expected = Counted.Select((item, i) => before[i] + granted.Where(reward => reward.Item == item).Sum(reward => reward.Count));
+        Assert.Equal(expected, Counted.Select(item => CurrentUser.main[item]));
+        Assert.True(Player.HasPurchasedProduct(product));
+    }
+}
