@@ -153,3 +153,42 @@ public sealed class OfferPurchaseTests
         Assert.True(Player.HasPurchasedProduct(product));
     }
 }
+
+public sealed class LimitedTimeObjectTests
+{
+    [Fact]
+    public void A_stored_deadline_is_taken_up_again_a_past_one_stays_hidden_and_expiry_forgets_it()
+    {
+        using var game = new HeadlessGame();
+        var expired = 0;
+        Saffron.Game.Shopping.Storefront.LimitedTimeObject Place()
+        {
+            var countdown = Widgets.Countdown();
+            var timer = new Saffron.Game.Shopping.Storefront.LimitedTimeObject
+            {
+                targetName = "Sample",
+                timerText = countdown.Require<BS_LimitedTimerText>(),
+                onExpiredEvent = () => expired++,
+            };
+            World.Add(countdown.With(timer));
+            game.Run(0.1f);
+            return timer;
+        }
+
+        var first = Place();
+        Assert.Equal(0, first.Object.LocalScale.X);
+        first.SetExpireDate(60);
+        Assert.Equal(1, first.Object.LocalScale.X);
+        first.Object.Destroy();
+
+        var second = Place();
+        Assert.Equal(1, second.Object.LocalScale.X);
+        game.Run(61);
+        Assert.Equal((1, 0f, false), (expired, second.Object.LocalScale.X, KeyValueStore.Has(second.GetKeyString())));
+
+        // A deadline already past hides the object and keeps its key.
+        KeyValueStore.SetString(second.GetKeyString(), (TimeExtension.UTCNowUnixTimeSecond - 5).ToString());
+        var third = Place();
+        Assert.Equal((0f, true), (third.Object.LocalScale.X, KeyValueStore.Has(third.GetKeyString())));
+    }
+}
