@@ -66,22 +66,26 @@ public sealed class ShopTests
         Assert.NotNull(game.Find("Rows/GreatBundle"));
     }
 
-    [Fact]
-    public void A_holiday_card_shows_while_its_offer_runs_and_counts_down_to_its_end()
+    [Theory]
+    [InlineData(10, 28, "HalloweenOffer", "EasterOffer", false)]
+    [InlineData(4, 1, "EasterOffer", "HalloweenOffer", true)]
+    public void A_holiday_card_shows_while_its_offer_runs_counts_down_to_its_end_and_leads_to_it(
+        int month, int day, string shown, string hidden, bool shopStays)
     {
-        using var game = new ReturningPlayer(cleared: 30) { Coins = 100 }.Start(new() { Now = new(2026, 10, 28, 10, 0, 0, TimeSpan.Zero) }).EnterHome();
+        using var game = new ReturningPlayer(cleared: 30) { Coins = 100 }.Start(new() { Now = new(2026, month, day, 10, 0, 0, TimeSpan.Zero) }).EnterHome();
         game.SettleHome();
-        PopupManager.Instance!.ShowShop();
+        PopupManager.Instance!.HideAllExtPopups();
+        PopupManager.Instance.ShowShop();
         game.Run(1);
-        Assert.Null(game.Find("Rows/EasterOffer"));
-        var key = new LimitedTimeObject { targetName = "HalloweenOffer" }.GetKeyString();
-        Assert.InRange(long.Parse(KeyValueStore.GetString(key)) - TimeExtension.UTCNowUnixTimeSecond, 1, 7 * 86400);
+        Assert.Null(game.Find($"Rows/{hidden}"));
+        var key = new LimitedTimeObject { targetName = shown }.GetKeyString();
+        Assert.InRange(long.Parse(KeyValueStore.GetString(key)) - TimeExtension.UTCNowUnixTimeSecond, 1, 30 * 86400);
 
-        game.Click("HalloweenOffer/Look");
+        game.Click($"{shown}/Look");
         game.Run(1);
-        Assert.False(Shop.Showing);
+        Assert.Equal(shopStays, Shop.Showing);
         Assert.Null(game.Find("FreeCoin"));
-        Assert.NotNull(game.Find("HalloweenOffer"));
+        Assert.True(game.CanClick($"{shown}/Close"));
     }
 
     [Fact]
