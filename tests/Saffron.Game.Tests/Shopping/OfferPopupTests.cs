@@ -135,6 +135,7 @@ public sealed class OfferPurchaseTests
     [InlineData("Bundle/ExclusiveOffer", "ExclusiveOffer/Buy", ProductID.ExclusiveOffer)]
     [InlineData("Bundle/ChristmasOffer", "ChristmasOffer/Buy", ProductID.ChristmasOffer)]
     [InlineData(ChallengePopupView.TemplatePath, "Challenge3/Buy", ProductID.Challenge3)]
+    [InlineData("Bundle/HalloweenOffer", "HalloweenOffer_2/Buy", ProductID.HalloweenOffer_2)]
     public void An_offer_bought_through_the_store_sheet_grants_what_its_table_lists_once(string popup, string button, ProductID product)
     {
         using var game = new ReturningPlayer(cleared: 60) { Coins = 100 }.Start().EnterHome();
@@ -151,6 +152,8 @@ public sealed class OfferPurchaseTests
         var expected = Counted.Select((item, i) => before[i] + granted.Where(reward => reward.Item == item).Sum(reward => reward.Count));
         Assert.Equal(expected, Counted.Select(item => CurrentUser.main[item]));
         Assert.True(Player.HasPurchasedProduct(product));
+        // The 1+1 cards count as the shop's wherever they stand.
+        Assert.Equal(OnePlusOnePackage.IsOnePlusOne(product) ? PurchasePosition.Shop : PurchasePosition.OfferPopup, IAPManager.Instance!.Position);
     }
 }
 
