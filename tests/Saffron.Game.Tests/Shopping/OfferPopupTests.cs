@@ -136,6 +136,7 @@ public sealed class OfferPurchaseTests
     [InlineData("Bundle/ChristmasOffer", "ChristmasOffer/Buy", ProductID.ChristmasOffer)]
     [InlineData(ChallengePopupView.TemplatePath, "Challenge3/Buy", ProductID.Challenge3)]
     [InlineData("Bundle/HalloweenOffer", "HalloweenOffer_2/Buy", ProductID.HalloweenOffer_2)]
+    [InlineData("Bundle/TodaySpecial", "TodaySpecial/Buy", ProductID.TodaySpecial)]
     public void An_offer_bought_through_the_store_sheet_grants_what_its_table_lists_once(string popup, string button, ProductID product)
     {
         using var game = new ReturningPlayer(cleared: 60) { Coins = 100 }.Start().EnterHome();

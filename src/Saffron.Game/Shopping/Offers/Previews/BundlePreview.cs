@@ -36,6 +36,7 @@ public class BundlePreview : BundlePreviewBase
         [ExclusiveOffer] = (ProductID.ExclusiveOffer, Accent.Purple, Art.Gift(GiftColor.Purple)),
         ["Bundle/ThanksGivingOffer"] = (ProductID.ThanksGivingOffer, Accent.Orange, "offers/pie"),
         ["Bundle/ChristmasOffer"] = (ProductID.ChristmasOffer, Accent.Green, "offers/tree"),
+        ["Bundle/TodaySpecial"] = (ProductID.TodaySpecial, Accent.Red, "events/cloche"),
         [DonotGiveUp.TemplatePath] = (ProductID.DonotGiveUp, Accent.Red, "offers/rolling-pin"),
     };
 
