@@ -89,6 +89,26 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Todays_special_once_offered_is_sold_in_the_shop_until_midnight()
+    {
+        using var game = OpenShop();
+        Assert.Null(game.Find("Rows/TodaySpecial"));
+        PopupManager.Instance!.HideShop(showFreeCoin: false);
+        using (var offer = Saffron.Game.Events.GameActivityContainer.GetActivity<Saffron.Game.Events.Offers.TodaySpecialGameActivity>())
+            offer!.Shown();
+        PopupManager.Instance.ShowShop();
+        game.Run(1);
+        Buy(game, "TodaySpecial", celebrated: false);
+        Assert.Equal(2300, Player.Instance.Coin);
+
+        game.Clock.Advance(TimeSpan.FromHours(13));
+        PopupManager.Instance.HideShop(showFreeCoin: false);
+        PopupManager.Instance.ShowShop();
+        game.Run(1);
+        Assert.Null(game.Find("Rows/TodaySpecial"));
+    }
+
+    [Fact]
     public void A_cancelled_purchase_grants_nothing_and_leaving_offers_coins_for_an_ad()
     {
         using var game = OpenShop();
@@ -147,11 +167,12 @@ public sealed class ShopTests
         return game;
     }
 
-    private static void Buy(HeadlessGame game, string product)
+    private static void Buy(HeadlessGame game, string product, bool celebrated = true)
     {
         game.Click($"{product}/Buy");
         game.Click("StoreSheet/Buy");
-        game.Click("PurchaseCompletedPopup/Claim");
-        game.Until(() => game.Find(nameof(PurchaseCompletedPopup)) is null);
+        if (celebrated)
+            game.Click("PurchaseCompletedPopup/Claim");
+        game.Until(() => game.Find(nameof(PurchaseCompletedPopup)) is null && Player.HasPurchasedProduct(Enum.Parse<ProductID>(product)));
     }
 }

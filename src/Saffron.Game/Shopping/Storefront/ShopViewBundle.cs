@@ -14,10 +14,12 @@ public sealed class ShopViewBundle : ShopView
     public static SceneObject Layout(ShopCards cards)
     {
         var view = new ShopViewBundle();
+        // Today's special stays on sale here for the rest of the day on which it was offered.
         view._limitedOffers =
         [
             ShopCards.Holiday(new HalloweenShopItem(), "HalloweenOffer", Accent.Orange, OfferArt.Halloween),
             ShopCards.Holiday(new EasterShopItem(), "EasterOffer", Accent.Green, OfferArt.Easter),
+            cards.Bundle(ProductID.TodaySpecial, Accent.Red, OfferArt.TodaySpecial, "shop/today", new TodaySpecialShopItem()),
         ];
         var page = view.Page("BundlePage",
             [
