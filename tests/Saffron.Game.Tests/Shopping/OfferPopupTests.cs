@@ -53,6 +53,17 @@ public sealed class OfferPopupTests
     }
 
     [Fact]
+    public void The_banner_leaves_every_button_of_the_booster_selection_within_reach()
+    {
+        using var game = new ReturningPlayer(cleared: 120).Start().EnterHome();
+        game.SettleHome();
+        game.Until(() => game.Find("SampleBanner") is not null);
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(1);
+        Assert.All(["SpecialSaleBundle/Buy", "BoosterSelector/Play", "BoosterSelector/Ad", "BoosterSelector/Close"], button => Assert.True(game.CanClick(button), button));
+    }
+
+    [Fact]
     public void A_special_sale_bundle_bought_from_the_booster_selection_pays_once_and_makes_way_for_the_next()
     {
         using var game = new ReturningPlayer(cleared: 12) { Coins = 100 }.Start().EnterHome();

@@ -17,7 +17,7 @@ public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
         var bundle = new SpecialSaleBundle();
         var rewards = IAPData.Load().GetProduct(product)?.Items ?? [];
         return Row(
-                Picture("offers/basket", 130),
+                Picture(product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" }, 130),
                 Column(
                     Outlined(Phrase($"offer/{product}"), TextSize.Small, accent),
                     Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 70))]).Gap(4)).Gap(2),
