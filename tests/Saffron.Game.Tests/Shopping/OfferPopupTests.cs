@@ -70,6 +70,12 @@ public sealed class OfferPopupTests
         game.SettleHome();
         PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
         game.Run(1);
+        foreach (var button in new[] { "SpecialSaleBundle/Buy", "StoreSheet/Cancel", "IAPPurchaseCancelPopup/Close" })
+            game.Click(button);
+        game.Run(1);
+        Assert.Equal(100, Player.Instance.Coin);
+        Assert.True(game.CanClick("BoosterSelector/Play"));
+
         game.Click("SpecialSaleBundle/Buy");
         game.Click("StoreSheet/Buy");
         game.Until(() => game.CanClick("SpecialSaleBundle6/Buy"));
