@@ -5,6 +5,7 @@ public enum ConstString
 {
     [StringValue("https://saffron-street.example/privacy")] PrivacyPolicyURL,
     [StringValue("https://saffron-street.example/terms")] TermOfUseURL,
+    [StringValue("https://saffron-street.example/more-games")] HouseAdURL,
     [StringValue("app_config")] KeyAppConfig,
     [StringValue("bundle_shown_date")] KeyBundlePreviewShownDate,
     [StringValue("weekend_offer_shown_date")] KeyWeekendOfferPreviewShownData,

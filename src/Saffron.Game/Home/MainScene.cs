@@ -73,6 +73,8 @@ public sealed partial class MainScene : Component
         Log.Info("Calling MainScene::Show");
         UIManager.GetInstance().PushView(nameof(MainScene));
         ListenChestBoxReward();
+        (Shopping.Results.CollectionInAppPurchased.onRequestCoinBoxPosition, Shopping.Results.CollectionInAppPurchased.onRequestPlayButtonPosition) =
+            (OnCoinBoxPositionRequest, OnPlayButtonPositionRequest);
         Subscribe();
         (isFlowComplete, Showing) = (false, false);
         SetInteractable(false);

@@ -151,6 +151,7 @@ public sealed class IAPManager : Component
             // The player has paid: a listener's fault must not cost them the reward.
             Offers.LevelPackage.BookPurchase(id);
             Offers.OnePlusOnePackage.BookPurchase(id);
+            Progression.Treasure.WeeklyTreasureUtil.BookPurchase(id);
             OnPurchasedProductEvent.Invoke(id);
         }
     }

@@ -76,7 +76,8 @@ public sealed class Shop : Popup
         _views = [ShopViewBundle.Layout(cards), ShopView.Coins(cards).Hidden(), ShopViewExtras.Layout().Hidden()];
         return FullPage(Phrase("shop/title"), BtnCloseClicked, Accent.Teal, null,
         [
-            CoinBox.View(opensShop: false),
+            Box(1000, 110, CoinBox.View(opensShop: false).At(Anchor.Right, -447.36f, 0).As(out UIRect coins))
+                .Named("CoinRow").With(new CoinBoxOnShopView { coinBox = coins }),
             Tabs(HandleTabChanged, Phrase("shop/bundles"), Phrase("shop/coins"), Phrase("shop/extras")).Stretch().As(out _tabMenu),
             .. _views,
         ]);

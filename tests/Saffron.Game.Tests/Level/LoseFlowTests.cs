@@ -158,6 +158,23 @@ public sealed class LoseFlowTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("StoreSheet/Buy", 3000)]
+    [InlineData("StoreSheet/Cancel", 0)]
+    public void Giving_up_offers_the_bundle_once_and_the_lose_flow_goes_on_however_it_ends(string answer, int coins)
+    {
+        game.RunOutOfMoves().Click("LevelFailStep1/Close");
+        game.Run(1);
+        var before = Player.Instance.Coin;
+        game.Click("DontGiveUp/Buy");
+        game.Click(answer);
+        if (coins == 0)
+            game.Click("IAPPurchaseCancelPopup/Close");
+        game.Until(() => game.CanClick("TryAgain/TryAgain"));
+        Assert.Equal((before + coins, coins > 0), (Player.Instance.Coin, Player.HasPurchasedProduct(ProductID.DonotGiveUp)));
+        Assert.False(game.CanClick("DontGiveUp/Close"));
+    }
+
     void PlayOn() => game.Until(() => Moves > 0 && game.IsBoardOpen);
 
     void Refuse()

@@ -74,6 +74,25 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
     }
 
     [Fact]
+    public void A_store_card_bought_after_its_popup_closed_pays_once_and_opens()
+    {
+        using var game = OpenAt(card: 3);
+        var (coins, hammers) = (Player.Instance.Coin, Player.Instance.Hammer);
+        game.Click("c_3/root/btn");
+        game.Find(WeeklyTreasure.PopupName)!.Require<WeeklyTreasure>().BtnCloseClicked();
+        game.Run(1);
+        game.Click("StoreSheet/Buy");
+        game.Run(2);
+        Assert.Equal((coins + 3000, hammers + 1, 4), (Player.Instance.Coin, Player.Instance.Hammer, Stored));
+
+        // The next card is the current one, and buying it again is no free second pack.
+        game.Click(nameof(WeeklyTreasureButton));
+        game.Run(2);
+        Assert.True(game.Find("c_4")!.Require<WT_RewardCard>().IsCurrent);
+        Assert.Equal(coins + 3000, Player.Instance.Coin);
+    }
+
+    [Fact]
     public void A_finished_chain_starts_again_within_its_season()
     {
         using var game = OpenAt(card: WeeklyTreasureUtil.TOTAL_COUNT);
@@ -161,14 +180,13 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
                 WeeklyTreasure.RewardType.Lamp => [(ItemID.firework, card.count)],
                 WeeklyTreasure.RewardType.Booster => [(ItemID.linebomb, card.count), (ItemID.simplebomb, card.count), (ItemID.rainbow, card.count)],
                 WeeklyTreasure.RewardType.Chestbox => [],
-                var store => StoreGrants(WeeklyTreasureGrants.StorePack(store)),
+                var store => StoreGrants(Saffron.Game.Shopping.IAPData.Load().GetProduct(WT_RewardCard.GetIAPProduectID(store))!),
             };
             Assert.Equal(expected, grants);
         });
     }
 
-    private static (ItemID, int)[] StoreGrants((int Coins, int Bombs) pack) =>
-        [(ItemID.simplebomb, pack.Bombs), (ItemID.coin, pack.Coins), (ItemID.glove, pack.Bombs)];
+    private static (ItemID, int)[] StoreGrants(Saffron.Game.Shopping.Product product) => [.. product.Items];
 
     private static long Owned() =>
         new[] { ItemID.coin, ItemID.glove, ItemID.crossbomb, ItemID.firework, ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow }.Sum(item => CurrentUser.main[item]);

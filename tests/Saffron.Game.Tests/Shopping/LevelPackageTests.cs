@@ -45,6 +45,29 @@ public sealed class LevelPackageTests
         Assert.Equal(expiry, long.Parse(KeyValueStore.GetString(Key50)));
     }
 
+    [Fact]
+    public void The_package_panel_marks_its_milestone_tab_while_a_package_is_on_sale_and_sells_the_monthly_packs()
+    {
+        using var game = new ReturningPlayer(cleared: 50) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        KeyValueStore.SetInt(FirstPurchaseGiftReward.KEY_FIRST_PURCHASE_GIFT, 1);
+        game.Click("ShopButton");
+        game.Click("Tabs/Extras");
+        game.Click("Packages/Look");
+        game.Run(1);
+        Assert.True(game.Find("Levels/Badge")!.IsActive);
+        Assert.True(game.CanClick("LevelPackage1_50/Buy"));
+
+        game.Click("Monthly");
+        Assert.False(game.Find("LevelPage")?.IsActive ?? false);
+        game.Click("OnePlusOne_CoinPackage/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Click("PurchaseCompletedPopup/Claim", seconds: 10);
+        game.Run(2);
+        Assert.Equal(8100, Player.Instance.Coin);
+        Assert.Contains("SOLD OUT", game.Texts);
+    }
+
     private static HeadlessGame OpenShopMoreOffers(int cleared)
     {
         var game = new ReturningPlayer(cleared) { Coins = 100 }.Start().EnterHome();

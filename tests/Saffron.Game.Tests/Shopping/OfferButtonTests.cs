@@ -34,6 +34,34 @@ public sealed class OfferButtonTests
         Assert.True(game.Find(nameof(WeekendOfferButton))!.IsCollapsed);
         Assert.True(long.Parse(Saffron.Engine.Storage.KeyValueStore.GetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue())) > 0);
     }
+
+    [Theory]
+    [InlineData(11, nameof(ThanksGivingOfferButton), nameof(ChristmasOfferButton))]
+    [InlineData(12, nameof(ChristmasOfferButton), nameof(ThanksGivingOfferButton))]
+    public void A_holiday_button_shows_in_its_month_sells_its_product_once_and_then_goes(int month, string shown, string hidden)
+    {
+        using var game = new ReturningPlayer(cleared: 30) { Coins = 100 }.Start(new() { Now = new(2026, month, 3, 10, 0, 0, TimeSpan.Zero) }).EnterHome();
+        game.SettleHome();
+        Assert.True(game.Find(hidden)!.IsCollapsed);
+        Saffron.Engine.Storage.KeyValueStore.SetInt(FirstPurchaseGiftReward.KEY_FIRST_PURCHASE_GIFT, 1);
+        game.Click(shown);
+        var product = month == 11 ? "ThanksGivingOffer" : "ChristmasOffer";
+        foreach (var button in new[] { $"{product}/Buy", "StoreSheet/Buy", "PurchaseCompletedPopup/Claim" })
+            game.Click(button);
+        game.Until(() => game.Find("ExclusiveOffer") is not null);
+        Assert.Equal((7100, true), (Player.Instance.Coin, game.Find(shown)!.IsCollapsed));
+    }
+
+    [Fact]
+    public void A_cleared_level_may_bring_up_a_holiday_offer_once_in_ten_minutes()
+    {
+        using var game = new HeadlessGame();
+        Assert.True(EventOfferUtil.IsAnyEventAvailableOnClear());
+        game.Clock.Advance(TimeSpan.FromSeconds(600));
+        Assert.False(EventOfferUtil.IsAnyEventAvailableOnClear());
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(EventOfferUtil.IsAnyEventAvailableOnClear());
+    }
 }
 
 public sealed class WeekendOfferPreviewTests

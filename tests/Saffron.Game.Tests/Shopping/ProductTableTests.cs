@@ -17,8 +17,7 @@ public sealed class ProductTableTests
         Assert.All(Enum.GetValues<ProductID>(), id =>
         {
             var product = table.GetProduct(id)!;
-            bool grantsElsewhere = id is ProductID.RemoveAds or ProductID.ChefPass or ProductID.PiggyBank
-                or (>= ProductID.WeeklyTreasure1 and <= ProductID.WeeklyTreasure6);
+            bool grantsElsewhere = id is ProductID.RemoveAds or ProductID.ChefPass or ProductID.PiggyBank;
             Assert.Equal(grantsElsewhere || IAPData.IsMonthlyPackage(id), product.rewardList.Count == 0);
             Assert.Equal(product.rewardList.Count, product.Items.Count());
             Assert.All(product.Items.Where(reward => reward.Item >= ItemID.unlimited_linebomb), time => Assert.Equal(0, time.Count % 3600));

@@ -1,8 +1,10 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Level.Hud;
+using Saffron.Game.Progression.Pass;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
 using Saffron.Game.Shopping.Results;
+using Saffron.Game.Shopping.Storefront;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Shopping;
@@ -34,10 +36,83 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_pass_bought_in_the_shop_is_saved_at_once_and_the_great_bundle_takes_its_place()
+    {
+        using var game = new ReturningPlayer(cleared: 30) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        PopupManager.Instance!.ShowShop();
+        game.Run(1);
+        Assert.Null(game.Find("Rows/ChefPass"));
+        Assert.NotNull(game.Find("Rows/GreatBundle"));
+
+        ChefPassUtil.Main!.NewSeason();
+        PopupManager.Instance!.HideShop(showFreeCoin: false);
+        PopupManager.Instance.ShowShop();
+        game.Run(1);
+        Assert.Null(game.Find("Rows/GreatBundle"));
+        game.Click("ChefPass/Buy");
+        game.Click("StoreSheet/Buy");
+        game.Until(() => Player.HasPurchasedProduct(ProductID.ChefPass));
+        Assert.Contains("\"chefPass\":true", KeyValueStore.GetString(ChefPassUtil.key_saved_data));
+        Assert.False(Shop.Showing);
+        game.Click("ChefPassPurchaseCompletePopup/Continue", seconds: 10);
+
+        game.Restart(killed: true);
+        game.EnterHome().SettleHome();
+        Assert.True(ChefPassUtil.ChefPassActivated);
+        PopupManager.Instance!.ShowShop();
+        game.Run(1);
+        Assert.Null(game.Find("Rows/ChefPass"));
+        Assert.NotNull(game.Find("Rows/GreatBundle"));
+    }
+
+    [Theory]
+    [InlineData(10, 28, "HalloweenOffer", "EasterOffer", false)]
+    [InlineData(4, 1, "EasterOffer", "HalloweenOffer", true)]
+    public void A_holiday_card_shows_while_its_offer_runs_counts_down_to_its_end_and_leads_to_it(
+        int month, int day, string shown, string hidden, bool shopStays)
+    {
+        using var game = new ReturningPlayer(cleared: 30) { Coins = 100 }.Start(new() { Now = new(2026, month, day, 10, 0, 0, TimeSpan.Zero) }).EnterHome();
+        game.SettleHome();
+        PopupManager.Instance!.HideAllExtPopups();
+        PopupManager.Instance.ShowShop();
+        game.Run(1);
+        Assert.Null(game.Find($"Rows/{hidden}"));
+        var key = new LimitedTimeObject { targetName = shown }.GetKeyString();
+        Assert.InRange(long.Parse(KeyValueStore.GetString(key)) - TimeExtension.UTCNowUnixTimeSecond, 1, 30 * 86400);
+
+        game.Click($"{shown}/Look");
+        game.Run(1);
+        Assert.Equal(shopStays, Shop.Showing);
+        Assert.Null(game.Find("FreeCoin"));
+        Assert.True(game.CanClick($"{shown}/Close"));
+    }
+
+    [Fact]
+    public void Todays_special_once_offered_is_sold_in_the_shop_until_midnight()
+    {
+        using var game = OpenShop();
+        Assert.Null(game.Find("Rows/TodaySpecial"));
+        PopupManager.Instance!.HideShop(showFreeCoin: false);
+        using (var offer = Saffron.Game.Events.GameActivityContainer.GetActivity<Saffron.Game.Events.Offers.TodaySpecialGameActivity>())
+            offer!.Shown();
+        PopupManager.Instance.ShowShop();
+        game.Run(1);
+        Buy(game, "TodaySpecial", celebrated: false);
+        Assert.Equal(2300, Player.Instance.Coin);
+
+        game.Clock.Advance(TimeSpan.FromHours(13));
+        PopupManager.Instance.HideShop(showFreeCoin: false);
+        PopupManager.Instance.ShowShop();
+        game.Run(1);
+        Assert.Null(game.Find("Rows/TodaySpecial"));
+    }
+
+    [Fact]
     public void A_cancelled_purchase_grants_nothing_and_leaving_offers_coins_for_an_ad()
     {
         using var game = OpenShop();
-        foreach (var button in new[] { "BestBundle/Buy", "StoreSheet/Cancel", "IAPPurchaseCancelPopup/Close", "Shop/Close", "FreeCoin/Ad" })
+        foreach (var button in new[] { "GreatBundle/Buy", "StoreSheet/Cancel", "IAPPurchaseCancelPopup/Close", "Shop/Close", "FreeCoin/Ad" })
             game.Click(button);
         Assert.Equal(100, Player.Instance.Coin);
 
@@ -92,11 +167,12 @@ public sealed class ShopTests
         return game;
     }
 
-    private static void Buy(HeadlessGame game, string product)
+    private static void Buy(HeadlessGame game, string product, bool celebrated = true)
     {
         game.Click($"{product}/Buy");
         game.Click("StoreSheet/Buy");
-        game.Click("PurchaseCompletedPopup/Claim");
-        game.Until(() => game.Find(nameof(PurchaseCompletedPopup)) is null);
+        if (celebrated)
+            game.Click("PurchaseCompletedPopup/Claim");
+        game.Until(() => game.Find(nameof(PurchaseCompletedPopup)) is null && Player.HasPurchasedProduct(Enum.Parse<ProductID>(product)));
     }
 }

@@ -17,6 +17,11 @@ public sealed class BoosterGallery : IGallerySource
             offer.SetReward(ItemID.rainbow);
             offer.Dismiss();
         }),
+        PopupShots.Of<BoosterSelector>("boosters/selector-sale", PopupName.BoosterSelector, before: _ =>
+        {
+            CurrentUser.main.UpdateLevelStatistic(12, won => won.bestScore = 1);
+            Saffron.Engine.Storage.KeyValueStore.SetInt(nameof(Saffron.Game.Shopping.ProductID.SpecialSaleBundle), 1);
+        }),
         PopupShots.Of<FreeBooster>("boosters/free-offer", nameof(FreeBooster)),
         PopupShots.Of<FreeBooster>("boosters/free-won", nameof(FreeBooster), offer => offer.SetReward(ItemID.simplebomb)),
         PopupShots.Of<SpecialGiftPopup>("boosters/gift", nameof(SpecialGiftPopup)),

@@ -10,6 +10,7 @@ public sealed class OfferGallery : IGallerySource
     [
         "StarterBundlePreview", "StarBundlePreview", "BestBundlePreview", "TopBundlePreview", "MasterBundlePreview", "GreatBundlePreview",
         "WeekendOfferPreview", "HardLevelOfferPreview", "AwesomeOfferPreview", "CoinPackageOffer", "BoostersPackageOffer", "ExclusiveOffer",
+        "ThanksGivingOffer", "ChristmasOffer",
     ];
 
     private static readonly DateTimeOffset Saturday = new(2026, 5, 16, 10, 0, 0, TimeSpan.Zero);
@@ -18,6 +19,8 @@ public sealed class OfferGallery : IGallerySource
     [
         .. Previews.Select(name => PopupShots.Of<BundlePreview>($"offers/{name}", $"Bundle/{name}")).Select(entry =>
             entry.Name.EndsWith("WeekendOfferPreview", StringComparison.Ordinal) ? entry with { Options = entry.Options with { Now = Saturday } } : entry),
+        PopupShots.Of<DonotGiveUp>("offers/dont-give-up", PopupName.DontGiveUp),
+        PopupShots.Of<ChallengePopupView>("offers/challenge", ChallengePopupView.TemplatePath),
         PopupShots.Of<FirstPurchaseOfferView>("offers/first-purchase-offer", FirstPurchaseOfferView.TemplatePath),
         PopupShots.Of<FirstPurchaseGiftReward>("offers/first-purchase-gift", nameof(FirstPurchaseGiftReward)),
         HomeGallery.Page("offers/level-packages", cleared: 50, game =>
@@ -28,6 +31,21 @@ public sealed class OfferGallery : IGallerySource
             page.ScrollTo(page.MaxOffset);
             game.Run(2);
         }) with { Name = "offers/level-packages" },
+        HomeGallery.Page("offers/christmas-button", cleared: 30, _ => { }) with { Name = "offers/christmas-button",
+            Options = new() { Scene = SaffronGame.FirstScene, Now = new(2026, 12, 3, 10, 0, 0, TimeSpan.Zero),
+            Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
+        HomeGallery.Page("offers/package-panel", cleared: 50, _ => PackagePanel.Began()) with { Name = "offers/package-panel" },
+        HomeGallery.Page("offers/package-panel-monthly", cleared: 50, game =>
+        {
+            PackagePanel.Began();
+            game.Run(1);
+            game.Click("Monthly");
+        }) with { Name = "offers/package-panel-monthly" },
+        HomeGallery.Page("offers/purchase-collection", cleared: 3, game =>
+        {
+            Saffron.Game.Shopping.Results.CollectionInAppPurchased.Began([("Coin", 300), ("Hammer", 2), ("Coin", 200), ("Daily_Coin", 5)]);
+            game.Run(0.1f);
+        }) with { Name = "offers/purchase-collection" },
         HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
         {
             Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);

@@ -6,6 +6,7 @@ public sealed class ThemeGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         PopupShots.Of<NoAdPopup>("theme/notice", "NoAdPopup"),
+        PopupShots.Of<NoAdPopup>("theme/notice-text", "NoAdPopup", notice => notice.SetText(Phrase("cloud/restored"))),
         PopupShots.Of("theme/celebration", Celebration),
         PopupShots.Of("theme/buttons", Buttons),
         PopupShots.Of("theme/inputs", Inputs),

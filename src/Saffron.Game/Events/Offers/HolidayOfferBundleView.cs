@@ -1,9 +1,13 @@
 using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Offers.Previews;
 
 namespace Saffron.Game.Events.Offers;
 
-/// <summary>A holiday's three products with the time left. A product bought this year leaves the popup.</summary>
-public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite picture) : Popup, ILimitedTimeBundleView
+/// <summary>
+/// A holiday's three products with the time left. A product bought this year leaves the popup, and buying one runs the
+/// offers' celebration.
+/// </summary>
+public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite picture) : MultipleBundleViewBase, ILimitedTimeBundleView
     where TOffer : BaseMultipleIAPHolidayOfferGameActivity
 {
     private const float TileWidth = 240;
@@ -15,7 +19,7 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
 
     public BS_LimitedTimerText LimitedTimerText => timerText;
 
-    public IReadOnlyList<ShopItem> Items => items;
+    public override IReadOnlyList<ShopItem> Items => items;
 
     protected abstract string Title { get; }
 
@@ -44,9 +48,9 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
         var tiles = table.Products.Select(id =>
         {
             var goods = catalogue.GetProduct(id)?.Items.Take(4).Select(item => Reward(item.Item, item.Count, 80)).ToArray() ?? [];
-            var tile = Card(accent, Grid(2, 100, 110, goods), PriceButton(() => Purchase(id)).Small().As(out Label price))
+            var tile = Card(accent, Grid(2, 100, 110, goods), PriceButton(null).Small().As(out Label price))
                 .Width(TileWidth).Named(id.ToString());
-            var shopItem = new ShopItem { productID = id, priceText = price, containButton = false, updatePriceOnAwake = true };
+            var shopItem = new ShopItem { productID = id, priceText = price, updatePriceOnAwake = true };
             items.Add(shopItem);
             return tile.With(shopItem);
         }).ToArray();
@@ -56,26 +60,20 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
             Row(tiles).Gap(20)).Wide();
     }
 
+    /// <summary>The tile of what was bought leaves before the celebration.</summary>
+    public override void PurchaseSucceed(ProductID productID)
+    {
+        if (viewModel is { } model)
+            BindViewModel(model);
+        base.PurchaseSucceed(productID);
+    }
+
     protected override void OnShow()
     {
-        EventBus.Subscription<IAPPurchaseResultEvent>(HandlePurchaseResult);
+        base.OnShow();
         using var offer = GameActivityContainer.GetActivity<TOffer>();
         if (offer is not null)
             BindViewModel(new(offer));
-    }
-
-    protected override void OnRelease() => EventBus.Unsubscription<IAPPurchaseResultEvent>(HandlePurchaseResult);
-
-    private static void Purchase(ProductID id)
-    {
-        IAPManager.Instance?.SetPosition(PurchasePosition.MainScene);
-        IAPManager.Instance?.OnPurchaseClicked(id);
-    }
-
-    private void HandlePurchaseResult(IAPPurchaseResultEvent result)
-    {
-        if (result.IsComplete && viewModel is { } model)
-            BindViewModel(model);
     }
 }
 

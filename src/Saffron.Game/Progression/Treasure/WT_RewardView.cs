@@ -115,6 +115,7 @@ public sealed class WT_RewardView : Component
 
     public void Purchase(ProductID productID)
     {
+        WeeklyTreasureUtil.PurchasingCard = Current;
         IAPManager.Instance?.SetPosition(PurchasePosition.WeeklyTreasure);
         IAPManager.Instance?.OnPurchaseClicked(productID);
     }

@@ -46,17 +46,22 @@ public sealed partial class WeeklyTreasure : Popup
         view.InitCardsWithData();
     }
 
+    /// <summary>A bought card has been booked and paid by <see cref="WeeklyTreasureUtil.BookPurchase"/> already: it only opens.</summary>
     public void OnRewarded(int id)
     {
         if (id != Current)
             return;
         view.Reward();
-        SaveReward(id);
+        if (!Data.list[id].IsStoreCard)
+        {
+            SaveReward(id);
+            WeeklyTreasureUtil.ReportClaim(id);
+        }
+
         CoinBox.StartSync(withAnimation: true);
-        WeeklyTreasureUtil.ReportClaim(id);
     }
 
-    /// <summary>Grants the card's contents by its place in the chain. A chest pays its own gifts as it opens.</summary>
+    /// <summary>Grants a free card's contents by its place in the chain. A chest pays its own gifts as it opens.</summary>
     public static void SaveReward(int id)
     {
         foreach (var (item, count) in WeeklyTreasureGrants.Of(id))

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Analytics;
+using Saffron.Game.Shopping;
 
 namespace Saffron.Game.Progression.Treasure;
 
@@ -34,6 +36,27 @@ public static class WeeklyTreasureUtil
 
     public static void RecordDate() =>
         KeyValueStore.SetString(KEY_WEEKLY_TREASURE_SHOWN_TIME, TimeExtension.UTCNowUnixTimeSecond.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The card whose purchase was started last, or -1.</summary>
+    public static int PurchasingCard { get; set; } = -1;
+
+    /// <summary>
+    /// Opens the store card that a purchase was started on. It runs for the whole run, since the popup may be gone by
+    /// the time the store answers; the product table grants the card's contents.
+    /// </summary>
+    public static void BookPurchase(ProductID product)
+    {
+        var card = PurchasingCard;
+        if (card < 0 || product is < ProductID.WeeklyTreasure1 or > ProductID.WeeklyTreasure6)
+            return;
+        PurchasingCard = -1;
+        var list = Json.Read<WeeklyTreasure.RewardData>(ContentFiles.ReadText(WeeklyTreasure.DataPath) ?? "null").list;
+        if (LoadSavedWeeklytreasure() != card || card >= list.Count || !list[card].IsStoreCard
+            || WT_RewardCard.GetIAPProduectID(list[card].Type) != product)
+            return;
+        KeyValueStore.SetInt(KEY_WEEKLY_TREASURE, card + 1);
+        ReportClaim(card);
+    }
 
     /// <summary>How many cards are open; a count outside the chain begins it afresh.</summary>
     public static int LoadSavedWeeklytreasure() => KeyValueStore.GetInt(KEY_WEEKLY_TREASURE, 0) is var count and >= 0 and <= TOTAL_COUNT ? count : 0;

@@ -6,7 +6,8 @@ public sealed class ShopCards(IAPData table)
     private const float Width = 960;
 
     /// <param name="tag">The phrase on a ribbon over its corner.</param>
-    public SceneObject Bundle(ProductID product, Accent accent, Sprite picture, string? tag = null)
+    /// <param name="item">The card's own kind of item, for a card that comes and goes.</param>
+    public SceneObject Bundle(ProductID product, Accent accent, Sprite picture, string? tag = null, ShopItem? item = null)
     {
         var extras = table.GetProduct(product)!.Items.Where(reward => reward.Item != ItemID.coin);
         var card = Box(Width, 490,
@@ -19,7 +20,7 @@ public sealed class ShopCards(IAPData table)
             Price(out var price).At(296, -148)).On(Slabs.Matte(accent));
         if (tag is not null)
             card.With(Ribbon(Phrase(tag), Accent.Red, 250).At(Anchor.TopLeft, 116, -32).Tilted(8));
-        return Selling(card, product, price);
+        return Selling(card, product, price, item);
     }
 
     public SceneObject Coins(ProductID product, Sprite picture) =>
@@ -30,24 +31,57 @@ public sealed class ShopCards(IAPData table)
             Price(out var price).At(296, 6)).On(Slabs.Matte(Accent.Cream)), product, price);
 
     public static SceneObject RemoveAds() =>
+        Feature(ProductID.RemoveAds, Accent.Purple, ItemID.noads.Icon(), Phrase("shop/no-ads"), Phrase("shop/no-ads-terms"));
+
+    /// <summary>This season's pass, in the place of the great bundle while a season runs.</summary>
+    public static SceneObject ChefPass() =>
+        Feature(ProductID.ChefPass, Accent.Royal, "pass/hero", Phrase("shop/ChefPass"), Phrase("shop/pass-terms"), new ChefPassShopItem());
+
+    /// <summary>A holiday's card, which leads to its offer and counts down to its end.</summary>
+    public static SceneObject Holiday<TOffer>(HolidayShopItem<TOffer> item, string name, Accent accent, Sprite picture)
+        where TOffer : Events.Offers.BaseMultipleIAPHolidayOfferGameActivity
+    {
+        var timer = new LimitedTimeObject { targetName = name };
+        return Leading(name, accent, picture, Phrase($"offers/{name}"), Phrase("shop/holiday-terms"), item.BtnClicked)
+            .With(Countdown().At(Anchor.TopLeft, 160, -14).As(out timer.timerText).With(timer))
+            .With(item);
+    }
+
+    /// <summary>A card that sells nothing itself, but leads to an offer.</summary>
+    public static SceneObject Leading(string name, Accent accent, Sprite picture, string title, string terms, Action onClick) =>
+        Box(Width, 400,
+                Box(Width - 48, 230).On(Slabs.Matte(Accent.Cream)).At(0, 60),
+                Glow(300).At(-290, 70),
+                Picture(picture, 210).At(-290, 70).Bobbing(),
+                Body(terms).Size(520, 210).At(160, 70),
+                Outlined(title, TextSize.Large, accent).Left().Size(480, 80).At(-194, -132),
+                PrimaryButton(Phrase("shop/look"), onClick).Small(250).At(326, -136))
+            .On(Slabs.Matte(accent)).Named(name);
+
+    private static SceneObject Feature(ProductID product, Accent accent, Sprite picture, string title, string terms, ShopItem? item = null) =>
         Selling(Box(Width, 490,
             Box(Width - 48, 310).On(Slabs.Matte(Accent.Cream)).At(0, 68),
-            Picture(ItemID.noads.Icon(), 230).At(-290, 76),
-            Body(Phrase("shop/no-ads-terms")).Size(560, 260).At(140, 76),
-            Outlined(Phrase("shop/no-ads"), TextSize.Large, Accent.Purple).Left().Size(540, 80).At(-164, -142),
-            Price(out var price).At(296, -148)).On(Slabs.Matte(Accent.Purple)), ProductID.RemoveAds, price);
+            Picture(picture, 230).At(-290, 76),
+            Body(terms).Size(560, 260).At(140, 76),
+            Outlined(title, TextSize.Large, accent).Left().Size(540, 80).At(-164, -142),
+            Price(out var price).At(296, -148)).On(Slabs.Matte(accent)), product, price, item);
 
     /// <summary>A milestone package, on sale for a while once its level is cleared.</summary>
     public static SceneObject LevelPackage(ProductID product, int level) => Offers.LevelPackage.Layout(product, level);
 
     private static SceneObject Price(out Label price) => PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
 
-    private static SceneObject Selling(SceneObject card, ProductID product, Label price) =>
-        card.Named(product.ToString()).With(new ShopItem { productID = product, priceText = price });
+    private static SceneObject Selling(SceneObject card, ProductID product, Label price, ShopItem? item = null)
+    {
+        item ??= new ShopItem();
+        (item.productID, item.priceText) = (product, price);
+        return card.Named(product.ToString()).With(item);
+    }
 
+    // None at all for a product without coins.
     private SceneObject CoinCount(ProductID product)
     {
         var coins = table.GetProduct(product)!.Items.Where(reward => reward.Item == ItemID.coin).Sum(reward => reward.Count);
-        return Amount(Art.Coin, RewardView.AmountText(ItemID.coin, coins));
+        return coins > 0 ? Amount(Art.Coin, RewardView.AmountText(ItemID.coin, coins)) : Box(0, 0);
     }
 }

@@ -1,3 +1,6 @@
+using Saffron.Game.Shopping.Offers;
+using Saffron.Game.Shopping.Offers.Previews;
+
 namespace Saffron.Game.Shopping.Storefront;
 
 /// <summary>The page that sells an end to ads, and thanks the player who has bought it.</summary>
@@ -12,6 +15,10 @@ public sealed class ShopViewExtras : ShopView
         [
             view.removeAds = ShopCards.RemoveAds(),
             view.thanks = Card(Accent.Purple, Hero(ItemID.noads.Icon()), Heading(Phrase("shop/no-ads-owned"))).Width(880).Pad(60, 70),
+            ShopCards.Leading("Challenge", Accent.Gold, "offers/trophy", Phrase("offer/challenge"), Phrase("shop/challenge-terms"),
+                () => ChallengePopupView.Open()),
+            ShopCards.Leading("Packages", Accent.Gold, Art.CoinPile(4), Phrase("package/title"), Phrase("package/terms"),
+                () => PackagePanel.Began()),
         ]);
     }
 

@@ -16,6 +16,8 @@ namespace Saffron.Game.Shopping.Offers.Previews;
 [PopupTemplate("Bundle/AwesomeOfferPreview")]
 [PopupTemplate("Bundle/CoinPackageOffer")]
 [PopupTemplate("Bundle/BoostersPackageOffer")]
+[PopupTemplate("Bundle/ThanksGivingOffer")]
+[PopupTemplate("Bundle/ChristmasOffer")]
 public class BundlePreview : BundlePreviewBase
 {
     private static readonly Dictionary<string, (ProductID Product, Accent Accent, Sprite Picture)> Offers = new()
@@ -32,6 +34,10 @@ public class BundlePreview : BundlePreviewBase
         ["Bundle/CoinPackageOffer"] = (ProductID.OnePlusOne_CoinPackage, Accent.Gold, Art.CoinPile(5)),
         ["Bundle/BoostersPackageOffer"] = (ProductID.OnePlusOne_SuperPendant3, Accent.Green, Art.Gift(GiftColor.Green)),
         [ExclusiveOffer] = (ProductID.ExclusiveOffer, Accent.Purple, Art.Gift(GiftColor.Purple)),
+        ["Bundle/ThanksGivingOffer"] = (ProductID.ThanksGivingOffer, Accent.Orange, "offers/pie"),
+        ["Bundle/ChristmasOffer"] = (ProductID.ChristmasOffer, Accent.Green, "offers/tree"),
+        ["Bundle/TodaySpecial"] = (ProductID.TodaySpecial, Accent.Red, "events/cloche"),
+        [DonotGiveUp.TemplatePath] = (ProductID.DonotGiveUp, Accent.Red, "offers/rolling-pin"),
     };
 
     public ShopItem target = null!;

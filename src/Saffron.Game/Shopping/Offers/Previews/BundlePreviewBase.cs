@@ -35,8 +35,10 @@ public abstract class BundlePreviewBase : Popup
 
     public virtual void PurchaseFailed(ProductID productID) => Dismiss();
 
+    public virtual void PurchaseSucceed(ProductID productID) => CelebrateByKind(productID);
+
     /// <summary>The ladder bundles and the awesome offer get the whole celebration; the rest only land their coins.</summary>
-    public virtual void PurchaseSucceed(ProductID productID)
+    protected void CelebrateByKind(ProductID productID)
     {
         if (Ladder.Contains(productID) || productID == ProductID.AwesomeOffer)
         {

@@ -1,0 +1,113 @@
+using Saffron.Engine.Storage;
+using Saffron.Game.Home;
+
+namespace Saffron.Game.Shopping.Offers;
+
+/// <summary>Sells one special-sale bundle in place, on the booster selection.</summary>
+public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
+{
+    public const float Width = 760, Height = 170;
+
+    public ShopItem target = null!;
+    public float initialScale = 1;
+    public Action onPurchaseComplete = () => { };
+
+    public static SceneObject View(ProductID product, Accent accent)
+    {
+        var bundle = new SpecialSaleBundle();
+        var rewards = IAPData.Load().GetProduct(product)?.Items ?? [];
+        return Row(
+                Picture(product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" }, 130),
+                Column(
+                    Outlined(Phrase($"offer/{product}"), TextSize.Small, accent),
+                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 70))]).Gap(4)).Gap(2),
+                PriceButton(null, Phrase("shop/buy")).Small(200).As(out Label price))
+            .Gap(14).Pad(18, 10, 18, 10).Size(Width, Height).On(Slabs.Matte(accent))
+            .Named(product.ToString())
+            .With(bundle.target = new ShopItem { productID = product, priceText = price }, bundle);
+    }
+
+    /// <summary>Every buy click heard while it is up buys, from the booster selection.</summary>
+    public void Purchase(ProductID id)
+    {
+        IAPManager.Instance?.SetPosition(PurchasePosition.BoosterSelectorPopup);
+        IAPManager.Instance?.OnPurchaseClicked(id);
+    }
+
+    public void OnIAPPurchaseCompleted(ProductID productID)
+    {
+        if (productID != target.productID)
+            return;
+        CoinBox.StartSync(withAnimation: true);
+        CoinBox.CoinReached();
+        PlayButton.ReachReward();
+        onPurchaseComplete();
+        Object.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        ShopItem.OnItemPurchaseBeganEvent.Add(Purchase);
+        IAPManager.OnPurchasedProductEvent.Add(OnIAPPurchaseCompleted);
+        StopAllRoutines();
+        StartRoutine(Initialize());
+    }
+
+    protected override void OnDisable()
+    {
+        ShopItem.OnItemPurchaseBeganEvent.Remove(Purchase);
+        IAPManager.OnPurchasedProductEvent.Remove(OnIAPPurchaseCompleted);
+    }
+
+    private IEnumerator Initialize()
+    {
+        yield return Wait.Until(() => AppManager.IsInitialized && IAPManager.IsInitialized);
+        Object.Scaled(initialScale);
+        target.InitialLocalizationContent();
+    }
+}
+
+/// <summary>The next special-sale bundle not yet bought, for a player past the first levels.</summary>
+public sealed class PromotionView_BoosterSelector : Component
+{
+    private const int FromLevel = 10;
+
+    private static readonly (ProductID Product, Accent Accent)[] Bundles =
+        [(ProductID.SpecialSaleBundle, Accent.Pink), (ProductID.SpecialSaleBundle6, Accent.Orange), (ProductID.SpecialSaleBundle9, Accent.Purple)];
+
+    public List<SceneObject> bundles = [];
+
+    public static SceneObject View()
+    {
+        var view = new PromotionView_BoosterSelector();
+        view.bundles = [.. Bundles.Select(bundle => SpecialSaleBundle.View(bundle.Product, bundle.Accent))];
+        foreach (var bundle in view.bundles)
+            bundle.Set<SpecialSaleBundle>(sale => sale.onPurchaseComplete = view.OnPurchaseCompleted);
+        return Overlay("SpecialSale", [.. view.bundles]).Size(SpecialSaleBundle.Width, SpecialSaleBundle.Height).With(view);
+    }
+
+    /// <summary>The first bundle not bought, or the last when all are.</summary>
+    public static int GetBundleIndex()
+    {
+        var index = Array.FindIndex(Bundles, bundle => !KeyValueStore.Has(bundle.Product.ToString()));
+        return index < 0 ? Bundles.Length - 1 : index;
+    }
+
+    public void OnPurchaseCompleted() => ShowBundle();
+
+    protected override void OnEnable()
+    {
+        if (Player.Instance.GetLatestLevelNumber() >= FromLevel)
+            ShowBundle();
+        else
+            bundles.ForEach(bundle => bundle.SetActive(false));
+        Object.SetPresent(Player.Instance.GetLatestLevelNumber() >= FromLevel);
+    }
+
+    private void ShowBundle()
+    {
+        var shown = GetBundleIndex();
+        for (var i = 0; i < bundles.Count; i++)
+            bundles[i].SetActive(i == shown);
+    }
+}
