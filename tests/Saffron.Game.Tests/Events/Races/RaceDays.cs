@@ -1,3 +1,4 @@
+using Saffron.Game.Events.ChefGifts;
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Events;
@@ -101,14 +102,17 @@ public sealed class RaceDays : IDisposable
     {
         for (var popup = 0; popup < 12 && !arrived(); popup++)
         {
-            Assert.True(Game.TryUntil(() => arrived() || IsPickingBoosters || World.Find<WelcomeBack>() is { IsClosing: false } || Ways.Any(Game.CanClick), 60),
+            Assert.True(Game.TryUntil(() => arrived() || IsPickingBoosters || IsGifting || Ways.Any(Game.CanClick), 60),
                 string.Join(" | ", Game.Texts) + " / " + string.Join(" ", Game.Clickable.Select(node => node.Name)));
             if (arrived())
                 break;
-            if (IsPickingBoosters)
+            if (IsGifting)
+            {
+                if (new[] { "Claim", "Tap" }.FirstOrDefault(Game.CanClick) is { } way)
+                    Game.Click(way);
+            }
+            else if (IsPickingBoosters)
                 Game.Back();
-            else if (World.Find<WelcomeBack>() is { IsClosing: false })
-                Game.Click("Claim");
             else
                 Game.Click(Ways.First(Game.CanClick));
             Game.Run(1);
@@ -124,6 +128,9 @@ public sealed class RaceDays : IDisposable
         Game.Until(() => Game.CanClick(item));
         Game.Click(item);
     }
+
+    /// <summary>A popup that pays on its own button: a welcome back, or the chef's gift that a fifth win in a row brings.</summary>
+    static bool IsGifting => World.Find<WelcomeBack>() is { IsClosing: false } || World.Find<ChefGiftRewardPopup>() is { Object.IsActiveInScene: true };
 
     /// <summary>Answers the popups until the home page's flow is over.</summary>
     public void Settle() => PassUntil(() => MainScene.Instance is { isFlowComplete: true } && !PopupManager.Instance!.GetPopup<BasePopup>(out _));

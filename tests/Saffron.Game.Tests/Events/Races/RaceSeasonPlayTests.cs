@@ -135,8 +135,10 @@ public sealed class RaceSeasonPlayTests
         days.NextDay("2026-05-18T09:00:00");
         before = Wallet();
         days.Enter().Answer("Claim", () => World.Find<FoodTruckRaceFinishPopupView>() is not null);
+        // Counted at the claim: settling the home page may go on to the chef's gift, which pays boosters of its own.
+        var paid = Gained(before);
         days.Settle();
-        Assert.Equal(1, Gained(before)[ItemID.linebomb]);
+        Assert.Equal(1, paid[ItemID.linebomb]);
         Assert.Equal("", Stored("FoodTruckRace"));
     }
 
