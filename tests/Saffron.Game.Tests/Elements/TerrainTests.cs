@@ -329,6 +329,7 @@ public sealed class TerrainTests
     [InlineData("a = . + Barrier Right + BarrierExtension\nb = . + Barrier Top + BarrierExtension\nmap ..../..../..../ab..", "one of its two cells")]
     [InlineData("a = . + Barrier Right\nmap ..../..../..../a...", "need the BarrierExtension")]
     [InlineData("a = . + Rabbit\nmap ..../..../..../a...", "needs a lawn")]
+    [InlineData("a = . + AntiGravitation Left\nmap ..../..../..../a...", "no way to fall")]
     [InlineData("e = . + ExtendableModifier direction=0\nmap ..../..../..../...e", "grows off the board")]
     [InlineData("e = . + ExtendableModifier direction=0\nmap ..--/..--/..--/.e--", "no chip can fall into")]
     [InlineData("a = . + IngredientHolder + Brick\nmap ..../..../..../a...", "collector cell")]

@@ -8,7 +8,20 @@ sealed class TerrainChecks : ILevelCheck
 {
     public IEnumerable<LevelFault> Inspect(LevelDesign design) =>
         Belts(design).Concat(Rivers(design)).Concat(Teleports(design)).Concat(Barriers(design)).Concat(Rabbits(design)).Concat(Bricks(design))
-            .Concat(Growers(design));
+            .Concat(Growers(design)).Concat(Falls(design));
+
+    /// <summary>Where cells fall their own ways, a cell left out keeps its chip for ever and feeds none below it. One named with no way
+    /// is meant to hold still, as under a stone.</summary>
+    private static IEnumerable<LevelFault> Falls(LevelDesign design)
+    {
+        if (design.extensions.Find(extension => extension.template is AntiGravitation) is not { } ways)
+            yield break;
+        foreach (var slot in design.slots)
+        {
+            if (ways.GetSlot(slot.position) is null)
+                yield return new("a cell is given no way to fall, while the level sets each cell's own", slot.position);
+        }
+    }
 
     private static IEnumerable<LevelFault> Belts(LevelDesign design)
     {
