@@ -2,7 +2,6 @@ namespace Saffron.Game.Home;
 
 /// <summary>Answers the buttons whose screens the game does not have yet.</summary>
 [NotRunning]
-[PopupTemplate("Leaderboard")]
 [PopupTemplate("ProfilePopup")]
 public sealed class ComingSoonPopup : Popup
 {
