@@ -307,11 +307,15 @@ public sealed class ChatJoinTeamRequestObject : ChatBaseObject
         async Task Approve()
         {
             int code = await teams.ApprovalJoinTeamRequest(teamId, requestId, userId);
-            if (code == TeamComponent.Joined)
+            if (code == TeamComponent.Joined && await Added(userId, teamId))
                 teams.AddNotifyChat(teamId, ChatContentType.NotifyJoinedTeam, userName + "&" + (Profile?.name ?? ""));
-            else if (TeamJoin.Refusal(code) is { } refusal)
+            else if (TeamJoin.Refusal(code == TeamComponent.Joined ? TeamJoin.Full : code) is { } refusal)
                 AlertPopup.Open(refusal);
         }
+
+        // Approval answers 1 both for a member added and for a full team.
+        static async Task<bool> Added(string userId, string teamId) =>
+            (await FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams").Child(teamId).Child("members").Child(userId).Get().OrNull())?.Exists == true;
     }
 }
 

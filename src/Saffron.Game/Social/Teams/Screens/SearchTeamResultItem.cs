@@ -92,9 +92,8 @@ public sealed class SearchTeamResultItem : Component
         OnJoinBegan.Invoke();
         try
         {
-            int code = await teams.IsAvailableJoinTeam(team, profile, _cts.Token);
-            if (code == TeamComponent.Available)
-                code = await TeamJoin.Join(team);
+            int check = await teams.IsAvailableJoinTeam(team, profile, _cts.Token);
+            int code = check == TeamComponent.Available ? await TeamJoin.Join(team) : TeamJoin.Refused(check);
             if (code == TeamComponent.Joined)
             {
                 if (await TeamJoin.WaitForTeam())

@@ -199,11 +199,10 @@ public sealed class TeamInfoPopup : Popup
         _loadingObject.Began();
         try
         {
-            int code = TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { } profile
+            int check = TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { } profile
                 ? await teams.IsAvailableJoinTeam(team, profile, _cts.Token)
                 : TeamComponent.Failed;
-            if (code == TeamComponent.Available)
-                code = await TeamJoin.Join(team);
+            int code = check == TeamComponent.Available ? await TeamJoin.Join(team) : TeamJoin.Refused(check);
             if (IsClosing)
                 return;
             if (code == TeamComponent.Joined)

@@ -8,7 +8,13 @@ public static class TeamJoin
     /// <summary>How long a screen waits for the player's new team before it gives up and says so.</summary>
     public const float PatienceSeconds = 20;
 
-    /// <summary>Joins as an ordinary member, or asks to; answers the join's code, <see cref="TeamComponent.Failed"/> when it broke.</summary>
+    /// <summary>A refusal of the join check, told apart from the answers of a join: "team full" and "joined" are both 1.</summary>
+    public const int Full = -2;
+
+    /// <summary>
+    /// Joins as an ordinary member, or asks to. Answers <see cref="TeamComponent.Joined"/>, <see cref="TeamComponent.Requested"/>,
+    /// a refusal as <see cref="Refused"/> gives it, or <see cref="TeamComponent.Failed"/> when it broke.
+    /// </summary>
     public static async Task<int> Join(TeamData team)
     {
         if (TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
@@ -18,8 +24,16 @@ public static class TeamJoin
         await Task.WhenAny(answer.Task, joining);
         if (joining.IsFaulted)
             FirebaseSDKHelper.LogException(joining.Exception.GetBaseException());
-        return answer.Task.IsCompleted ? await answer.Task : TeamComponent.Failed;
+        int code = answer.Task.IsCompleted ? await answer.Task : TeamComponent.Failed;
+        if (code != TeamComponent.Joined)
+            return Refused(code);
+        // The join's own check may have found the team full in the meantime, which it also answers with 1.
+        var membership = await FirebaseSDKHelper.GetDatabaseReferenceWithPath("users").Child(profile.id).Child("teams").Child(team.id).Get().OrNull();
+        return membership?.Exists == true ? TeamComponent.Joined : Full;
     }
+
+    /// <summary>A code of the join check as the screens take it.</summary>
+    public static int Refused(int check) => check == TeamComponent.TeamFull ? Full : check;
 
     /// <summary>Waits until the profile holds the team it joined; false when that does not come in time.</summary>
     public static async Task<bool> WaitForTeam(CancellationToken cancel = default)
@@ -48,7 +62,7 @@ public static class TeamJoin
     public static string? Refusal(int code) => code switch
     {
         TeamComponent.LevelTooLow => Phrases.Get("team/level_too_low"),
-        TeamComponent.TeamFull => Phrases.Get("team/full"),
+        Full => Phrases.Get("team/full"),
         TeamComponent.AlreadyRequested => Phrases.Get("team/already_requested"),
         TeamComponent.AlreadyInTeam => Phrases.Get("team/already_in_team"),
         TeamComponent.Failed => Phrases.Get("team/failed"),
