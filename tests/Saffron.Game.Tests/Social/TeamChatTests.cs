@@ -174,10 +174,12 @@ public sealed class TeamChatTests : IDisposable
         game.Press(Key.Enter);
         game.Until(() => Team.GetChatIds().Count == 1);
         game.Click("ChatEntry");
-        game.Type("second");
+        game.Type("second ");
+        Clipboard.Current.Text = "ラーメン";
+        game.Press(Key.Paste);
         game.Click("Send");
         game.Until(() => Team.GetChatIds().Count == 2);
-        Assert.Equal(["Bonjour à tous", "second"], Team.GetChatIds().Select(id => Team.GetChatDataByChatId(id, out var item) ? ((ChatMessageData)item).body : ""));
+        Assert.Equal(["Bonjour à tous", "second ラーメン"], Team.GetChatIds().Select(id => Team.GetChatDataByChatId(id, out var item) ? ((ChatMessageData)item).body : ""));
     }
 
     [Fact]
