@@ -28,7 +28,10 @@ sealed class LongTeamChat : IBenchScene
             3 => new Dictionary<string, object?> { ["id"] = $"chat{i:0000}", ["contentType"] = 4, ["author"] = "", ["body"] = "Bo&Ana", ["createdTimestamp"] = now - Items + i },
             _ => new Dictionary<string, object?>
             {
-                ["id"] = $"chat{i:0000}", ["contentType"] = 1, ["author"] = i % 3 == 0 ? me.id : "ana", ["createdTimestamp"] = now - Items + i,
+                ["id"] = $"chat{i:0000}",
+                ["contentType"] = 1,
+                ["author"] = i % 3 == 0 ? me.id : "ana",
+                ["createdTimestamp"] = now - Items + i,
                 ["body"] = i % 4 == 0 ? "A longer message that wraps over two lines or three, about level twelve's corner." : $"Message {i}",
             },
         });

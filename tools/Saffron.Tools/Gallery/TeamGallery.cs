@@ -38,6 +38,7 @@ public sealed class TeamGallery : IGallerySource
             MyTeam(game);
             Crowd(game, 3);
         }),
+        Tab("teams/chat-empty", before: MyTeam),
         Tab("teams/chat", before: game =>
         {
             MyTeam(game);

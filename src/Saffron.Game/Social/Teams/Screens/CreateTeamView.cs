@@ -1,3 +1,4 @@
+using Saffron.Game.Level;
 using Saffron.Game.Home;
 using Saffron.Game.Social.Leaderboards;
 namespace Saffron.Game.Social.Teams.Screens;
@@ -40,7 +41,8 @@ public sealed class CreateTeamView : TeamChildView
                                 .As(out requiredLevelSelector))),
                     PrimaryButton(Phrase("team/create"), () => Create().Forget())
                         .With(Row(Picture(Art.Coin, 64).As(out coinRT), Outlined("+100", TextSize.Small)).Gap(4).At(Anchor.TopRight, 10, 30))
-                        .As(out createBtn))
+                        .As(out createBtn),
+                    Picture(Icons.Team, 320).Bobbing())
                 .Gap(36).Align(Anchor.Top).Fill(),
             Spinner().As(out loading));
 
@@ -114,8 +116,16 @@ public sealed class CreateTeamView : TeamChildView
         }
     }
 
+    /// <summary>Pays the coins, which float up from the create button's coin.</summary>
     public void ClaimCoinReward()
     {
+        if (PopupManager.Instance?.GetDynamicPopupContainer().Object is { } container)
+        {
+            var ghost = GameController.GetCollectionUIGhostEffect(container, coinRT.Position, 0, 0, 0, 0);
+            ghost.Init(ItemID.coin, Reward);
+            ghost.Play();
+            return;
+        }
         CoinBox.EarnCoin(Reward);
         CoinBox.StartSync(true);
         CoinBox.CoinReached();
