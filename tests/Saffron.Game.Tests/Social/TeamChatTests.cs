@@ -190,7 +190,11 @@ public sealed class TeamChatTests : IDisposable
         game.Until(() => Team.TryGetHelpRequest(Me.id, out _));
         Assert.True(Team.TryGetHelpRequest(Me.id, out var request));
         game.Run(1);
-        Assert.True(game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!.IsCovered);
+        // The button stays free while the screen is open, so a player may ask again; opened afresh, it shows the countdown.
+        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
+        Assert.False(button.IsCovered);
+        chat.InitRequestButton();
+        Assert.True(button.IsCovered);
         var row = chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single();
         Assert.Equal("Chat-HelpRequest-Me", row.Object.Name);
 
@@ -248,5 +252,19 @@ public sealed class TeamChatTests : IDisposable
         Assert.Contains("<size=300>big</size> ../../etc/passwd", game.Texts);
         Assert.Contains(name, game.Texts);
         Assert.DoesNotContain(game.Texts, text => text.Length > ChatBaseObject.LongestShownText + 1);
+    }
+
+    [Fact]
+    public void A_leader_refuses_a_request_and_nobody_joins()
+    {
+        var chat = OpenChat();
+        string request = JoinRequest();
+        game.Until(() => chat.List.GetCurrentObjects().Any(row => row is ChatJoinTeamRequestObject));
+        game.Click("Refuse");
+        game.Until(() => !Team.GetChatIds().Contains(request));
+        game.Run(1);
+        Assert.Equal("Deny", game.Await(Node($"chats/{request}/statusCode").Get()).Value);
+        Assert.False(game.Await(Node("teams/crew/members/bo").Get()).Exists);
+        Assert.DoesNotContain(Team.GetChatIds(), id => Team.GetChatDataByChatId(id, out var item) && item is ChatNotiData);
     }
 }

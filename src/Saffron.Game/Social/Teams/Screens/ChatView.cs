@@ -106,9 +106,6 @@ public sealed class ChatView : TeamChildView
     {
         Log.Info("ChatAdded: " + chatId);
         _chatList.Insert();
-        if (FirebaseSDKHelper.UserProfile is { } profile && shown?.GetChatDataByChatId(chatId, out var item) == true
-            && item is ChatRequestHelpData request && request.author == profile.id && !request.IsExpired(TimeExtension.UTCNowUnixTimeSecond))
-            _requestButton.SetExpireTime(request.GetExpireTime());
     }
 
     public void HandleChatRemoved(string chatId)

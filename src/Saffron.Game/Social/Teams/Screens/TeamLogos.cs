@@ -32,8 +32,4 @@ public static class TeamLogos
         }
         return All[0].Picture;
     }
-
-    /// <summary>Puts the logo on a plate of the team's colour, as the team screens show it.</summary>
-    public static SceneObject Badge(float size) =>
-        Box(size, size, Picture(All[0].Picture, size * 0.72f).Named("Logo")).Named("LogoBadge").On(Slabs.Matte(Accent.Teal));
 }
