@@ -180,8 +180,9 @@ public sealed class ChatHelpRequestObject : ChatBaseObject
         bool enough = _helperCount >= ChatRequestHelpData.Needed;
         if (_isAuthor)
         {
+            // The author does not help their own request: they wait for it, then claim it.
             _helpBtn.SetActive(false);
-            _helpedBtn.SetActive(!enough);
+            _helpedBtn.SetActive(false);
             _claimBtn.SetActive(enough && !claimed.Contains(chatId));
         }
         else
