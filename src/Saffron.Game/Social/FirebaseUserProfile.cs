@@ -55,16 +55,20 @@ public sealed class FirebaseUserProfile
         UpdateTeamData();
     }
 
-    /// <summary>Loads the current team, without waiting for it.</summary>
+    /// <summary>Loads the current team, without waiting for it. A failed read keeps the team there was.</summary>
     public void UpdateTeamData()
     {
         if (!IsJoinedTeam())
             return;
-        TeamComponent.GetTeamData(teams[0], team =>
+        string teamId = teams[0];
+        TeamComponent.GetTeamData(teamId, team =>
         {
+            // An answer that comes after the player left or moved on is too late.
+            if (team is null || !IsJoinedTeam() || teams[0] != teamId)
+                return;
             CurrentTeam?.ReleaseInstance();
-            CurrentTeam = team ?? CurrentTeam;
-            team?.Init();
+            CurrentTeam = team;
+            team.Init();
         });
     }
 

@@ -159,4 +159,31 @@ public sealed class TeamOperationTests : IDisposable
         game.Run(2);
         Assert.False(Read("teams/crew").Exists);
     }
+
+    [Fact]
+    public void Lists_find_by_prefix_and_region_and_a_missing_team_reads_as_none()
+    {
+        Stored("a", name: "Spice Crew");
+        Stored("b", name: "Spicy");
+        Stored("c", name: "spice");
+        game.Await(Node("teams/d").Set(new Dictionary<string, object?> { ["id"] = "d", ["settings"] = new TeamSettingData { name = "Far", location = "jp" } }));
+
+        List<TeamData>? found = null;
+        Teams.SearchTeamList("Spice", 50, teams => found = teams);
+        game.Until(() => found is not null);
+        Assert.Equal(["Spice Crew"], found!.Select(team => team.settings.name));
+
+        found = null;
+        Teams.GetTeamListByRegion("fr", teams => found = teams);
+        game.Until(() => found is not null);
+        Assert.Equal(["a", "b", "c"], found!.Select(team => team.id));
+
+        TeamData? missing = new();
+        TeamComponent.GetTeamData("nobody", team => missing = team);
+        game.Until(() => missing is null);
+
+        // The test's own awaits go through xunit's context, which hands them to the frame loop: what an answer in the last
+        // frame left behind runs only in another frame, and xunit waits for it before it lets the test end.
+        game.Step();
+    }
 }

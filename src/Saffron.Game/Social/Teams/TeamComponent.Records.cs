@@ -90,6 +90,31 @@ public sealed partial class TeamComponent
         _ => throw new FormatException("Not a number."),
     };
 
+    /// <summary>A stored number, or null when it is missing or not a number.</summary>
+    internal static int? TryInt(object? value)
+    {
+        try
+        {
+            return ToInt(value);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    internal static long? TryLong(object? value)
+    {
+        try
+        {
+            return ToLong(value);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
     static int? ToInt(object? value) => ToLong(value) is { } whole ? checked((int)whole) : null;
 
     static bool ToBool(object? value) => value switch

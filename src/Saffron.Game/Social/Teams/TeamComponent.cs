@@ -35,6 +35,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     protected override void OnDestroy()
     {
         StopWatchingPlayer();
+        StopListening();
         if (Instance == this)
             (Instance, IsInitialized) = (null, false);
     }

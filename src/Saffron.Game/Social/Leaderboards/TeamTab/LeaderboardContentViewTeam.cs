@@ -1,4 +1,5 @@
 using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
 
 namespace Saffron.Game.Social.Leaderboards.TeamTab;
 
@@ -31,10 +32,10 @@ public sealed class LeaderboardContentViewTeam : LeaderboardContentView
             Box(0, 0,
                 TeamRankingView.View(TeamChildViewName.World),
                 TeamRankingView.View(TeamChildViewName.Region),
-                ChatView.View(),
-                JoinTeamView.View(),
-                SearchTeamView.View(),
-                CreateTeamView.View(),
+                ChatView.Build(),
+                JoinTeamView.Build(),
+                SearchTeamView.Build(),
+                CreateTeamView.Build(),
                 Spinner(160).As(out view._loadingObject)).Named("Children").Stretch().Grow()).Named("Team").Fill().Hidden();
     });
 

@@ -1,4 +1,5 @@
 using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
 
 namespace Saffron.Game.Social.Leaderboards.TeamTab;
 

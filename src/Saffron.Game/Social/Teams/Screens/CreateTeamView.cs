@@ -1,0 +1,133 @@
+using Saffron.Game.Level;
+using Saffron.Game.Home;
+using Saffron.Game.Social.Leaderboards;
+namespace Saffron.Game.Social.Teams.Screens;
+
+/// <summary>Starts a team: its name, description, logo, who may join and from which level. It pays the player 100 coins.</summary>
+public sealed class CreateTeamView : TeamChildView
+{
+    public const int Reward = 100, ShortestName = 3, LongestName = 24, LongestDescription = 120;
+    public const string AnyoneValue = "Anyone";
+
+    private Image teamLogoPreviewImage = null!;
+    private TextField teamNameField = null!, teamDescriptionField = null!;
+    private HorizontalListSelector teamTypeSelector = null!, requiredLevelSelector = null!;
+    private SceneObject createBtn = null!, coinRT = null!;
+    private LoadingObject loading = null!;
+    [NotCopied] private string _teamLogoPath = TeamSettingData.DefaultLogo;
+    [NotCopied] private bool creating;
+
+    public CreateTeamView() => viewName = TeamChildViewName.Create;
+
+    public string TeamLogoPath => _teamLogoPath;
+
+    public static SceneObject Build() => Templates.Build<CreateTeamView>(view => view.Layout());
+
+    private SceneObject Layout() =>
+        Overlay("CreateTeamView",
+            Column(
+                    Row(Tappable(Box(180, 180, Picture(TeamLogos.All[0].Picture, 140).As(out teamLogoPreviewImage)).On(Slabs.Matte(Accent.Teal)),
+                                OpenSelectLogoPopup).Named("LogoButton").With(Badge("+", Accent.Blue)),
+                            Column(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry").As(out teamNameField),
+                                TextEntry(Phrase("team/description_hint"), LongestDescription, "DescriptionEntry").As(out teamDescriptionField))
+                                .Grow())
+                        .Gap(24),
+                    Inset(
+                        Row(Caption(Phrase("team/join_type")).Left().Grow(),
+                            Stepper((AnyoneValue, Phrase("team/anyone")), ("Requested", Phrase("team/requested"))).As(out teamTypeSelector)),
+                        Row(Caption(Phrase("team/required_level")).Left().Grow(),
+                            Stepper([.. new[] { 1, 5, 10, 20, 30, 50, 80, 100 }.Select(level =>
+                                (level.ToString(System.Globalization.CultureInfo.InvariantCulture), Phrases.Format("team/level_format", level)))])
+                                .As(out requiredLevelSelector))),
+                    PrimaryButton(Phrase("team/create"), () => Create().Forget())
+                        .With(Row(Picture(Art.Coin, 64).As(out coinRT), Outlined("+100", TextSize.Small)).Gap(4).At(Anchor.TopRight, 10, 30))
+                        .As(out createBtn),
+                    Picture(Icons.Team, 320).Bobbing())
+                .Gap(36).Align(Anchor.Top).Fill(),
+            Spinner().As(out loading));
+
+    protected override void OnEnable() => Init();
+
+    public void Init()
+    {
+        loading.End();
+        coinRT.SetActive(true);
+        creating = false;
+        LoadLogoFromResources(TeamSettingData.DefaultLogo);
+    }
+
+    public void LoadLogoFromResources(string path)
+    {
+        _teamLogoPath = path;
+        teamLogoPreviewImage.Sprite = TeamLogos.Of(path);
+    }
+
+    public void OpenSelectLogoPopup()
+    {
+        if (PopupManager.Instance?.ShowPopup("SelectLogoPopup") is SelectLogoPopup picker)
+            picker.onLogoSelected = HandleLogoSelected;
+    }
+
+    public void HandleLogoSelected(string path) => LoadLogoFromResources(path);
+
+    public async Task Create()
+    {
+        string name = teamNameField.Text.Trim();
+        if (name.Length < ShortestName || creating || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+            return;
+        creating = true;
+        var team = new TeamData
+        {
+            settings = new()
+            {
+                name = name,
+                logo = _teamLogoPath,
+                description = teamDescriptionField.Text,
+                location = profile.location,
+                createdTimestamp = TimeExtension.UTCNowUnixTimeSecond,
+                requiredLevel = int.TryParse(requiredLevelSelector.GetCurrentValue(), out int level) ? level : 0,
+                joinType = teamTypeSelector.GetCurrentValue() == AnyoneValue ? TeamSettingData.AnyOne : TeamSettingData.Requested,
+            },
+        };
+        loading.Began();
+        try
+        {
+            if (!await teams.CreateTeam(team))
+            {
+                loading.End();
+                Object.SetActive(false);
+                return;
+            }
+            await Frame.Until(() => FirebaseSDKHelper.UserProfile?.CurrentTeam is not null || !Object.IsActiveInScene);
+            ClaimCoinReward();
+            loading.End();
+            TeamJoin.ReloadTeamTab();
+            Object.SetActive(false);
+        }
+        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+            loading.End();
+            AlertPopup.Open(Phrases.Get("team/failed"));
+        }
+        finally
+        {
+            creating = false;
+        }
+    }
+
+    /// <summary>Pays the coins, which float up from the create button's coin.</summary>
+    public void ClaimCoinReward()
+    {
+        if (PopupManager.Instance?.GetDynamicPopupContainer().Object is { } container)
+        {
+            var ghost = GameController.GetCollectionUIGhostEffect(container, coinRT.Position, 0, 0, 0, 0);
+            ghost.Init(ItemID.coin, Reward);
+            ghost.Play();
+            return;
+        }
+        CoinBox.EarnCoin(Reward);
+        CoinBox.StartSync(true);
+        CoinBox.CoinReached();
+    }
+}

@@ -1,0 +1,127 @@
+using Saffron.Game.Social.Leaderboards;
+namespace Saffron.Game.Social.Teams.Screens;
+
+/// <summary>A team in the join and search lists: its logo, name and members, and a button to join or ask to.</summary>
+public sealed class SearchTeamResultItem : Component
+{
+    private Image logoImage = null!;
+    private Label nameText = null!, memberCounterText = null!;
+    private SceneObject pendingBtn = null!, joinBtn = null!;
+    [NotCopied] private TeamData? _teamData;
+    [NotCopied] private CancellationTokenSource _cts = new();
+
+    /// <summary>The team at a row's index, answered by the list that is shown.</summary>
+    public static Func<int, TeamData?>? OnRequestData { get; set; }
+
+    public static Signal OnJoinBegan { get; } = new();
+
+    public static Signal OnJoinEnded { get; } = new();
+
+    public int Index { get; private set; }
+
+    public TeamData? Team => _teamData;
+
+    public static SceneObject Build() => Templates.Build<SearchTeamResultItem>(row => row.Layout());
+
+    private SceneObject Layout() =>
+        ListRow(
+            Box(120, 120, Picture(TeamLogos.All[0].Picture, 96).As(out logoImage)).On(Slabs.Matte(Accent.Teal)),
+            Column(PlayerName().As(out nameText), Caption("", TextSize.Small).Left().As(out memberCounterText).Stretch())
+                .Gap(0).Grow(),
+            Box(250, 120,
+                PrimaryButton(Phrase("team/join"), () => OnJoinClicked().Forget()).Small().As(out joinBtn),
+                TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).Small().As(out pendingBtn)));
+
+    protected override void OnEnable() => _cts = new();
+
+    protected override void OnDisable() => _cts.Cancel();
+
+    public void ScrollCellIndex(int index)
+    {
+        Index = index;
+        _teamData = OnRequestData?.Invoke(index);
+        if (_teamData is not null)
+            Init(_teamData);
+    }
+
+    public void Init(TeamData teamData)
+    {
+        _teamData = teamData;
+        ApplyLogoImage(teamData.settings.logo);
+        nameText.Text = teamData.settings.name;
+        memberCounterText.Text = TeamJoin.MemberCount(teamData);
+        pendingBtn.SetActive(false);
+        joinBtn.SetActive(true);
+        UpdateStatus().Forget();
+    }
+
+    public void ApplyLogoImage(string path) => logoImage.Sprite = TeamLogos.Of(path);
+
+    /// <summary>Turns the row to pending when the player's request to this team is still open.</summary>
+    public async Task UpdateStatus()
+    {
+        if (_teamData is not { } team || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+            return;
+        try
+        {
+            int code = await teams.IsAvailableJoinTeam(team, profile, _cts.Token);
+            if (code == TeamComponent.AlreadyRequested && _teamData == team)
+                ShowPending();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+        }
+    }
+
+    private void ShowPending()
+    {
+        pendingBtn.SetActive(true);
+        joinBtn.SetActive(false);
+    }
+
+    public void OnPendingClicked() => AlertPopup.Open(Phrases.Get("team/request_sent"));
+
+    public async Task OnJoinClicked()
+    {
+        if (_teamData is not { } team || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+            return;
+        OnJoinBegan.Invoke();
+        try
+        {
+            int check = await teams.IsAvailableJoinTeam(team, profile, _cts.Token);
+            int code = check == TeamComponent.Available ? await TeamJoin.Join(team) : TeamJoin.Refused(check);
+            if (code == TeamComponent.Joined)
+            {
+                if (await TeamJoin.WaitForTeam())
+                    TeamJoin.ReloadTeamTab();
+                else
+                    AlertPopup.Open(Phrases.Get("team/failed"));
+            }
+            else if (code == TeamComponent.Requested)
+            {
+                if (_teamData == team)
+                    ShowPending();
+            }
+            else if (TeamJoin.Refusal(code) is { } refusal)
+            {
+                AlertPopup.Open(refusal);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+            AlertPopup.Open(Phrases.Get("team/failed"));
+        }
+        finally
+        {
+            OnJoinEnded.Invoke();
+        }
+    }
+}

@@ -1,0 +1,280 @@
+using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Game.Social.Leaderboards;
+using System.Globalization;
+using Saffron.Engine.UI.Scrolling;
+
+namespace Saffron.Game.Social.Teams.Screens;
+
+/// <summary>Opens the page of one team.</summary>
+public sealed class TeamInfoButton : Component
+{
+    public string _teamId = "";
+    public bool _hideOnClick = true;
+
+    public void SetTeamId(string teamId) => _teamId = teamId;
+
+    public void OnClicked()
+    {
+        if (PopupManager.Instance?.ShowPopup("TeamInfo") is TeamInfoPopup page)
+            page.InitWithTeamId(_teamId).Forget();
+        if (_hideOnClick)
+            Object.SetActive(false);
+    }
+}
+
+/// <summary>One team: what it is, its members best first, and the one thing the player may do about it: join, wait, or leave.</summary>
+[PopupTemplate("TeamInfo")]
+public sealed class TeamInfoPopup : Popup
+{
+    private const int LongestDescription = 300;
+
+    private LoadingObject _loadingObject = null!;
+    private Image _logoImage = null!;
+    private Label _nameText = null!, _descriptionText = null!, _memberCounterText = null!, _teamScoreText = null!,
+        _requiredLevelText = null!, _activityText = null!, _joinTypeText = null!;
+    private SceneObject _joinBtn = null!, _pendingBtn = null!, _leaveBtn = null!;
+    private RecyclingList _list = null!;
+    [NotCopied] private TeamData? _teamData;
+    [NotCopied] private CancellationTokenSource _cts = new();
+    [NotCopied] private List<LeaderboardScoreData> _scoreDatas = [];
+    [NotCopied] private bool busy, requestOpen;
+
+    // Each load of the page counts, so that an answer about an earlier team is dropped.
+    [NotCopied] private int loadNumber;
+
+    public TeamData? Team => _teamData;
+
+    protected override SceneObject Layout() =>
+        Dialog(Phrase("team/title"), BtnCloseClicked, Accent.Teal,
+            Row(Box(200, 200, Picture(TeamLogos.All[0].Picture, 150).As(out _logoImage)).On(Slabs.Matte(Accent.Teal)),
+                Column(PlayerName("", TextSize.Large).As(out _nameText),
+                    Body("", TextSize.Small).Left().Set<Label>(label => label.Literal = true).As(out _descriptionText)).Gap(8).Grow()).Gap(24),
+            Grid(3, 240, 104,
+                Fact("team/members", out _memberCounterText), Fact("team/score", out _teamScoreText),
+                Fact("team/required_level", out _requiredLevelText), Fact("team/activity", out _activityText),
+                Fact("team/join_type", out _joinTypeText)),
+            LongList().Height(470).As(out _list),
+            Box(0, 130,
+                PrimaryButton(Phrase("team/join"), OnJoinClicked).As(out _joinBtn),
+                TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).As(out _pendingBtn).Hidden(),
+                TextButton(Accent.Red, Phrase("team/leave"), OnLeaveClicked).As(out _leaveBtn).Hidden()),
+            Spinner().As(out _loadingObject).At(0, 0).Hidden()).Wide();
+
+    private static SceneObject Fact(string title, out Label value) =>
+        Column(Caption(Phrases.Get(title), TextSize.Small).Inked(Palette.FaintInk), Caption("", TextSize.Medium).As(out value)).Gap(0);
+
+    protected override void OnShow()
+    {
+        LeaderboardItemTeamMember.OnRequestScoreData = HandleScoreDataRequest;
+        _cts = new();
+        (_teamData, busy, requestOpen) = (null, false, false);
+        _scoreDatas = [];
+        _pendingBtn.SetActive(false);
+        _list.Source = new RowPool(LeaderboardItemTeamMember.Build(), (row, index) => row.Require<LeaderboardItemTeamMember>().ScrollCellIndex(index));
+        UpdateJoinButton().Forget();
+    }
+
+    protected override void OnRelease()
+    {
+        if (LeaderboardItemTeamMember.OnRequestScoreData == HandleScoreDataRequest)
+            LeaderboardItemTeamMember.OnRequestScoreData = null;
+        _cts.Cancel();
+        loadNumber++;
+    }
+
+    /// <summary>Loads the team and shows it. A team that is gone is said to be gone, and the page closes.</summary>
+    public async Task InitWithTeamId(string teamId)
+    {
+        int load = ++loadNumber;
+        _teamData = null;
+        _loadingObject.Began();
+        var answer = new TaskCompletionSource<TeamData?>();
+        TeamComponent.GetTeamData(teamId, team => answer.TrySetResult(team));
+        var team = await answer.Task;
+        if (load != loadNumber)
+            return;
+        if (team is null)
+        {
+            _loadingObject.End();
+            AlertPopup.Open(Phrases.Get("team/missing"));
+            Dismiss();
+            return;
+        }
+        await InitWithTeamData(team);
+    }
+
+    public async Task InitWithTeamData(TeamData teamData)
+    {
+        int load = loadNumber;
+        _teamData = teamData;
+        _loadingObject.Began();
+        var settings = teamData.settings;
+        _logoImage.Sprite = TeamLogos.Of(settings.logo);
+        _nameText.Text = settings.name;
+        _descriptionText.Text = settings.description.Length > LongestDescription ? settings.description[..LongestDescription] + "…" : settings.description;
+        _memberCounterText.Text = TeamJoin.MemberCount(teamData);
+        _teamScoreText.Text = teamData.score.ToString(CultureInfo.InvariantCulture);
+        _requiredLevelText.Text = settings.requiredLevel.ToString(CultureInfo.InvariantCulture);
+        _activityText.Text = Phrases.Get("team/high");
+        _joinTypeText.Text = Phrases.Get(settings.joinType == TeamSettingData.AnyOne ? "team/anyone" : "team/requested");
+        var scores = new List<LeaderboardScoreData>();
+        foreach (var member in teamData.members.Keys.ToList())
+        {
+            // A member without a record is left out rather than waited for.
+            if (await FirebaseSDKHelper.GetUserScoreData(member) is { } row)
+                scores.Add(row);
+            if (load != loadNumber)
+                return;
+        }
+        scores.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
+        _scoreDatas = scores;
+        SetButton(teamData.id);
+        _list.Refill(_scoreDatas.Count);
+        _loadingObject.End();
+    }
+
+    public MemberRow? HandleScoreDataRequest(int index) =>
+        index < 0 || index >= _scoreDatas.Count ? null
+        : new(index + 1, _scoreDatas[index], _teamData?.members.GetValueOrDefault(_scoreDatas[index].id)?.role ?? TeamMemberData.Member);
+
+    public bool IsMember(string userId) => _teamData?.members.ContainsKey(userId) == true;
+
+    public void SetButton(string teamId)
+    {
+        bool member = !string.IsNullOrWhiteSpace(teamId) && FirebaseSDKHelper.UserProfile is { } profile && IsMember(profile.id);
+        _leaveBtn.SetActive(member);
+        _joinBtn.SetActive(!member && !requestOpen);
+        _pendingBtn.SetActive(!member && requestOpen);
+    }
+
+    /// <summary>Turns join into pending while the player's request to this team is open.</summary>
+    public async Task UpdateJoinButton()
+    {
+        var token = _cts.Token;
+        try
+        {
+            await Frame.Until(() => _teamData is not null, token);
+            if (TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile || _teamData is not { } team)
+                return;
+            requestOpen = await teams.IsAvailableJoinTeam(team, profile, token) == TeamComponent.AlreadyRequested;
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+            requestOpen = true;
+        }
+        if (_teamData is { } shown && !IsClosing)
+            SetButton(shown.id);
+    }
+
+    public void OnJoinClicked()
+    {
+        if (busy || _teamData is not { } team || FirebaseSDKHelper.UserProfile is not { } profile)
+            return;
+        if (profile.CurrentTeam is { } current)
+        {
+            if (PopupManager.Instance?.ShowPopup("ChangeTeamPopup") is ChangeTeamPopup change)
+            {
+                change.Init(current, team);
+                change.onClosed = HandleChangeTeamClosed;
+            }
+            return;
+        }
+        JoinTeam(team).Forget();
+    }
+
+    private async Task JoinTeam(TeamData team)
+    {
+        busy = true;
+        _loadingObject.Began();
+        try
+        {
+            int check = TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { } profile
+                ? await teams.IsAvailableJoinTeam(team, profile, _cts.Token)
+                : TeamComponent.Failed;
+            int code = check == TeamComponent.Available ? await TeamJoin.Join(team) : TeamJoin.Refused(check);
+            if (IsClosing)
+                return;
+            if (code == TeamComponent.Joined)
+            {
+                bool arrived = await TeamJoin.WaitForTeam(_cts.Token);
+                TeamJoin.ReloadTeamTab();
+                if (!arrived)
+                    AlertPopup.Open(Phrases.Get("team/failed"));
+                Dismiss();
+            }
+            else if (code == TeamComponent.Requested)
+            {
+                TeamJoin.ReloadTeamTab();
+                UpdateJoinButton().Forget();
+                OnPendingClicked();
+            }
+            else if (TeamJoin.Refusal(code) is { } refusal)
+            {
+                AlertPopup.Open(refusal);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+            AlertPopup.Open(Phrases.Get("team/failed"));
+        }
+        finally
+        {
+            busy = false;
+            _loadingObject.End();
+        }
+    }
+
+    private void HandleChangeTeamClosed()
+    {
+        if (IsClosing)
+            return;
+        switch (ChangeTeamPopup.GetResult())
+        {
+            case ChangeTeamPopup.Requested:
+                TeamJoin.ReloadTeamTab();
+                UpdateJoinButton().Forget();
+                OnPendingClicked();
+                break;
+            case ChangeTeamPopup.Moved when FirebaseSDKHelper.UserProfile?.CurrentTeam is { } moved:
+                InitWithTeamId(moved.id).Forget();
+                TeamJoin.ReloadTeamTab();
+                break;
+        }
+    }
+
+    public void OnPendingClicked() => AlertPopup.Open(Phrases.Get("team/already_requested"));
+
+    public void OnLeaveClicked()
+    {
+        if (!busy)
+            LeaveTeam().Forget();
+    }
+
+    private async Task LeaveTeam()
+    {
+        busy = true;
+        _loadingObject.Began();
+        try
+        {
+            if (TeamComponent.Instance is { } teams)
+                await teams.LeaveTeam();
+        }
+        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+        }
+        busy = false;
+        _loadingObject.End();
+        Dismiss();
+        TeamJoin.ReloadTeamTab();
+    }
+}

@@ -1,0 +1,81 @@
+using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Services;
+using Saffron.Game.Social.Leaderboards;
+namespace Saffron.Game.Social.Teams.Screens;
+
+/// <summary>What the team screens share about joining: the join itself, waiting for the new team, and why a join was refused.</summary>
+public static class TeamJoin
+{
+    /// <summary>How long a screen waits for the player's new team before it gives up and says so.</summary>
+    public const float PatienceSeconds = 20;
+
+    /// <summary>A refusal of the join check, told apart from the answers of a join: "team full" and "joined" are both 1.</summary>
+    public const int Full = -2;
+
+    /// <summary>
+    /// Joins as an ordinary member, or asks to. Answers <see cref="TeamComponent.Joined"/>, <see cref="TeamComponent.Requested"/>,
+    /// a refusal as <see cref="Refused"/> gives it, or <see cref="TeamComponent.Failed"/> when it broke.
+    /// </summary>
+    public static async Task<int> Join(TeamData team)
+    {
+        if (TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+            return TeamComponent.Failed;
+        var answer = new TaskCompletionSource<int>();
+        var joining = teams.JoinTeam(team, profile.id, TeamMemberData.Member, profile.name, code => answer.TrySetResult(code));
+        await Task.WhenAny(answer.Task, joining);
+        if (joining.IsFaulted)
+            FirebaseSDKHelper.LogException(joining.Exception.GetBaseException());
+        int code = answer.Task.IsCompleted ? await answer.Task : TeamComponent.Failed;
+        if (code != TeamComponent.Joined)
+            return Refused(code);
+        // The join's own check may have found the team full in the meantime, which it also answers with 1.
+        var membership = await FirebaseSDKHelper.GetDatabaseReferenceWithPath("users").Child(profile.id).Child("teams").Child(team.id).Get().OrNull();
+        return membership?.Exists == true ? TeamComponent.Joined : Full;
+    }
+
+    /// <summary>A code of the join check as the screens take it.</summary>
+    public static int Refused(int check) => check == TeamComponent.TeamFull ? Full : check;
+
+    /// <summary>Waits until the profile holds the team it joined; false when that does not come in time.</summary>
+    public static async Task<bool> WaitForTeam(CancellationToken cancel = default)
+    {
+        float waited = 0;
+        while (FirebaseSDKHelper.UserProfile is { } profile && waited < PatienceSeconds)
+        {
+            if (profile.IsJoinedTeam())
+            {
+                profile.UpdateTeamData();
+                break;
+            }
+            await Frame.Delay(1, cancel);
+            waited += 1;
+            await FirebaseSDKHelper.SyncUserData(profile, "teams").Succeeds();
+        }
+        while (FirebaseSDKHelper.UserProfile is { CurrentTeam: null } && waited < PatienceSeconds)
+        {
+            await Frame.Delay(0.5f, cancel);
+            waited += 0.5f;
+        }
+        return FirebaseSDKHelper.UserProfile?.CurrentTeam is not null;
+    }
+
+    /// <summary>What the player is told when a join did not go ahead; null when there is nothing to say.</summary>
+    public static string? Refusal(int code) => code switch
+    {
+        TeamComponent.LevelTooLow => Phrases.Get("team/level_too_low"),
+        Full => Phrases.Get("team/full"),
+        TeamComponent.AlreadyRequested => Phrases.Get("team/already_requested"),
+        TeamComponent.AlreadyInTeam => Phrases.Get("team/already_in_team"),
+        TeamComponent.Failed => Phrases.Get("team/failed"),
+        _ => null,
+    };
+
+    /// <summary>Has the team tab show what fits the player's team now.</summary>
+    public static void ReloadTeamTab()
+    {
+        if (LeaderboardContentViewTeam.Instance is { } tab && tab.Object.IsActiveInScene)
+            tab.StartRoutine(tab.Loading());
+    }
+
+    public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count);
+}

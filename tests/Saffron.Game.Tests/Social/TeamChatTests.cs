@@ -1,0 +1,270 @@
+using Saffron.Game.Social;
+using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
+using Saffron.Services.Backend.Data;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Social;
+
+/// <summary>The live chat of the player's team, its screen and its rows, with the other members written straight into the back-end.</summary>
+public sealed class TeamChatTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+    private readonly HeadlessGame game;
+    private int posts;
+
+    public TeamChatTests()
+    {
+        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+        game.SignIn("Maya");
+        game.Await(Node("teams/crew").Set(new Dictionary<string, object?>
+        {
+            ["id"] = "crew",
+            ["score"] = 3,
+            ["settings"] = new TeamSettingData { name = "Spice Crew", joinType = 2, logo = TeamSettingData.DefaultLogo },
+            ["members"] = new Dictionary<string, object?>
+            {
+                [Me.id] = new TeamMemberData { id = Me.id, role = TeamMemberData.Leader }.ToDictionary(),
+                ["ana"] = new TeamMemberData { id = "ana", role = TeamMemberData.Member }.ToDictionary(),
+            },
+        }));
+        game.Await(Node("users/ana").Set(new Dictionary<string, object?> { ["name"] = "Ana", ["level"] = 8 }));
+        game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        cloud.Delete(recursive: true);
+    }
+
+    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
+
+    private static TeamData Team => Me.CurrentTeam!;
+
+    private static long Now => TimeExtension.UTCNowUnixTimeSecond;
+
+    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+
+    // Writes an item as another game would, and lists it in the team's chat.
+    private string Post(Dictionary<string, object?> fields, long? at = null)
+    {
+        string id = $"chat{posts++:00}";
+        fields["id"] = id;
+        fields.TryAdd("createdTimestamp", at ?? Now);
+        game.Await(Node($"chats/{id}").Set(fields));
+        game.Await(Node($"teams/crew/chats/{id}").Set(true));
+        return id;
+    }
+
+    private string Message(string body, string author = "ana", long? at = null) =>
+        Post(new() { ["contentType"] = 1, ["author"] = author, ["body"] = body }, at);
+
+    private string HelpRequest(string author, int helpers, long? at = null) => Post(new()
+    {
+        ["contentType"] = 2,
+        ["author"] = author,
+        ["itemId"] = 101,
+        ["requiredCount"] = 5,
+        ["helpers"] = helpers == 0 ? null : Enumerable.Range(0, helpers).ToDictionary(i => $"helper{i}", _ => (object)true),
+    }, at);
+
+    private string JoinRequest(string status = "Pending") =>
+        Post(new() { ["contentType"] = 3, ["author"] = "bo", ["authorName"] = "Bo", ["teamId"] = "crew", ["statusCode"] = status });
+
+    private ChatView OpenChat()
+    {
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Until(() => game.Find("ChatView")?.Get<ChatView>() is { IsActiveAndEnabled: true });
+        return game.Find("ChatView")!.Require<ChatView>();
+    }
+
+    [Fact]
+    public void The_table_fills_in_order_of_writing_and_admits_by_kind_and_by_who_looks()
+    {
+        var added = new List<string>();
+        Team.onChatAdded += added.Add;
+        string late = Message("third", at: Now - 10), early = Message("first", at: Now - 300), middle = Message("second", at: Now - 60);
+        string open = HelpRequest("ana", 4), done = HelpRequest("ana", 5), old = HelpRequest("ana", 0, at: Now - ChatRequestHelpData.Lifetime);
+        string mineDone = HelpRequest(Me.id, 5, at: Now - ChatRequestHelpData.Lifetime - 60);
+        string pending = JoinRequest(), answered = JoinRequest("pending");
+        game.Until(() => added.Count == 6);
+        game.Run(1);
+
+        Assert.Equal([early, middle, late], Team.GetChatIds().Where(id => Team.GetChatDataByChatId(id, out var item) && item is ChatMessageData));
+        Assert.Equal([open, mineDone, pending], Team.GetChatIds().Except([early, middle, late]).Order());
+        Assert.DoesNotContain(done, added);
+        Assert.DoesNotContain(old, added);
+        Assert.DoesNotContain(answered, added);
+        Assert.False(Team.GetChatIdByIndex(Team.GetChatIds().Count, out var beyond));
+        Assert.Equal("", beyond);
+
+        // Maya is made an ordinary member: a new join request is no longer hers to see.
+        game.Await(Node($"teams/crew/members/{Me.id}/role").Set(1));
+        game.Until(() => !Me.IsLeader());
+        Assert.Equal(TeamMemberData.Member, Team.members["ana"].role);
+        string unseen = JoinRequest();
+        game.Run(1);
+        Assert.DoesNotContain(unseen, Team.GetChatIds());
+    }
+
+    [Fact]
+    public void Removing_an_entry_that_was_never_shown_still_tells_the_screen()
+    {
+        var removed = new List<string>();
+        Team.onChatRemoved += removed.Add;
+        string hidden = HelpRequest("ana", 5), shown = Message("hello");
+        game.Until(() => Team.GetChatIds().Contains(shown));
+        game.Await(Node($"teams/crew/chats/{hidden}").Remove());
+        game.Until(() => removed.Count == 1);
+        Assert.Equal([hidden], removed);
+        Assert.Equal([shown], Team.GetChatIds());
+    }
+
+    [Fact]
+    public void The_player_finds_only_their_own_open_help_request()
+    {
+        HelpRequest("ana", 0);
+        string expired = HelpRequest(Me.id, 0, at: Now - ChatRequestHelpData.Lifetime);
+        game.Run(1);
+        Assert.False(Team.TryGetHelpRequest(Me.id, out _));
+        Assert.False(game.Await(TeamComponent.Instance!.ExistingHelpRequest(Me.id)));
+
+        game.Await(TeamComponent.Instance!.AddRequestHelpChat(Me.id, ItemID.firework));
+        game.Until(() => Team.TryGetHelpRequest(Me.id, out _));
+        Assert.True(Team.TryGetHelpRequest(Me.id, out var mine));
+        Assert.NotEqual(expired, mine.id);
+        Assert.Equal((101, 5, Now + ChatRequestHelpData.Lifetime), (mine.itemId, mine.requiredCount, mine.GetExpireTime()));
+        Assert.True(game.Await(TeamComponent.Instance!.ExistingHelpRequest(Me.id)));
+    }
+
+    [Fact]
+    public void A_message_shows_on_the_screen_of_a_team_read_afresh_and_the_count_follows_the_list()
+    {
+        Message("hi from Ana");
+        var chat = OpenChat();
+        game.Until(() => chat.List.Scroll.Count == 1);
+
+        // Joining and creating read the team again into a new object; the screen keeps listening.
+        var before = Team;
+        Me.UpdateTeamData();
+        game.Until(() => Team != before);
+        game.Await(TeamComponent.Instance!.AddMessageChat(Me.id, "<b>mine</b> 你好"));
+        game.Until(() => chat.List.Scroll.Count == 2);
+        game.Run(1);
+        Assert.Contains("<b>mine</b> 你好", game.Texts);
+        Assert.Contains(chat.List.GetCurrentObjects(), row => row.Object.Name == "Chat-Message-Me");
+
+        // An entry that never showed leaves: the newest message stays.
+        string hidden = HelpRequest("ana", 5);
+        game.Run(1);
+        game.Await(Node($"teams/crew/chats/{hidden}").Remove());
+        game.Run(1);
+        Assert.Equal(2, chat.List.Scroll.Count);
+        Assert.Contains("<b>mine</b> 你好", game.Texts);
+    }
+
+    [Fact]
+    public void The_chat_box_sends_what_is_typed_with_enter_or_the_button()
+    {
+        OpenChat();
+        game.Click("ChatEntry");
+        game.Type("Bonjour à tous");
+        game.Press(Key.Enter);
+        game.Until(() => Team.GetChatIds().Count == 1);
+        game.Click("ChatEntry");
+        game.Type("second ");
+        Clipboard.Current.Text = "ラーメン";
+        game.Press(Key.Paste);
+        game.Click("Send");
+        game.Until(() => Team.GetChatIds().Count == 2);
+        Assert.Equal(["Bonjour à tous", "second ラーメン"], Team.GetChatIds().Select(id => Team.GetChatDataByChatId(id, out var item) ? ((ChatMessageData)item).body : ""));
+    }
+
+    [Fact]
+    public void A_help_request_helped_by_five_members_is_claimed_once()
+    {
+        var chat = OpenChat();
+        game.Click("AskHelp");
+        game.Until(() => Team.TryGetHelpRequest(Me.id, out _));
+        Assert.True(Team.TryGetHelpRequest(Me.id, out var request));
+        game.Run(1);
+        // The button stays free while the screen is open, so a player may ask again; opened afresh, it shows the countdown.
+        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
+        Assert.False(button.IsCovered);
+        chat.InitRequestButton();
+        Assert.True(button.IsCovered);
+        var row = chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single();
+        Assert.Equal("Chat-HelpRequest-Me", row.Object.Name);
+
+        foreach (var helper in new[] { "ana", "bo", "cy", "di", "ed" })
+            game.Await(TeamComponent.Instance!.UpdateHelper(request.id, helper));
+        game.Until(() => row.HelperCount == 5);
+        game.Run(0.2f);
+        Assert.Contains("5/5", game.Texts);
+
+        int Boosters() => new[] { ItemID.glove, ItemID.crossbomb, ItemID.firework }.Sum(item => (int)Player.Instance.GetItemAmount(item));
+        int before = Boosters();
+        game.Click("Claim");
+        row.DoClaim(0);
+        game.Until(() => !Team.GetChatIds().Contains(request.id));
+        game.Run(1);
+        Assert.Equal(before + 1, Boosters());
+        Assert.False(game.Await(Node($"chats/{request.id}").Get()).Exists);
+        Assert.False(game.Await(Node($"users/{Me.id}/requests/{request.id}").Get()).Exists);
+    }
+
+    [Theory]
+    [InlineData(0, ItemID.glove), InlineData(49, ItemID.glove), InlineData(50, ItemID.firework), InlineData(51, ItemID.crossbomb)]
+    [InlineData(79, ItemID.crossbomb), InlineData(80, ItemID.firework), InlineData(99, ItemID.firework)]
+    public void A_claim_pays_by_its_draw(int draw, ItemID reward) => Assert.Equal(reward, ChatHelpRequestObject.RewardOf(draw));
+
+    [Fact]
+    public void A_leader_accepts_a_request_and_the_chat_says_who_let_whom_in()
+    {
+        var chat = OpenChat();
+        game.Await(Node("users/bo").Set(new Dictionary<string, object?> { ["name"] = "Bo", ["level"] = 20 }));
+        string request = JoinRequest();
+        game.Until(() => chat.List.GetCurrentObjects().Any(row => row is ChatJoinTeamRequestObject));
+        game.Click("Accept");
+        game.Until(() => game.Await(Node("teams/crew/members/bo").Get()).Exists);
+        game.Until(() => Team.GetChatIds().Any(id => Team.GetChatDataByChatId(id, out var item) && item is ChatNotiData));
+        game.Run(1);
+        Assert.DoesNotContain(request, Team.GetChatIds());
+        Assert.Contains($"{ChatBaseObject.Styled("Bo")} was accepted to the team by {ChatBaseObject.Styled(Me.name)} .", game.Texts);
+    }
+
+    [Fact]
+    public void Other_players_text_is_shown_as_written_and_broken_records_are_left_out()
+    {
+        var chat = OpenChat();
+        string name = "<color=red>Eve</color>", longBody = new string('x', 5000);
+        game.Await(Node("users/ana/name").Set(name));
+        Message(longBody, at: Now - 50);
+        Post(new() { ["contentType"] = "1x", ["author"] = 7, ["body"] = 3 }, Now - 40);
+        Post(new() { ["contentType"] = 1, ["author"] = new Dictionary<string, object?> { ["a"] = 1 }, ["body"] = new[] { 1, 2 } }, Now - 30);
+        Post(new() { ["contentType"] = 4, ["body"] = "no separator" }, Now - 20);
+        Post(new() { ["contentType"] = 99 }, Now - 10);
+        Message("<size=300>big</size> ../../etc/passwd");
+        game.Until(() => chat.List.Scroll.Count == 4);
+        game.Run(1);
+        Assert.Contains("<size=300>big</size> ../../etc/passwd", game.Texts);
+        Assert.Contains(name, game.Texts);
+        Assert.DoesNotContain(game.Texts, text => text.Length > ChatBaseObject.LongestShownText + 1);
+    }
+
+    [Fact]
+    public void A_leader_refuses_a_request_and_nobody_joins()
+    {
+        var chat = OpenChat();
+        string request = JoinRequest();
+        game.Until(() => chat.List.GetCurrentObjects().Any(row => row is ChatJoinTeamRequestObject));
+        game.Click("Refuse");
+        game.Until(() => !Team.GetChatIds().Contains(request));
+        game.Run(1);
+        Assert.Equal("Deny", game.Await(Node($"chats/{request}/statusCode").Get()).Value);
+        Assert.False(game.Await(Node("teams/crew/members/bo").Get()).Exists);
+        Assert.DoesNotContain(Team.GetChatIds(), id => Team.GetChatDataByChatId(id, out var item) && item is ChatNotiData);
+    }
+}

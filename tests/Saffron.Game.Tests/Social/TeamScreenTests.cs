@@ -1,0 +1,250 @@
+using Saffron.Game.Social;
+using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
+using Saffron.Services.Backend.Data;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.Social;
+
+/// <summary>The team tab, the team page and the change of team, played by the pointer over teams written into the back-end.</summary>
+public sealed class TeamScreenTests : IDisposable
+{
+    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+    private readonly HeadlessGame game;
+
+    public TeamScreenTests()
+    {
+        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+        game.SignIn("Maya");
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        cloud.Delete(recursive: true);
+    }
+
+    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
+
+    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+
+    private Snapshot Read(string path) => game.Await(Node(path).Get());
+
+    private void Stored(string id, string name, int members = 1, int joinType = 1, int requiredLevel = 1)
+    {
+        game.Await(Node($"users/o00").Set(new Dictionary<string, object?> { ["name"] = "Olga", ["level"] = 30 }));
+        game.Await(Node($"teams/{id}").Set(new Dictionary<string, object?>
+        {
+            ["id"] = id,
+            ["score"] = 0,
+            ["settings"] = new TeamSettingData { name = name, joinType = joinType, requiredLevel = requiredLevel, logo = "../../etc/passwd" },
+            ["members"] = Enumerable.Range(0, members).ToDictionary(i => $"o{i:00}",
+                i => (object)new TeamMemberData { id = $"o{i:00}", role = i == 0 ? 0 : 1 }.ToDictionary()),
+        }));
+    }
+
+    private void OpenTab()
+    {
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Until(() => game.CanClick("Search") || game.Find("ChatView") is not null);
+    }
+
+    private TeamInfoPopup OpenPage(string teamId)
+    {
+        var page = (TeamInfoPopup)PopupManager.Instance!.ShowPopup("TeamInfo")!;
+        page.InitWithTeamId(teamId).Forget();
+        return page;
+    }
+
+    private void Close(Popup popup)
+    {
+        popup.BtnCloseClicked();
+        game.Until(() => !popup.Object.IsActiveInScene);
+    }
+
+    [Fact]
+    public void Creating_a_team_makes_the_player_its_leader_pays_100_coins_and_opens_its_chat()
+    {
+        OpenTab();
+        game.Click("Create");
+        game.Click("NameEntry");
+        game.Type("  ab  ");
+        var create = game.Find("CreateTeamView")!.FindBelow("Create")!;
+        game.Click(create);
+        game.Run(1);
+        Assert.Null(Me.CurrentTeam);
+
+        long coins = Player.Instance.Coin;
+        game.Find("NameEntry")!.Require<TextField>().Text = "";
+        game.Click("NameEntry");
+        game.Type("  abc  ");
+        game.Click(create);
+        game.Until(() => game.Find("ChatView") is not null);
+        Assert.Equal(("abc", TeamSettingData.DefaultLogo, TeamSettingData.AnyOne), (Me.CurrentTeam!.settings.name, Me.CurrentTeam.settings.logo, Me.CurrentTeam.settings.joinType));
+        Assert.Equal([Me.id], Read($"teams/{Me.CurrentTeam.id}/members").Children.Select(member => member.Key));
+        Assert.True(Me.IsLeader());
+        game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+    }
+
+    [Fact]
+    public void The_page_checks_before_joining_and_shows_join_pending_or_leave()
+    {
+        Stored("high", "Top Chefs", requiredLevel: 99);
+        var page = OpenPage("high");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        Assert.Contains("Top Chefs", game.Texts);
+        Assert.Contains("1 / 50", game.Texts);
+        game.Click("Join");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        Assert.False(Read($"teams/high/members/{Me.id}").Exists);
+        Close(page);
+
+        Stored("asked", "Quiet Kitchen", joinType: 2);
+        page = OpenPage("asked");
+        game.Until(() => page.Team?.id == "asked" && game.CanClick("Join"));
+        Assert.Contains("Requested", game.Texts);
+        game.Click("Join");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/already_requested")));
+        game.Until(() => game.CanClick("Waiting"));
+        Assert.False(game.CanClick("Join"));
+        Close(page);
+
+        Stored("open", "Open Door", members: 50);
+        page = OpenPage("open");
+        game.Until(() => page.Team?.id == "open" && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/full")));
+    }
+
+    [Fact]
+    public void Joining_from_the_page_ends_in_the_team_and_leaving_from_it_ends_outside()
+    {
+        Stored("open", "Open Door");
+        var page = OpenPage("open");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => Me.CurrentTeam?.id == "open" && !page.Object.IsActiveInScene);
+
+        page = OpenPage("open");
+        game.Until(() => game.CanClick("Leave"));
+        Assert.False(game.CanClick("Join"));
+        game.Click("Leave");
+        game.Until(() => Me.CurrentTeam is null && !page.Object.IsActiveInScene);
+        Assert.False(Read($"teams/open/members/{Me.id}").Exists);
+        Assert.Equal(0L, Read("teams/open/members/o00/role").Value);
+    }
+
+    [Fact]
+    public void A_team_that_is_gone_says_so_and_a_page_shows_only_the_team_it_was_last_asked_for()
+    {
+        var page = OpenPage("gone");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/missing")));
+        game.Until(() => !page.Object.IsActiveInScene);
+
+        Stored("first", "First Team");
+        Stored("second", "Second Team");
+        page = OpenPage("first");
+        page.InitWithTeamId("second").Forget();
+        game.Until(() => page.Team is not null);
+        game.Run(1);
+        Assert.Equal("second", page.Team!.id);
+        Assert.Contains("Second Team", game.Texts);
+        Assert.DoesNotContain("First Team", game.Texts);
+    }
+
+    [Fact]
+    public void Moving_to_another_team_leaves_the_old_one_first()
+    {
+        Stored("old", "Old Crew");
+        Stored("new", "New Crew");
+        Stored("picky", "Picky Crew", joinType: 2);
+        var page = OpenPage("old");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => Me.CurrentTeam?.id == "old");
+
+        page = OpenPage("new");
+        game.Until(() => page.Team?.id == "new" && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => game.CanClick("No"));
+        game.Click("No");
+        game.Run(1);
+        Assert.Equal((ChangeTeamPopup.Declined, "old"), (ChangeTeamPopup.GetResult(), Me.CurrentTeam?.id));
+
+        game.Click("Join");
+        game.Until(() => game.CanClick("Yes"));
+        game.Click("Yes");
+        game.Until(() => ChangeTeamPopup.GetResult() == ChangeTeamPopup.Moved);
+        game.Until(() => page.Team?.id == "new" && game.CanClick("Leave"));
+        Assert.Equal(["new"], Read($"users/{Me.id}/teams").Children.Select(team => team.Key));
+        Assert.False(Read($"teams/old/members/{Me.id}").Exists);
+        Close(page);
+
+        page = OpenPage("picky");
+        game.Until(() => page.Team?.id == "picky" && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => game.CanClick("Yes"));
+        game.Click("Yes");
+        game.Until(() => ChangeTeamPopup.GetResult() == ChangeTeamPopup.Requested);
+        game.Until(() => game.CanClick("Waiting"));
+        Assert.Null(Me.CurrentTeam);
+    }
+
+    [Fact]
+    public void Searching_finds_names_that_begin_so_and_only_the_newest_search_is_shown()
+    {
+        Stored("a", "Spice Crew");
+        Stored("b", "Spicy Soup");
+        Stored("c", "Sugar Rush");
+        Stored("d", "spice lower");
+        OpenTab();
+        game.Click("Search");
+        game.Click("SearchEntry");
+        var view = game.Find("SearchTeamView")!.Require<SearchTeamView>();
+        game.Type("Spic");
+        game.Until(() => view.Results.Count == 2);
+        game.Type("e");
+        game.Until(() => view.Results.Count == 1);
+        game.Run(1);
+        Assert.Equal(["Spice Crew"], view.Results.Select(team => team.settings.name));
+
+        // Two searches at once: the older answer comes last and changes nothing.
+        view.Search("S");
+        view.Search("Sug");
+        game.Run(1);
+        Assert.Equal(["Sugar Rush"], view.Results.Select(team => team.settings.name));
+
+        game.Find("SearchEntry")!.Require<TextField>().Text = "  ";
+        game.Run(1);
+        Assert.Empty(view.Results);
+    }
+
+    [Fact]
+    public void The_first_player_alone_sees_an_empty_list_and_no_spinner()
+    {
+        OpenTab();
+        game.Run(2);
+        Assert.Contains(Phrases.Get("team/no_teams"), game.Texts);
+        Assert.Null(game.Find("JoinTeamView/Spinner"));
+    }
+
+    [Fact]
+    public void A_row_joins_at_once_or_turns_to_pending()
+    {
+        Stored("a", "Alpha Open");
+        Stored("b", "Beta Asks", joinType: 2);
+        OpenTab();
+        game.Until(() => game.Texts.Contains("Beta Asks"));
+        var rows = World.FindAll<SearchTeamResultItem>().Where(row => row.Object.IsActiveInScene).ToList();
+        var asks = rows.Single(row => row.Team?.id == "b");
+        game.Click(asks.Object.FindBelow("Join")!);
+        game.Until(() => asks.Object.FindBelow("Waiting")!.IsActiveInScene);
+        game.Click(asks.Object.FindBelow("Waiting")!);
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/request_sent")));
+        game.Back();
+
+        var open = rows.Single(row => row.Team?.id == "a");
+        game.Click(open.Object.FindBelow("Join")!);
+        game.Until(() => Me.CurrentTeam?.id == "a" && game.Find("ChatView") is not null);
+    }
+}

@@ -1,0 +1,139 @@
+using Saffron.Game;
+using Saffron.Game.Social;
+using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Tools.Gallery;
+
+/// <summary>The team screens, over a back-end that the gallery fills with teams and players of its own.</summary>
+public sealed class TeamGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        Tab("teams/join-first-player"),
+        Tab("teams/join", before: game => Crowd(game, 14)),
+        Tab("teams/search", before: game => Crowd(game, 14), after: game =>
+        {
+            game.Click("Search");
+            game.Click("SearchEntry");
+            game.Type("Sp");
+        }),
+        Tab("teams/create", after: game => game.Click("Create")),
+        PopupShots.Of<SelectLogoPopup>("teams/logo", "SelectLogoPopup"),
+        PopupShots.Of<AlertPopup>("teams/alert", "AlertPopup", alert => alert.SetMessage(Phrases.Get("team/level_too_low"))),
+        PopupShots.Of<TeamInfoPopup>("teams/page", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
+        {
+            game.SignIn("Maya");
+            Crowd(game, 3);
+        }),
+        PopupShots.Of<TeamInfoPopup>("teams/page-member", "TeamInfo", page => page.InitWithTeamId("crew").Forget(), game =>
+        {
+            game.SignIn("Maya");
+            MyTeam(game);
+        }),
+        PopupShots.Of<ChangeTeamPopup>("teams/change", "ChangeTeamPopup", change => change.Init(Me.CurrentTeam!, Team("t01", 1, 1)), game =>
+        {
+            game.SignIn("Maya");
+            MyTeam(game);
+            Crowd(game, 3);
+        }),
+        Tab("teams/chat-empty", before: MyTeam),
+        Tab("teams/chat", before: game =>
+        {
+            MyTeam(game);
+            Chatter(game);
+        }),
+    ];
+
+    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
+
+    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+
+    private static readonly string[] Names =
+        ["Spice Crew", "Sparkling Soups", "Sprinkles", "Night Bakers", "Pasta Pals", "Taco Tuesday", "Sugar Rush", "Mochi Club",
+         "Grill Masters", "Crêpe Corner", "拉面 Lovers", "Tea Time", "Pie Society", "Curry House", "Salsa Squad", "Dumpling Den"];
+
+    private static GalleryEntry Tab(string shot, Action<HeadlessGame>? before = null, Action<HeadlessGame>? after = null) => new(shot, game =>
+    {
+        game.EnterHome().SettleHome();
+        game.SignIn("Maya");
+        before?.Invoke(game);
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Run(2);
+        after?.Invoke(game);
+        game.Run(1.5f);
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 12).Save } };
+
+    private static TeamData Team(string id, int members, int number = 0) => new()
+    {
+        id = id,
+        score = 40 + members * 7,
+        settings = new()
+        {
+            name = Names[number % Names.Length],
+            logo = TeamLogos.Folder + TeamLogos.All[number % TeamLogos.All.Count].FileName,
+            description = "We cook every evening and help each other out.",
+            joinType = members % 2 == 0 ? TeamSettingData.AnyOne : TeamSettingData.Requested,
+            requiredLevel = 5,
+        },
+        members = Enumerable.Range(0, members).ToDictionary(i => $"cook{i}", i => new TeamMemberData { id = $"cook{i}", role = i == 0 ? 0 : 1 }),
+    };
+
+    private static void Store(HeadlessGame game, TeamData team) => game.Await(Node($"teams/{team.id}").Set(new Dictionary<string, object?>
+    {
+        ["id"] = team.id,
+        ["score"] = team.score,
+        ["settings"] = team.settings,
+        ["members"] = team.members.ToDictionary(member => member.Key, member => (object)member.Value.ToDictionary()),
+        ["chats"] = team.chats.Count == 0 ? null : team.chats,
+    }));
+
+    private static void Crowd(HeadlessGame game, int teams)
+    {
+        string[] cooks = ["Ana", "Bo", "Chen", "Dede", "Emil", "Farah", "Gus", "Hana"];
+        for (int i = 0; i < cooks.Length; i++)
+            game.Await(Node($"users/cook{i}").Set(new Dictionary<string, object?> { ["name"] = cooks[i], ["level"] = 40 - i * 4, ["trophy"] = i }));
+        for (int i = 0; i < teams; i++)
+            Store(game, Team($"t{i:00}", 1 + i * 7 % 50, i));
+    }
+
+    private static void MyTeam(HeadlessGame game)
+    {
+        Crowd(game, 0);
+        var team = Team("crew", 5);
+        team.settings.name = "Saffron Friends";
+        team.members[Me.id] = new() { id = Me.id, role = TeamMemberData.Leader };
+        Store(game, team);
+        game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+    }
+
+    private static void Chatter(HeadlessGame game)
+    {
+        long now = TimeExtension.UTCNowUnixTimeSecond;
+        int number = 0;
+        void Post(Dictionary<string, object?> item)
+        {
+            string id = $"chat{number++:00}";
+            item["id"] = id;
+            game.Await(Node($"chats/{id}").Set(item));
+            game.Await(Node($"teams/crew/chats/{id}").Set(true));
+        }
+        Post(new() { ["contentType"] = 4, ["author"] = "", ["body"] = "Bo&Ana", ["createdTimestamp"] = now - 7200 });
+        Post(new() { ["contentType"] = 1, ["author"] = "cook0", ["body"] = "Welcome, Bo! We play every evening.", ["createdTimestamp"] = now - 5000 });
+        Post(new() { ["contentType"] = 1, ["author"] = Me.id, ["body"] = "Thanks! Who needs a firework? 你好!", ["createdTimestamp"] = now - 3000 });
+        Post(new()
+        {
+            ["contentType"] = 2,
+            ["author"] = "cook2",
+            ["itemId"] = 101,
+            ["requiredCount"] = 5,
+            ["createdTimestamp"] = now - 1200,
+            ["helpers"] = new Dictionary<string, bool> { ["cook0"] = true, ["cook1"] = true, ["cook3"] = true },
+        });
+        Post(new() { ["contentType"] = 3, ["author"] = "cook6", ["authorName"] = "Gus", ["teamId"] = "crew", ["statusCode"] = "Pending", ["createdTimestamp"] = now - 300 });
+        Post(new() { ["contentType"] = 1, ["author"] = "cook1", ["body"] = "Level 12 has a sneaky ice block in the corner.", ["createdTimestamp"] = now - 60 });
+    }
+}
