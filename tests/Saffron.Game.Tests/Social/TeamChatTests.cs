@@ -75,7 +75,7 @@ public sealed class TeamChatTests : IDisposable
 
     private ChatView OpenChat()
     {
-        PopupManager.Instance!.ShowPopup("Leaderboard");
+        TeamMate.ShowTeamsTab(game, chat: true);
         game.Until(() => game.Find("ChatView")?.Get<ChatView>() is { IsActiveAndEnabled: true });
         return game.Find("ChatView")!.Require<ChatView>();
     }

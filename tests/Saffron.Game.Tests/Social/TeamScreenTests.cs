@@ -45,7 +45,7 @@ public sealed class TeamScreenTests : IDisposable
 
     private void OpenTab()
     {
-        PopupManager.Instance!.ShowPopup("Leaderboard");
+        TeamMate.ShowTeamsTab(game);
         game.Until(() => game.CanClick("Search") || game.Find("ChatView") is not null);
     }
 

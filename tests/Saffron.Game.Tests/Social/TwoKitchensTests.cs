@@ -53,8 +53,20 @@ static class TeamMate
 {
     public static void OpenTeamTab(HeadlessGame game)
     {
-        PopupManager.Instance!.ShowPopup("Leaderboard");
+        ShowTeamsTab(game);
         game.Until(() => game.CanClick("Search"));
+    }
+
+    /// <summary>Opens the rankings on their team tab; a member then picks the tab of the team's chat.</summary>
+    public static void ShowTeamsTab(HeadlessGame game, bool chat = false)
+    {
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Until(() => game.CanClick("Teams"));
+        game.Click("Teams");
+        if (!chat)
+            return;
+        game.Until(() => game.CanClick("MemberTabs/Chat"));
+        game.Click("MemberTabs/Chat");
     }
 
     /// <summary>Steps the game while the other process gets on, for up to a minute of real time.</summary>
