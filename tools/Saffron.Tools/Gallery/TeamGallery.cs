@@ -61,6 +61,8 @@ public sealed class TeamGallery : IGallerySource
         before?.Invoke(game);
         PopupManager.Instance!.ShowPopup("Leaderboard");
         game.Run(2);
+        game.Click("Teams");
+        game.Run(1);
         after?.Invoke(game);
         game.Run(1.5f);
     })

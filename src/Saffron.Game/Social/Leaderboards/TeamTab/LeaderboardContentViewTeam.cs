@@ -32,10 +32,10 @@ public sealed class LeaderboardContentViewTeam : LeaderboardContentView
             Box(0, 0,
                 TeamRankingView.View(TeamChildViewName.World),
                 TeamRankingView.View(TeamChildViewName.Region),
-                ChatView.Build(),
-                JoinTeamView.Build(),
-                SearchTeamView.Build(),
-                CreateTeamView.Build(),
+                ChatView.Build().Fill().Hidden(),
+                JoinTeamView.Build().Fill().Hidden(),
+                SearchTeamView.Build().Fill().Hidden(),
+                CreateTeamView.Build().Fill().Hidden(),
                 Spinner(160).As(out view._loadingObject)).Named("Children").Stretch().Grow()).Named("Team").Fill().Hidden();
     });
 

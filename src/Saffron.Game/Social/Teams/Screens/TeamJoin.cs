@@ -73,8 +73,7 @@ public static class TeamJoin
     /// <summary>Has the team tab show what fits the player's team now.</summary>
     public static void ReloadTeamTab()
     {
-        if (LeaderboardContentViewTeam.Instance is { } tab && tab.Object.IsActiveInScene)
-            tab.StartRoutine(tab.Loading());
+        LeaderboardContentViewTeam.Instance?.Initialize();
     }
 
     public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count);
