@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
 using Saffron.Services;
 using Saffron.Services.Backend.Data;
 
@@ -35,6 +36,20 @@ public sealed class TeamRecordTests : IDisposable
         var bare = TeamComponent.ParseTeamData(Stored("""{"id":"t2","score":0,"settings":{"name":"New"}}"""))!;
         Assert.Empty(bare.members);
         Assert.Empty(bare.chats);
+    }
+
+    // The picker, the rankings, the chat and the team page all show a logo through one table.
+    [Theory]
+    [InlineData("Sprites/01_Logos/logo1", "chips/tomato")]
+    [InlineData("Sprites/01_Logos/logo7", "food/pot-1")]
+    [InlineData("Sprites/01_Logos/logo12", "common/chef")]
+    [InlineData("Sprites/Profile_Photo_Character", "icons/team")]
+    [InlineData("Sprites/01_Logos/../../etc/passwd", "icons/team")]
+    [InlineData("", "icons/team")]
+    public void A_logo_is_a_picture_of_the_game_s_table_or_the_plain_emblem(string address, string shown)
+    {
+        Assert.Equal(shown, TeamLogos.Of(address).Name);
+        Assert.Equal(TeamLogos.All.Count(logo => TeamLogos.Folder + logo.FileName == address), shown == "icons/team" ? 0 : 1);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.ComponentModel;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Social.Leaderboards;
 using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Game.Social.Teams.Screens;
 
 namespace Saffron.Game.Social.Profile;
 
@@ -78,7 +79,7 @@ public sealed class ProfilePopup : Popup
                 Stat("races/rainbow-race", "rainbow-race/title", out rainbowRaceWinText),
                 Stat("races/sundae-race", "sundae-race/title", out sundaeRaceWinText)),
             Inset(
-                Row(LeaderboardItemTeam.TeamLogo(out teamLogoImage, 120), PlayerName("", TextSize.Large).As(out teamNameText)).Gap(24).As(out team),
+                Row(TeamLogos.Framed(out teamLogoImage, 120), PlayerName("", TextSize.Large).As(out teamNameText)).Gap(24).As(out team),
                 Row(Picture(Icons.Team, 120), Body(Phrase("profile/no-team"))).Gap(24).As(out noTeamText)));
 
     protected override void OnShow()

@@ -100,7 +100,7 @@ public sealed class ProfileViewModel(Player player) : INotifyPropertyChanged
     public Sprite? GetBadgeTexture() => model.badge > 0 ? FoodTruckArt.Badge(model.badge) : null;
 
     /// <summary>Only the game's own logos.</summary>
-    public static Sprite? GetTeamLogoTexture(string path) => PictureTable.Find(path);
+    public static Sprite GetTeamLogoTexture(string path) => Teams.Screens.TeamLogos.Of(path);
 
     public void Subscript() => ImageDownloader.OnDownloadSucceed.Add(HandleAvatarDownloaded);
 

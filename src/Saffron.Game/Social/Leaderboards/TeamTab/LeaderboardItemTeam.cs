@@ -30,16 +30,12 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
         info.Require<Button>().Clicked.Add(() => row.teamInfoButton.OnClicked());
         return Tappable(ListRow(Accent.Cream,
                 RankPlace.Build().As(out row.place),
-                TeamLogo(out row.logoImage),
+                TeamLogos.Framed(out row.logoImage, RankWidgets.AvatarSize),
                 Column(PlayerName().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
                 RankWidgets.Figure(Art.Star, out row.scoreText, width: 170),
                 info.At(Anchor.Right, -20, 0).Hidden()), row.OnClicked)
             .Named("Team");
     });
-
-    /// <summary>A team's emblem in a round window.</summary>
-    public static SceneObject TeamLogo(out Image logo, float size = RankWidgets.AvatarSize) =>
-        Box(size, size, Picture(Icons.Team, size - 16).As(out logo)).Named("Logo").On(Slabs.Matte(Accent.Teal));
 
     public void ScrollCellIndex(int index)
     {
@@ -65,7 +61,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
     public void InitOrder(int order) => place.Show(order);
 
     /// <summary>Only the game's own logos are shown; any other address shows the plain team emblem.</summary>
-    public static void ApplyLogoImage(Image logo, string path) => logo.Sprite = PictureTable.Find(path) ?? Icons.Team;
+    public static void ApplyLogoImage(Image logo, string path) => logo.Sprite = TeamLogos.Of(path);
 
     public void OnClicked()
     {

@@ -27,7 +27,7 @@ public sealed class ChangeTeamPopup : Popup
             Spinner().As(out _loadingObject).At(0, 0));
 
     private static SceneObject Team(out Image logo, out Label name) =>
-        Column(Box(200, 200, Picture(TeamLogos.All[0].Picture, 150).As(out logo)).On(Slabs.Matte(Accent.Teal)),
+        Column(TeamLogos.Framed(out logo, 200),
             PlayerName().Restyled(style => style with { Align = Saffron.Engine.Graphics.Text.TextAlign.Center }).As(out name).Width(300)).Gap(8).Width(300);
 
     protected override void OnShow()

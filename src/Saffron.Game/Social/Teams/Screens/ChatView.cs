@@ -32,7 +32,7 @@ public sealed class ChatView : TeamChildView
         info.Require<Button>().Clicked.Add(_teamInfoButton.OnClicked);
         return Overlay("ChatView",
             Column(
-                    Row(Box(130, 130, Picture(TeamLogos.All[0].Picture, 100).As(out _teamLogoImage)).On(Slabs.Matte(Accent.Teal)),
+                    Row(TeamLogos.Framed(out _teamLogoImage, 130),
                         PlayerName("", TextSize.Large).As(out _teamNameText).Grow(),
                         info).Gap(20),
                     ChatListInitialize.Build().As(out _chatList).Grow(),

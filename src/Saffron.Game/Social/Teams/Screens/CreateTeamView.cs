@@ -26,7 +26,7 @@ public sealed class CreateTeamView : TeamChildView
     private SceneObject Layout() =>
         Overlay("CreateTeamView",
             Column(
-                    Row(Tappable(Box(180, 180, Picture(TeamLogos.All[0].Picture, 140).As(out teamLogoPreviewImage)).On(Slabs.Matte(Accent.Teal)),
+                    Row(Tappable(TeamLogos.Framed(out teamLogoPreviewImage, 180),
                                 OpenSelectLogoPopup).Named("LogoButton").With(Badge("+", Accent.Blue)),
                             Column(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry").As(out teamNameField),
                                 TextEntry(Phrase("team/description_hint"), LongestDescription, "DescriptionEntry").As(out teamDescriptionField))

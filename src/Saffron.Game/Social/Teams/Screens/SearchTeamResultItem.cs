@@ -25,7 +25,7 @@ public sealed class SearchTeamResultItem : Component
 
     private SceneObject Layout() =>
         ListRow(
-            Box(120, 120, Picture(TeamLogos.All[0].Picture, 96).As(out logoImage)).On(Slabs.Matte(Accent.Teal)),
+            TeamLogos.Framed(out logoImage, 120),
             Column(PlayerName().As(out nameText), Caption("", TextSize.Small).Left().As(out memberCounterText).Stretch())
                 .Gap(0).Grow(),
             Box(250, 120,

@@ -46,7 +46,7 @@ public sealed class TeamInfoPopup : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("team/title"), BtnCloseClicked, Accent.Teal,
-            Row(Box(200, 200, Picture(TeamLogos.All[0].Picture, 150).As(out _logoImage)).On(Slabs.Matte(Accent.Teal)),
+            Row(TeamLogos.Framed(out _logoImage, 200),
                 Column(PlayerName("", TextSize.Large).As(out _nameText),
                     Body("", TextSize.Small).Left().Set<Label>(label => label.Literal = true).As(out _descriptionText)).Gap(8).Grow()).Gap(24),
             Grid(3, 240, 104,
