@@ -87,6 +87,32 @@ public sealed class TeamScreenTests : IDisposable
     }
 
     [Fact]
+    public void From_home_a_player_creates_a_team_talks_in_its_chat_and_leaves_it_again()
+    {
+        game.Click("LeaderboardButton");
+        game.Until(() => game.CanClick("Teams"));
+        game.Click("Teams");
+        game.Until(() => game.CanClick("NewcomerTabs/Create"));
+        game.Click("NewcomerTabs/Create");
+        game.Click("NameEntry");
+        game.Type("Pan Handlers");
+        game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
+        game.Until(() => game.Find("ChatView") is not null && game.Texts.Contains("Pan Handlers"));
+        Assert.True(game.CanClick("MemberTabs/World") && !game.CanClick("NewcomerTabs/Join"));
+
+        game.Click("ChatEntry");
+        game.Type("First!");
+        game.Press(Key.Enter);
+        game.Until(() => game.Texts.Contains("First!"));
+
+        game.Click(game.Find("ChatView")!.FindBelow("TeamInfo")!);
+        game.Until(() => game.CanClick("Leave"));
+        game.Click("Leave");
+        game.Until(() => Me.CurrentTeam is null && game.CanClick("NewcomerTabs/Search") && game.Find("ChatView") is null);
+        Assert.NotNull(game.Find("JoinTeamView"));
+    }
+
+    [Fact]
     public void The_page_checks_before_joining_and_shows_join_pending_or_leave()
     {
         Stored("high", "Top Chefs", requiredLevel: 99);
