@@ -113,11 +113,7 @@ public sealed class LeaderboardContentViewTeam : LeaderboardContentView
         }
     }
 
-    public void OpenAlert(string message)
-    {
-        if (PopupManager.Instance?.ShowPopup("AlertPopup") is AlertPopup alert)
-            alert.SetMessage(message);
-    }
+    public static void OpenAlert(string message) => AlertPopup.Open(message);
 
     protected override void OnEnable()
     {

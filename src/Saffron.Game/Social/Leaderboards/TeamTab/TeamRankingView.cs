@@ -1,4 +1,5 @@
 using Saffron.Game.Social.Teams;
+using Saffron.Game.Social.Teams.Screens;
 
 namespace Saffron.Game.Social.Leaderboards.TeamTab;
 
@@ -16,7 +17,7 @@ public sealed class TeamRankingView : TeamChildView
         view.viewName = name;
         return Overlay(name.ToString(),
             LeaderboardListInitialize.List(LeaderboardItemTeam.Build(), out view._listInitialize).Fill(),
-            Column(Picture(Icons.Team, 180), Body(Phrase("team/no-teams"))).Named("Empty").Width(700).Hidden().As(out view.empty),
+            TeamResultList.Empty(Phrases.Get("team/no-teams")).Hidden().As(out view.empty),
             Spinner(160).As(out view._loadingObject)).Hidden();
     });
 

@@ -34,8 +34,11 @@ public sealed class TeamResultList(RecyclingList list, SceneObject empty) : IRow
     public static SceneObject Layout(string emptyText, out RecyclingList list, out SceneObject empty, out LoadingObject loading) =>
         Box(0, 0,
             LongList().Fill().As(out list),
-            Column(Picture(Icons.Team, 260).Bobbing(), Note(emptyText)).Width(640).Named("Empty").As(out empty),
+            Empty(emptyText).As(out empty),
             Spinner().As(out loading).Hidden()).Named("Teams").Stretch().Grow();
+
+    /// <summary>What a list of teams shows while it has none.</summary>
+    public static SceneObject Empty(string text) => Column(Picture(Icons.Team, 260).Bobbing(), Note(text)).Width(640).Named("Empty");
 }
 
 /// <summary>The newest teams, for a player without one to join.</summary>

@@ -76,5 +76,5 @@ public static class TeamJoin
         LeaderboardContentViewTeam.Instance?.Initialize();
     }
 
-    public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count);
+    public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count, TeamData.Capacity);
 }
