@@ -79,7 +79,7 @@ public sealed partial class Journey
         if (!Paying.Any(paying => way == paying || way.EndsWith('/' + paying)))
             return;
         if (paidClaim is { } paid && paid.Way.StartsWith(way + " (", StringComparison.Ordinal) && paid.Cleared == Cleared && way.EndsWith("Claim", StringComparison.Ordinal))
-            throw new HeadlessFailure($"\"{way}\" paid {paid.Paid} before the game was killed after level {Cleared}, and is offered again.");
+            throw new HeadlessFailure($"\"{paid.Way}\" paid {paid.Paid} before the game was killed after level {Cleared}, and is offered again.");
         lastPaying = ($"{way} (over {string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct())})", Balances.Now);
         if (killsLeft > 0 && dice.Chance(KillAfterClickShare))
             killIn = dice.Range(0, KillsNearAClick + 1);
