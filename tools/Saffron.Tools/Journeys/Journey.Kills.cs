@@ -11,28 +11,38 @@ namespace Saffron.Tools.Journeys;
 // The game is killed now and then, most often just after a purchase or a claim, and must come back with all that it had.
 public sealed partial class Journey
 {
-    const int FramesAGlance = 18, KillsNearAClick = 30, GlancesALevel = 250;
+    const int FramesAGlance = 18, KillsNearAClick = 30, GlancesALevel = 100;
     const float ShoppingShare = 0.04f, KillAfterClickShare = 0.5f, SettleSeconds = 2, PurchasePatience = 15;
 
     /// <summary>Clicks after which a kill is most telling: something is paid or bought.</summary>
     static readonly string[] Paying = ["Claim", "Collect", "StoreSheet/Buy", "Buy", "Coins"];
 
     readonly int killsPlanned = kills;
-    int killsLeft = kills, glancesToKill, level;
+    int killsLeft = kills, glancesToKill, level, killableGlances;
     int? killIn, boardKilledAfter;
-    bool wantsToBuy;
+    bool wantsToBuy, killAsItPays;
 
     /// <summary>The claim clicked last before a kill that had already paid, which must not pay again.</summary>
-    (string Way, int Cleared, string Paid)? paidClaim;
+    (string Way, int Cleared, string Paid, string Over)? paidClaim;
 
-    (string Way, Balances Before)? lastPaying;
+    /// <summary>That claim clicked again, and what the player held as it was.</summary>
+    ((string Way, int Cleared, string Paid, string Over) Claim, Balances Before)? repeated;
+
+    /// <summary>The last click that may pay, with the popups it was made over, and what the player held before it.</summary>
+    (string Way, string Over, Balances Before)? lastPaying;
 
     public int Kills { get; private set; }
+
+    /// <summary>The kills that fell just after a purchase or a claim.</summary>
+    public int KillsAsItPaid { get; private set; }
+
+    /// <summary>What the store was paid for on the way.</summary>
+    public int Purchases { get; private set; }
 
     /// <summary>What the player holds that a reward or a purchase adds to.</summary>
     readonly record struct Balances(int Coins, int Hammer, int Bomb, int Crossbomb, int LineBomb, int SimpleBomb, int Rainbow, int ExtraMoves, int Stars)
     {
-        public static Balances Now => Player.Instance is var player
+        public static Balances Now => Player.Instance is { } player
             ? new(player.Coin, player.Hammer, player.Bomb, player.Crossbomb, player.LineBomb, player.SimpleBomb, player.Rainbow, player.ExtraMoves, player.GiftStar)
             : default;
 
@@ -55,9 +65,11 @@ public sealed partial class Journey
     {
         // A level begins afresh after a kill, so one that is killed on the board is left to be played to its end.
         var spared = SessionInfo.current is not null && boardKilledAfter == Cleared;
+        if (!spared)
+            killableGlances++;
         if (killsLeft > 0 && killIn is null && !spared && --glancesToKill <= 0)
         {
-            killIn = dice.Range(0, FramesAGlance);
+            (killIn, killAsItPays) = (dice.Range(0, FramesAGlance), false);
             glancesToKill = Gap();
         }
 
@@ -65,6 +77,7 @@ public sealed partial class Journey
         {
             game.Step(FramesAGlance);
             killIn -= FramesAGlance;
+            CheckRepeatedClaim();
             return;
         }
 
@@ -73,16 +86,26 @@ public sealed partial class Journey
         Kill(game);
     }
 
+    void CheckRepeatedClaim()
+    {
+        if (repeated is not ({ } claim, var before) || Balances.Now == before)
+            return;
+        repeated = null;
+        if (Change(before, Balances.Now) == claim.Paid)
+            throw new HeadlessFailure($"\"{claim.Way}\" over [{claim.Over}] paid {claim.Paid} before the game was killed after level {claim.Cleared}, and paid it again after.");
+    }
+
     /// <summary>Notes a click that pays, and may place a kill just after it.</summary>
     void Clicking(string way)
     {
         if (!Paying.Any(paying => way == paying || way.EndsWith('/' + paying)))
             return;
-        if (paidClaim is { } paid && paid.Way.StartsWith(way + " (", StringComparison.Ordinal) && paid.Cleared == Cleared && way.EndsWith("Claim", StringComparison.Ordinal))
-            throw new HeadlessFailure($"\"{paid.Way}\" paid {paid.Paid} before the game was killed after level {Cleared}, and is offered again.");
-        lastPaying = ($"{way} (over {string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct())})", Balances.Now);
+        // The same claim may come round again with a new reward; paying what it paid before the kill is paying twice.
+        if (paidClaim is { } paid && paid.Way == way && paid.Cleared == Cleared)
+            repeated = (paid, Balances.Now);
+        lastPaying = (way, string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct()), Balances.Now);
         if (killsLeft > 0 && dice.Chance(KillAfterClickShare))
-            killIn = dice.Range(0, KillsNearAClick + 1);
+            (killIn, killAsItPays) = (dice.Range(0, KillsNearAClick + 1), true);
     }
 
     /// <summary>Now and then the player goes shopping from home, and pays at the store's sheet.</summary>
@@ -101,7 +124,7 @@ public sealed partial class Journey
         {
             wantsToBuy = false;
             var button = dice.Pick(buttons);
-            Clicking("Buy");
+            Clicking(button.Path);
             game.Click(button);
             return true;
         }
@@ -122,13 +145,14 @@ public sealed partial class Journey
             return;
         killsLeft--;
         Kills++;
+        KillsAsItPaid += killAsItPays ? 1 : 0;
         var (cleared, sessions, held) = (Cleared, CurrentUser.main.sessionCount, Balances.Now);
         var granted = IAPManager.GrantedTransactions;
         var due = Outside.Services.Sales.Where(sale => !granted.Contains(sale.Transaction.TransactionId)).ToList();
-        var claim = lastPaying is { } paying && paying.Before != held ? paying : default((string Way, Balances Before)?);
+        var claim = lastPaying is { } paying && paying.Before != held ? paying : default((string Way, string Over, Balances Before)?);
         if (SessionInfo.current is not null)
             boardKilledAfter = cleared;
-        var where = $"kill {Kills} after level {cleared}{(lastPaying is { } last ? $", after \"{last.Way}\"" : "")}";
+        var where = $"kill {Kills} after level {cleared}{(lastPaying is { } last ? $", after \"{last.Way}\" over [{last.Over}]" : "")}";
 
         if (dice.Chance(0.5f))
             game.Crash();
@@ -137,7 +161,7 @@ public sealed partial class Journey
         Restarts++;
         wantsToBuy = false;
         lastPaying = null;
-        paidClaim = claim is { } paidBefore ? (paidBefore.Way, cleared, Change(paidBefore.Before, held)) : null;
+        (paidClaim, repeated) = (claim is { } paidBefore ? (paidBefore.Way, cleared, Change(paidBefore.Before, held), paidBefore.Over) : null, null);
 
         game.Until(() => AppManager.IsInitialized);
         var sales = Outside.Services.Sales;
@@ -167,8 +191,15 @@ public sealed partial class Journey
     static string Change(Balances from, Balances to) => string.Join(", ", to.Counts.Zip(from.Counts, Balances.Names)
         .Where(change => change.First != change.Second).Select(change => $"{change.First - change.Second:+#;-#} {change.Third}"));
 
-    /// <summary>The kills are spread over the levels to play, with a few glances between them at the least.</summary>
-    int Gap() => dice.Range(1, 2 * Math.Max(GlancesALevel * level / Math.Max(killsPlanned, 1), 2));
+    /// <summary>
+    /// The kills left are spread over the glances that the levels left are likely to take, counting only those in which a kill
+    /// may fall, and a few glances apart at the least.
+    /// </summary>
+    int Gap()
+    {
+        var glancesALevel = Cleared > 0 ? killableGlances / Cleared : GlancesALevel;
+        return dice.Range(1, 2 * Math.Max(glancesALevel * Math.Max(level - Cleared, 1) / Math.Max(killsLeft, 1), 2));
+    }
 
     void StartKilling(int toLevel)
     {
