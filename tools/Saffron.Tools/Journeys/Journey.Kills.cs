@@ -12,7 +12,7 @@ namespace Saffron.Tools.Journeys;
 public sealed partial class Journey
 {
     const int FramesAGlance = 18, KillsNearAClick = 30, GlancesALevel = 100;
-    const float ShoppingShare = 0.04f, KillAfterClickShare = 0.5f, SettleSeconds = 2, PurchasePatience = 15;
+    const float ShoppingShare = 0.15f, KillAfterClickShare = 0.7f, SettleSeconds = 2, PurchasePatience = 15;
 
     /// <summary>Clicks after which a kill is most telling: something is paid or bought.</summary>
     static readonly string[] Paying = ["Claim", "Collect", "StoreSheet/Buy", "Buy", "Coins"];
@@ -21,6 +21,7 @@ public sealed partial class Journey
     int killsLeft = kills, glancesToKill, level, killableGlances;
     int? killIn, boardKilledAfter;
     bool wantsToBuy, killAsItPays;
+    int? salesAtClick;
 
     /// <summary>The claim clicked last before a kill that had already paid, which must not pay again.</summary>
     (string Way, int Cleared, string Paid, string Over)? paidClaim;
@@ -35,6 +36,9 @@ public sealed partial class Journey
 
     /// <summary>The kills that fell just after a purchase or a claim.</summary>
     public int KillsAsItPaid { get; private set; }
+
+    /// <summary>The kills after which the game owed a purchase that the store had been paid for.</summary>
+    public int KillsOwingAPurchase { get; private set; }
 
     /// <summary>What the store was paid for on the way.</summary>
     public int Purchases { get; private set; }
@@ -63,6 +67,15 @@ public sealed partial class Journey
     /// <summary>Plays a glance's frames, and dies in them when a kill is due.</summary>
     void Glance(HeadlessGame game)
     {
+        if (salesAtClick is { } sold)
+        {
+            game.TryUntil(() => Outside.Services.Sales.Count > sold, seconds: 2);
+            game.Step(dice.Range(0, 2));
+            (killIn, salesAtClick) = (null, null);
+            Kill(game);
+            return;
+        }
+
         // A level begins afresh after a kill, so one that is killed on the board is left to be played to its end.
         var spared = SessionInfo.current is not null && boardKilledAfter == Cleared;
         if (!spared)
@@ -106,6 +119,10 @@ public sealed partial class Journey
         lastPaying = (way, string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct()), Balances.Now);
         if (killsLeft > 0 && dice.Chance(KillAfterClickShare))
             (killIn, killAsItPays) = (dice.Range(0, KillsNearAClick + 1), true);
+        // Half of those at the store's sheet fall right as it is paid, before or as the game hears of it.
+        salesAtClick = way.EndsWith("StoreSheet/Buy", StringComparison.Ordinal) && killIn is not null && dice.Chance(0.5f)
+            ? Outside.Services.Sales.Count
+            : null;
     }
 
     /// <summary>Now and then the player goes shopping from home, and pays at the store's sheet.</summary>
@@ -148,7 +165,6 @@ public sealed partial class Journey
         KillsAsItPaid += killAsItPays ? 1 : 0;
         var (cleared, sessions, held) = (Cleared, CurrentUser.main.sessionCount, Balances.Now);
         var granted = IAPManager.GrantedTransactions;
-        var due = Outside.Services.Sales.Where(sale => !granted.Contains(sale.Transaction.TransactionId)).ToList();
         var claim = lastPaying is { } paying && paying.Before != held ? paying : default((string Way, string Over, Balances Before)?);
         if (SessionInfo.current is not null)
             boardKilledAfter = cleared;
@@ -164,7 +180,10 @@ public sealed partial class Journey
         (paidClaim, repeated) = (claim is { } paidBefore ? (paidBefore.Way, cleared, Change(paidBefore.Before, held), paidBefore.Over) : null, null);
 
         game.Until(() => AppManager.IsInitialized);
+        // A kill inside a frame may fall after the store was paid in it: the store keeps that sale, and the game owes it.
         var sales = Outside.Services.Sales;
+        var due = sales.Where(sale => !granted.Contains(sale.Transaction.TransactionId)).ToList();
+        KillsOwingAPurchase += due is [] ? 0 : 1;
         if (!game.TryUntil(() => sales.All(sale => IAPManager.GrantedTransactions.Contains(sale.Transaction.TransactionId)), PurchasePatience))
         {
             var lost = sales.Where(sale => !IAPManager.GrantedTransactions.Contains(sale.Transaction.TransactionId));

@@ -28,6 +28,6 @@ sealed class JourneyVerb : IVerb
             faults.Add($"--seed {given.GetValue(seed)}: {failure.Message}");
         }
 
-        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Restarts} restarts ({journey.Kills} kills, {journey.KillsAsItPaid} of them as it paid), {journey.Purchases} purchases, in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage}, {journey.Reached.Coins} coins and {journey.Reached.Tutorials} of 2 city tutorials passed");
+        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Restarts} restarts ({journey.Kills} kills, {journey.KillsAsItPaid} of them as it paid), {journey.Purchases} purchases ({journey.KillsOwingAPurchase} owed after a kill), in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage}, {journey.Reached.Coins} coins and {journey.Reached.Tutorials} of 2 city tutorials passed");
     }
 }
