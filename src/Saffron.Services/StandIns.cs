@@ -17,6 +17,7 @@ public sealed class StandIns : IDisposable
     static readonly TimeSpan TimeServerPatience = TimeSpan.FromSeconds(3);
 
     readonly Mailbox mailbox = new();
+    readonly SampleStore sampleStore;
 
     /// <param name="headless">No network and no other thread: every answer comes on the frame after its request.</param>
     public StandIns(string dataFolder, string cloudFolder, bool headless)
@@ -26,7 +27,7 @@ public sealed class StandIns : IDisposable
         Backend = new LocalBackend(mailbox, cloudFolder, inBackground: !headless) { Orderings = Settings.Orderings };
         var context = new ServiceContext(mailbox, Absences, Faces);
         Ads = new HouseAds(context);
-        Store = new SampleStore(context, () => ReadTable<StoreListing[]>("store-catalogue"));
+        Store = sampleStore = new SampleStore(context, () => ReadTable<StoreListing[]>("store-catalogue"), dataFolder);
         Device = new NoticeDevice(context);
         Attribution = new OrganicAttribution(mailbox);
         CrashReports = new JournalCrashReports(Journal);
@@ -44,6 +45,9 @@ public sealed class StandIns : IDisposable
     public LocalBackend Backend { get; }
     public IAds Ads { get; }
     public IStore Store { get; }
+
+    /// <summary>Every payment the store has taken on this device, finished or not.</summary>
+    public IReadOnlyList<Sale> Sales => sampleStore.Sales;
     public IDevice Device { get; }
     public IAttribution Attribution { get; }
     public ICrashReports CrashReports { get; }

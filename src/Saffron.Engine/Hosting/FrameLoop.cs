@@ -8,7 +8,10 @@ public static class FrameLoop
 
     public static bool IsStepping { get; private set; }
 
-    public static void Step()
+    public static void Step() => Step(commits: true);
+
+    /// <param name="commits">False for a frame that dies before its saves are stored.</param>
+    internal static void Step(bool commits)
     {
         var outside = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Frame.Context);
@@ -31,7 +34,8 @@ public static class FrameLoop
             RoutineScheduler.Run(ResumePoint.EndOfFrame);
             Lifecycle.RunDestructions();
             Run(FramePhase.Layout);
-            Run(FramePhase.Commit);
+            if (commits)
+                Run(FramePhase.Commit);
         }
         finally
         {

@@ -125,6 +125,15 @@ public sealed partial class HeadlessGame : IDisposable
         Start();
     }
 
+    /// <summary>Dies inside a frame, once its work is done and before what it saved is stored, and starts again.</summary>
+    public void Crash(TimeSpan after = default)
+    {
+        Clock.CountFrame();
+        FrameLoop.Step(commits: false);
+        errors.ThrowIfUnexpected();
+        Restart(after, killed: true);
+    }
+
     public void Dispose()
     {
         if (run == null)

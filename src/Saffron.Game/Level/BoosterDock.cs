@@ -23,7 +23,11 @@ public sealed class BoosterDock : Component
     }
 
     public void UnlcokSpecialBooster(UnlockSpecialBooster.Booster booster) =>
-        Give(booster.itemID, booster.sprite, booster.count, () => GK_BoosterButton.Unlock(booster.itemID));
+        Give(booster.itemID, booster.sprite, booster.count, () =>
+        {
+            UnlockSpecialBooster.BookGiven(booster);
+            GK_BoosterButton.Unlock(booster.itemID);
+        });
 
     /// <summary>Where a chest's reward flies to, as a point of the viewport.</summary>
     public Vector2 OnChestBoxItemEndPositionRequest(int index) => SessionInfo.current?.rule.GetMode() == PlayingMode.YouLose

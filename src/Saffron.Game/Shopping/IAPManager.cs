@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Saffron.Engine.Storage;
+using Saffron.Game.App;
 using Saffron.Game.App.Timing;
 using Saffron.Services;
 using Saffron.Services.Analytics;
@@ -14,6 +16,9 @@ public sealed class IAPManager : Component
 {
     /// <summary>Unpaused seconds of silence from the store after which a purchase is taken to have failed.</summary>
     const float StorePatienceSeconds = 20;
+
+    /// <summary>The store's transactions that have been granted, saved in the frame of their grant.</summary>
+    public const string GrantedKey = "iap_granted_transactions";
 
     public bool donotDestroyOnLoad;
 
@@ -37,6 +42,9 @@ public sealed class IAPManager : Component
     public PurchasePosition Position { get; private set; }
 
     public void SetPosition(PurchasePosition position) => Position = position;
+
+    /// <summary>The ids of the store's transactions that the game has granted, so that none is granted twice.</summary>
+    public static HashSet<string> GrantedTransactions => SavedRecord.Find<HashSet<string>>(GrantedKey) ?? [];
 
     /// <summary>Starts a purchase. While the store is not connected it only tries to connect again.</summary>
     public void OnPurchaseClicked(ProductID id)
@@ -129,6 +137,15 @@ public sealed class IAPManager : Component
 
     static void ProcessPurchase(ProductID id, Purchase purchase)
     {
+        var granted = GrantedTransactions;
+        if (purchase.Transactions is [_, ..] && purchase.Transactions.All(transaction => granted.Contains(transaction.TransactionId)))
+        {
+            FinishOnceSaved(purchase).Forget();
+            return;
+        }
+        granted.UnionWith(purchase.Transactions.Select(transaction => transaction.TransactionId));
+        SavedRecord.Save(GrantedKey, granted);
+
         foreach (var transaction in purchase.Transactions)
         {
             Outside.Analytics(AnalyticsChannel.Sessions).LogPayment(purchase.Product, transaction.TransactionId);
@@ -153,6 +170,26 @@ public sealed class IAPManager : Component
             Offers.OnePlusOnePackage.BookPurchase(id);
             Progression.Treasure.WeeklyTreasureUtil.BookPurchase(id);
             OnPurchasedProductEvent.Invoke(id);
+            FinishOnceSaved(purchase).Forget();
+        }
+    }
+
+    /// <summary>The store hands a purchase over until it hears that it was granted: it hears so once the grant is stored.</summary>
+    static async Task FinishOnceSaved(Purchase purchase)
+    {
+        await Frame.Next();
+        foreach (var transaction in purchase.Transactions)
+            Outside.Store.Finish(transaction);
+    }
+
+    /// <summary>Grants what was paid for in a run that ended before it could, once the game is up to grant it.</summary>
+    async Task HandOverUnfinished()
+    {
+        await Frame.Until(() => AppManager.IsInitialized, Lifetime);
+        foreach (var purchase in Outside.Store.Unfinished)
+        {
+            if (Data.TryGetProductWithStoreId(purchase.Product.Id, out var entry) && Enum.TryParse<ProductID>(entry!.id, out var id))
+                ProcessPurchase(id, purchase);
         }
     }
 
@@ -171,6 +208,8 @@ public sealed class IAPManager : Component
             Log.Info("OnInitialized: PASS");
             RestorePurchases();
             IsInitialized = Instance is not null;
+            if (IsInitialized)
+                HandOverUnfinished().Forget();
         }
         catch (ServiceException error)
         {

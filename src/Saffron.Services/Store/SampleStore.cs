@@ -4,10 +4,12 @@ using System.Text.Json;
 namespace Saffron.Services.Store;
 
 /// <summary>Sells from a catalogue and charges nothing. Refusing means declining the payment.</summary>
-internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<StoreListing>> readCatalogue)
+internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<StoreListing>> readCatalogue, string folder)
     : LocalService(context.Mailbox), IStore
 {
     const string SalesKey = "store.sales";
+
+    readonly StoreLedger ledger = new(folder);
 
     Dictionary<string, StoreProduct> products = [];
     bool isSelling;
@@ -20,6 +22,16 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
     }
 
     public StoreProduct? Find(string storeId) => products.GetValueOrDefault(storeId);
+
+    public IReadOnlyList<Sale> Sales => ledger.Sales;
+
+    public IReadOnlyList<Purchase> Unfinished =>
+    [
+        .. ledger.Sales.Where(sale => !sale.IsFinished && products.ContainsKey(sale.ProductId))
+            .Select(sale => new Purchase(products[sale.ProductId], [sale.Transaction])),
+    ];
+
+    public void Finish(StoreTransaction transaction) => ledger.Finish(transaction.TransactionId);
 
     public Task<Purchase> Buy(StoreProduct product)
     {
@@ -52,9 +64,12 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
 
     Purchase Sell(StoreProduct product)
     {
-        int number = int.TryParse(DeviceMemory.Recall(SalesKey), CultureInfo.InvariantCulture, out int sold) ? sold + 1 : 1;
+        // The book outlives a game that died before its saves were stored, so the numbers never repeat.
+        int sold = int.TryParse(DeviceMemory.Recall(SalesKey), CultureInfo.InvariantCulture, out int kept) ? kept : 0;
+        int number = Math.Max(sold, ledger.Sales.Count) + 1;
         DeviceMemory.Keep(SalesKey, number.ToString(CultureInfo.InvariantCulture));
         var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE.{number:D6}");
+        ledger.Add(new Sale(product.Id, transaction));
         string receipt = JsonSerializer.Serialize(new { store = "sample", product = product.Id, order = transaction.OrderId });
         return new Purchase(products[product.Id] = product with { Receipt = receipt }, [transaction]);
     }

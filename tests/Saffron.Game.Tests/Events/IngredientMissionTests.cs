@@ -174,6 +174,23 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
     }
 
     [Fact]
+    public void A_goal_paid_as_its_rewards_fly_in_is_not_offered_again_after_a_kill()
+    {
+        using var game = StartAt(goal: 0, collected: 65);
+        var coins = Player.Instance.Coin;
+        game.EnterHome();
+        game.Until(() => game.Texts.Contains("100") && game.CanClick("Chest/Claim"));
+        game.Click("Chest/Claim");
+        game.Until(() => Player.Instance.Coin == coins + 100);
+        Assert.True(BoosterGiftBoxInMain.Playing);
+        game.Restart(killed: true);
+
+        game.EnterHome().SettleHome();
+        Assert.Equal((coins + 100, 1, 5), (Player.Instance.Coin, Stored!.index, Stored.collectedCount));
+        Assert.False(game.CanClick("Chest/Claim"));
+    }
+
+    [Fact]
     public void Claiming_the_last_goal_ends_the_week_and_leaves_the_page_free()
     {
         using var game = StartAt(goal: DailyMissionData.Weeks[0].datas.Count - 1, collected: 6);

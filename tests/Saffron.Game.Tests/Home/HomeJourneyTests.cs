@@ -15,4 +15,13 @@ public sealed class HomeJourneyTests
         Assert.Equal(("San Francisco", 2), (journey.Reached.City, journey.Reached.Tutorials));
         Assert.Equal((10 - 1) / levelsADay, journey.Restarts);
     }
+
+    // Each kill is checked as it comes back: no level, purchase or balance lost, and nothing paid again.
+    [Fact]
+    public void A_game_killed_again_and_again_on_the_way_comes_back_with_all_it_had()
+    {
+        var journey = new Journey(seed: 2, kills: 20);
+        journey.Run(level: 5);
+        Assert.InRange(journey.Kills, 5, 20);
+    }
 }

@@ -5,6 +5,7 @@ using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
 using Saffron.Game.Shopping.Results;
 using Saffron.Game.Shopping.Storefront;
+using Saffron.Services;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Shopping;
@@ -139,6 +140,39 @@ public sealed class ShopTests
         Assert.Equal(middle - gained / 2, FieldArea.position.Y, tolerance: .1);
         game.Restart(killed: true);
         Assert.False(AppManager.AdAvailable);
+    }
+
+    // The store takes the money once its sheet has closed, and the game hears of it a frame later: a kill may fall in between.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(20, false)]
+    public void A_purchase_paid_as_the_game_is_killed_is_granted_once_when_it_starts_again(int? framesAfterSale, bool inAFrame)
+    {
+        using var game = OpenShop();
+        game.Click("BestBundle/Buy");
+        game.Click("StoreSheet/Buy");
+        if (framesAfterSale is { } frames)
+        {
+            game.Until(() => Outside.Services.Sales.Count == 1);
+            game.Step(frames);
+        }
+        if (inAFrame)
+            game.Crash();
+        else
+            game.Restart(killed: true);
+
+        game.Until(() => AppManager.IsInitialized);
+        game.Run(2);
+        var paid = Outside.Services.Sales.Count;
+        Assert.Equal((framesAfterSale is null ? 0 : 1, 100 + 9000 * paid, 4 * paid), (paid, Player.Instance.Coin, Player.Instance.Hammer));
+        Assert.All(Outside.Services.Sales, sale => Assert.True(sale.IsFinished));
+        game.Restart(killed: true);
+        game.Until(() => AppManager.IsInitialized);
+        game.Run(2);
+        Assert.Equal(100 + 9000 * paid, Player.Instance.Coin);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ namespace Saffron.Tools.Journeys;
 
 /// <summary>A new player who goes from the splash to a level by the pointer alone, with breaks and restarts on the way.</summary>
 /// <param name="levelsADay">How many levels the player wins before leaving until the next day.</param>
-public sealed class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4)
+/// <param name="kills">How many times the game is killed on the way, and started again on the same data.</param>
+public sealed partial class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
 
@@ -54,6 +55,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
     {
         using var game = SaffronGame.StartHeadless(new() { Seed = seed, DataFolder = dataFolder });
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
+        StartKilling(level);
         while (Cleared < level || !IsAtHome)
         {
             if (IsAtHome && IsCalm(game) && Cleared >= restedAt + levelsADay)
@@ -61,7 +63,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
             if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
             idle = GoOn(game) ? 0 : idle + GlanceSeconds;
-            game.Run(GlanceSeconds);
+            Glance(game);
             (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
             if (idle > Patience || spent > SecondsALevel)
             {
@@ -71,6 +73,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         }
 
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
+        Purchases = Outside.Services.Sales.Count;
         Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
     }
 
@@ -98,6 +101,8 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
 
         if (Application.IsPaused && game.Clickable is [])
             return false;
+        if (Shop(game))
+            return true;
         // A race asks a player without a fit name for one, and offers no other way on.
         if (World.Find<RaceNewSeasonPopup>() is not null && game.CanClick("Entry") && game.CanClick("Race"))
         {
@@ -111,6 +116,7 @@ public sealed class Journey(int seed, bool monkey = false, string? dataFolder = 
         if (way is not null)
         {
             Picture(game, way.Replace('/', '-'));
+            Clicking(game.Find(way)?.Path ?? way);
             game.Click(game.PointOf(way));
         }
         else if (ILiveContent.GetAll<Dialogue>().Any() && GameController.Instance.IsFieldLoaded())

@@ -131,9 +131,24 @@ public sealed class DailyMissionProgressView : Component
             PlayBoxJumpIn();
             SetBoxVisible(false);
             yield return Wait.Seconds(BeforeChest);
-            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, DailyMissionUtil.main!.GetReward());
-            yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
-            yield return OnRewardClaimed();
+            // The goal is booked in the frame that pays it, so that a game killed as the rewards fly in does not pay it again.
+            var claim = OnRewardClaimed();
+            var (booked, more) = (false, false);
+            void Book() => (booked, more) = booked ? (booked, more) : (true, claim.MoveNext());
+            BoosterGiftBoxInMain.onRewardSaved.Add(Book);
+            try
+            {
+                BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, DailyMissionUtil.main!.GetReward());
+                yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
+            }
+            finally
+            {
+                BoosterGiftBoxInMain.onRewardSaved.Remove(Book);
+            }
+            if (!booked)
+                Book();
+            if (more)
+                yield return claim;
             SetBoxVisible(true);
             yield return Wait.Seconds(AfterChest);
         }

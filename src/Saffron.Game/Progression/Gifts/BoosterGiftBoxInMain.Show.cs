@@ -189,7 +189,10 @@ public sealed partial class BoosterGiftBoxInMain
     /// <summary>The first call grants everything.</summary>
     private void SaveReward()
     {
+        if (gifts is [])
+            return;
         gifts.ForEach(gift => Save(gift.Index, doubleReward ? 2 * gift.Count : gift.Count));
         gifts = [];
+        onRewardSaved.Invoke();
     }
 }

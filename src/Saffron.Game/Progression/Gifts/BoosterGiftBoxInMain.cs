@@ -11,6 +11,9 @@ public sealed partial class BoosterGiftBoxInMain : Component
     public static readonly Signal<ItemID, int> onGiftEarned = new();
     public static readonly Signal onHidden = new();
 
+    /// <summary>Raised in the frame that a showing grants its gifts, so that its caller can book the claim in the same save.</summary>
+    public static readonly Signal onRewardSaved = new();
+
     /// <summary>Set by the screen beneath: the point of the viewport that a gift's index flies to.</summary>
     public static Func<int, Vector2>? onItemEndLocationRequested;
 

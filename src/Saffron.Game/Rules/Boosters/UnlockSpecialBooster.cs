@@ -25,6 +25,16 @@ public sealed class UnlockSpecialBooster : Popup
 
     public static bool CanUnlockOnLevel(int level) => boosters.Any(booster => booster.level == level) && !CurrentUser.main.sessions.ContainsKey(level);
 
+    /// <summary>
+    /// Books the level's statistic, which its first play would leave, as the booster lands: a game that dies in the level
+    /// must not give the booster again.
+    /// </summary>
+    public static void BookGiven(Booster booster)
+    {
+        CurrentUser.main.UpdateLevelStatistic(booster.level, _ => { });
+        CurrentUser.main.Save();
+    }
+
     public override void OnBackKeySingleClicked() => OnClaimClicked();
 
     protected override SceneObject Layout() =>

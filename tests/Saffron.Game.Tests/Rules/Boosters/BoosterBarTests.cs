@@ -1,4 +1,5 @@
 using Saffron.Game.Rules.Boosters;
+using Saffron.Tools;
 using Saffron.Tools.Levels;
 
 namespace Saffron.Game.Tests.Rules.Boosters;
@@ -65,6 +66,22 @@ public sealed class BoosterBarTests
         level.Game.Run(.5f);
         Assert.Equal((true, false), (UnlockSpecialBooster.Playing, level.Game.CanClick("Claim")));
         level.Game.Until(() => !UnlockSpecialBooster.Playing, seconds: 2);
+    }
+
+    [Fact]
+    public void A_booster_unlocked_in_a_level_that_the_game_dies_in_is_not_given_again()
+    {
+        using var game = new ReturningPlayer(cleared: 13).Start().EnterHome();
+        game.SettleHome();
+        game.Click("PlayButton");
+        game.Until(() => game.CanClick("BoosterSelector/Play"));
+        game.Run(1);
+        game.Click("BoosterSelector/Play");
+        game.Click("UnlockSpecialBooster/Claim", seconds: 10);
+        game.Until(() => Player.Instance.Crossbomb == 3, seconds: 3);
+        game.Restart(killed: true);
+        game.Until(() => Player.IsInitialized);
+        Assert.Equal((false, 3), (UnlockSpecialBooster.CanUnlockOnLevel(14), Player.Instance.Crossbomb));
     }
 
     [Fact]
