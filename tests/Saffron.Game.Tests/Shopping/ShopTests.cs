@@ -1,3 +1,4 @@
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Engine.Storage;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Progression.Pass;
@@ -152,6 +153,14 @@ public sealed class ShopTests
     public void A_purchase_paid_as_the_game_is_killed_is_granted_once_when_it_starts_again(int? framesAfterSale, bool inAFrame)
     {
         using var game = OpenShop();
+        game.Click("MoreOffers");
+        game.Run(1);
+        var page = game.Find("BundlePage")!.GetInChildren<ScrollView>()!;
+        for (var offset = 0f; !game.CanClick("BestBundle/Buy") && offset <= page.MaxOffset; offset += 100)
+        {
+            page.ScrollTo(offset);
+            game.Step();
+        }
         game.Click("BestBundle/Buy");
         game.Click("StoreSheet/Buy");
         if (framesAfterSale is { } frames)
