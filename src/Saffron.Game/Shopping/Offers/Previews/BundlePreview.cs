@@ -68,16 +68,21 @@ public class BundlePreview : BundlePreviewBase
                 : new ShopItem { productID = product, priceText = price, priceBtn = buy });
     }
 
+    // A 1+1 card also redraws how many are left.
+    protected override void FillStoreTexts()
+    {
+        if (target is OnePlusOnePackage package)
+            package.Initialize();
+        else
+            target.InitialLocalizationContent();
+    }
+
     /// <summary>A line of its own between the picture and the rewards.</summary>
     protected virtual SceneObject Extra() => Body(Phrase("offer/terms")).Named("Terms");
 
     protected override void OnShow()
     {
         base.OnShow();
-        if (target is OnePlusOnePackage package)
-            package.Initialize();
-        else if (IAPManager.IsInitialized)
-            target.InitialLocalizationContent();
         if (target.productID == ProductID.HardLevelOffer)
             title.Text = Player.GetLevelDifficulty(Player.Instance.GetLatestLevelNumber() + 1) switch
             {
