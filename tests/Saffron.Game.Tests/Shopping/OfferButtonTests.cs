@@ -81,3 +81,30 @@ public sealed class WeekendOfferPreviewTests
         Assert.Equal(reports, reported);
     }
 }
+
+public sealed class WeekendOfferButtonTests
+{
+    [Fact]
+    public void The_weekend_button_reports_an_implausible_distance_as_its_popup_does()
+    {
+        // A Wednesday, made a weekend day by the development switches.
+        using var game = new ReturningPlayer(cleared: 30).Start(new() { Now = new(2026, 5, 13, 10, 0, 0, TimeSpan.Zero) }).EnterHome();
+        game.SettleHome();
+        (IAPRecommendationManager._alwaysWeekend, IAPRecommendationManager._ingoreLevelProgress) = (true, true);
+        try
+        {
+            var reported = 0;
+            Saffron.Services.Outside.Services.Journal.Written += entry => reported += entry is { Service: "Crashes", Name: "WeekendOfferTimeoutException." } ? 1 : 0;
+            var button = game.Find(nameof(WeekendOfferButton))!;
+            button.SetActive(false);
+            button.SetActive(true);
+            game.Run(1);
+            Assert.Equal((false, 1), (button.IsCollapsed, reported));
+            Assert.Contains("4D:13H", game.Texts);
+        }
+        finally
+        {
+            (IAPRecommendationManager._alwaysWeekend, IAPRecommendationManager._ingoreLevelProgress) = (false, false);
+        }
+    }
+}

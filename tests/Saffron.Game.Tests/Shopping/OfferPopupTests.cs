@@ -213,3 +213,31 @@ public sealed class LimitedTimeObjectTests
         Assert.Equal((0f, true), (third.Object.LocalScale.X, KeyValueStore.Has(third.GetKeyString())));
     }
 }
+
+public sealed class OfferPriceTests
+{
+    [Theory]
+    [InlineData("Bundle/StarterBundlePreview", "StarterBundlePreview/Buy", ProductID.StarterBundle)]
+    [InlineData(ChallengePopupView.TemplatePath, "Challenge1/Buy", ProductID.Challenge1)]
+    public void An_offer_opened_before_the_store_connects_shows_its_price_once_it_does(string popup, string button, ProductID product)
+    {
+        using var game = new ReturningPlayer(cleared: 60) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        // The store is down as the run begins.
+        Saffron.Services.Outside.Store.Fault = Saffron.Services.ServiceFault.Fail;
+        IAPManager.Instance!.Object.DestroyNow();
+        World.Add(SceneObject.Of("IAP", new IAPManager()));
+        game.Run(1);
+        Assert.False(IAPManager.IsInitialized);
+        PopupManager.Instance!.ShowPopup(popup);
+        game.Run(1);
+
+        Saffron.Services.Outside.Store.Fault = Saffron.Services.ServiceFault.None;
+        game.Click(button);
+        game.Until(() => IAPManager.IsInitialized);
+        game.Run(1);
+        Assert.True(IAPManager.Instance!.TryGetProduct(product, out var listed));
+        Assert.Contains(listed!.PriceText, game.Texts);
+        Assert.Null(game.Find("StoreSheet"));
+    }
+}

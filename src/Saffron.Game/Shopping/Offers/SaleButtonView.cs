@@ -106,11 +106,7 @@ public sealed class WeekendOfferButton : Component, IHomeWidget, IPurchaseComple
         IAPManager.OnPurchasedProductEvent.Add(OnIAPPurchaseCompleted);
         var due = IAPRecommendationManager.CheckConditionWithWeekendOfferOnMainScene(false);
         if (due)
-        {
-            _timer.onExpire = () => _timer.SetText(Phrase("offer/end"));
-            var left = Previews.WeekendOfferPreview.ExpiryAfter(WallClock.Now) - WallClock.Now;
-            _timer.Setup(TimeExtension.UTCNowUnixTimeSecond + (long)left.TotalSeconds);
-        }
+            Previews.WeekendOfferPreview.StartCountdown(_timer, nameof(WeekendOfferButton));
 
         SetVisible(due);
     }

@@ -68,16 +68,21 @@ public class BundlePreview : BundlePreviewBase
                 : new ShopItem { productID = product, priceText = price, priceBtn = buy });
     }
 
+    // A 1+1 card also redraws how many are left.
+    protected override void FillStoreTexts()
+    {
+        if (target is OnePlusOnePackage package)
+            package.Initialize();
+        else
+            target.InitialLocalizationContent();
+    }
+
     /// <summary>A line of its own between the picture and the rewards.</summary>
     protected virtual SceneObject Extra() => Body(Phrase("offer/terms")).Named("Terms");
 
     protected override void OnShow()
     {
         base.OnShow();
-        if (target is OnePlusOnePackage package)
-            package.Initialize();
-        else if (IAPManager.IsInitialized)
-            target.InitialLocalizationContent();
         if (target.productID == ProductID.HardLevelOffer)
             title.Text = Player.GetLevelDifficulty(Player.Instance.GetLatestLevelNumber() + 1) switch
             {
@@ -135,13 +140,18 @@ public sealed class WeekendOfferPreview : BundlePreview
     protected override void OnShow()
     {
         base.OnShow();
+        StartCountdown(_timer, nameof(WeekendOfferPreview));
+    }
+
+    /// <summary>Counts down to Sunday night, and reports a distance that only a clock at odds with the offer gives.</summary>
+    public static void StartCountdown(BS_LimitedTimerText timer, string owner)
+    {
         var now = WallClock.Now;
         var expiry = ExpiryAfter(now);
-        Log.Info($"[{nameof(WeekendOfferPreview)}]Current Time: {now.ToString(Format, CultureInfo.InvariantCulture)}");
-        Log.Info($"[{nameof(WeekendOfferPreview)}]Expire Time: {expiry.ToString(Format, CultureInfo.InvariantCulture)}");
-        _timer.onExpire = () => _timer.SetText(Phrase("offer/end"));
-        _timer.Setup(TimeExtension.UTCNowUnixTimeSecond + (long)(expiry - now).TotalSeconds);
-        // Only a development switch opens it on a weekday: the report says the clock and the offer disagree.
+        Log.Info($"[{owner}]Current Time: {now.ToString(Format, CultureInfo.InvariantCulture)}");
+        Log.Info($"[{owner}]Expire Time: {expiry.ToString(Format, CultureInfo.InvariantCulture)}");
+        timer.onExpire = () => timer.SetText(Phrase("offer/end"));
+        timer.Setup(TimeExtension.UTCNowUnixTimeSecond + (long)(expiry - now).TotalSeconds);
         if ((expiry - now).TotalHours <= LongestHours)
             return;
         Outside.CrashReports.SetCustomKey("current_time", now.ToString(Format, CultureInfo.InvariantCulture));

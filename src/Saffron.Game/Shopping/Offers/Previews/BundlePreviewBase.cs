@@ -68,6 +68,20 @@ public abstract class BundlePreviewBase : Popup
     {
         EventBus.Subscription<IAPBuyClickEvent>(Purchase);
         EventBus.Subscription<IAPPurchaseResultEvent>(HandleIAPPurchaseResultReceived);
+        StopAllRoutines();
+        StartRoutine(Initialize());
+    }
+
+    /// <summary>Writes the store's prices and texts into the view.</summary>
+    protected abstract void FillStoreTexts();
+
+    // The store may connect only after the view opened.
+    private IEnumerator Initialize()
+    {
+        static bool IsReady() => AppManager.IsInitialized && IAPManager.IsInitialized;
+        if (!IsReady())
+            yield return Wait.Until(IsReady);
+        FillStoreTexts();
     }
 
     protected override void OnRelease()

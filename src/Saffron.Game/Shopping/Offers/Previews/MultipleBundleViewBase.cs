@@ -13,17 +13,8 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
             StartRoutine(DoPurchaseSucceed(productID));
     }
 
-    protected override void OnShow()
+    protected override void FillStoreTexts()
     {
-        base.OnShow();
-        StopAllRoutines();
-        StartRoutine(Initialize());
-    }
-
-    /// <summary>The store's prices, once it is connected.</summary>
-    private IEnumerator Initialize()
-    {
-        yield return Wait.Until(() => AppManager.IsInitialized && IAPManager.IsInitialized);
         foreach (var item in Items)
             item.InitialLocalizationContent();
     }
