@@ -1,3 +1,4 @@
+using Saffron.Game.Level.Lose;
 using Saffron.Tools.Gallery;
 using Saffron.Tools.Playtest;
 
@@ -6,6 +7,10 @@ namespace Saffron.Tools;
 /// <summary>Brings a level on the real screen to its end.</summary>
 public static class OutcomeDriver
 {
+    static readonly string[] Refusals =
+        [.. new[] { PopupName.LevelFailStep2, PopupName.LevelFailStep3, PopupName.LevelFailStep_FoodTruckRace, PopupName.LevelFailStep_LuckyRace, PopupName.DontGiveUp }
+            .Select(step => $"{step}/Close")];
+
     extension(HeadlessGame game)
     {
         /// <summary>A level of one move that cannot be won.</summary>
@@ -17,6 +22,19 @@ public static class OutcomeDriver
             game.Until(() => game.IsBoardOpen);
             SessionInfo.current!.design.movesCount = 1;
             return game.PlayUntil(PopupName.LevelFailStep1);
+        }
+
+        /// <summary>From the first lose popup, gives the level up, turns down every later step and the parting offer, and returns as the try-again popup opens.</summary>
+        public HeadlessGame GiveUpToTryAgain()
+        {
+            LevelFailPopup.SetResult(LevelFailPopup.ResultCode.Exit);
+            game.Until(() =>
+            {
+                if (Refusals.FirstOrDefault(game.CanClick) is { } close)
+                    game.Click(close);
+                return game.Find("TryAgain") is not null;
+            }, what: "TryAgain opens");
+            return game;
         }
 
         /// <summary>Wins an easy level, and returns as the clear popup opens.</summary>

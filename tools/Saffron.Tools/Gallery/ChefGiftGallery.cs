@@ -27,9 +27,7 @@ public sealed class ChefGiftGallery : IGallerySource
         // A lost level: the popup that offers another try takes the stamps out.
         new("chef-gift/takeout", game =>
         {
-            game.EnterHopelessLevel(number: 51).RunOutOfMoves();
-            LevelFailPopup.SetResult(LevelFailPopup.ResultCode.Exit);
-            game.Until(() => game.Find("TryAgain") is not null);
+            game.EnterHopelessLevel(number: 51).RunOutOfMoves().GiveUpToTryAgain();
             game.Run(0.7f);
         })
         {

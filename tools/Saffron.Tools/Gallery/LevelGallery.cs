@@ -20,12 +20,7 @@ public sealed class LevelGallery : IGallerySource
         Shot("goals-reached", 12, moves: 30, asked: "R=3", game => PlayUntil(game, "TargetIsReached")),
         Shot("clear", 12, moves: 30, asked: "R=3", game => PlayUntil(game, "LevelClear"), wait: 2),
         Shot("out-of-moves", 12, moves: 1, asked: "R=99", game => PlayUntil(game, "LevelFailStep1"), wait: 2.5f),
-        Shot("try-again", 12, moves: 1, asked: "R=99", game =>
-        {
-            PlayUntil(game, "LevelFailStep1");
-            LevelFailPopup.SetResult(LevelFailPopup.ResultCode.Exit);
-            game.Until(() => game.Find("TryAgain") is not null);
-        }, wait: 2),
+        Shot("try-again", 12, moves: 1, asked: "R=99", game => game.RunOutOfMoves().GiveUpToTryAgain(), wait: 2),
         Entry("goal-preview", game => game.OpenLevel(() => LevelSketch.Parse(Sketch(45, 20, "R=40 G=35"), "sketch")).Run(0.9f)),
         Entry("loading", game =>
         {

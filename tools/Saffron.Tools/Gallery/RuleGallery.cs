@@ -1,5 +1,5 @@
+using Saffron.Game;
 using Saffron.Game.Rules.Match;
-using Saffron.Tools.Levels;
 using Saffron.Tools.Playtest;
 
 namespace Saffron.Tools.Gallery;
@@ -24,10 +24,11 @@ sealed class RuleGallery : IGallerySource
         }),
     ];
 
+    /// <summary>Each rule on the real level screen, as the player meets it.</summary>
     static GalleryEntry Shot(string name, string sketch, Action<HeadlessGame> play) => new($"rules/{name}", game =>
     {
-        TrialBoards.Open(game, $"colors R G B Y\ngoal ColorCollection R=99\n{sketch}");
+        game.EnterLevel($"number 12\nmoves 20\ncolors R G B Y\ngoal ColorCollection R=99\n{sketch}");
         play(game);
     })
-    { Options = new() { Scene = BareBoardScene.Name } };
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 50) { Coins = 2480 }.Save } };
 }

@@ -1,3 +1,4 @@
+using Saffron.Game;
 using Saffron.Game.App.StandIns;
 using Saffron.Services.Ads;
 using Saffron.Services.Device;
@@ -18,7 +19,11 @@ sealed class StandInShots : IGallerySource
     [
         Shot("ad-rewarded", () => faces.Show(AdFormat.Rewarded, _ => { })),
         Shot("ad-interstitial", () => faces.Show(AdFormat.Interstitial, _ => { })),
-        Shot("ad-banner", () => new SampleBanner().Show(147, Color.Black, () => { })),
+        // The banner as it sits under the home page of a player far enough along to be shown one.
+        new("stand-ins/ad-banner", game => game.EnterHome().SettleHome())
+        {
+            Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 110).Save },
+        },
         Shot("store", () => faces.Show(Bundle, _ => { })),
         Shot("accounts-none", () => faces.Choose(IdentityProvider.Social, [], _ => { })),
         Shot("accounts", () => faces.Choose(IdentityProvider.Web, ["Mina", "Theo <b>the Bold", "Grandma Rosalind", "Kai"], _ => { })),

@@ -19,7 +19,9 @@ public sealed partial class DebugPanel
                 Control("Show all", () => SetShown(categories.Values, true)), Control("Hide all", () => SetShown(categories.Values, false)),
                 Control("Hide", () => Object.SetActive(false))).Stretch().As(out controlPanel),
             Flow().Stretch().As(out categoryContent),
-            Column().Gap(4).Stretch().As(out logContent)).Align(Anchor.Top).Fill(20).With(group = new()),
+            Column().Gap(4).Stretch().As(out logContent)).Gap(12).Pad(28, 28).Align(Anchor.Top).On(Slabs.Shade)
+            // Below the awning and above the lock button, so that nothing of the screen behind covers a line.
+            .Fill(24, 170, 24, 140).With(group = new()),
         IconButton(Icons.Lock, () => SetLocked(false), Accent.Navy, size: 72).At(Anchor.BottomLeft, 44, 44).As(out unlockPanel));
 
     private Label AddLine(string category)

@@ -59,12 +59,12 @@ public sealed class HappyHourBoxRewardPanel : Popup
 
     protected override SceneObject Layout()
     {
-        var tiles = Items.Select(item => RewardTile(item, 1, 180).With(new ClipPlayer(HappyHourClips.FlyAway))).ToArray();
+        var tiles = Items.Select(item => RewardTile(item, 1, 220).With(new ClipPlayer(HappyHourClips.FlyAway))).ToArray();
         return Dialog(Phrase("happy-hour/box"), onClose: null, Accent.Pink,
             Box(ContentWidth, 420,
                 Rays(640),
                 Tappable(Picture(Art.Chest(ChestColor.Purple), 340).As(out box), OnOpenClicked).Named("Box").Wiggling(),
-                Row(tiles).Named("Items").As(out items)),
+                Row(tiles).Gap(24).Named("Items").As(out items)),
             Caption(Phrase("happy-hour/tap-box")).As(out tapHint),
             Column(
                 AdButton(Phrase("gifts/double"), OnAdClicked),

@@ -34,11 +34,11 @@ public sealed class HappyHourStageObject : Component
         {
             row.index = index;
             row.onCliamEvent.Add(onClaim);
-            var pays = isLast ? Picture(Art.Chest(ChestColor.Purple), 110) : Row([.. stage.rewards.Take(2).Select(reward => Reward(reward.itemID, reward.count, 72))]).Gap(8);
+            var pays = isLast ? Picture(Art.Chest(ChestColor.Purple), 124) : Row([.. stage.rewards.Take(2).Select(reward => Reward(reward.itemID, reward.count, 100))]).Gap(8);
             return ListRow(
                 Box(90, 90, Picture(HappyHourArt.Stage, 90).As(out row.stageImage), Outlined($"{index + 1}", TextSize.Medium, Accent.Pink).As(out row.stageNumberText)),
-                Box(160, 120, pays),
-                Bar(Accent.Pink).Width(190).As(out row.progressImage).As("BarText", out row.countText),
+                Box(208, 124, pays),
+                Bar(Accent.Pink).Width(150).As(out row.progressImage).As("BarText", out row.countText),
                 Box(180, 110,
                     Box(180, 110, PrimaryButton(Phrase("common/claim"), row.OnClaimClicked).Small().Size(180, 100)).Named("ClaimSlot")
                         .With(new ClipPlayer(HappyHourClips.ClaimAwake)).As(out row.claimBtn),

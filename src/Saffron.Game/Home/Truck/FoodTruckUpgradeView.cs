@@ -54,7 +54,9 @@ public sealed class FoodTruckUpgradeView : Component
                 CoinButton(0, made.OnCoinClicked, Phrase("food_truck/next_stage")).As(out made.coinLongBtn).As(out made.coinCounterInLong),
                 Tile(Accent.Pink,
                     Row(Picture(Art.Chest(ChestColor.Red, open: true), 140),
-                        Note(Phrase("food_truck/star_bundle")).Width(300),
+                        Column(
+                            Outlined(Phrase("offer/StarBundle"), TextSize.Medium, Accent.Pink),
+                            Paragraph(Phrase("food_truck/star_bundle"), TextStyles.On(Accent.Pink, TextSize.Tiny))).Gap(2).Stretch(),
                         PriceButton(made.OnStarBundleClicked).Small().As(out Label price)).Gap(16))
                     .With(new ShopItem { productID = ProductID.StarBundle, priceText = price, containButton = false, updatePriceOnAwake = true })
                     .Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
