@@ -79,9 +79,21 @@ public abstract partial class LevelRule
         yield return GetMode() == PlayingMode.Wait ? Booster : mode;
     }
 
+    private bool movesToRecheck;
+
+    /// <summary>Chips moved while the board waited for a move: it looks for a move again, and shuffles when there is none.</summary>
+    public void RecheckMoves() => movesToRecheck = true;
+
+    private PlayingMode? Recheck()
+    {
+        movesToRecheck = false;
+        return IsThereAnyMoves() ? null : PlayingMode.Shuffle;
+    }
+
     // The checks take turns, so that no idle frame pays for all of them.
     private PlayingMode? ReasonToStopWaiting(int frame) =>
         frame % 2 == 0 && IsMatching() ? Matching
+        : movesToRecheck && !ISlotContent.IsGravityLocked() && !IsMoveUnderWay ? Recheck()
         : frame % 3 == 0 && matchDateMemory != matchDate ? Gravity
         : frame % 4 != 0 ? null
         : Session.IsCompleteTarget() ? TargetChecking

@@ -119,6 +119,19 @@ public sealed class CoverTests
         Assert.Equal("b/R/G", level.Text());
     }
 
+    [Fact]
+    public void The_board_waits_for_a_rising_blowfish_before_it_takes_a_move()
+    {
+        using var level = new TestLevel($"{Still}goal BlowfishGoal target=1 active=1\nf = Blowfish\nmap R/G/f");
+        level.Pass();
+        var locked = 0;
+        for (var frame = 0; frame < 120; frame++, level.Game.Step())
+            locked += ISlotContent.IsGravityLocked() ? 1 : 0;
+        Assert.InRange(locked, 25, 50);
+        Assert.False(ISlotContent.IsGravityLocked());
+        Assert.Equal("R/b/G", level.Text());
+    }
+
     // A blast on its cell cracks glass only under a plain chip or a bomb; a block takes the cell's hits alone.
     [Theory]
     [InlineData("R + Glass 2", 1)]

@@ -69,12 +69,22 @@ public sealed class Blowfish : CarriedChip, INeedToBeSetup, ICannotDestroyByBomb
         if (a.GetCurrentContent() is not IChip first || b.GetCurrentContent() is not IChip second)
             yield break;
         (a.isActiveSlot, b.isActiveSlot) = (false, false);
+        // The board is not the player's until the jump is over and its cells take moves again.
+        ISlotContent.gravityLockers.Add(this);
         Play("Jump");
         EmitEffect(hitEffect);
         StartRoutine(DoMoveTo(first, b, MoveSeconds));
         StartRoutine(DoMoveTo(second, a, MoveSeconds));
-        yield return Wait.Seconds(JumpSeconds);
-        (a.isActiveSlot, b.isActiveSlot) = (true, true);
+        try
+        {
+            yield return Wait.Seconds(JumpSeconds);
+        }
+        finally
+        {
+            (a.isActiveSlot, b.isActiveSlot) = (true, true);
+            ISlotContent.gravityLockers.Remove(this);
+        }
+        SessionInfo.current?.rule.RecheckMoves();
         onComplete?.Invoke();
     }
 
