@@ -111,6 +111,30 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.Contains("5", game.Texts);
     }
 
+    [Fact]
+    public void Other_players_odd_records_show_as_plain_text_with_the_chef_for_a_picture()
+    {
+        const string markup = "<color=#FF0000>Boss</color> <size=200>";
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["markup"] = new Dictionary<string, object?> { ["name"] = markup, ["level"] = 40, ["trophy"] = 0, ["avatar"] = "../../../etc/passwd" },
+            ["number-avatar"] = new Dictionary<string, object?> { ["name"] = "Num", ["level"] = 39, ["trophy"] = 1, ["avatar"] = 7 },
+            ["far-avatar"] = new Dictionary<string, object?> { ["name"] = "Far", ["level"] = 38, ["trophy"] = 1, ["avatar"] = "https://elsewhere.example/a.png" },
+            ["broken"] = new Dictionary<string, object?> { ["name"] = 5, ["level"] = new[] { 1 } },
+        });
+        game.SignIn("Maya");
+        Open("Players");
+        Assert.False(Spinning);
+        var name = Assert.Single(game.VisibleLabels, label => label.Text == markup);
+        Assert.True(name.Literal);
+        Assert.Contains("Num", game.Texts);
+        Assert.Contains("Far", game.Texts);
+        var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Window")
+            .Select(image => image.Sprite).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.Same(Art.Chef, picture));
+    }
+
     [Theory]
     [InlineData("Sprites/01_Logos/logo2", true)]
     [InlineData("Sprites/../../etc/passwd", false)]
