@@ -135,6 +135,23 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.All(pictures, picture => Assert.Same(Art.Chef, picture));
     }
 
+    [Fact]
+    public void The_profile_shows_a_team_s_odd_name_as_written_and_its_own_emblem_for_a_logo_from_elsewhere()
+    {
+        const string markup = "<b>Crew</b>";
+        game.AddTeams(1, membersEach: 2);
+        game.SignIn("Maya");
+        var settings = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/t00/settings");
+        game.Await(settings.Child("name").Set(markup));
+        game.Await(settings.Child("logo").Set("../../../etc/passwd"));
+        JoinTeam("t00");
+        game.Click("ProfileButton");
+        game.Until(() => game.Texts.Contains(markup));
+        Assert.True(Assert.Single(game.VisibleLabels, label => label.Text == markup).Literal);
+        var logo = World.FindAll<Image>().Single(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Logo");
+        Assert.Same(Icons.Team, logo.Sprite);
+    }
+
     [Theory]
     [InlineData("Sprites/01_Logos/logo2", true)]
     [InlineData("Sprites/../../etc/passwd", false)]
