@@ -79,7 +79,7 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.False(Spinning);
         Assert.Equal(["Spice Crew", "Pie Pals", "Soup Troop", "Wok Stars"],
             World.FindAll<LeaderboardItemTeam>().Where(row => row.Object.IsActiveInScene).Select(row => row._teamData!.settings.name));
-        Assert.Contains("5 / 50", game.Texts);
+        Assert.Contains("5/50", game.Texts);
 
         var row = World.FindAll<LeaderboardItemTeam>().First(row => row.Object.IsActiveInScene);
         game.Click(row);
