@@ -12,13 +12,9 @@ internal sealed class WebPictures(Mailbox mailbox, ServiceSettings settings, boo
 
     static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Patience };
 
-    public static bool IsAllowed(Uri address, IEnumerable<string> hosts) =>
-        address is { IsAbsoluteUri: true, Scheme: "https" or "http" } && address.UserInfo.Length == 0
-        && hosts.Contains(address.IdnHost, StringComparer.OrdinalIgnoreCase);
-
     public Task<byte[]> Fetch(Uri address) => Begin<byte[]>(reply =>
     {
-        if (!IsAllowed(address, settings.PictureHosts))
+        if (!PictureRules.IsAllowed(address, settings.PictureHosts))
             reply.Fail(new ServiceException($"Pictures are not fetched from {address.IdnHost}."));
         else if (headless)
             reply.Fail(new ServiceException("The network is not used here."));
@@ -38,15 +34,7 @@ internal sealed class WebPictures(Mailbox mailbox, ServiceSettings settings, boo
             if (answer.Content.Headers.ContentLength > settings.PictureByteLimit)
                 throw new ServiceException("The picture is too big.");
             await using var body = await answer.Content.ReadAsStreamAsync();
-            using var bytes = new MemoryStream();
-            var buffer = new byte[16 * 1024];
-            for (int read; (read = await body.ReadAsync(buffer)) > 0;)
-            {
-                if (bytes.Length + read > settings.PictureByteLimit)
-                    throw new ServiceException("The picture is too big.");
-                bytes.Write(buffer, 0, read);
-            }
-            reply.Send(bytes.ToArray());
+            reply.Send(await PictureRules.ReadAtMost(body, settings.PictureByteLimit));
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException or ServiceException)
         {

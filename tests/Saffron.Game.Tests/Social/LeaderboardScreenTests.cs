@@ -79,7 +79,7 @@ public sealed class LeaderboardScreenTests : IDisposable
         Assert.False(Spinning);
         Assert.Equal(["Spice Crew", "Pie Pals", "Soup Troop", "Wok Stars"],
             World.FindAll<LeaderboardItemTeam>().Where(row => row.Object.IsActiveInScene).Select(row => row._teamData!.settings.name));
-        Assert.Contains("5 / 50", game.Texts);
+        Assert.Contains("5/50", game.Texts);
 
         var row = World.FindAll<LeaderboardItemTeam>().First(row => row.Object.IsActiveInScene);
         game.Click(row);
@@ -109,6 +109,47 @@ public sealed class LeaderboardScreenTests : IDisposable
         game.Until(() => game.Texts.Contains("Spice Crew"));
         Assert.Contains("Maya", game.Texts);
         Assert.Contains("5", game.Texts);
+    }
+
+    [Fact]
+    public void Other_players_odd_records_show_as_plain_text_with_the_chef_for_a_picture()
+    {
+        const string markup = "<color=#FF0000>Boss</color> <size=200>";
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["markup"] = new Dictionary<string, object?> { ["name"] = markup, ["level"] = 40, ["trophy"] = 0, ["avatar"] = "../../../etc/passwd" },
+            ["number-avatar"] = new Dictionary<string, object?> { ["name"] = "Num", ["level"] = 39, ["trophy"] = 1, ["avatar"] = 7 },
+            ["far-avatar"] = new Dictionary<string, object?> { ["name"] = "Far", ["level"] = 38, ["trophy"] = 1, ["avatar"] = "https://elsewhere.example/a.png" },
+            ["broken"] = new Dictionary<string, object?> { ["name"] = 5, ["level"] = new[] { 1 } },
+        });
+        game.SignIn("Maya");
+        Open("Players");
+        Assert.False(Spinning);
+        var name = Assert.Single(game.VisibleLabels, label => label.Text == markup);
+        Assert.True(name.Literal);
+        Assert.Contains("Num", game.Texts);
+        Assert.Contains("Far", game.Texts);
+        var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Window")
+            .Select(image => image.Sprite).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.Same(Art.Chef, picture));
+    }
+
+    [Fact]
+    public void The_profile_shows_a_team_s_odd_name_as_written_and_its_own_emblem_for_a_logo_from_elsewhere()
+    {
+        const string markup = "<b>Crew</b>";
+        game.AddTeams(1, membersEach: 2);
+        game.SignIn("Maya");
+        var settings = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/t00/settings");
+        game.Await(settings.Child("name").Set(markup));
+        game.Await(settings.Child("logo").Set("../../../etc/passwd"));
+        JoinTeam("t00");
+        game.Click("ProfileButton");
+        game.Until(() => game.Texts.Contains(markup));
+        Assert.True(Assert.Single(game.VisibleLabels, label => label.Text == markup).Literal);
+        var logo = World.FindAll<Image>().Single(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Logo");
+        Assert.Same(Icons.Team, logo.Sprite);
     }
 
     [Theory]

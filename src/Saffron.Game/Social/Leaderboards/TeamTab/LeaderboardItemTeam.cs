@@ -44,7 +44,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
             return;
         _teamData = team;
         teamInfoButton.SetTeamId(team.id);
-        Init(row.order, team.settings.name, team.settings.logo, TeamJoin.MemberCount(team), team.score);
+        Init(row.order, team.settings.name, team.settings.logo, TeamJoin.Capacity(team), team.score);
     }
 
     public void Init(int order, string teamname, string teamlogo, string capacity, int score)

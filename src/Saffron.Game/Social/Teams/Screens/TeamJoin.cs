@@ -77,4 +77,7 @@ public static class TeamJoin
     }
 
     public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count, TeamData.Capacity);
+
+    /// <summary>The tighter count of a ranking row.</summary>
+    public static string Capacity(TeamData team) => Phrases.Format("team/capacity_format", team.members.Count, TeamData.Capacity);
 }
