@@ -215,6 +215,36 @@ public sealed class TeamChatTests : IDisposable
         Assert.False(game.Await(Node($"users/{Me.id}/requests/{request.id}").Get()).Exists);
     }
 
+    [Fact]
+    public void A_request_completed_while_away_is_claimed_and_its_row_shows_claim_only_for_a_complete_one()
+    {
+        int ClaimsShown() => game.Texts.Count(text => text == Phrases.Get("team/claim"));
+        string done = HelpRequest(Me.id, 5, at: Now - 600), fresh = HelpRequest(Me.id, 1, at: Now - 60);
+        var chat = OpenChat();
+        game.Until(() => chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Count() == 2);
+        game.Run(0.2f);
+        var rows = chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().ToList();
+        var row = rows.Single(r => r.GetChatId() == done);
+        Assert.Equal(1, ClaimsShown());
+
+        // The same row given the newer request, as a recycled cell is, offers no claim for it.
+        row.InitWithChatId(fresh);
+        game.Run(0.2f);
+        Assert.Equal(0, ClaimsShown());
+        row.DoClaim(0);
+        Assert.Contains(fresh, Team.GetChatIds());
+
+        row.InitWithChatId(done);
+        game.Run(0.2f);
+        int gloves = (int)Player.Instance.GetItemAmount(ItemID.glove);
+        row.DoClaim(0);
+        row.DoClaim(0);
+        game.Until(() => !Team.GetChatIds().Contains(done));
+        game.Run(1);
+        Assert.Equal(gloves + 1, (int)Player.Instance.GetItemAmount(ItemID.glove));
+        Assert.Contains(fresh, Team.GetChatIds());
+    }
+
     [Theory]
     [InlineData(0, ItemID.glove), InlineData(49, ItemID.glove), InlineData(50, ItemID.firework), InlineData(51, ItemID.crossbomb)]
     [InlineData(79, ItemID.crossbomb), InlineData(80, ItemID.firework), InlineData(99, ItemID.firework)]

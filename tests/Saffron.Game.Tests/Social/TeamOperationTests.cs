@@ -140,6 +140,24 @@ public sealed class TeamOperationTests : IDisposable
     }
 
     [Fact]
+    public void A_leader_cannot_let_in_a_player_who_holds_another_team()
+    {
+        Stored("crew", joinType: 2);
+        Stored("elsewhere");
+        game.Await(Teams.AddMember("crew", Me.id, TeamMemberData.Leader));
+        Me.JoinTeam("crew");
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+        game.Await(Node("users/bo").Set(new Dictionary<string, object?> { ["level"] = 20, ["name"] = "Bo" }));
+        string chat = game.Await(Teams.SendJoinTeamRequest("crew", "bo", "Bo")) == TeamComponent.Requested
+            ? Read("chats").Children.Single(child => child.Child("author").Value as string == "bo").Key : "";
+        game.Await(Teams.AddMember("elsewhere", "bo", TeamMemberData.Member));
+
+        Assert.Equal(TeamComponent.AlreadyInTeam, game.Await(Teams.ApprovalJoinTeamRequest("crew", chat, "bo")));
+        Assert.False(Read("teams/crew/members/bo").Exists);
+        Assert.True(Read("users/bo/teams/elsewhere").Exists);
+    }
+
+    [Fact]
     public void Leaving_promotes_only_a_leaderless_team_and_the_last_one_out_removes_it()
     {
         Stored("crew", members: 3);

@@ -87,6 +87,22 @@ public sealed class TeamScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_created_team_that_cannot_be_read_back_ends_the_wait_and_says_so()
+    {
+        // Another game spoils each new team record at once, so it no longer reads.
+        using var spoiler = Node("teams").Listen(DataEvent.ChildAdded, team => Node($"teams/{team.Key}/chats/broken").Set("yes").Forget());
+        OpenTab();
+        long coins = Player.Instance.Coin;
+        game.Click("Create");
+        game.Click("NameEntry");
+        game.Type("Bad Batch");
+        game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/failed")), seconds: TeamJoin.PatienceSeconds + 10);
+        Assert.Null(Me.CurrentTeam);
+        game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+    }
+
+    [Fact]
     public void From_home_a_player_creates_a_team_talks_in_its_chat_and_leaves_it_again()
     {
         game.Click("LeaderboardButton");

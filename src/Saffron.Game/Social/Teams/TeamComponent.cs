@@ -179,10 +179,12 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         if (members >= TeamData.Capacity)
             return TeamFull;
         var teams = await Users.Child(userId).Child("teams").Get().OrNull();
-        if (teams?.Children.Any(team => team.Key != teamId) == true && Profile?.CurrentTeam?.id != teamId)
+        if (teams?.Children.Any(team => team.Key != teamId) == true)
         {
-            // A player who is changing teams has already left: only a team they still hold refuses them.
-            if (userId != Profile?.id || Profile.IsJoinedTeam())
+            // Another player's team always refuses them. The player's own is checked against the profile: one who is
+            // changing teams has already left, so only a team they still hold refuses them.
+            bool self = userId == Profile?.id;
+            if (!self || Profile!.IsJoinedTeam() && Profile.CurrentTeam?.id != teamId)
                 return AlreadyInTeam;
         }
         if (checkRequests && await Users.Child(userId).Child("requests").Get().OrNull() is { } requests)

@@ -98,11 +98,14 @@ public sealed class CreateTeamView : TeamChildView
                 Object.SetActive(false);
                 return;
             }
-            await Frame.Until(() => FirebaseSDKHelper.UserProfile?.CurrentTeam is not null || !Object.IsActiveInScene);
+            // The team is made, so it is paid for even when it cannot be read back in time.
+            bool arrived = await TeamJoin.WaitForTeam();
             ClaimCoinReward();
             loading.End();
             TeamJoin.ReloadTeamTab();
             Object.SetActive(false);
+            if (!arrived)
+                AlertPopup.Open(Phrases.Get("team/failed"));
         }
         catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
         {
