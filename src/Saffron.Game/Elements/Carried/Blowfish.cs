@@ -90,9 +90,16 @@ public sealed class Blowfish : CarriedChip, INeedToBeSetup, ICannotDestroyByBomb
         if (Slot.HasActiveSlot(here.x, here.y + 1) is not { } above)
             return;
 
-        // The cell above is remembered even when the swap cannot happen, so the next try comes a move later.
-        StartRoutine(SwapSlot(here, above));
+        // The cell above is remembered even when the swap cannot happen, so the next try comes a move later. The board has
+        // changed after the rule looked for matches and moves, so it looks again.
+        StartRoutine(SwapSlot(here, above, LookAgain));
         previousPosition = above.position;
+    }
+
+    private static void LookAgain()
+    {
+        if (SessionInfo.current?.rule is { } rule)
+            rule.SetMode(rule.IsMatching() ? PlayingMode.Gravity : PlayingMode.Shuffle);
     }
 
     public sealed class LevelStart : ILevelStartHook
