@@ -132,6 +132,15 @@ public sealed class CoverTests
         Assert.Equal("R/b/G", level.Text());
     }
 
+    [Fact]
+    public void A_rising_blowfish_that_takes_the_last_move_away_has_the_board_shuffled_or_the_level_lost()
+    {
+        using var level = new TestLevel("generators none\ngoal BlowfishGoal target=1 active=1\nf = Blowfish\nmap BRG/RGG/fRB");
+        level.Pass().Settle().Game.Run(40);
+        var rule = (Game.Rules.Match.MatchThreeSwapRule)level.Rule;
+        Assert.True(level.IsLost || rule.FindMoves().Count > 0);
+    }
+
     // A blast on its cell cracks glass only under a plain chip or a bomb; a block takes the cell's hits alone.
     [Theory]
     [InlineData("R + Glass 2", 1)]
