@@ -46,8 +46,8 @@ public static class LevelDriver
             var points = Array.ConvertAll(path, cell => GameCamera.camera.WorldToScreen(cell.Object.Position));
             if (points is [var tapped])
                 game.Click(tapped);
-            else if (points is [var from, var to, ..])
-                game.Drag(from, to);
+            else if (points is [_, _, ..])
+                game.Drag(points);
             game.Step(2);
         }
     }

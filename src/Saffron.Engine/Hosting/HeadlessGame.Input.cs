@@ -29,17 +29,23 @@ public sealed partial class HeadlessGame
         Deliver();
     }
 
-    public void Drag(Vector2 from, Vector2 to, float seconds = DragSeconds)
+    public void Drag(Vector2 from, Vector2 to, float seconds = DragSeconds) => Drag([from, to], seconds);
+
+    /// <summary>Presses at the first point, moves through the others in turn, taking the time given for each leg, and lets go at the last.</summary>
+    public void Drag(IReadOnlyList<Vector2> through, float seconds = DragSeconds)
     {
-        InputQueue.Press(from);
+        InputQueue.Press(through[0]);
         Deliver();
         var frames = Math.Max(FramesIn(seconds), 1);
-        for (var frame = 1; frame <= frames; frame++)
+        for (var leg = 1; leg < through.Count; leg++)
         {
-            InputQueue.Move(Vector2.Lerp(from, to, (float)frame / frames));
-            Deliver();
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                InputQueue.Move(Vector2.Lerp(through[leg - 1], through[leg], (float)frame / frames));
+                Deliver();
+            }
         }
-        InputQueue.Release(to);
+        InputQueue.Release(through[^1]);
         Deliver();
     }
 

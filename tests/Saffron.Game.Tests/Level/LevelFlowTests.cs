@@ -121,6 +121,17 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void A_chain_drawn_with_the_pointer_takes_every_cell_on_its_way()
+    {
+        using var game = new ReturningPlayer(cleared: 42).Start()
+            .EnterLevel("moves 20\nrule Chain\ncolors R G B Y\ngoal ColorCollection R=4\nmap\n  R R R R\n  G B G B\n  Y Y B G\n  B G Y Y");
+        var (bot, session) = (new Bot(1), SessionInfo.current!);
+        for (var tries = 0; tries < 3 && game.TryUntil(() => game.IsBoardOpen || session.IsCompleteTarget()) && !session.IsCompleteTarget(); tries++)
+            game.MakeMove(bot);
+        Assert.Equal((true, 19), (game.TryUntil(session.IsCompleteTarget, 5), session.GetMovesCount()));
+    }
+
+    [Fact]
     public void A_missing_level_file_is_an_error_and_no_design()
     {
         using var game = new ReturningPlayer(cleared: 1).Start();

@@ -64,6 +64,7 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
                 Misbehave(game);
             idle = GoOn(game) ? 0 : idle + GlanceSeconds;
             Glance(game);
+            CheckBalance();
             (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
             if (idle > Patience || spent > SecondsALevel)
             {
@@ -75,6 +76,17 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;
         Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
+    }
+
+    /// <summary>Throws when the player holds less than nothing of anything: coins, lives, boosters or gift stars.</summary>
+    static void CheckBalance()
+    {
+        if (CurrentUser.main is not { } user)
+            return;
+        var negative = user.inventory.Where(entry => entry.Value < 0).Select(entry => $"{entry.Key} {entry.Value}")
+            .Concat(user.giftStarCount < 0 ? [$"gift stars {user.giftStarCount}"] : []).ToList();
+        if (negative is [_, ..])
+            throw new HeadlessFailure($"A negative balance after level {Cleared}: {string.Join(", ", negative)}");
     }
 
     // A player leaves once the home page has had its say: a tutorial cut short is not shown again.

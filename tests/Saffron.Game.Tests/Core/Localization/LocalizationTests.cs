@@ -9,7 +9,13 @@ public sealed class LocalizationTests : IDisposable
 {
     readonly HeadlessGame game = SaffronGame.StartHeadless(new() { Scene = SaffronGame.MainScene });
 
-    public LocalizationTests() => game.Step(2);
+    // The game builds its templates a few a frame, as many as real time allows. Built after a test has switched to a language
+    // without texts, one would report its texts missing, so they are all built now.
+    public LocalizationTests()
+    {
+        game.Step(2);
+        Content.GetTemplateList<Component>();
+    }
 
     public void Dispose() => game.Dispose();
 
