@@ -76,10 +76,11 @@ public sealed class FillTheHearts : ElementBlock, IWaitingBomb
             line.Flow();
     }
 
-    // Whenever the board rests, a charged heart sets off; a walk under way takes on new charges as it goes.
+    // Whenever the board rests, waiting for a move or finding none, a charged heart sets off; a walk under way takes on new
+    // charges as it goes. The rule looks for a move again only once a charged heart has walked.
     private void OnPlayingModeChanged(PlayingMode mode)
     {
-        if (mode == PlayingMode.Wait && !destroying && HitCombo > 0 && !IsWalking)
+        if (mode is PlayingMode.Wait or PlayingMode.Shuffle && !destroying && HitCombo > 0 && !IsWalking)
             walk = StartRoutine(LogicCombo());
     }
 
