@@ -17,6 +17,18 @@ public static class ImageDownloader
     /// <summary>For every picture loaded, before it is kept: callers take only the address they asked for last.</summary>
     public static Signal<string, Sprite> OnDownloadSucceed { get; } = new();
 
+    /// <summary>Shows the picture at the address on the image, the chef until it has come; one not here yet is asked for.</summary>
+    public static void ShowOn(Image image, string? url)
+    {
+        if (TryGet(url, out var picture))
+        {
+            image.Sprite = picture!;
+            return;
+        }
+        image.Sprite = Art.Chef;
+        Get(url);
+    }
+
     public static bool TryGet(string? url, out Sprite? picture) =>
         _texture2Dict.TryGetValue(url ?? "", out picture) || (picture = null) is not null;
 

@@ -63,11 +63,7 @@ public class LeaderboardItemPerson : LeaderboardItem
     public void SetProfileURL(string url)
     {
         avatarUrl = url;
-        SetProfileTexture(Art.Chef);
-        if (ImageDownloader.TryGet(url, out var picture))
-            SetProfileTexture(picture!);
-        else
-            ImageDownloader.Get(url);
+        ImageDownloader.ShowOn(profileImage, url);
     }
 
     public void SetProfileTexture(Sprite picture) => profileImage.Sprite = picture;

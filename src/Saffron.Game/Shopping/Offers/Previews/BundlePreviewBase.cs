@@ -33,6 +33,26 @@ public abstract class BundlePreviewBase : Popup
             PurchaseFailed(result.ProductName);
     }
 
+    /// <summary>For an offer that its close button and the back key both just put away, with the button's sound.</summary>
+    protected void CloseWithSound()
+    {
+        Sounds.Play("UIButton");
+        Dismiss();
+    }
+
+    /// <summary>The back key clicks the close button; what goes wrong there is logged, and the key does nothing more.</summary>
+    protected void CloseOnBackKey()
+    {
+        try
+        {
+            BtnCloseClicked();
+        }
+        catch (Exception error)
+        {
+            Log.Info($"[{GetType().Name}] back key: {error.Message}");
+        }
+    }
+
     public virtual void PurchaseFailed(ProductID productID) => Dismiss();
 
     public virtual void PurchaseSucceed(ProductID productID) => CelebrateByKind(productID);

@@ -39,23 +39,9 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
         base.OnShow();
     }
 
-    public override void BtnCloseClicked()
-    {
-        Sounds.Play("UIButton");
-        Dismiss();
-    }
+    public override void BtnCloseClicked() => CloseWithSound();
 
-    public override void OnBackKeySingleClicked()
-    {
-        try
-        {
-            BtnCloseClicked();
-        }
-        catch (Exception error)
-        {
-            Log.Info($"[{nameof(ChallengePopupView)}] back key: {error.Message}");
-        }
-    }
+    public override void OnBackKeySingleClicked() => CloseOnBackKey();
 
     protected override SceneObject Layout()
     {

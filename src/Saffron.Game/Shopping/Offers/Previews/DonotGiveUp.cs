@@ -11,23 +11,9 @@ public sealed class DonotGiveUp : BundlePreview
     /// <summary>Only the ladder bundles lead on to the exclusive offer; this one lands its coins and lets the lose flow go on.</summary>
     public override void PurchaseSucceed(ProductID productID) => CelebrateByKind(productID);
 
-    public override void BtnCloseClicked()
-    {
-        Sounds.Play("UIButton");
-        Dismiss();
-    }
+    public override void BtnCloseClicked() => CloseWithSound();
 
-    public override void OnBackKeySingleClicked()
-    {
-        try
-        {
-            BtnCloseClicked();
-        }
-        catch (Exception error)
-        {
-            Log.Info($"[{nameof(DonotGiveUp)}] back key: {error.Message}");
-        }
-    }
+    public override void OnBackKeySingleClicked() => CloseOnBackKey();
 
     protected override SceneObject Extra() => Body(Phrase("offer/dont-give-up-text")).Named("Terms");
 }

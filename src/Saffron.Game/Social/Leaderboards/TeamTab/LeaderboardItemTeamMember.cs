@@ -52,11 +52,7 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
     public void SetProfileURL(string url)
     {
         avatarUrl = url;
-        SetProfileTexture(Art.Chef);
-        if (ImageDownloader.TryGet(url, out var picture))
-            SetProfileTexture(picture!);
-        else
-            ImageDownloader.Get(url);
+        ImageDownloader.ShowOn(profileImage, url);
     }
 
     public void SetProfileTexture(Sprite picture) => profileImage.Sprite = picture;
