@@ -47,9 +47,19 @@ sealed class LongTeamChat : IBenchScene
         }));
         game.Await(Node($"users/{me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
         game.Until(() => me.CurrentTeam?.GetChatIds().Count == Items, seconds: 120);
-        PopupManager.Instance!.ShowPopup("Leaderboard");
+        ShowTeamsTab(game);
+        game.Until(() => game.CanClick("MemberTabs/Chat"));
+        game.Click("MemberTabs/Chat");
         game.Until(() => game.Find("ChatView") is not null);
         Fling.Start(game, "ChatView");
+    }
+
+    /// <summary>Opens the rankings on their team tab.</summary>
+    public static void ShowTeamsTab(HeadlessGame game)
+    {
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Until(() => game.CanClick("Teams"));
+        game.Click("Teams");
     }
 
     static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
@@ -75,7 +85,7 @@ sealed class LongTeamList : IBenchScene
             ["settings"] = new TeamSettingData { name = $"Kitchen {i}", logo = $"Sprites/01_Logos/logo{1 + i % 9}", joinType = 1 + i % 2 },
             ["members"] = new Dictionary<string, object?> { [$"cook{i}"] = new TeamMemberData { id = $"cook{i}", role = 0 }.ToDictionary() },
         })));
-        PopupManager.Instance!.ShowPopup("Leaderboard");
+        LongTeamChat.ShowTeamsTab(game);
         game.Until(() => game.Find("JoinTeamView") is not null && game.Texts.Contains("Kitchen 3"), seconds: 60);
         Fling.Start(game, "JoinTeamView");
     }
