@@ -126,6 +126,29 @@ public sealed class FoodTruckTests
         Assert.Contains("1/5", game.Texts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStageKilledAroundItsChestPaysItsBoosterOnce(bool killedAfterTheGrant)
+    {
+        using var game = AtHome(coins: 100);
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        game.Click("Chest/Tap", seconds: 10);
+        if (killedAfterTheGrant)
+        {
+            game.Click("Chest/Claim", seconds: 5);
+            game.Until(() => StageGifts.Sum(item => CurrentUser.main[item]) == 1);
+            Assert.True(BoosterGiftBoxInMain.Playing);
+        }
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        PlayOut(game, () => MainScene.Instance is { isFlowComplete: true });
+        Assert.Equal((0, 1, 1), (Player.Instance.Coin, Truck.savedData.currentStage, StageGifts.Sum(item => CurrentUser.main[item])));
+        Assert.False(OwedChests.Any());
+    }
+
     [Fact]
     public void TooFewCoinsBuyNothingAndCloseThePopup()
     {

@@ -11,6 +11,8 @@ public sealed class CityObject : Component
     /// <summary>Raised when a landmark has been opened and its rewards are over.</summary>
     public static readonly Signal onStageCompleted = new();
 
+    public const string LandmarkGift = "landmark";
+
     private static readonly ItemID[] LandmarkGifts = [ItemID.rainbow, ItemID.linebomb, ItemID.simplebomb];
 
     public CityData data = new();
@@ -83,8 +85,10 @@ public sealed class CityObject : Component
         // Leaving the page would end this routine, and the rewards with it.
         Cities.shield.SetActive(true);
         (landmark.readyToUnlock, Upgrading) = (true, true);
+        // The landmark's gift is owed from the frame that it is paid for, and struck off as its chest grants it.
         Record[record.name]?.finished = true;
         Cities.SaveOnLocal();
+        OwedChests.Book(LandmarkGift, ChestBox.Type.GiftBox, skipOpening: false, (Dice.Rules.Pick(LandmarkGifts), 1));
         yield return CollectStars(page.starIcon, landmark, record.requiredStars);
 
         page.StartRoutine(page.HideUIs(animate: true));
@@ -93,8 +97,7 @@ public sealed class CityObject : Component
         Refresh();
         yield return page.ShowUIs(animate: true);
 
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(Dice.Rules.Pick(LandmarkGifts), 1)]);
-        yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
+        yield return OwedChests.Pay(LandmarkGift);
         if (Record.HasAllLandmarkCompleted())
             yield return BasePopup.WaitUntil(LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete));
         Cities.shield.SetActive(false);
