@@ -85,9 +85,11 @@ public sealed class CityObject : Component
         // Leaving the page would end this routine, and the rewards with it.
         Cities.shield.SetActive(true);
         (landmark.readyToUnlock, Upgrading) = (true, true);
-        // The landmark's gift is owed from the frame that it is paid for, and struck off as its chest grants it.
+        // The landmark is paid for in one frame, and its gift owed from it until its chest grants it: the stars only fly after.
         Record[record.name]?.finished = true;
         Cities.SaveOnLocal();
+        Player.Instance.AddStar(-record.requiredStars);
+        StarBox.InFlight = record.requiredStars;
         OwedChests.Book(LandmarkGift, ChestBox.Type.GiftBox, skipOpening: false, (Dice.Rules.Pick(LandmarkGifts), 1));
         yield return CollectStars(page.starIcon, landmark, record.requiredStars);
 
@@ -108,23 +110,31 @@ public sealed class CityObject : Component
     private IEnumerator CollectStars(SceneObject from, LandmarkObject landmark, int count)
     {
         var reached = 0;
-        for (var sent = 0; sent < count; sent++)
+        try
         {
-            var star = Cities.starFlyEffect.Copy(Cities.shield).SetActive(true);
-            star.Position = from.Position;
-            star.JumpTo(landmark.Position, height: 1, StarSeconds).OnComplete(() =>
+            for (var sent = 0; sent < count; sent++)
             {
-                reached++;
-                landmark.OneStarReached();
-                EmitFireworkEffect(landmark.Position);
-                star.Destroy();
-            });
-            Player.Instance.AddStar(-1);
-            StarBox.onRefreshEvent.Invoke();
-            yield return Wait.Seconds(StarInterval);
+                var star = Cities.starFlyEffect.Copy(Cities.shield).SetActive(true);
+                star.Position = from.Position;
+                star.JumpTo(landmark.Position, height: 1, StarSeconds).OnComplete(() =>
+                {
+                    reached++;
+                    landmark.OneStarReached();
+                    EmitFireworkEffect(landmark.Position);
+                    star.Destroy();
+                });
+                StarBox.InFlight--;
+                StarBox.onRefreshEvent.Invoke();
+                yield return Wait.Seconds(StarInterval);
+            }
+
+            yield return Wait.Until(() => reached >= count);
+        }
+        finally
+        {
+            StarBox.InFlight = 0;
         }
 
-        yield return Wait.Until(() => reached >= count);
         StarBox.onRefreshEvent.Invoke();
     }
 
