@@ -249,6 +249,25 @@ public sealed class FoodTruckTests
         Assert.Equal((0, "Cart"), (Truck.savedData.currentStage, Model));
     }
 
+    [Fact]
+    public void ACityKilledAsItsRewardsFlyPaysThemOnceAndLeadsToTheNextCity()
+    {
+        using var game = AtHome(coins: 0, record: """{"currentStage":5,"watchedAdCount":0}""");
+        LandmarkUtil.Main!.savedData.Current!.landmarks.ForEach(landmark => landmark.finished = true);
+        LandmarkUtil.Main.SaveOnLocal();
+        game.Restart();
+        game.EnterHome();
+        game.Click("CityCompletePopup/NewCity", seconds: 10);
+        game.Click("CityCompletePopup/Tap");
+        game.Click("CityCompletePopup/Claim");
+        game.Until(() => Player.Instance.Coin > 0);
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        PlayOut(game, () => LandmarkUtil.CurrentCityName == "San Francisco" && MainScene.Instance!.isFlowComplete);
+        Assert.Equal((1000, 1), (Player.Instance.Coin, CurrentUser.main[ItemID.glove]));
+    }
+
     [Theory]
     [InlineData(0, "0/3", 1)]
     [InlineData(3, "0/4", 2)]
