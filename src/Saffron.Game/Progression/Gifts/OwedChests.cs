@@ -40,15 +40,23 @@ public static class OwedChests
     public static void Book(string reason, ChestBox.Type type, bool skipOpening, bool rewardedAd, List<(ItemID Item, int Count)> gifts)
     {
         var record = Load();
-        record.chests[record.nextId++] = new() { reason = reason, type = type, skipOpening = skipOpening, rewardedAd = rewardedAd, items = [.. gifts.Select(gift => gift.Item)], counts = [.. gifts.Select(gift => gift.Count)] };
+        record.chests[record.nextId++] = new()
+        {
+            reason = reason,
+            type = type,
+            skipOpening = skipOpening,
+            rewardedAd = rewardedAd,
+            items = [.. gifts.Select(gift => gift.Item)],
+            counts = [.. gifts.Select(gift => gift.Count)],
+        };
         SavedRecord.Save(Key, record);
     }
 
-    /// <summary>Shows, one after another, each chest owed for the reason, or every chest owed without one, and waits for them.</summary>
+    /// <summary>Shows, oldest first, each chest owed for the reason, or every chest owed without one, and waits for them.</summary>
     /// <remarks>A chest is taken only when no other shows, in the step that shows it, so two payers never show one chest twice.</remarks>
     public static IEnumerator Pay(string? reason = null)
     {
-        while (Load().chests.FirstOrDefault(chest => reason is null || chest.Value.reason == reason) is { Value: { } chest, Key: var id })
+        while (Oldest(reason) is { Value: { } chest, Key: var id })
         {
             if (BoosterGiftBoxInMain.Playing)
             {
@@ -60,6 +68,9 @@ public static class OwedChests
             yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
         }
     }
+
+    private static KeyValuePair<long, Chest> Oldest(string? reason) =>
+        Load().chests.Where(chest => reason is null || chest.Value.reason == reason).OrderBy(chest => chest.Key).FirstOrDefault();
 
     private static void StrikeOff(long id)
     {
