@@ -138,6 +138,7 @@ public sealed partial class MainScene : Component
         {
             // What a game closed too soon still owed comes first.
             await StartRoutine(OwedChests.Pay());
+            await StartRoutine(LandmarkCompletedPopup.PayOwed());
             await Player.Instance.ClaimPendingMessages();
             if (sceneCount == 0 && SessionRecoder.instance.IsTodayFirstSession())
                 await mainFlow.FirstEnterMainFlow();

@@ -222,6 +222,23 @@ public sealed class FoodTruckTests
     }
 
     [Fact]
+    public void ATruckKilledBeforeItsCelebrationPaysShowsItOnceAfterTheRestart()
+    {
+        using var game = AtHome(coins: 300, record: """{"currentStage":4,"watchedAdCount":0}""");
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        PlayOut(game, () => PopupManager.Instance!.GetPopup<LandmarkCompletedPopup>(out _));
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        PlayOut(game, () => MainScene.Instance is { isFlowComplete: true } && !PopupManager.Instance!.GetPopup<LandmarkCompletedPopup>(out _));
+        Assert.Equal((300, 1), (Player.Instance.Coin, CurrentUser.main[ItemID.glove]));
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.Equal(300, Player.Instance.Coin);
+    }
+
+    [Fact]
     public void AFinishedCityLeftBeforeTheNextLoadedStartsTheNextWithAFreshTruck()
     {
         using var game = AtHome(record: """{"currentStage":5,"watchedAdCount":0}""");

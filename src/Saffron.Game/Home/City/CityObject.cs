@@ -91,6 +91,8 @@ public sealed class CityObject : Component
         Player.Instance.AddStar(-record.requiredStars);
         StarBox.InFlight = record.requiredStars;
         OwedChests.Book(LandmarkGift, ChestBox.Type.GiftBox, skipOpening: false, (Dice.Rules.Pick(LandmarkGifts), 1));
+        if (Record.HasAllLandmarkCompleted())
+            LandmarkCompletedPopup.Owe(LandmarkCompletedPopup.Kind.LandmarkComplete);
         yield return CollectStars(page.starIcon, landmark, record.requiredStars);
 
         page.StartRoutine(page.HideUIs(animate: true));
@@ -100,8 +102,7 @@ public sealed class CityObject : Component
         yield return page.ShowUIs(animate: true);
 
         yield return OwedChests.Pay(LandmarkGift);
-        if (Record.HasAllLandmarkCompleted())
-            yield return BasePopup.WaitUntil(LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete));
+        yield return LandmarkCompletedPopup.Pay(LandmarkCompletedPopup.Kind.LandmarkComplete);
         Cities.shield.SetActive(false);
         onStageCompleted.Invoke();
         Upgrading = false;

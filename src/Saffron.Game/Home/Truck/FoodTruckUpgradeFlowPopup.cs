@@ -28,9 +28,13 @@ public sealed class FoodTruckUpgradeFlowPopup : Popup
         await page.StartRoutine(page.ShowUIs(animate: true));
     }
 
-    /// <summary>Owes the stage's booster, drawn a third each, from the frame that the stage is bought.</summary>
-    public static void BookStageGift() =>
+    /// <summary>Owes the stage's booster, drawn a third each, and the last stage's celebration, from the frame that the stage is bought.</summary>
+    public static void BookStageGift()
+    {
         OwedChests.Book(StageGift, ChestBox.Type.RedChestBox, skipOpening: false, (StageGifts[Dice.Rules.Range(0, 300) / 100], 1));
+        if (FoodTruckCore.Main is { } truck && truck.HasAllFoodTruckCompleted())
+            LandmarkCompletedPopup.Owe(LandmarkCompletedPopup.Kind.FoodTruckComplete);
+    }
 
     public static async Task CollectFoodTruckStageCompleteReward()
     {
@@ -43,8 +47,7 @@ public sealed class FoodTruckUpgradeFlowPopup : Popup
         if (FoodTruckCore.Main is not { } truck || !truck.HasAllFoodTruckCompleted())
             return;
         Player.Instance.AddCollectedFoodTruck(LandmarkUtil.Main?.Current?.data.foodtruck ?? truck.upgradeData.goal);
-        if (LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete) is { } popup)
-            await Routine.StartDetached(BasePopup.WaitUntil(popup));
+        await Routine.StartDetached(LandmarkCompletedPopup.Pay(LandmarkCompletedPopup.Kind.FoodTruckComplete));
     }
 
     public async Task EmitFoodTruckUpgradeEffect()
