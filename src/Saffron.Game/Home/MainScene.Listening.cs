@@ -52,12 +52,25 @@ public sealed partial class MainScene : IBackKeySingleClickHandler, IBackKeyDoub
             yield return CompleteCityFlow(city);
     }
 
+    // The city is booked complete in the frame that its rewards are granted: a game killed before offers them again, and after, not.
     private static IEnumerator CompleteCityFlow(LandmarkUtil city)
     {
-        yield return BasePopup.WaitUntil(PopupManager.Instance?.ShowPopup("CityCompletePopup"));
-        city.savedData.Current!.isCompleted = true;
-        city.SaveOnLocal();
-        city.NextCity();
+        var record = city.savedData.Current!;
+        void Complete()
+        {
+            record.isCompleted = true;
+            city.SaveOnLocal();
+        }
+
+        if (PopupManager.Instance?.ShowPopup<CityCompletePopup>(nameof(CityCompletePopup)) is { } popup)
+        {
+            popup.onSaved = Complete;
+            yield return BasePopup.WaitUntil(popup);
+        }
+        else
+            Complete();
+        if (record.isCompleted)
+            city.NextCity();
     }
 
     private void Subscribe()

@@ -4,6 +4,7 @@ using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Coins;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Social;
 
 namespace Saffron.Game.Home;
@@ -135,6 +136,9 @@ public sealed partial class MainScene : Component
     {
         try
         {
+            // What a game closed too soon still owed comes first.
+            await StartRoutine(OwedChests.Pay());
+            await StartRoutine(LandmarkCompletedPopup.PayOwed());
             await Player.Instance.ClaimPendingMessages();
             if (sceneCount == 0 && SessionRecoder.instance.IsTodayFirstSession())
                 await mainFlow.FirstEnterMainFlow();

@@ -8,6 +8,9 @@ public sealed class StarBox : Component
 
     public SceneObject starIcon = null!;
 
+    /// <summary>Stars already spent that are still shown, as they leave the counter one by one.</summary>
+    public static int InFlight { get; set; }
+
     private Label starCounter = null!;
 
     public static SceneObject View() => Templates.Build<StarBox>(box =>
@@ -34,7 +37,7 @@ public sealed class StarBox : Component
         ShowCount();
     }
 
-    private void ShowCount() => starCounter.SetNumber(Player.Instance.GiftStar);
+    private void ShowCount() => starCounter.SetNumber(Player.Instance.GiftStar + InFlight);
 
     public sealed class Widget : IHomeWidget
     {

@@ -2,6 +2,7 @@ using Saffron.Engine.Storage;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Home;
@@ -63,6 +64,22 @@ public sealed class CityTests
         game.EnterHome().SettleHome();
         Assert.Equal("San Francisco", LandmarkUtil.Main!.Current!.data.name);
         Assert.True(Player.Instance.IsFoodTruckCollected("Hotdog"));
+    }
+
+    [Fact]
+    public void ALandmarkKilledAsItsStarsFlyIsPaidInFullAndItsGiftComesOnceAfterTheRestart()
+    {
+        using var game = AtHome(cleared: 2, stars: 7);
+        game.Click("Brooklyn Bridge/Restore");
+        game.Click("Open");
+        game.Run(0.2f);
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        ClickThrough(game, () => MainScene.Instance is { isFlowComplete: true } && !BoosterGiftBoxInMain.Playing, "Claim", "Tap");
+        Assert.Equal((1, 6), (LandmarkUtil.FinishedLandmarkCount, Player.Instance.GiftStar));
+        Assert.Equal(1, new[] { ItemID.rainbow, ItemID.linebomb, ItemID.simplebomb }.Sum(item => CurrentUser.main[item]));
+        Assert.False(OwedChests.Any());
     }
 
     [Theory]

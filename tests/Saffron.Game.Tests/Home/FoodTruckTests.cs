@@ -126,6 +126,29 @@ public sealed class FoodTruckTests
         Assert.Contains("1/5", game.Texts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStageKilledAroundItsChestPaysItsBoosterOnce(bool killedAfterTheGrant)
+    {
+        using var game = AtHome(coins: 100);
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        game.Click("Chest/Tap", seconds: 10);
+        if (killedAfterTheGrant)
+        {
+            game.Click("Chest/Claim", seconds: 5);
+            game.Until(() => StageGifts.Sum(item => CurrentUser.main[item]) == 1);
+            Assert.True(BoosterGiftBoxInMain.Playing);
+        }
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        PlayOut(game, () => MainScene.Instance is { isFlowComplete: true });
+        Assert.Equal((0, 1, 1), (Player.Instance.Coin, Truck.savedData.currentStage, StageGifts.Sum(item => CurrentUser.main[item])));
+        Assert.False(OwedChests.Any());
+    }
+
     [Fact]
     public void TooFewCoinsBuyNothingAndCloseThePopup()
     {
@@ -199,6 +222,23 @@ public sealed class FoodTruckTests
     }
 
     [Fact]
+    public void ATruckKilledBeforeItsCelebrationPaysShowsItOnceAfterTheRestart()
+    {
+        using var game = AtHome(coins: 300, record: """{"currentStage":4,"watchedAdCount":0}""");
+        game.Click("FoodTruckButton/Open");
+        game.Click("FoodTruckPopup/Coins");
+        PlayOut(game, () => PopupManager.Instance!.GetPopup<LandmarkCompletedPopup>(out _));
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        PlayOut(game, () => MainScene.Instance is { isFlowComplete: true } && !PopupManager.Instance!.GetPopup<LandmarkCompletedPopup>(out _));
+        Assert.Equal((300, 1), (Player.Instance.Coin, CurrentUser.main[ItemID.glove]));
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.Equal(300, Player.Instance.Coin);
+    }
+
+    [Fact]
     public void AFinishedCityLeftBeforeTheNextLoadedStartsTheNextWithAFreshTruck()
     {
         using var game = AtHome(record: """{"currentStage":5,"watchedAdCount":0}""");
@@ -224,6 +264,25 @@ public sealed class FoodTruckTests
 
         PlayOut(game, () => LandmarkUtil.CurrentCityName == "San Francisco" && MainScene.Instance!.isFlowComplete);
         Assert.Equal((0, "Cart"), (Truck.savedData.currentStage, Model));
+    }
+
+    [Fact]
+    public void ACityKilledAsItsRewardsFlyPaysThemOnceAndLeadsToTheNextCity()
+    {
+        using var game = AtHome(coins: 0, record: """{"currentStage":5,"watchedAdCount":0}""");
+        LandmarkUtil.Main!.savedData.Current!.landmarks.ForEach(landmark => landmark.finished = true);
+        LandmarkUtil.Main.SaveOnLocal();
+        game.Restart();
+        game.EnterHome();
+        game.Click("CityCompletePopup/NewCity", seconds: 10);
+        game.Click("CityCompletePopup/Tap");
+        game.Click("CityCompletePopup/Claim");
+        game.Until(() => Player.Instance.Coin > 0);
+        game.Restart(killed: true);
+
+        game.EnterHome();
+        PlayOut(game, () => LandmarkUtil.CurrentCityName == "San Francisco" && MainScene.Instance!.isFlowComplete);
+        Assert.Equal((1000, 1), (Player.Instance.Coin, CurrentUser.main[ItemID.glove]));
     }
 
     [Theory]

@@ -76,6 +76,28 @@ public sealed class DailyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_seventh_day_is_taken_in_the_frame_its_chest_pays(bool killedAfterTheGrant)
+    {
+        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 6));
+        var rainbows = Owned(ItemID.rainbow);
+        PopupManager.Instance!.ShowPopup("DailyReward");
+        game!.Click("DailyReward/Claim", seconds: 5);
+        game!.Click("Chest/Tap", seconds: 5);
+        if (killedAfterTheGrant)
+        {
+            game!.Click("Chest/Claim", seconds: 5);
+            game!.Until(() => Owned(ItemID.rainbow) > rainbows);
+            Assert.True(BoosterGiftBoxInMain.Playing);
+        }
+        game!.Restart(killed: true);
+
+        // Unpaid, it is still the next day to take; paid, it is held once and the week begins again.
+        Assert.Equal(killedAfterTheGrant ? (rainbows + 2, 1) : (rainbows, 7), (Owned(ItemID.rainbow), DailyRewardPopup.NextDay()));
+    }
+
+    [Theory]
     [InlineData("gestern")]
     [InlineData("99999999999999")] // a number, but no date
     [InlineData("-99999999999999")]

@@ -17,11 +17,15 @@ public sealed class GiftTests : IDisposable
     [Fact]
     public void A_doubled_chest_grants_once_and_leaves_the_next_chest_its_list()
     {
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(ItemID.coin, 100), (ItemID.extramoves, 1), (ItemID.linebomb, 2)]);
+        var booked = new List<long>();
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(ItemID.coin, 100), (ItemID.extramoves, 1), (ItemID.linebomb, 2)],
+            onSaved: () => booked.Add(Owned(ItemID.coin)));
         game.Click("Chest/Tap");
         WatchAd("Chest/Ad");
         game.Click("Chest/Claim");
         game.Until(() => !BoosterGiftBoxInMain.Playing);
+        // Booked once, with everything already granted.
+        Assert.Equal([200], booked);
         BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, [(ItemID.glove, 7)]);
         game.Click("Chest/Claim");
         game.Until(() => !BoosterGiftBoxInMain.Playing);
@@ -55,9 +59,10 @@ public sealed class GiftTests : IDisposable
     [InlineData(ItemID.extramoves, 1, 0)]
     public void A_chest_that_cannot_be_laid_out_grants_and_closes(ItemID item, int gifts, int coins)
     {
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.BlueChestBox, skipOpening: false, [.. Enumerable.Repeat((item, 10), gifts)]);
+        var booked = 0;
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.BlueChestBox, skipOpening: false, [.. Enumerable.Repeat((item, 10), gifts)], onSaved: () => booked++);
         game.Until(() => !BoosterGiftBoxInMain.Playing);
-        Assert.Equal(coins, Owned(ItemID.coin));
+        Assert.Equal((coins, 1), (Owned(ItemID.coin), booked));
     }
 
     [Fact]

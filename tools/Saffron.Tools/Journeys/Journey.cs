@@ -140,13 +140,14 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
     }
 
     /// <summary>
-    /// Once shown the truck, a player spends coins on it whenever they have enough, and goes on to the next level otherwise.
+    /// Once shown the truck, a player spends coins on it whenever they have enough, and goes on to the next level otherwise. One
+    /// whose game was killed in the truck's lesson has seen it all the same.
     /// </summary>
     static IEnumerable<string> WaysOnNow()
     {
         var affordable = FoodTruckCore.Initialized && FoodTruckCore.Main is { } truck && !truck.HasAllFoodTruckCompleted()
             && Player.Instance.Coin >= truck.UpgradeElement.requiredCoins
-            && (truck.IsTutorialPlaying || KeyValueStore.Has(FoodTruckCore.KeyFoodTruckTutorial));
+            && (truck.IsTutorialPlaying || KeyValueStore.Has(FoodTruckCore.KeyFoodTruckTutorial) || Cleared > FoodTruckCore.TutorialLevel);
         foreach (var way in WaysOn)
         {
             if (affordable && way == "TapToSkip")

@@ -38,12 +38,11 @@ public sealed partial class Player
     {
         if (!PendingMessages.Contains(BonusChest))
             return;
+        // Both chests are owed here from the frame that the message is struck off.
         OnPendingMessageReceived(BonusChest);
         ItemID[][] chests = [[ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow], [ItemID.glove, ItemID.crossbomb, ItemID.firework]];
         foreach (var chest in chests)
-        {
-            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, rewardedAd: false, [.. chest.Select(item => (item, BonusChestCount))]);
-            await Frame.While(() => BoosterGiftBoxInMain.Playing, Lifetime);
-        }
+            OwedChests.Book(BonusChest, ChestBox.Type.WithoutBox, skipOpening: true, rewardedAd: false, [.. chest.Select(item => (item, BonusChestCount))]);
+        await StartRoutine(OwedChests.Pay(BonusChest));
     }
 }

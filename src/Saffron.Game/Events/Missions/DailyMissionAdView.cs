@@ -37,10 +37,11 @@ public sealed class DailyMissionAdView : Component
             StartRoutine(CollectCoins(Coins));
     }
 
+    /// <summary>Owes the chest in the frame of the video that fills the count, so that a game closed before the chest pays still has it.</summary>
     public IEnumerator CollectCoins(int coins)
     {
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GreenChestBox, skipOpening: false, [(ItemID.coin, coins)]);
-        yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
+        OwedChests.Book(Placement, ChestBox.Type.GreenChestBox, skipOpening: false, (ItemID.coin, coins));
+        yield return OwedChests.Pay(Placement);
         if (viewModel?.IsCompleted == true)
             Object.SetActive(false);
     }

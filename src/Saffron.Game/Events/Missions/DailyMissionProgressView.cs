@@ -55,7 +55,7 @@ public sealed class DailyMissionProgressView : Component
         timerText.Setup(record.expiredTimestamp);
         InitializeRewardBox();
         if (DailyMissionUtil.IsExpired && DailyMission.Claimer is { } claimer && DailyMissionUtil.main!.IsWaitingCollectReward())
-            claimer.StartRoutine(OpenReward());
+            claimer.StartRoutine(OpenReward(claimer));
         else
             Refresh();
     }
@@ -68,7 +68,7 @@ public sealed class DailyMissionProgressView : Component
         if (IsCompleted() && !RewardOpening && DailyMission.Claimer is { } claimer)
         {
             Sounds.Play("Goal/Complete");
-            claimer.StartRoutine(OpenReward());
+            claimer.StartRoutine(OpenReward(claimer));
             AnalyticsExtensions.Send("v_live_event_up", ("event_id", DailyMissionUtil.EventId), ("value", record.index));
         }
     }
@@ -121,7 +121,7 @@ public sealed class DailyMissionProgressView : Component
     public void OpenMissionPopup() => PopupManager.Instance?.ShowPopup(IngredientMissionPopupView.PopupName);
 
     /// <summary>The claim of a full goal. It runs on the widget, which outlives this view when the week ends meanwhile.</summary>
-    public IEnumerator OpenReward()
+    public IEnumerator OpenReward(DailyMission claimer)
     {
         if (RewardOpening)
             yield break;
@@ -132,22 +132,11 @@ public sealed class DailyMissionProgressView : Component
             SetBoxVisible(false);
             yield return Wait.Seconds(BeforeChest);
             // The goal is booked in the frame that pays it, so that a game killed as the rewards fly in does not pay it again.
-            var claim = OnRewardClaimed();
-            var (booked, more) = (false, false);
-            void Book() => (booked, more) = booked ? (booked, more) : (true, claim.MoveNext());
-            BoosterGiftBoxInMain.onRewardSaved.Add(Book);
-            try
-            {
-                BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, DailyMissionUtil.main!.GetReward());
-                yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
-            }
-            finally
-            {
-                BoosterGiftBoxInMain.onRewardSaved.Remove(Book);
-            }
-            if (!booked)
-                Book();
-            if (more)
+            Routine? claim = null;
+            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, DailyMissionUtil.main!.GetReward(),
+                onSaved: () => claim = claimer.StartRoutine(OnRewardClaimed()));
+            yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
+            if (claim is not null)
                 yield return claim;
             SetBoxVisible(true);
             yield return Wait.Seconds(AfterChest);

@@ -14,7 +14,10 @@ public abstract class ChestRewardPopup : Popup
 
     private readonly List<RewardView> slots = [];
     private SceneObject shadow = null!, characterLayout = null!, openBoxLayout = null!, rewardLayout = null!, claimBtn = null!;
-    private bool isClaimed;
+    private bool isClaimed, isGranted;
+
+    /// <summary>Books what the rewards are for, in the frame that grants them all, so that a game killed as they fly pays them once.</summary>
+    [NotCopied] public Action? onSaved;
 
     /// <summary>The coins that come with one of each booster.</summary>
     protected abstract int Coins { get; }
@@ -82,7 +85,8 @@ public abstract class ChestRewardPopup : Popup
             slot.Object.JumpTo((item == ItemID.coin ? page.coinIcon : page.levelIcon).Position, height: 1.5f, FlightSeconds).OnComplete(() =>
             {
                 slot.Object.SetActive(false);
-                Grant(item);
+                GrantAll();
+                Landed(item);
                 landed++;
             });
             yield return Wait.Seconds(FlightInterval);
@@ -93,9 +97,19 @@ public abstract class ChestRewardPopup : Popup
         Dismiss();
     }
 
-    private void Grant(ItemID item)
+    /// <summary>The first landing grants everything.</summary>
+    private void GrantAll()
     {
-        Player.Instance.AddAmount(item, CountOf(item));
+        if (isGranted)
+            return;
+        isGranted = true;
+        foreach (var item in Items)
+            Player.Instance.AddAmount(item, CountOf(item));
+        onSaved?.Invoke();
+    }
+
+    private static void Landed(ItemID item)
+    {
         if (item == ItemID.coin)
         {
             CoinBox.StartSync(withAnimation: true);

@@ -11,6 +11,8 @@ public sealed class CityObject : Component
     /// <summary>Raised when a landmark has been opened and its rewards are over.</summary>
     public static readonly Signal onStageCompleted = new();
 
+    public const string LandmarkGift = "landmark";
+
     private static readonly ItemID[] LandmarkGifts = [ItemID.rainbow, ItemID.linebomb, ItemID.simplebomb];
 
     public CityData data = new();
@@ -83,8 +85,14 @@ public sealed class CityObject : Component
         // Leaving the page would end this routine, and the rewards with it.
         Cities.shield.SetActive(true);
         (landmark.readyToUnlock, Upgrading) = (true, true);
+        // The landmark is paid for in one frame, and its gift owed from it until its chest grants it: the stars only fly after.
         Record[record.name]?.finished = true;
         Cities.SaveOnLocal();
+        Player.Instance.AddStar(-record.requiredStars);
+        StarBox.InFlight = record.requiredStars;
+        OwedChests.Book(LandmarkGift, ChestBox.Type.GiftBox, skipOpening: false, (Dice.Rules.Pick(LandmarkGifts), 1));
+        if (Record.HasAllLandmarkCompleted())
+            LandmarkCompletedPopup.Owe(LandmarkCompletedPopup.Kind.LandmarkComplete);
         yield return CollectStars(page.starIcon, landmark, record.requiredStars);
 
         page.StartRoutine(page.HideUIs(animate: true));
@@ -93,10 +101,8 @@ public sealed class CityObject : Component
         Refresh();
         yield return page.ShowUIs(animate: true);
 
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(Dice.Rules.Pick(LandmarkGifts), 1)]);
-        yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
-        if (Record.HasAllLandmarkCompleted())
-            yield return BasePopup.WaitUntil(LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete));
+        yield return OwedChests.Pay(LandmarkGift);
+        yield return LandmarkCompletedPopup.Pay(LandmarkCompletedPopup.Kind.LandmarkComplete);
         Cities.shield.SetActive(false);
         onStageCompleted.Invoke();
         Upgrading = false;
@@ -105,23 +111,31 @@ public sealed class CityObject : Component
     private IEnumerator CollectStars(SceneObject from, LandmarkObject landmark, int count)
     {
         var reached = 0;
-        for (var sent = 0; sent < count; sent++)
+        try
         {
-            var star = Cities.starFlyEffect.Copy(Cities.shield).SetActive(true);
-            star.Position = from.Position;
-            star.JumpTo(landmark.Position, height: 1, StarSeconds).OnComplete(() =>
+            for (var sent = 0; sent < count; sent++)
             {
-                reached++;
-                landmark.OneStarReached();
-                EmitFireworkEffect(landmark.Position);
-                star.Destroy();
-            });
-            Player.Instance.AddStar(-1);
-            StarBox.onRefreshEvent.Invoke();
-            yield return Wait.Seconds(StarInterval);
+                var star = Cities.starFlyEffect.Copy(Cities.shield).SetActive(true);
+                star.Position = from.Position;
+                star.JumpTo(landmark.Position, height: 1, StarSeconds).OnComplete(() =>
+                {
+                    reached++;
+                    landmark.OneStarReached();
+                    EmitFireworkEffect(landmark.Position);
+                    star.Destroy();
+                });
+                StarBox.InFlight--;
+                StarBox.onRefreshEvent.Invoke();
+                yield return Wait.Seconds(StarInterval);
+            }
+
+            yield return Wait.Until(() => reached >= count);
+        }
+        finally
+        {
+            StarBox.InFlight = 0;
         }
 
-        yield return Wait.Until(() => reached >= count);
         StarBox.onRefreshEvent.Invoke();
     }
 

@@ -1,3 +1,5 @@
+using Saffron.Engine.Storage;
+
 namespace Saffron.Game.Home.City;
 
 /// <summary>Rewards a city's last landmark, or a food truck's last stage.</summary>
@@ -10,7 +12,37 @@ public sealed class LandmarkCompletedPopup : ChestRewardPopup
 
     public enum Kind { LandmarkComplete, FoodTruckComplete }
 
+    private static string OwedKey(Kind kind) => $"owed_{kind}";
+
     protected override int Coins => kind == Kind.LandmarkComplete ? 500 : 300;
+
+    /// <summary>Books the celebration's rewards as owed, in the frame that completes what it celebrates.</summary>
+    public static void Owe(Kind kind) => KeyValueStore.SetInt(OwedKey(kind), 1);
+
+    /// <summary>Shows the celebration if its rewards are owed, and waits for it; it is struck off in the frame that grants them.</summary>
+    public static IEnumerator Pay(Kind kind)
+    {
+        while (KeyValueStore.Has(OwedKey(kind)) && PopupManager.Instance is { } popups)
+        {
+            if (popups.GetPopup<LandmarkCompletedPopup>(out _))
+            {
+                yield return null;
+                continue;
+            }
+
+            if (Began(kind) is not { } popup)
+                yield break;
+            popup.onSaved = () => KeyValueStore.Delete(OwedKey(kind));
+            yield return BasePopup.WaitUntil(popup);
+        }
+    }
+
+    /// <summary>What a game killed too soon still owes, for the home page to show first.</summary>
+    public static IEnumerator PayOwed()
+    {
+        foreach (var kind in Enum.GetValues<Kind>())
+            yield return Pay(kind);
+    }
 
     public static LandmarkCompletedPopup? Began(Kind kind)
     {

@@ -7,7 +7,7 @@ namespace Saffron.Game.Home.Truck;
 [PopupTemplate(PopupName)]
 public sealed class FoodTruckUpgradeFlowPopup : Popup
 {
-    public const string PopupName = "FoodTruckUpgradeFlowPopup";
+    public const string PopupName = "FoodTruckUpgradeFlowPopup", StageGift = "food_truck_stage";
 
     private const float TutorialPause = 2, MostFlightSeconds = 5;
 
@@ -28,13 +28,18 @@ public sealed class FoodTruckUpgradeFlowPopup : Popup
         await page.StartRoutine(page.ShowUIs(animate: true));
     }
 
-    /// <summary>One booster, drawn a third each.</summary>
+    /// <summary>Owes the stage's booster, drawn a third each, and the last stage's celebration, from the frame that the stage is bought.</summary>
+    public static void BookStageGift()
+    {
+        OwedChests.Book(StageGift, ChestBox.Type.RedChestBox, skipOpening: false, (StageGifts[Dice.Rules.Range(0, 300) / 100], 1));
+        if (FoodTruckCore.Main is { } truck && truck.HasAllFoodTruckCompleted())
+            LandmarkCompletedPopup.Owe(LandmarkCompletedPopup.Kind.FoodTruckComplete);
+    }
+
     public static async Task CollectFoodTruckStageCompleteReward()
     {
-        var gift = StageGifts[Dice.Rules.Range(0, 300) / 100];
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(gift, 1)]);
         await Frame.Next();
-        await Frame.While(() => BoosterGiftBoxInMain.Playing);
+        await Routine.StartDetached(OwedChests.Pay(StageGift));
     }
 
     public static async Task CollectFoodTruckAllStagesCompleteReward()
@@ -42,8 +47,7 @@ public sealed class FoodTruckUpgradeFlowPopup : Popup
         if (FoodTruckCore.Main is not { } truck || !truck.HasAllFoodTruckCompleted())
             return;
         Player.Instance.AddCollectedFoodTruck(LandmarkUtil.Main?.Current?.data.foodtruck ?? truck.upgradeData.goal);
-        if (LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete) is { } popup)
-            await Routine.StartDetached(BasePopup.WaitUntil(popup));
+        await Routine.StartDetached(LandmarkCompletedPopup.Pay(LandmarkCompletedPopup.Kind.FoodTruckComplete));
     }
 
     public async Task EmitFoodTruckUpgradeEffect()

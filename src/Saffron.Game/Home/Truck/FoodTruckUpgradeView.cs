@@ -134,6 +134,7 @@ public sealed class FoodTruckUpgradeView : Component
             tutorial.BtnCloseClicked();
         Truck.savedData.StageCompleted();
         Truck.savedData.Save();
+        FoodTruckUpgradeFlowPopup.BookStageGift();
         yield return ProcessProgress();
         PopupManager.Instance?.ShowPopup(FoodTruckUpgradeFlowPopup.PopupName);
         onPanelClosed.Invoke();

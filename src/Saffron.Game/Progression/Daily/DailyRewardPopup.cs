@@ -76,9 +76,9 @@ public sealed class DailyRewardPopup : Popup
         var day = ReceivedRewardedCount = NextDay();
         foreach (var slot in days)
             slot.Initialize(slot.day < day ? DailyRewardDailySlot.Status.AlreadyChecked : DailyRewardDailySlot.Status.BeforeCheck);
+        // The seventh day is taken when its chest pays, in the same save: a game killed before that offers it at the next check-in.
         if (day < Days)
-            Grant(days[day - 1]);
-        KeyValueStore.SetInt(KEY_COUNT, day);
+            Take(day, days[day - 1]);
     }
 
     protected override IEnumerator Opening()
@@ -103,7 +103,8 @@ public sealed class DailyRewardPopup : Popup
         else
         {
             canvasGroup.Alpha = 0;
-            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [.. slot.rewards.Select(gift => (gift.Item, gift.count))]);
+            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [.. slot.rewards.Select(gift => (gift.Item, gift.count))],
+                onSaved: () => KeyValueStore.SetInt(KEY_COUNT, Days));
             yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
         }
 
@@ -121,8 +122,9 @@ public sealed class DailyRewardPopup : Popup
     private static string Day(DateTime utc) => utc.ToString(DateForm, CultureInfo.InvariantCulture);
 
     // Only coins and the three boosters of the first levels are paid out by the popup itself.
-    private static void Grant(DailyRewardDailySlot slot)
+    private static void Take(int day, DailyRewardDailySlot slot)
     {
+        KeyValueStore.SetInt(KEY_COUNT, day);
         foreach (var gift in slot.rewards)
         {
             switch (gift.Item)

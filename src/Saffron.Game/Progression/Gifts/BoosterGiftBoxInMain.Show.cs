@@ -21,7 +21,8 @@ public sealed partial class BoosterGiftBoxInMain
     private SceneObject buttons = null!, tapToOpen = null!, title = null!, shadow = null!;
     private List<Gift> gifts = [];
     private List<(Gift Gift, int Slot)> shown = [];
-    private bool hasOpen, doubleReward, isClaimed;
+    private bool hasOpen, doubleReward, isClaimed, isSaved;
+    private Action? booking;
 
     /// <summary>The request that this presenter answers, taken when it is made, so that the next request finds the statics free.</summary>
     private int request;
@@ -100,10 +101,10 @@ public sealed partial class BoosterGiftBoxInMain
     // The caller's list is read once and left as it was; the next plain gift box asks for the level's own gift again.
     protected override void OnConstruct()
     {
-        (request, boxType, skipOpenBox, rewardedAdAvailable) = (requests, BoxType, SkipOpenBox, RewardedAdAvailable);
+        (request, boxType, skipOpenBox, rewardedAdAvailable, booking) = (requests, BoxType, SkipOpenBox, RewardedAdAvailable, nextBooking);
         gifts = CalculateGifts();
         shown = [.. gifts.Zip(SlotsByCount.ElementAtOrDefault(gifts.Count) ?? [])];
-        (DailyRewardParams, SkipOpenBox) = ([], false);
+        (DailyRewardParams, SkipOpenBox, nextBooking) = ([], false, null);
     }
 
     protected override void OnStart()
@@ -186,13 +187,14 @@ public sealed partial class BoosterGiftBoxInMain
         Finish();
     }
 
-    /// <summary>The first call grants everything.</summary>
+    /// <summary>The first call grants everything, and has the caller book its claim in the same frame.</summary>
     private void SaveReward()
     {
-        if (gifts is [])
+        if (isSaved)
             return;
+        isSaved = true;
         gifts.ForEach(gift => Save(gift.Index, doubleReward ? 2 * gift.Count : gift.Count));
         gifts = [];
-        onRewardSaved.Invoke();
+        booking?.Invoke();
     }
 }

@@ -11,9 +11,6 @@ public sealed partial class BoosterGiftBoxInMain : Component
     public static readonly Signal<ItemID, int> onGiftEarned = new();
     public static readonly Signal onHidden = new();
 
-    /// <summary>Raised in the frame that a showing grants its gifts, so that its caller can book the claim in the same save.</summary>
-    public static readonly Signal onRewardSaved = new();
-
     /// <summary>Set by the screen beneath: the point of the viewport that a gift's index flies to.</summary>
     public static Func<int, Vector2>? onItemEndLocationRequested;
 
@@ -25,25 +22,32 @@ public sealed partial class BoosterGiftBoxInMain : Component
 
     public static bool RewardedAdAvailable { get; private set; } = true;
 
+    /// <summary>What the caller books once the gifts of the showing asked for are granted.</summary>
+    private static Action? nextBooking;
+
     /// <summary>True from a request until the presenter that answers it is destroyed.</summary>
     public static bool Playing { get; private set; }
 
     /// <summary>Counts the showings asked for, so that a presenter on its way out cannot end the one asked for after it.</summary>
     private static int requests;
 
-    public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, List<(ItemID, int)> rewardParams) =>
-        ShowAsChestBox(type, skipOpening, rewardedAd: true, rewardParams);
+    /// <param name="onSaved">
+    /// Books the claim that the chest pays. It is called once, in the frame that grants the gifts, however the showing grants them,
+    /// so that one save holds both: a game killed before it has neither, and offers the claim again; one killed after it has both.
+    /// </param>
+    public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, List<(ItemID, int)> rewardParams, Action? onSaved = null) =>
+        ShowAsChestBox(type, skipOpening, rewardedAd: true, rewardParams, onSaved);
 
-    public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, bool rewardedAd, List<(ItemID, int)> rewardParams)
+    public static void ShowAsChestBox(ChestBox.Type type, bool skipOpening, bool rewardedAd, List<(ItemID, int)> rewardParams, Action? onSaved = null)
     {
-        (BoxType, SkipOpenBox, RewardedAdAvailable, DailyRewardParams) = (type, skipOpening, rewardedAd, rewardParams);
+        (BoxType, SkipOpenBox, RewardedAdAvailable, DailyRewardParams, nextBooking) = (type, skipOpening, rewardedAd, rewardParams, onSaved);
         Show();
     }
 
     /// <summary>A small gift that suits the player's level.</summary>
     public static void ShowAsGiftBox()
     {
-        (BoxType, RewardedAdAvailable) = (ChestBox.Type.GiftBox, true);
+        (BoxType, RewardedAdAvailable, nextBooking) = (ChestBox.Type.GiftBox, true, null);
         Show();
     }
 

@@ -8,8 +8,9 @@ namespace Saffron.Game.Shopping.Storefront;
 public sealed class FreeCoin : Popup
 {
     private const int Coins = 50;
+    private const string Placement = "ad_free_coin";
 
-    public void OnAdClicked() => Advertisement.OfferRewarded(Pay, "ad_free_coin");
+    public void OnAdClicked() => Advertisement.OfferRewarded(Pay, Placement);
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("shop/free-coins"), BtnCloseClicked, Accent.Jade,
@@ -19,7 +20,9 @@ public sealed class FreeCoin : Popup
 
     private void Pay()
     {
-        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.WithoutBox, skipOpening: true, [(ItemID.coin, Coins)]);
+        // The video is watched: the coins are owed until their chest pays them.
+        OwedChests.Book(Placement, ChestBox.Type.WithoutBox, skipOpening: true, (ItemID.coin, Coins));
+        Routine.StartDetached(OwedChests.Pay(Placement));
         Dismiss();
     }
 }

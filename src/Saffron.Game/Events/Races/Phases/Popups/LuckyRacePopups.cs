@@ -66,8 +66,7 @@ public sealed class LuckyRaceRankingPopupView : Popup
         {
             if (race.GetPhase(index) is not { IsCompleted: true, hasClaimed: false } || race.SavedData?.phaseIndex != index)
                 continue;
-            race.ClaimReward();
-            BoosterGiftBoxInMain.ShowAsChestBox(Chests[index - 1], false, [.. LuckyRaceGameActivity.GetRewardWithPhaseIndex(index)]);
+            BoosterGiftBoxInMain.ShowAsChestBox(Chests[index - 1], false, [.. LuckyRaceGameActivity.GetRewardWithPhaseIndex(index)], race.ClaimReward);
             yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
             Dismiss();
         }
