@@ -10,9 +10,11 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     public override int Order => 40;
 
-    protected override Accent Accent => PhaseRaceLook.Delivery.Accent;
+    protected override Accent Accent => Look.Accent;
 
-    protected override Sprite Emblem => PhaseRaceLook.Delivery.Picture;
+    protected override Sprite Emblem => Look.Picture;
+
+    protected virtual PhaseRaceLook Look => PhaseRaceLook.Delivery;
 
     protected override bool HasCountdown => true;
 
@@ -25,21 +27,12 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     public override void Initialize()
     {
-        isLock = !IsAvailable();
-        Object.SetActive(!isLock);
-        if (!isLock && Activity is { SavedData: { } race })
+        if (ShowWhileAvailable() && Activity is { SavedData: { } race })
             ShowCountdown(race.expiredTimestamp);
     }
 
     public override void Logic() => PopupManager.Instance?.ShowPopup(RankingPopup);
 
     /// <summary>Counts down to the race's end, then reads "END".</summary>
-    protected void ShowCountdown(long end)
-    {
-        TimerText.Setup(end);
-        TimerText.onExpire = OnExpired;
-        TimerText.Active();
-    }
-
-    private void OnExpired() => TimerText.SetText("END");
+    protected void ShowCountdown(long end) => TimerText.CountDownTo(end, "END");
 }

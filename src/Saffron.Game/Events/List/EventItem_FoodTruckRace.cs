@@ -9,9 +9,7 @@ public sealed class EventItem_FoodTruckRace : EventItem_DeliveryRace
 
     public override int Order => 50;
 
-    protected override Accent Accent => PhaseRaceLook.FoodTruck.Accent;
-
-    protected override Sprite Emblem => PhaseRaceLook.FoodTruck.Picture;
+    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
 
     protected override string RankingPopup => "FoodTruckRace/FoodTruckRaceRankingPopup";
 

@@ -27,9 +27,7 @@ public abstract class PhaseRaceNewSeasonPopup : Popup
     {
         loadingObject.SetActive(false);
         starting = Race?.StartPhase() ?? Task.CompletedTask;
-        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
-        timerText.Setup(Race?.SavedData?.expiredTimestamp ?? 0);
-        timerText.Active();
+        timerText.CountDownTo(Race?.SavedData?.expiredTimestamp ?? 0, Phrases.Get("race/end"));
     }
 
     protected override IEnumerator Closing()

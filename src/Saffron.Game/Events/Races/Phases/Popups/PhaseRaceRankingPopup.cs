@@ -33,9 +33,7 @@ public abstract class PhaseRaceRankingPopup : Popup
         var phase = activity.GetCurrentPhase();
         titleText.Text = Look.TitleOf(activity.PhaseIndex);
         goalText.Text = Phrases.Format("race/goal", GoalOf(phase));
-        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
-        timerText.Setup(race.expiredTimestamp);
-        timerText.Active();
+        timerText.CountDownTo(race.expiredTimestamp, Phrases.Get("race/end"));
         for (var index = 0; index < lanes.Length; index++)
         {
             lanes[index].Object.SetActive(index < phase.entityList.Count);

@@ -98,38 +98,35 @@ public abstract class RaceRankingPopup : Popup
     }
 }
 
-[PopupTemplate(nameof(MagicRaceRanking))]
-public sealed class MagicRaceRanking : RaceRankingPopup
+/// <summary>A race's own ranking popup, which keeps how its last showing was closed for the flow that opened it.</summary>
+public abstract class RaceRankingPopup<TSelf> : RaceRankingPopup
+    where TSelf : RaceRankingPopup<TSelf>
 {
     public static int Result { get; private set; } = Undecided;
 
+    protected sealed override void Report(int result) => Result = result;
+}
+
+[PopupTemplate(nameof(MagicRaceRanking))]
+public sealed class MagicRaceRanking : RaceRankingPopup<MagicRaceRanking>
+{
     protected override RankingRace Race => MagicRaceCore.main;
 
     protected override RaceLook Look => RaceLook.Cook;
-
-    protected override void Report(int result) => Result = result;
 }
 
 [PopupTemplate(nameof(SundaeRaceRankingPopup))]
-public sealed class SundaeRaceRankingPopup : RaceRankingPopup
+public sealed class SundaeRaceRankingPopup : RaceRankingPopup<SundaeRaceRankingPopup>
 {
-    public static int Result { get; private set; } = Undecided;
-
     protected override RankingRace Race => SundaeRaceUtil.instance;
 
     protected override RaceLook Look => RaceLook.Sundae;
-
-    protected override void Report(int result) => Result = result;
 }
 
 [PopupTemplate(nameof(RainbowRaceRankingPopup))]
-public sealed class RainbowRaceRankingPopup : RaceRankingPopup
+public sealed class RainbowRaceRankingPopup : RaceRankingPopup<RainbowRaceRankingPopup>
 {
-    public static int Result { get; private set; } = Undecided;
-
     protected override RankingRace Race => RainbowRaceUtil.instance;
 
     protected override RaceLook Look => RaceLook.Rainbow;
-
-    protected override void Report(int result) => Result = result;
 }
