@@ -20,7 +20,7 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     protected virtual string RankingPopup => "DeliveryRace/DeliveryRaceRankingPopup";
 
-    protected virtual PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
+    protected PhaseRaceActivity? Activity => Look.Activity();
 
     public override bool IsAvailable() => Activity is { IsRunning: true } race
         && !race.GetCurrentPhase().hasClaimed;

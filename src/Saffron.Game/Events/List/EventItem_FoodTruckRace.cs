@@ -1,4 +1,3 @@
-using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 
 namespace Saffron.Game.Events.List;
@@ -12,6 +11,4 @@ public sealed class EventItem_FoodTruckRace : EventItem_DeliveryRace
     protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
 
     protected override string RankingPopup => "FoodTruckRace/FoodTruckRaceRankingPopup";
-
-    protected override PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
 }
