@@ -12,9 +12,11 @@ public abstract class OnlinePlayerTests : IDisposable
     protected readonly HeadlessGame game;
 
     /// <param name="signedInAs">The name the player signs in with at once; none leaves them signed out.</param>
-    protected OnlinePlayerTests(string? signedInAs = null)
+    /// <param name="cleared">The levels the player has cleared.</param>
+    /// <param name="device">The device it plays on; its back-end is always the test's own.</param>
+    protected OnlinePlayerTests(string? signedInAs = null, int cleared = 12, HeadlessOptions? device = null)
     {
-        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+        game = new ReturningPlayer(cleared).Start((device ?? new()) with { CloudFolder = cloud.FullName }).EnterHome();
         if (signedInAs != null)
             game.SignIn(signedInAs);
     }
