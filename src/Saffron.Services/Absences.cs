@@ -8,9 +8,6 @@ public sealed class Absences(Mailbox mailbox)
 {
     readonly Queue<Action> waiting = [];
 
-    /// <summary>True from the request for a screen until the game has resumed after the last one.</summary>
-    public bool IsAway => waiting.Count > 0;
-
     /// <param name="show">Opens the screen on a later frame, and is handed the action that ends it with an outcome.</param>
     /// <param name="back">Gets that outcome once the game has resumed.</param>
     public void Take<T>(Action<Action<T>> show, Action<T> back)

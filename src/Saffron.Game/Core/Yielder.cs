@@ -11,8 +11,6 @@ public sealed class Yielder : Component
 
     public static object? WaitForNextFrame => null;
 
-    public static Wait WaitForEndOfFrame => Wait.EndOfFrame;
-
     /// <summary>Cancelled when the host is disabled, which ends the async work bound to it.</summary>
     public static CancellationTokenSource DisableCancellation { get; private set; } = new();
 

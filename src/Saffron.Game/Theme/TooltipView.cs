@@ -17,13 +17,6 @@ public sealed class TooltipView : Component
         Sounds.Play("UI/Tooltip");
     }
 
-    /// <summary>Shows it with its tail on top of another widget.</summary>
-    public void ShowOver(SceneObject target)
-    {
-        Object.Position = target.ToWorld(target.Rect.Local.PointAt(Anchor.Top).WithZ());
-        Show();
-    }
-
     protected override void OnEnable() => shownAt = Time.UnscaledNow;
 
     protected override void OnUpdate()

@@ -3,30 +3,21 @@ using Saffron.Game.Events;
 using Saffron.Game.Events.TeamTreasures;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
+using Saffron.Game.Tests.Social;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Events;
 
-public sealed class TeamTreasureTests : IDisposable
+public sealed class TeamTreasureTests : OnlinePlayerTests
 {
-    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
-    private readonly HeadlessGame game;
-
     // A Wednesday.
     public TeamTreasureTests()
+        : base(signedInAs: "Maya", cleared: 28, new() { Now = new(2026, 5, 13, 9, 0, 0, TimeSpan.Zero) })
     {
-        game = new ReturningPlayer(cleared: 28).Start(new() { CloudFolder = cloud.FullName, Now = new(2026, 5, 13, 9, 0, 0, TimeSpan.Zero) }).EnterHome();
-        game.SignIn("Maya");
         JoinTeam("kitchen-crew");
     }
 
     private static GameActivity4TeamTreasure Treasure => GameActivityContainer.GetActivity<GameActivity4TeamTreasure>()!;
-
-    public void Dispose()
-    {
-        game.Dispose();
-        cloud.Delete(recursive: true);
-    }
 
     [Fact]
     public void A_team_opens_one_session_for_the_week_that_a_restart_keeps_and_another_team_drops()
@@ -37,7 +28,7 @@ public sealed class TeamTreasureTests : IDisposable
         var session = Treasure.SavedData!;
         Assert.Equal(new DateTimeOffset(2026, 5, 15, 11, 59, 0, TimeSpan.Zero).ToUnixTimeSeconds(), session.expireTimestamp);
         game.Run(1);
-        var stored = game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/kitchen-crew/teamTreasure").Get());
+        var stored = Read("teams/kitchen-crew/teamTreasure");
         Assert.Equal(session.sessionId, stored.Value);
 
         Treasure.OnSessionCreated(new() { sessionId = "other", teamId = "kitchen-crew" });
@@ -65,15 +56,15 @@ public sealed class TeamTreasureTests : IDisposable
     {
         // Nodes that a path could reach, as the session of this team.
         var decoy = new Dictionary<string, object?> { ["teamId"] = "kitchen-crew", ["expireTimestamp"] = 1, ["users"] = new Dictionary<string, object?> { ["x"] = 1 } };
-        game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teamTreasures/a/b").Update(decoy));
-        game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/kitchen-crew/teamTreasure").Set(sessionId == "" ? 7 : sessionId));
+        game.Await(Node("teamTreasures/a/b").Update(decoy));
+        game.Await(Node("teams/kitchen-crew/teamTreasure").Set(sessionId == "" ? 7 : sessionId));
         game.Await(Treasure.StartSession());
         Assert.Null(Treasure.SavedData);
     }
 
     private static void JoinTeam(string id)
     {
-        var profile = FirebaseSDKHelper.UserProfile!;
+        var profile = Me;
         profile.teams = [id];
         profile.CurrentTeam = new TeamData { id = id };
     }

@@ -7,19 +7,8 @@ using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 
-public sealed class LeaderboardScreenTests : IDisposable
+public sealed class LeaderboardScreenTests : OnlinePlayerTests
 {
-    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
-    private readonly HeadlessGame game;
-
-    public LeaderboardScreenTests() => game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
-
-    public void Dispose()
-    {
-        game.Dispose();
-        cloud.Delete(recursive: true);
-    }
-
     private bool Spinning => game.Find("Spinner") is not null;
 
     private void Open(params string[] tabs)

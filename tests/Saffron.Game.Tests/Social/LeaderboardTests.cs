@@ -1,29 +1,11 @@
 using Saffron.Game.Social;
 using Saffron.Game.Social.Leaderboards;
-using Saffron.Services.Backend.Data;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 
-public sealed class LeaderboardTests : IDisposable
+public sealed class LeaderboardTests : OnlinePlayerTests
 {
-    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
-    private readonly HeadlessGame game;
-
-    public LeaderboardTests() => game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
-
-    public void Dispose()
-    {
-        game.Dispose();
-        cloud.Delete(recursive: true);
-    }
-
-    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
-
-    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
-
-    private Snapshot Read(string path) => game.Await(Node(path).Get());
-
     private static IEnumerable<(string, int)> Places(List<LeaderboardScoreData> rows) => rows.Select(row => (row.id, row.score));
 
     private void SignIn()

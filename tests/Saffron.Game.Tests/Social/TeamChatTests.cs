@@ -1,22 +1,17 @@
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
-using Saffron.Services.Backend.Data;
-using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 
 /// <summary>The live chat of the player's team, its screen and its rows, with the other members written straight into the back-end.</summary>
-public sealed class TeamChatTests : IDisposable
+public sealed class TeamChatTests : OnlinePlayerTests
 {
-    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
-    private readonly HeadlessGame game;
     private int posts;
 
     public TeamChatTests()
+        : base(signedInAs: "Maya")
     {
-        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
-        game.SignIn("Maya");
         game.Await(Node("teams/crew").Set(new Dictionary<string, object?>
         {
             ["id"] = "crew",
@@ -33,19 +28,9 @@ public sealed class TeamChatTests : IDisposable
         game.Until(() => Me.CurrentTeam?.id == "crew");
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        cloud.Delete(recursive: true);
-    }
-
-    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
-
     private static TeamData Team => Me.CurrentTeam!;
 
     private static long Now => TimeExtension.UTCNowUnixTimeSecond;
-
-    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
 
     // Writes an item as another game would, and lists it in the team's chat.
     private string Post(Dictionary<string, object?> fields, long? at = null)

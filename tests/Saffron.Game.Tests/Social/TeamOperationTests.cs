@@ -1,34 +1,16 @@
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
-using Saffron.Services.Backend.Data;
-using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 
-public sealed class TeamOperationTests : IDisposable
+public sealed class TeamOperationTests : OnlinePlayerTests
 {
-    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
-    private readonly HeadlessGame game;
-
     public TeamOperationTests()
+        : base(signedInAs: "Maya")
     {
-        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
-        game.SignIn("Maya");
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        cloud.Delete(recursive: true);
     }
 
     private static TeamComponent Teams => TeamComponent.Instance!;
-
-    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
-
-    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
-
-    private Snapshot Read(string path) => game.Await(Node(path).Get());
 
     // A team of other players; "o00" leads it.
     private TeamData Stored(string id, int members = 1, int joinType = 1, int requiredLevel = 1, string name = "Spice Crew")

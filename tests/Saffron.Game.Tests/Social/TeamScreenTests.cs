@@ -2,33 +2,16 @@ using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
 using Saffron.Services.Backend.Data;
-using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 
 /// <summary>The team tab, the team page and the change of team, played by the pointer over teams written into the back-end.</summary>
-public sealed class TeamScreenTests : IDisposable
+public sealed class TeamScreenTests : OnlinePlayerTests
 {
-    private readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
-    private readonly HeadlessGame game;
-
     public TeamScreenTests()
+        : base(signedInAs: "Maya")
     {
-        game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
-        game.SignIn("Maya");
     }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        cloud.Delete(recursive: true);
-    }
-
-    private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
-
-    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
-
-    private Snapshot Read(string path) => game.Await(Node(path).Get());
 
     private void Stored(string id, string name, int members = 1, int joinType = 1, int requiredLevel = 1)
     {

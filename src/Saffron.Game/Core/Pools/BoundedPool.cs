@@ -8,8 +8,6 @@ public sealed class BoundedPool<T>(
 {
     readonly Stack<T> idle = new(defaultCapacity);
 
-    public int CountInactive => idle.Count;
-
     public T Get()
     {
         // An item can be destroyed with the board it was on in the very frame of its release.

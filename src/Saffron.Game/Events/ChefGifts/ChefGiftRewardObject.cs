@@ -21,8 +21,6 @@ public sealed class ChefGiftRewardObject : Component
 
     public int Factor => _rewardFactor;
 
-    public float Tilt => icon.LocalAngle;
-
     public static SceneObject Template() => Templates.Build<ChefGiftRewardObject>(reward =>
         Box(220, 220,
             Glow(260),

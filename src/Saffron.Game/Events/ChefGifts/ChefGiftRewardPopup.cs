@@ -38,8 +38,6 @@ public class ChefGiftRewardPopup : Popup
 
     public IReadOnlyList<ItemID> Rewards => _rewardIds;
 
-    public IReadOnlyList<ChefGiftRewardObject> RewardObjects => _rewardItems;
-
     public float ShadowOpacity => _shadowImage.Alpha;
 
     protected override bool TakesBackKey => false;

@@ -59,6 +59,14 @@ public abstract class BaseEventItem : Component, IOrdered
 
     public virtual void Logic() { }
 
+    /// <summary>Shows the item only while its feature is available; answers whether it shows.</summary>
+    protected bool ShowWhileAvailable()
+    {
+        isLock = !IsAvailable();
+        Object.SetActive(!isLock);
+        return !isLock;
+    }
+
     protected void ShowLock(bool locked)
     {
         isLock = locked;

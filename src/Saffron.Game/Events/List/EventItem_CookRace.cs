@@ -14,9 +14,11 @@ public class EventItem_CookRace : BaseEventItem
 
     public override int Order => 10;
 
-    protected override Accent Accent => RaceLook.Cook.Accent;
+    protected override Accent Accent => Look.Accent;
 
-    protected override Sprite Emblem => RaceLook.Cook.Picture;
+    protected override Sprite Emblem => Look.Picture;
+
+    protected virtual RaceLook Look => RaceLook.Cook;
 
     protected override bool HasCountdown => true;
 
@@ -26,23 +28,13 @@ public class EventItem_CookRace : BaseEventItem
 
     public override void Initialize()
     {
-        isLock = !IsAvailable();
-        Object.SetActive(!isLock);
-        if (isLock)
-            return;
-        TimerText.Setup(EndTime);
-        TimerText.Active();
+        if (ShowWhileAvailable())
+            TimerText.CountDownTo(EndTime, Phrase("race/finish"));
     }
 
     public override void Logic() => Run().Forget();
 
     protected virtual Task Wind(MainFlow flow) => flow.ExpireCookRaceFlow();
-
-    protected override void OnEnable() => TimerText.onExpire = OnExpired;
-
-    protected override void OnDisable() => TimerText.onExpire = null;
-
-    private void OnExpired() => TimerText.SetText(Phrase("race/finish"));
 
     private async Task Run()
     {

@@ -10,36 +10,29 @@ public class EventItem_DeliveryRace : BaseEventItem
 
     public override int Order => 40;
 
-    protected override Accent Accent => PhaseRaceLook.Delivery.Accent;
+    protected override Accent Accent => Look.Accent;
 
-    protected override Sprite Emblem => PhaseRaceLook.Delivery.Picture;
+    protected override Sprite Emblem => Look.Picture;
+
+    protected virtual PhaseRaceLook Look => PhaseRaceLook.Delivery;
 
     protected override bool HasCountdown => true;
 
     protected virtual string RankingPopup => "DeliveryRace/DeliveryRaceRankingPopup";
 
-    protected virtual PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
+    protected PhaseRaceActivity? Activity => Look.Activity();
 
     public override bool IsAvailable() => Activity is { IsRunning: true } race
         && !race.GetCurrentPhase().hasClaimed;
 
     public override void Initialize()
     {
-        isLock = !IsAvailable();
-        Object.SetActive(!isLock);
-        if (!isLock && Activity is { SavedData: { } race })
+        if (ShowWhileAvailable() && Activity is { SavedData: { } race })
             ShowCountdown(race.expiredTimestamp);
     }
 
     public override void Logic() => PopupManager.Instance?.ShowPopup(RankingPopup);
 
     /// <summary>Counts down to the race's end, then reads "END".</summary>
-    protected void ShowCountdown(long end)
-    {
-        TimerText.Setup(end);
-        TimerText.onExpire = OnExpired;
-        TimerText.Active();
-    }
-
-    private void OnExpired() => TimerText.SetText("END");
+    protected void ShowCountdown(long end) => TimerText.CountDownTo(end, "END");
 }

@@ -1,4 +1,3 @@
-using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 
 namespace Saffron.Game.Events.List;
@@ -9,11 +8,7 @@ public sealed class EventItem_FoodTruckRace : EventItem_DeliveryRace
 
     public override int Order => 50;
 
-    protected override Accent Accent => PhaseRaceLook.FoodTruck.Accent;
-
-    protected override Sprite Emblem => PhaseRaceLook.FoodTruck.Picture;
+    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
 
     protected override string RankingPopup => "FoodTruckRace/FoodTruckRaceRankingPopup";
-
-    protected override PhaseRaceActivity? Activity => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
 }

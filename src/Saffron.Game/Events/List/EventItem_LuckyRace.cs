@@ -21,9 +21,7 @@ public sealed class EventItem_LuckyRace : EventItem_DeliveryRace
 
     public override void Initialize()
     {
-        isLock = !IsAvailable();
-        Object.SetActive(!isLock);
-        if (!isLock && Race is { SavedData: { } race })
+        if (ShowWhileAvailable() && Race is { SavedData: { } race })
             ShowCountdown(race.expiredTimestamp);
     }
 }

@@ -10,9 +10,7 @@ public sealed class EventItem_RainbowRace : EventItem_CookRace
 
     public override int Order => 20;
 
-    protected override Accent Accent => RaceLook.Rainbow.Accent;
-
-    protected override Sprite Emblem => RaceLook.Rainbow.Picture;
+    protected override RaceLook Look => RaceLook.Rainbow;
 
     protected override long EndTime => RainbowRaceUtil.instance.savedData.expireTime;
 

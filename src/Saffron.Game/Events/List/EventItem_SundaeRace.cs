@@ -10,9 +10,7 @@ public sealed class EventItem_SundaeRace : EventItem_CookRace
 
     public override int Order => 30;
 
-    protected override Accent Accent => RaceLook.Sundae.Accent;
-
-    protected override Sprite Emblem => RaceLook.Sundae.Picture;
+    protected override RaceLook Look => RaceLook.Sundae;
 
     protected override long EndTime => SundaeRaceUtil.instance.savedData.expireTime;
 

@@ -15,11 +15,7 @@ public sealed class EventItem_Weeklytreasure : BaseEventItem
 
     public override bool IsAvailable() => WeeklyTreasureUtil.CanSession();
 
-    public override void Initialize()
-    {
-        isLock = !IsAvailable();
-        Object.SetActive(!isLock);
-    }
+    public override void Initialize() => ShowWhileAvailable();
 
     public override void Logic() => PopupManager.Instance?.ShowPopup("WeeklyTreasure");
 }

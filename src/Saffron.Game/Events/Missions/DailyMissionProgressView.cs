@@ -28,8 +28,6 @@ public sealed class DailyMissionProgressView : Component
 
     public static readonly Signal onRefresh = new(), onBoosterX2Reach = new();
 
-    public SceneObject TargetIcon => targetIcon.Object;
-
     public static SceneObject View(MainScene page) =>
         Templates.Build<DailyMissionProgressView>(view => Tappable(Slab(Accent.Cream, 720, 124,
             Row(

@@ -25,15 +25,8 @@ public sealed class ChefPassPurchaseCompletePopup : BasePurchaseCompletePopup
     {
         var bonus = Bonus.Select(item => Reward(item, 1, 150)).ToList();
         rewardObjects = bonus;
-        return Dialog(Phrase("pass/activated-title"), null, Accent.Royal,
-            Column(
-                Hero(Picture("pass/hero", 420)),
-                Body(Phrase("chef_pass/pass_is_activated!")),
-                PrimaryButton(Phrase("common/continue"), OnContinueClicked)).Named("Main").As(out mainLayout),
-            Column(
-                Heading(Phrase("pass/bonus")),
-                Inset(Row([.. bonus]).Gap(40)),
-                PrimaryButton(Phrase("common/claim"), OnClaimClicked).Pulsing()).Named("Bonus").Hidden().As(out rewardLayout));
+        return ChefPassPages.Card("pass/activated-title", "chef_pass/pass_is_activated!", OnContinueClicked,
+            "pass/bonus", Row([.. bonus]).Gap(40), "Bonus", OnClaimClicked, out mainLayout, out rewardLayout);
     }
 
     protected override void OnShow()

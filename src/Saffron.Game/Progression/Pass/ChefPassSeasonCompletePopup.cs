@@ -60,15 +60,8 @@ public sealed class ChefPassSeasonCompletePopup : Popup
     {
         var grid = Grid(4, 180, 200, [.. Kinds.Select(item => Reward(item, 0, 150).Named(item.ToString()))]);
         items = [.. grid.GetAllInChildren<RewardView>(includeInactive: true)];
-        return Dialog(Phrase("pass/season-over"), null, Accent.Royal,
-            Column(
-                Hero(Picture("pass/hero", 420)),
-                Body(Phrase("pass/season-over-text")),
-                PrimaryButton(Phrase("common/continue"), OnContinueClicked)).Named("Main").As(out mainLayout),
-            Column(
-                Heading(Phrase("pass/left-over")),
-                Inset(grid),
-                PrimaryButton(Phrase("common/claim"), OnClaimClicked).Pulsing()).Named("Rewards").Hidden().As(out rewardLayout));
+        return ChefPassPages.Card("pass/season-over", "pass/season-over-text", OnContinueClicked,
+            "pass/left-over", grid, "Rewards", OnClaimClicked, out mainLayout, out rewardLayout);
     }
 
     protected override void OnShow()

@@ -8,7 +8,7 @@ namespace Saffron.Game.Shopping.Offers;
 /// The card of a milestone level's package. It is on sale for three hours from the first time the player sees it
 /// unlocked; a purchase ends the sale for the card it was started on.
 /// </summary>
-public class LevelPackage : ShopItem, IPurchaseCompletedListener
+public class LevelPackage : RedrawnShopItem
 {
     /// <summary>Seconds of sale from the first unlocked showing.</summary>
     public const long ValidTime = 10800;
@@ -95,7 +95,7 @@ public class LevelPackage : ShopItem, IPurchaseCompletedListener
         return false;
     }
 
-    public void Initialize()
+    public override void Initialize()
     {
         var locked = IsLock();
         lockObj.SetActive(locked);
@@ -118,19 +118,6 @@ public class LevelPackage : ShopItem, IPurchaseCompletedListener
         IAPManager.Instance?.OnPurchaseClicked(productID);
     }
 
-    /// <summary>The booking itself is <see cref="BookPurchase"/>'s; the card only redraws.</summary>
-    public void OnIAPPurchaseCompleted(ProductID productID)
-    {
-        if (productID == this.productID)
-            Initialize();
-    }
-
-    protected override void OnEnable()
-    {
-        IAPManager.OnPurchasedProductEvent.Add(OnIAPPurchaseCompleted);
-        if (level > 0)
-            Initialize();
-    }
-
-    protected override void OnDisable() => IAPManager.OnPurchasedProductEvent.Remove(OnIAPPurchaseCompleted);
+    // A purchase's booking is BookPurchase's; the card only redraws. One made without a level waits for its level.
+    protected override bool CanDraw => level > 0;
 }

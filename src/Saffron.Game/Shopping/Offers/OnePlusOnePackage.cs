@@ -4,7 +4,7 @@ using Saffron.Engine.Storage;
 namespace Saffron.Game.Shopping.Offers;
 
 /// <summary>A package that can be bought a few times in each calendar month; its price label shows how many are left.</summary>
-public sealed class OnePlusOnePackage : ShopItem, IPurchaseCompletedListener
+public sealed class OnePlusOnePackage : RedrawnShopItem
 {
     public bool resetOnNextMonth = true;
 
@@ -46,7 +46,7 @@ public sealed class OnePlusOnePackage : ShopItem, IPurchaseCompletedListener
             localPriceString = product.PriceText;
     }
 
-    public void Initialize()
+    public override void Initialize()
     {
         if (string.IsNullOrEmpty(localPriceString))
             localPriceString = priceText?.Text ?? "";
@@ -75,18 +75,4 @@ public sealed class OnePlusOnePackage : ShopItem, IPurchaseCompletedListener
         IAPManager.Instance?.SetPosition(PurchasePosition.Shop);
         IAPManager.Instance?.OnPurchaseClicked(productID);
     }
-
-    public void OnIAPPurchaseCompleted(ProductID productID)
-    {
-        if (productID == this.productID)
-            Initialize();
-    }
-
-    protected override void OnEnable()
-    {
-        IAPManager.OnPurchasedProductEvent.Add(OnIAPPurchaseCompleted);
-        Initialize();
-    }
-
-    protected override void OnDisable() => IAPManager.OnPurchasedProductEvent.Remove(OnIAPPurchaseCompleted);
 }

@@ -35,8 +35,6 @@ public class TeamData
 
     public bool IsLeader(string userId) => members.TryGetValue(userId, out var member) && member.role == TeamMemberData.Leader;
 
-    public bool HasLeader() => members.Values.Any(member => member.role == TeamMemberData.Leader);
-
     [JsonIgnore]
     private bool live;
 

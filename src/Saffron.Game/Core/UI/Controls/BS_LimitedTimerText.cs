@@ -31,6 +31,14 @@ public sealed class BS_LimitedTimerText(Label? text) : Component
 
     public void Active() => Object.SetActive(true);
 
+    /// <summary>Shows the time left to a moment, and then the given text in place of the time.</summary>
+    public void CountDownTo(long expireTime, string ending)
+    {
+        onExpire = () => SetText(ending);
+        Setup(expireTime);
+        Active();
+    }
+
     public void SetText(string value) => text?.Text = value;
 
     protected override void OnUpdate()

@@ -36,11 +36,7 @@ public sealed class MagicRaceCore : RankingRace
 
     public static bool IsSavedDataValid() => main.OrNull()?.CheckSavedDataValidate() == true;
 
-    public static bool IsSessionPlaying(out int result)
-    {
-        result = -1;
-        return main.OrNull()?.SessionState(out result) == true;
-    }
+    public static bool IsSessionPlaying(out int result) => SessionStateOf(main, out result);
 
     /// <summary>For the developer panel: a season that ends now, with or without points, wound up at once.</summary>
     public static void TestExpire()

@@ -43,11 +43,7 @@ public sealed class RainbowRaceUtil : RankingRace, IEventLock
 
     protected override Signal SessionCompleteSignal => onSessionComplete;
 
-    public static bool IsSessionPlaying(out int result)
-    {
-        result = -1;
-        return instance.OrNull()?.SessionState(out result) == true;
-    }
+    public static bool IsSessionPlaying(out int result) => SessionStateOf(instance, out result);
 
     public static void OnLevelStarted()
     {

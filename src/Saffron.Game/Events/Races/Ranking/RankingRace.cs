@@ -55,6 +55,13 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
         return true;
     }
 
+    /// <summary>The <see cref="SessionState"/> of a race that may not be there; false, with -1, while it is not.</summary>
+    protected static bool SessionStateOf(RankingRace? race, out int result)
+    {
+        result = -1;
+        return race.OrNull()?.SessionState(out result) == true;
+    }
+
     /// <summary>Starts a season in memory; its store write follows with <see cref="SaveToLocal"/>.</summary>
     public void NewSeason(bool joined = false) =>
         savedData = new() { expireTime = TimeExtension.UTCNowUnixTimeSecond + SessionLengthTime, freeBoostersClaimed = joined };

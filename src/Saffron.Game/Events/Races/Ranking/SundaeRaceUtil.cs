@@ -47,11 +47,7 @@ public sealed class SundaeRaceUtil : RankingRace, IEventLock
 
     protected override Signal SessionCompleteSignal => onSessionComplete;
 
-    public static bool IsSessionPlaying(out int result)
-    {
-        result = -1;
-        return instance.OrNull()?.SessionState(out result) == true;
-    }
+    public static bool IsSessionPlaying(out int result) => SessionStateOf(instance, out result);
 
     protected override void Publish() => instance = this;
 

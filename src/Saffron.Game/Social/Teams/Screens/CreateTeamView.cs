@@ -19,8 +19,6 @@ public sealed class CreateTeamView : TeamChildView
 
     public CreateTeamView() => viewName = TeamChildViewName.Create;
 
-    public string TeamLogoPath => _teamLogoPath;
-
     public static SceneObject Build() => Templates.Build<CreateTeamView>(view => view.Layout());
 
     private SceneObject Layout() =>

@@ -85,39 +85,26 @@ public sealed class SearchTeamResultItem : Component
 
     public void OnPendingClicked() => AlertPopup.Open(Phrases.Get("team/request_sent"));
 
+    private static async Task Joined()
+    {
+        if (await TeamJoin.WaitForTeam())
+            TeamJoin.ReloadTeamTab();
+        else
+            AlertPopup.Open(Phrases.Get("team/failed"));
+    }
+
     public async Task OnJoinClicked()
     {
-        if (_teamData is not { } team || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+        if (_teamData is not { } team || TeamComponent.Instance is null || FirebaseSDKHelper.UserProfile is null)
             return;
         OnJoinBegan.Invoke();
         try
         {
-            int check = await teams.IsAvailableJoinTeam(team, profile, _cts.Token);
-            int code = check == TeamComponent.Available ? await TeamJoin.Join(team) : TeamJoin.Refused(check);
-            if (code == TeamComponent.Joined)
-            {
-                if (await TeamJoin.WaitForTeam())
-                    TeamJoin.ReloadTeamTab();
-                else
-                    AlertPopup.Open(Phrases.Get("team/failed"));
-            }
-            else if (code == TeamComponent.Requested)
+            await TeamJoin.Attempt(team, _cts.Token, Joined, requested: () =>
             {
                 if (_teamData == team)
                     ShowPending();
-            }
-            else if (TeamJoin.Refusal(code) is { } refusal)
-            {
-                AlertPopup.Open(refusal);
-            }
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
-        {
-            FirebaseSDKHelper.LogException(e);
-            AlertPopup.Open(Phrases.Get("team/failed"));
+            });
         }
         finally
         {

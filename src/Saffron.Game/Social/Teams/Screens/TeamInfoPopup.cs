@@ -193,44 +193,29 @@ public sealed class TeamInfoPopup : Popup
         _loadingObject.Began();
         try
         {
-            int check = TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { } profile
-                ? await teams.IsAvailableJoinTeam(team, profile, _cts.Token)
-                : TeamComponent.Failed;
-            int code = check == TeamComponent.Available ? await TeamJoin.Join(team) : TeamJoin.Refused(check);
-            if (IsClosing)
-                return;
-            if (code == TeamComponent.Joined)
-            {
-                bool arrived = await TeamJoin.WaitForTeam(_cts.Token);
-                TeamJoin.ReloadTeamTab();
-                if (!arrived)
-                    AlertPopup.Open(Phrases.Get("team/failed"));
-                Dismiss();
-            }
-            else if (code == TeamComponent.Requested)
-            {
-                TeamJoin.ReloadTeamTab();
-                UpdateJoinButton().Forget();
-                OnPendingClicked();
-            }
-            else if (TeamJoin.Refusal(code) is { } refusal)
-            {
-                AlertPopup.Open(refusal);
-            }
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception e) when (e is Services.ServiceException or InvalidOperationException)
-        {
-            FirebaseSDKHelper.LogException(e);
-            AlertPopup.Open(Phrases.Get("team/failed"));
+            await TeamJoin.Attempt(team, _cts.Token, Joined, Requested, gone: () => IsClosing);
         }
         finally
         {
             busy = false;
             _loadingObject.End();
         }
+    }
+
+    private async Task Joined()
+    {
+        bool arrived = await TeamJoin.WaitForTeam(_cts.Token);
+        TeamJoin.ReloadTeamTab();
+        if (!arrived)
+            AlertPopup.Open(Phrases.Get("team/failed"));
+        Dismiss();
+    }
+
+    private void Requested()
+    {
+        TeamJoin.ReloadTeamTab();
+        UpdateJoinButton().Forget();
+        OnPendingClicked();
     }
 
     private void HandleChangeTeamClosed()

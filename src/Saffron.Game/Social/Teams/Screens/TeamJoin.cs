@@ -33,6 +33,38 @@ public static class TeamJoin
         return membership?.Exists == true ? TeamComponent.Joined : Full;
     }
 
+    /// <summary>
+    /// Checks that the player may join, then joins or asks to, and hands the answer to the screen. A refusal, and a join that a
+    /// service broke, are told to the player here; a cancelled one ends quietly. Nothing is handed on once the screen
+    /// <paramref name="gone"/>.
+    /// </summary>
+    public static async Task Attempt(TeamData team, CancellationToken cancel, Func<Task> joined, Action requested, Func<bool>? gone = null)
+    {
+        try
+        {
+            int check = TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { } profile
+                ? await teams.IsAvailableJoinTeam(team, profile, cancel)
+                : TeamComponent.Failed;
+            int code = check == TeamComponent.Available ? await Join(team) : Refused(check);
+            if (gone?.Invoke() == true)
+                return;
+            if (code == TeamComponent.Joined)
+                await joined();
+            else if (code == TeamComponent.Requested)
+                requested();
+            else if (Refusal(code) is { } refusal)
+                AlertPopup.Open(refusal);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e) when (e is ServiceException or InvalidOperationException)
+        {
+            FirebaseSDKHelper.LogException(e);
+            AlertPopup.Open(Phrases.Get("team/failed"));
+        }
+    }
+
     /// <summary>A code of the join check as the screens take it.</summary>
     public static int Refused(int check) => check == TeamComponent.TeamFull ? Full : check;
 

@@ -16,12 +16,8 @@ public sealed class LuckyRaceNewSeasonPopupView : Popup
             Countdown(width: 420).As(out timerText),
             PrimaryButton(Phrase("race/join"), Dismiss).Pulsing());
 
-    protected override void OnShow()
-    {
-        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
-        timerText.Setup(GameActivityContainer.GetActivity<LuckyRaceGameActivity>()?.SavedData?.expiredTimestamp ?? 0);
-        timerText.Active();
-    }
+    protected override void OnShow() =>
+        timerText.CountDownTo(GameActivityContainer.GetActivity<LuckyRaceGameActivity>()?.SavedData?.expiredTimestamp ?? 0, Phrases.Get("race/end"));
 
     protected override void OnRelease() => timerText.onExpire = null;
 }

@@ -6,7 +6,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// The end of a phase: a winner's rewards, or a line bomb for taking part. Claiming, or closing it any other way, grants them and
 /// marks the phase claimed in one step, once; then each flies to its counter.
 /// </summary>
-public abstract class PhaseRaceFinishPopup : Popup
+public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
 {
     private const int MostRewards = 5;
     private const float LeaveSeconds = 1;
@@ -16,9 +16,9 @@ public abstract class PhaseRaceFinishPopup : Popup
     [NotCopied] private List<(ItemID item, int count)> rewards = [];
     [NotCopied] private bool claimed;
 
-    protected abstract PhaseRaceActivity? Race { get; }
+    protected PhaseRaceActivity? Race => Look.Activity();
 
-    protected abstract PhaseRaceLook Look { get; }
+    protected PhaseRaceLook Look => look;
 
     /// <summary>What the player has earned in the current phase; never empty.</summary>
     protected abstract List<(ItemID item, int count)> Earned(PhaseRaceActivity race);
@@ -77,23 +77,15 @@ public abstract class PhaseRaceFinishPopup : Popup
 }
 
 [PopupTemplate("FoodTruckRace/FoodTruckRaceFinishPopup")]
-public sealed class FoodTruckRaceFinishPopupView : PhaseRaceFinishPopup
+public sealed class FoodTruckRaceFinishPopupView() : PhaseRaceFinishPopup(PhaseRaceLook.FoodTruck)
 {
-    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
-
-    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
-
     protected override List<(ItemID item, int count)> Earned(PhaseRaceActivity race) =>
         race.IsPhaseCompleted(out var winner) && Player.Instance.IsCurrentPlayer(winner) ? FoodTruckRaceGameActivity.GetRewardWithPhaseIndex(race.PhaseIndex) : [];
 }
 
 [PopupTemplate("DeliveryRace/DeliveryRaceFinishPopup")]
-public sealed class DeliveryRaceFinishPopupView : PhaseRaceFinishPopup
+public sealed class DeliveryRaceFinishPopupView() : PhaseRaceFinishPopup(PhaseRaceLook.Delivery)
 {
-    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
-
-    protected override PhaseRaceLook Look => PhaseRaceLook.Delivery;
-
     protected override List<(ItemID item, int count)> Earned(PhaseRaceActivity race) =>
         race.IsPhaseCompleted() && race.GetCurrentPhase().entityList.Find(entity => Player.Instance.IsCurrentPlayer(entity.userId)) is { } me
             ? DeliveryRaceGameActivity.GetRewardWithPhaseIndex(1, me.Order) : [];

@@ -1,11 +1,15 @@
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
-/// <summary>What sets the two weekend races apart on screen.</summary>
+/// <summary>What sets the two weekend races apart on screen, and the running race that each screen shows.</summary>
 /// <param name="Heats">Whether the race runs in numbered heats, which its titles show.</param>
-public sealed record PhaseRaceLook(string Key, Accent Accent, Sprite Picture, bool Heats)
+/// <param name="Activity">The race, while it is recorded.</param>
+public sealed record PhaseRaceLook(string Key, Accent Accent, Sprite Picture, bool Heats, Func<PhaseRaceActivity?> Activity)
 {
-    public static readonly PhaseRaceLook FoodTruck = new("food-truck-race", Accent.Orange, "races/food-truck-race", Heats: true);
-    public static readonly PhaseRaceLook Delivery = new("delivery-race", Accent.Teal, "races/delivery-race", Heats: false);
+    public static readonly PhaseRaceLook FoodTruck = new("food-truck-race", Accent.Orange, "races/food-truck-race", Heats: true,
+        () => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>());
+
+    public static readonly PhaseRaceLook Delivery = new("delivery-race", Accent.Teal, "races/delivery-race", Heats: false,
+        () => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>());
 
     public string Title => $"{Key}/title";
 

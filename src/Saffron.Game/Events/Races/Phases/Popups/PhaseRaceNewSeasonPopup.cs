@@ -4,15 +4,15 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// Announces a phase and gathers its entrants while it shows. Its button may be pressed at once: the popup then waits, with a
 /// spinner, until the phase has started, so that the player never leaves it before there is a phase to race in.
 /// </summary>
-public abstract class PhaseRaceNewSeasonPopup : Popup
+public abstract class PhaseRaceNewSeasonPopup(PhaseRaceLook look) : Popup
 {
     private BS_LimitedTimerText timerText = null!;
     private SceneObject loadingObject = null!;
     [NotCopied] private Task? starting;
 
-    protected abstract PhaseRaceActivity? Race { get; }
+    protected PhaseRaceActivity? Race => Look.Activity();
 
-    protected abstract PhaseRaceLook Look { get; }
+    protected PhaseRaceLook Look => look;
 
     public void OnContinueClicked() => Dismiss();
 
@@ -27,9 +27,7 @@ public abstract class PhaseRaceNewSeasonPopup : Popup
     {
         loadingObject.SetActive(false);
         starting = Race?.StartPhase() ?? Task.CompletedTask;
-        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
-        timerText.Setup(Race?.SavedData?.expiredTimestamp ?? 0);
-        timerText.Active();
+        timerText.CountDownTo(Race?.SavedData?.expiredTimestamp ?? 0, Phrases.Get("race/end"));
     }
 
     protected override IEnumerator Closing()
@@ -43,20 +41,10 @@ public abstract class PhaseRaceNewSeasonPopup : Popup
 }
 
 [PopupTemplate("FoodTruckRace/FoodTruckRaceNewSeasonPopup")]
-public sealed class FoodTruckRaceNewSeasonPopupView : PhaseRaceNewSeasonPopup
-{
-    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
-
-    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
-}
+public sealed class FoodTruckRaceNewSeasonPopupView() : PhaseRaceNewSeasonPopup(PhaseRaceLook.FoodTruck);
 
 [PopupTemplate("DeliveryRace/DeliveryRaceNewSeasonPopup")]
-public sealed class DeliveryRaceNewSeasonPopupView : PhaseRaceNewSeasonPopup
-{
-    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
-
-    protected override PhaseRaceLook Look => PhaseRaceLook.Delivery;
-}
+public sealed class DeliveryRaceNewSeasonPopupView() : PhaseRaceNewSeasonPopup(PhaseRaceLook.Delivery);
 
 /// <summary>How the food truck race goes, shown by itself the first time.</summary>
 [PopupTemplate("FoodTruckRace/FoodTruckRaceInfoPopup")]

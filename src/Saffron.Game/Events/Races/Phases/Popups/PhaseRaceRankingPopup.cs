@@ -1,15 +1,15 @@
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
 /// <summary>The five lanes of the running phase, in the order the entrants joined, with the time left.</summary>
-public abstract class PhaseRaceRankingPopup : Popup
+public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
 {
     private BS_LimitedTimerText timerText = null!;
     private Label goalText = null!, titleText = null!;
     private readonly RaceLane[] lanes = new RaceLane[PhaseRaceActivity.Field];
 
-    protected abstract PhaseRaceActivity? Race { get; }
+    protected PhaseRaceActivity? Race => Look.Activity();
 
-    protected abstract PhaseRaceLook Look { get; }
+    protected PhaseRaceLook Look => look;
 
     /// <summary>The score that fills a lane.</summary>
     protected virtual int GoalOf(FoodTruckRacePhaseData phase) => phase.goalScore;
@@ -33,9 +33,7 @@ public abstract class PhaseRaceRankingPopup : Popup
         var phase = activity.GetCurrentPhase();
         titleText.Text = Look.TitleOf(activity.PhaseIndex);
         goalText.Text = Phrases.Format("race/goal", GoalOf(phase));
-        timerText.onExpire = () => timerText.SetText(Phrases.Get("race/end"));
-        timerText.Setup(race.expiredTimestamp);
-        timerText.Active();
+        timerText.CountDownTo(race.expiredTimestamp, Phrases.Get("race/end"));
         for (var index = 0; index < lanes.Length; index++)
         {
             lanes[index].Object.SetActive(index < phase.entityList.Count);
@@ -48,19 +46,10 @@ public abstract class PhaseRaceRankingPopup : Popup
 }
 
 [PopupTemplate("FoodTruckRace/FoodTruckRaceRankingPopup")]
-public sealed class FoodTruckRaceRankingPopupView : PhaseRaceRankingPopup
-{
-    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>();
-
-    protected override PhaseRaceLook Look => PhaseRaceLook.FoodTruck;
-}
+public sealed class FoodTruckRaceRankingPopupView() : PhaseRaceRankingPopup(PhaseRaceLook.FoodTruck);
 
 [PopupTemplate("DeliveryRace/DeliveryRaceRankingPopup")]
-public sealed class DeliveryRaceRankingPopupView : PhaseRaceRankingPopup
+public sealed class DeliveryRaceRankingPopupView() : PhaseRaceRankingPopup(PhaseRaceLook.Delivery)
 {
-    protected override PhaseRaceActivity? Race => GameActivityContainer.GetActivity<DeliveryRaceGameActivity>();
-
-    protected override PhaseRaceLook Look => PhaseRaceLook.Delivery;
-
     protected override int GoalOf(FoodTruckRacePhaseData phase) => DeliveryRaceGameActivity.Goal;
 }

@@ -6,7 +6,7 @@ namespace Saffron.Game.Events.Races.Ranking.Popups;
 /// The season's hundred places and the player's own. While the season runs it closes with OK; once it has ended it turns into a
 /// claim, and any way of closing it then claims.
 /// </summary>
-public abstract class RaceRankingPopup : Popup
+public abstract class RaceRankingPopup(RaceLook look, Func<RankingRace> race) : Popup
 {
     public const int Undecided = -1, Kept = 0, Claim = 1;
 
@@ -17,9 +17,9 @@ public abstract class RaceRankingPopup : Popup
     [NotCopied] private bool finish;
     [NotCopied] private RankingTable? table;
 
-    protected abstract RankingRace Race { get; }
+    protected RankingRace Race => race();
 
-    protected abstract RaceLook Look { get; }
+    protected RaceLook Look => look;
 
     protected abstract void Report(int result);
 
@@ -98,38 +98,20 @@ public abstract class RaceRankingPopup : Popup
     }
 }
 
-[PopupTemplate(nameof(MagicRaceRanking))]
-public sealed class MagicRaceRanking : RaceRankingPopup
+/// <summary>A race's own ranking popup, which keeps how its last showing was closed for the flow that opened it.</summary>
+public abstract class RaceRankingPopup<TSelf>(RaceLook look, Func<RankingRace> race) : RaceRankingPopup(look, race)
+    where TSelf : RaceRankingPopup<TSelf>
 {
     public static int Result { get; private set; } = Undecided;
 
-    protected override RankingRace Race => MagicRaceCore.main;
-
-    protected override RaceLook Look => RaceLook.Cook;
-
-    protected override void Report(int result) => Result = result;
+    protected sealed override void Report(int result) => Result = result;
 }
+
+[PopupTemplate(nameof(MagicRaceRanking))]
+public sealed class MagicRaceRanking() : RaceRankingPopup<MagicRaceRanking>(RaceLook.Cook, () => MagicRaceCore.main);
 
 [PopupTemplate(nameof(SundaeRaceRankingPopup))]
-public sealed class SundaeRaceRankingPopup : RaceRankingPopup
-{
-    public static int Result { get; private set; } = Undecided;
-
-    protected override RankingRace Race => SundaeRaceUtil.instance;
-
-    protected override RaceLook Look => RaceLook.Sundae;
-
-    protected override void Report(int result) => Result = result;
-}
+public sealed class SundaeRaceRankingPopup() : RaceRankingPopup<SundaeRaceRankingPopup>(RaceLook.Sundae, () => SundaeRaceUtil.instance);
 
 [PopupTemplate(nameof(RainbowRaceRankingPopup))]
-public sealed class RainbowRaceRankingPopup : RaceRankingPopup
-{
-    public static int Result { get; private set; } = Undecided;
-
-    protected override RankingRace Race => RainbowRaceUtil.instance;
-
-    protected override RaceLook Look => RaceLook.Rainbow;
-
-    protected override void Report(int result) => Result = result;
-}
+public sealed class RainbowRaceRankingPopup() : RaceRankingPopup<RainbowRaceRankingPopup>(RaceLook.Rainbow, () => RainbowRaceUtil.instance);
