@@ -7,7 +7,9 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
     public const string TemplatePath = "Bundle/ChallengeOffer";
 
     private static readonly (ProductID Product, Accent Accent)[] Packs =
-        [(ProductID.Challenge1, Accent.Green), (ProductID.Challenge2, Accent.Blue), (ProductID.Challenge3, Accent.Purple)];
+        [(ProductID.Challenge1, Accent.Orange), (ProductID.Challenge2, Accent.Blue), (ProductID.Challenge3, Accent.Purple)];
+
+    private const float CardWidth = 912, CardHeight = 322;
 
     private List<ShopItem> items = [];
 
@@ -47,21 +49,22 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
     {
         var catalogue = IAPData.Load();
         items = [];
-        var tiles = Packs.Select(pack =>
+        var cards = Packs.Select(pack =>
         {
-            var goods = catalogue.GetProduct(pack.Product)?.Items.Select(item => Reward(item.Item, item.Count, 76)).ToArray() ?? [];
-            var tile = Card(pack.Accent,
-                    Outlined(Phrase($"offer/{pack.Product}"), TextSize.Small, pack.Accent),
-                    Grid(3, 84, 104, goods),
-                    PriceButton(null, Phrase("shop/buy")).Small(240).As(out Label price))
-                .Width(276).Named(pack.Product.ToString());
+            var goods = catalogue.GetProduct(pack.Product)?.Items.Select(item => Reward(item.Item, item.Count, 100)).ToArray() ?? [];
+            // A pack to a line, as the shop shows its bundles: what it holds in a well, its name and price below.
+            var card = Box(CardWidth, CardHeight,
+                    Box(CardWidth - 40, 150, Row(goods).Gap(12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
+                    Outlined(Phrase($"offer/{pack.Product}"), TextSize.Large, pack.Accent).Left().Size(520, 80).At(-170, -70),
+                    PriceButton(null, Phrase("shop/buy")).Small(300).As(out Label price).At(276, -71))
+                .On(Slabs.Matte(pack.Accent)).Named(pack.Product.ToString());
             var item = new ShopItem { productID = pack.Product, priceText = price };
             items.Add(item);
-            return tile.With(item);
+            return card.With(item);
         }).ToArray();
         return Dialog(Phrase("offer/challenge"), BtnCloseClicked, Accent.Gold,
-            Hero("offers/trophy", 260),
+            Hero("offers/trophy", 180),
             Body(Phrase("offer/challenge-text")),
-            Row(tiles).Gap(16).Align(Anchor.Top)).Wide();
+            Column(cards).Gap(16)).Wide();
     }
 }
