@@ -9,8 +9,6 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
     private static readonly (ProductID Product, Accent Accent)[] Packs =
         [(ProductID.Challenge1, Accent.Orange), (ProductID.Challenge2, Accent.Blue), (ProductID.Challenge3, Accent.Purple)];
 
-    private const float CardWidth = 912, CardHeight = 322;
-
     private List<ShopItem> items = [];
 
     [field: NotCopied]
@@ -51,13 +49,7 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
         items = [];
         var cards = Packs.Select(pack =>
         {
-            var goods = catalogue.GetProduct(pack.Product)?.Items.Select(item => Reward(item.Item, item.Count, 100)).ToArray() ?? [];
-            // A pack to a line, as the shop shows its bundles: what it holds in a well, its name and price below.
-            var card = Box(CardWidth, CardHeight,
-                    Box(CardWidth - 40, 150, Row(goods).Gap(12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
-                    Outlined(Phrase($"offer/{pack.Product}"), TextSize.Large, pack.Accent).Left().Size(520, 80).At(-170, -70),
-                    PriceButton(null, Phrase("shop/buy")).Small(300).As(out Label price).At(276, -71))
-                .On(Slabs.Matte(pack.Accent)).Named(pack.Product.ToString());
+            var card = PackLine(catalogue, pack.Product, pack.Accent, Phrase($"offer/{pack.Product}"), out var price);
             var item = new ShopItem { productID = pack.Product, priceText = price };
             items.Add(item);
             return card.With(item);
