@@ -115,4 +115,45 @@ public sealed class CityTests
         game.Click("Airship", seconds: 30);
         ClickThrough(game, () => CurrentUser.main[ItemID.coin] == 1000 + Airship.Coins, "Continue", "Claim");
     }
+
+    [Fact]
+    public void With_a_banner_the_city_rises_with_the_bottom_bar_so_that_nothing_of_it_is_covered()
+    {
+        using var game = AtHome(cleared: 110, stars: 300);
+        game.Until(() => game.Find("SampleBanner") is not null && FoodTruckCore.Main!.foodtruck.Exists());
+        // The airship passes over the landmarks now and then, wherever the city stands.
+        game.Find("Scenery/Airship")!.SetActive(false);
+        game.Step(3);
+        void AssertUncovered(SceneObject part) => Assert.DoesNotContain(
+            Drawn(game.Find("Bottom/Lifted")!).Concat(Drawn(game.Find("SampleBanner")!)), cover => OnScreen(cover).Overlaps(OnScreen(part)));
+
+        var truck = Drawn(FoodTruckCore.Main!.foodtruck!).ToList();
+        Assert.NotEmpty(truck);
+        truck.ForEach(AssertUncovered);
+        for (var city = 0; city < CityTable.Rows.Count; city++, LandmarkUtil.Main!.NextCity(), game.Run(2.5f))
+        {
+            foreach (var landmark in LandmarkUtil.Main!.Current!.landmarkObjects)
+            {
+                var button = landmark.Object.Find("btn/Restore")!;
+                AssertUncovered(button);
+                Assert.True(game.CanClick(button.Path), $"{LandmarkUtil.CurrentCityName}: {landmark.landmarkName}");
+            }
+        }
+
+        // The tutorial's spotlight finds its landmark where the city has risen to.
+        var first = LandmarkUtil.Main!.Current!.landmarkObjects[0];
+        PopupManager.Instance!.ShowPopup<LandmarkFirstTutorial>(nameof(LandmarkFirstTutorial))!.target = first;
+        game.Run(0.5f);
+        Assert.InRange(Vector2.Distance(game.PointOf("Spotlight"), HitTest.CameraOf(first.Object)!.WorldToScreen(first.Position)), 0, 2);
+    }
+
+    private static IEnumerable<SceneObject> Drawn(SceneObject root) =>
+        root.SelfAndDescendants().Where(node => node.IsActiveInScene && node.HasRect && node.Get<Graphic>() is { Color.A: > 0 });
+
+    private static Rect OnScreen(SceneObject node)
+    {
+        var (camera, box) = (HitTest.CameraOf(node)!, node.Rect.InWorld);
+        var (a, b) = (camera.WorldToScreen(box.Min.WithZ()), camera.WorldToScreen(box.Max.WithZ()));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }

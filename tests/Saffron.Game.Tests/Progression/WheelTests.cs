@@ -61,6 +61,24 @@ public sealed class WheelTests
         Assert.Equal(before[won.Item] + won.count, CurrentUser.main[won.Item]);
     }
 
+    [Fact]
+    public void The_kit_wheel_offers_the_video_spin_until_it_is_taken_and_then_counts_down_to_the_next()
+    {
+        using var game = new ReturningPlayer(cleared: 20).Start();
+        game.EnterHome().SettleHome();
+        game.Until(() => TrueTime.IsKnown);
+        PopupManager.Instance!.ShowPopup("SpinWheel");
+        game.Run(1);
+        Assert.NotNull(game.Find("SpinWheel/Ad"));
+        Assert.Null(game.Find("SpinWheel/RewardedTimer"));
+
+        CurrentUser.main.rewardedSpin.Deserialize(new Dictionary<string, object?> { ["time"] = (TrueTime.Now + TimeSpan.FromHours(3)).Ticks });
+        ItemCounter.RefreshAll();
+        game.Run(0.5f);
+        Assert.Null(game.Find("SpinWheel/Ad"));
+        Assert.Contains(game.Texts, text => text.StartsWith("02:59:", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(7, 59, 0, 0)]
     [InlineData(8, 1, 0, 1)]

@@ -18,6 +18,9 @@ public sealed class HomeGallery : IGallerySource
         Page("hard", cleared: 44, game => game.Back()),
         Page("super-hard", cleared: 48, _ => Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900)),
         Page("coming-soon", cleared: 4200, game => game.Click("PlayButton")),
+        // Past level 100 the city rises with the bottom bar above the banner, and stays down once ads are bought off.
+        Page("banner", cleared: 110, game => game.Until(() => game.Find("SampleBanner") is not null)),
+        Page("banner-bought-off", cleared: 110, _ => { }, () => AppManager.AdAvailable = false),
         Page("coin-reward", cleared: 11, _ => OfferCoins()),
         Page("coin-reward-doubled", cleared: 11, game =>
         {
@@ -34,16 +37,16 @@ public sealed class HomeGallery : IGallerySource
     ];
 
     /// <summary>The home page of a returning player, shortly after something has been done on it.</summary>
-    public static GalleryEntry Page(string shot, int cleared, Action<HeadlessGame> act) => Launch(shot, game =>
+    public static GalleryEntry Page(string shot, int cleared, Action<HeadlessGame> act, Action? prepare = null) => Launch(shot, game =>
     {
         game.EnterHome().SettleHome();
         act(game);
         game.Run(0.7f);
-    }, cleared);
+    }, cleared, prepare);
 
-    private static GalleryEntry Launch(string shot, Action<HeadlessGame> setUp, int cleared = 3) => new($"home/{shot}", setUp)
+    private static GalleryEntry Launch(string shot, Action<HeadlessGame> setUp, int cleared = 3, Action? prepare = null) => new($"home/{shot}", setUp)
     {
-        Options = new() { Scene = SaffronGame.FirstScene, Prepare = new ReturningPlayer(cleared) { Coins = 12480, Stars = 7 }.Save },
+        Options = new() { Scene = SaffronGame.FirstScene, Prepare = new ReturningPlayer(cleared) { Coins = 12480, Stars = 7 }.Save + prepare },
     };
 
     private static void OfferCoins() => Routine.StartDetached(MainScene.Instance!.CollectCoins(250, withX2Ad: true));

@@ -1,9 +1,12 @@
 using Saffron.Game;
+using Saffron.Game.Events.HappyHours;
+using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Level.Clear.Tokens;
 using Saffron.Game.Level.Lose.Offers;
 using Saffron.Game.Level.Lose.Steps;
+using Saffron.Game.Progression.Pass;
 
 namespace Saffron.Tools.Gallery;
 
@@ -23,6 +26,15 @@ public sealed class OutcomeGallery : IGallerySource
         Shot("tokens", 1.1f, game =>
         {
             game.EnterHopelessLevel();
+            // Each token as it shows while its feature runs, with the time that it has left.
+            var now = TimeExtension.UTCNowUnixTimeSecond;
+            var end = now + 2 * 86400 + 5 * 3600;
+            if (ChefPassUtil.Main is { } pass)
+                (pass.savedData ??= new(1, end)).expireTime = end;
+            if (HappyHourUtil.Main is { } happyHour)
+                (happyHour.savedData ??= new()).expireTime = now + 2 * 3600 - 60;
+            foreach (var race in (RankingRace?[])[MagicRaceCore.main.OrNull(), RainbowRaceUtil.instance.OrNull(), SundaeRaceUtil.instance.OrNull()])
+                race?.savedData.expireTime = end;
             CollectEventsOnClear.Began(_ => true);
         }),
         Shot("collecting", 0.5f, game =>

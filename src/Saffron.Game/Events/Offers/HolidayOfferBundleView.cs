@@ -10,8 +10,6 @@ namespace Saffron.Game.Events.Offers;
 public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite picture) : MultipleBundleViewBase, ILimitedTimeBundleView
     where TOffer : BaseMultipleIAPHolidayOfferGameActivity
 {
-    private const float TileWidth = 240;
-
     private BS_LimitedTimerText timerText = null!;
     private List<ShopItem> items = [];
 
@@ -45,22 +43,20 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
         var catalogue = IAPData.Load();
         var table = HolidayOfferTable.Of(Title);
         items = [];
-        var tiles = table.Products.Select(id =>
+        var cards = table.Products.Select(id =>
         {
-            var goods = catalogue.GetProduct(id)?.Items.Take(4).Select(item => Reward(item.Item, item.Count, 80)).ToArray() ?? [];
-            var tile = Card(accent, Grid(2, 100, 110, goods), PriceButton(null).Small().As(out Label price))
-                .Width(TileWidth).Named(id.ToString());
+            var card = PackLine(catalogue, id, accent, null, out var price);
             var shopItem = new ShopItem { productID = id, priceText = price, updatePriceOnAwake = true };
             items.Add(shopItem);
-            return tile.With(shopItem);
+            return card.With(shopItem);
         }).ToArray();
         return Dialog(Phrase($"offers/{Title}"), BtnCloseClicked, accent,
-            Hero(picture, 260).With(Countdown().At(Anchor.Bottom, 0, -10).As(out timerText)),
+            Hero(picture, 220).With(Countdown().At(Anchor.Bottom, 0, -10).As(out timerText)),
             Body(Phrase("offers/holiday-text"), TextSize.Small),
-            Row(tiles).Gap(20)).Wide();
+            Column(cards).Gap(16)).Wide();
     }
 
-    /// <summary>The tile of what was bought leaves before the celebration.</summary>
+    /// <summary>The line of what was bought leaves before the celebration.</summary>
     public override void PurchaseSucceed(ProductID productID)
     {
         if (viewModel is { } model)

@@ -1,4 +1,5 @@
 using Saffron.Engine.Storage;
+using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Home.City;
 
@@ -98,7 +99,8 @@ public sealed partial class LandmarkUtil : Component
         public void AddTo(SceneDraft scene)
         {
             var (cities, page) = (new LandmarkUtil(), scene.Find<MainScene>());
-            var scenery = Overlay("Scenery", Overlay("CityStage").As(out cities.stage), Airship.View(page));
+            // The city rises with the bottom bar, so that the bar lifted above a banner still leaves the truck in sight.
+            var scenery = Overlay("Scenery", Overlay("CityStage").With(new AdaptiveBannerLayout_MainSceneBottom()).As(out cities.stage), Airship.View(page));
             page.Object.With(scenery,
                 TouchBlocker().Named("CityShield").Hidden().As(out cities.shield),
                 Picture(Art.Star, 110).Named("FlyingStar").At(0, 0).Hidden().As(out cities.starFlyEffect),

@@ -14,6 +14,7 @@ public sealed class ChefPassStage : Component
     public const float RowPitch = 330;
 
     private const float RowHeight = RowPitch - 12, FillRate = 1.5f, RevealRate = 1, LineRate = 2, CompletePause = .33f, UnlockPause = .33f;
+    private const float TileWidth = 350, TileHeight = 270;
     private const int ItemSlots = 3;
 
     public static readonly Signal onRewardReceived = new(), onChefPassPurchased = new();
@@ -242,15 +243,16 @@ public sealed class ChefPassStage : Component
     private SceneObject Tile(bool paid, Action onClick)
     {
         var accent = paid ? Accent.Gold : Accent.Cream;
-        var items = Row([.. Enumerable.Range(0, ItemSlots).Select(_ => Reward(ItemID.coin, 0, 92))]).Gap(2).Named("Items");
-        var face = Box(300, 270,
+        var items = Row([.. Enumerable.Range(0, ItemSlots).Select(_ => Reward(ItemID.coin, 0, 104))]).Gap(4).Named("Items");
+        var face = Box(TileWidth, TileHeight,
                 Caption(Phrase(paid ? "pass/paid" : "pass/free"), TextSize.Small).At(Anchor.Top, 0, -16),
                 items.At(0, -6).With(new UIGroup()),
                 Slab(Accent.Green, 190, 70, Outlined(Phrase("chestbox/button/get"), TextSize.Small, Accent.Green)).Named("Ready").At(Anchor.Bottom, 0, 14).Wiggling(),
                 Picture(Icons.Tick, 110).Named("Claimed").At(60, -40))
             .On(Slabs.Matte(accent));
+        // The lock hangs on the corner, so that what the pass would give shows behind it.
         if (paid)
-            face.With(Box(300, 270, Picture(Icons.Lock, 130).At(0, 10)).Named("Lock").With(new ClipPlayer(Side.Unlock)));
+            face.With(Box(96, 96, Picture(Icons.Lock, 96)).Named("Lock").At(Anchor.TopRight, -52, -58).With(new ClipPlayer(Side.Unlock)));
         var button = Tappable(face, onClick).Named(paid ? "Paid" : "Free");
         if (paid)
             button.With(new EmitRewardEffectInRectangle());

@@ -16,6 +16,7 @@ public sealed class SpinWheel : Popup
 
     private SceneObject spinButton = null!, wheel = null!, notEnoughSpins = null!, rewardedSpinButton = null!, rewardedSpinTimer = null!;
     private Label spinCount = null!;
+    private BS_LimitedTimerText rewardedSpinCountdown = null!;
     private List<SpinWhellItem> slots = [];
     [NotCopied] private bool spinnig;
     [NotCopied] private float lastTime = -1;
@@ -43,9 +44,10 @@ public sealed class SpinWheel : Popup
                 SpinWheelDot.Ring(318),
                 Picture("wheel/pointer", 120).At(0, 330)),
             Row(Picture(ItemID.spin.Icon(), 90), Outlined("", TextSize.Big).As(out spinCount)).Gap(12).With(new ClipPlayer(NotEnough)).As(out notEnoughSpins),
-            Row(PrimaryButton(Phrase("wheel/spin"), Spin).As(out spinButton),
-                AdButton(Phrase("wheel/free-spin"), OnRewardedSpinClicked).Small(300).As(out rewardedSpinButton),
-                Countdown().Named("RewardedTimer").As(out rewardedSpinTimer)).Gap(24));
+            PrimaryButton(Phrase("wheel/spin"), Spin).As(out spinButton),
+            // Under the wheel's own button, the free spin of a video, or how long until the next one.
+            AdButton(Phrase("wheel/free-spin"), OnRewardedSpinClicked).Small(360).As(out rewardedSpinButton),
+            Row(Caption(Phrase("wheel/free-spin")), Countdown().As(out rewardedSpinCountdown)).Gap(16).Named("RewardedTimer").As(out rewardedSpinTimer));
     }
 
     protected override void OnShow()
@@ -67,16 +69,18 @@ public sealed class SpinWheel : Popup
 
     protected override void OnUpdate()
     {
-        if (!rewardedSpinButton.IsActive)
-            rewardedSpinTimer.Require<BS_LimitedTimerText>().SetText(CurrentUser.main.rewardedSpin.GetTimer());
+        if (rewardedSpinTimer.IsActive)
+            rewardedSpinCountdown.SetText(CurrentUser.main.rewardedSpin.GetTimer());
     }
 
     private void Refresh()
     {
         var rewarded = CurrentUser.main.rewardedSpin;
-        rewardedSpinButton.SetActive(rewarded.IsAvailable());
-        rewardedSpinButton.Require<ThemedButton>().Interactable = Advertising.main.OrNull()?.CountOfReadyAds(AdType.Rewarded) > 0;
-        rewardedSpinTimer.SetActive(!rewardedSpinButton.IsActive);
+        // Without a spin to wait for there is no time to show: the button stays, greyed until a video is ready.
+        var waiting = rewarded.nextReward is not null;
+        rewardedSpinButton.SetActive(!waiting);
+        rewardedSpinButton.Require<ThemedButton>().Interactable = rewarded.IsAvailable();
+        rewardedSpinTimer.SetActive(waiting);
         spinCount.Text = $"x{CurrentUser.main[ItemID.spin]}";
     }
 

@@ -1,6 +1,6 @@
 namespace Saffron.Game.Shopping.Ads;
 
-/// <summary>Lifts the home page's bottom bar clear of the banner.</summary>
+/// <summary>Lifts a part of the home page clear of the banner: its bottom bar, and the city behind it by as much.</summary>
 public sealed class AdaptiveBannerLayout_MainSceneBottom : AdaptiveBannerLayout
 {
     protected override void OnEnable()

@@ -41,8 +41,9 @@ public sealed class LeaderboardContentViewFriend : LeaderboardContentView
     {
         view.contentName = Leaderboard.ContentName.Firends;
         return Column(
-            LeaderboardListInitialize.List(LeaderboardItemPerson.Build(Accent.Cream), out view.leaderboardList).Grow(),
-            Note(Phrase("leaderboard/friends-note")).As(out view.alone),
+            Box(0, 0,
+                LeaderboardListInitialize.List(LeaderboardItemPerson.Build(Accent.Cream), out view.leaderboardList).Fill(),
+                EmptyList(Icons.Team, Phrase("leaderboard/friends-note")).At(0, -60).As(out view.alone)).Stretch().Grow(),
             LeaderboardItemMe.Build().As(out view.me)).Named("Friends").Fill().Hidden();
     });
 

@@ -7,7 +7,7 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
     public const string TemplatePath = "Bundle/ChallengeOffer";
 
     private static readonly (ProductID Product, Accent Accent)[] Packs =
-        [(ProductID.Challenge1, Accent.Green), (ProductID.Challenge2, Accent.Blue), (ProductID.Challenge3, Accent.Purple)];
+        [(ProductID.Challenge1, Accent.Orange), (ProductID.Challenge2, Accent.Blue), (ProductID.Challenge3, Accent.Purple)];
 
     private List<ShopItem> items = [];
 
@@ -47,21 +47,16 @@ public sealed class ChallengePopupView : MultipleBundleViewBase
     {
         var catalogue = IAPData.Load();
         items = [];
-        var tiles = Packs.Select(pack =>
+        var cards = Packs.Select(pack =>
         {
-            var goods = catalogue.GetProduct(pack.Product)?.Items.Select(item => Reward(item.Item, item.Count, 76)).ToArray() ?? [];
-            var tile = Card(pack.Accent,
-                    Outlined(Phrase($"offer/{pack.Product}"), TextSize.Small, pack.Accent),
-                    Grid(3, 84, 104, goods),
-                    PriceButton(null, Phrase("shop/buy")).Small(240).As(out Label price))
-                .Width(276).Named(pack.Product.ToString());
+            var card = PackLine(catalogue, pack.Product, pack.Accent, Phrase($"offer/{pack.Product}"), out var price);
             var item = new ShopItem { productID = pack.Product, priceText = price };
             items.Add(item);
-            return tile.With(item);
+            return card.With(item);
         }).ToArray();
         return Dialog(Phrase("offer/challenge"), BtnCloseClicked, Accent.Gold,
-            Hero("offers/trophy", 260),
+            Hero("offers/trophy", 180),
             Body(Phrase("offer/challenge-text")),
-            Row(tiles).Gap(16).Align(Anchor.Top)).Wide();
+            Column(cards).Gap(16)).Wide();
     }
 }

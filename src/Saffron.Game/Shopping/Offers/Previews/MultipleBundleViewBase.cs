@@ -3,6 +3,8 @@ namespace Saffron.Game.Shopping.Offers.Previews;
 /// <summary>An offer of several products side by side. Buying any of them runs the whole celebration.</summary>
 public abstract class MultipleBundleViewBase : BundlePreviewBase
 {
+    private const float PackWidth = 912, PackHeight = 322;
+
     public abstract IReadOnlyList<ShopItem> Items { get; }
 
     public override bool Sells(ProductID product) => Items.Any(item => item.productID == product);
@@ -11,6 +13,21 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
     {
         if (Sells(productID))
             StartRoutine(DoPurchaseSucceed(productID));
+    }
+
+    /// <summary>
+    /// One product on a line of its own, as the shop shows its bundles: everything that it grants in a well, and below it the
+    /// product's name, if it has one, and its price.
+    /// </summary>
+    protected static SceneObject PackLine(IAPData catalogue, ProductID product, Accent accent, string? name, out Label price)
+    {
+        var goods = catalogue.GetProduct(product)?.Items.Select(item => Reward(item.Item, item.Count, 100)).ToArray() ?? [];
+        var button = PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
+        return Box(PackWidth, PackHeight,
+                Box(PackWidth - 40, 150, Row(goods).Gap(12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
+                name is null ? button.At(0, -71)
+                    : Overlay("Foot", Outlined(name, TextSize.Large, accent).Left().Size(520, 80).At(-170, -70), button.At(276, -71)))
+            .On(Slabs.Matte(accent)).Named(product.ToString());
     }
 
     protected override void FillStoreTexts()

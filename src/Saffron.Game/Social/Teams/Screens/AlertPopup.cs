@@ -22,8 +22,8 @@ public sealed class AlertPopup : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("team/alert"), BtnCloseClicked, Accent.Teal,
-            Hero(Icons.Team, 200),
-            Body("").As(out messageText));
+            Hero(Icons.Team),
+            Body("", TextSize.Large).As(out messageText));
 
     protected override void OnShow() => After(ShownSeconds, () =>
     {

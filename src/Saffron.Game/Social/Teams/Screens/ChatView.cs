@@ -160,7 +160,7 @@ public sealed class ChatListInitialize : Component, IRowSource
     {
         return Box(0, 0,
                 LongList().Fill().As(out _scrollRect),
-                Note(Phrases.Get("team/empty_chat")).Width(640).Named("Empty").As(out empty))
+                EmptyList(Icons.Chat, Phrases.Get("team/empty_chat")).As(out empty))
             .Named("ChatList").Stretch().Grow();
     }
 

@@ -38,7 +38,7 @@ public sealed class TeamResultList(RecyclingList list, SceneObject empty) : IRow
             Spinner().As(out loading).Hidden()).Named("Teams").Stretch().Grow();
 
     /// <summary>What a list of teams shows while it has none.</summary>
-    public static SceneObject Empty(string text) => Column(Picture(Icons.Team, 260).Bobbing(), Note(text)).Width(640).Named("Empty");
+    public static SceneObject Empty(string text) => EmptyList(Icons.Team, text);
 }
 
 /// <summary>The newest teams, for a player without one to join.</summary>

@@ -49,7 +49,7 @@ public sealed class TeamInfoPopup : Popup
             Row(TeamLogos.Framed(out _logoImage, 200),
                 Column(PlayerName("", TextSize.Large).As(out _nameText),
                     Body("", TextSize.Small).Left().Set<Label>(label => label.Literal = true).As(out _descriptionText)).Gap(8).Grow()).Gap(24),
-            Grid(3, 240, 104,
+            Grid(3, 280, 124,
                 Fact("team/members", out _memberCounterText), Fact("team/score", out _teamScoreText),
                 Fact("team/required_level", out _requiredLevelText), Fact("team/activity", out _activityText),
                 Fact("team/join_type", out _joinTypeText)),
@@ -60,8 +60,10 @@ public sealed class TeamInfoPopup : Popup
                 TextButton(Accent.Red, Phrase("team/leave"), OnLeaveClicked).As(out _leaveBtn).Hidden()),
             Spinner().As(out _loadingObject).At(0, 0).Hidden()).Wide();
 
+    // Each fact in a small well of its own, its name above its value.
     private static SceneObject Fact(string title, out Label value) =>
-        Column(Caption(Phrases.Get(title), TextSize.Small).Inked(Palette.FaintInk), Caption("", TextSize.Medium).As(out value)).Gap(0);
+        Column(Caption(Phrases.Get(title), TextSize.Small).Inked(Palette.FaintInk), Caption("", TextSize.Medium).As(out value))
+            .Gap(0).Pad(12, 10).Size(280, 124).On(Slabs.Inset);
 
     protected override void OnShow()
     {

@@ -58,7 +58,7 @@ public abstract class RaceRankingPopup(RaceLook look, Func<RankingRace> race) : 
             LongList().Height(880).As(out list),
             MagicRaceRankItem.Build(Accent.Gold).As(out me),
             Box(0, 130, PrimaryButton(Phrase("common/ok"), OnClicked).As(out okBtn),
-                PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing().As(out getBtn)));
+                PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing().As(out getBtn))).Wide();
 
     protected override void OnShow()
     {
