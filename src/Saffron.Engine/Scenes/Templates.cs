@@ -33,8 +33,9 @@ public sealed class Templates
     }
 
     /// <summary>
-    /// Builds the templates of these paths that are not built yet, in their order and a few a frame, spending at most
-    /// <paramref name="perFrame"/> of real time in each frame, so that the frame that first asks for one finds it ready.
+    /// Builds the templates of these paths that are not built yet, and copies each once, in their order and a few a frame,
+    /// spending at most <paramref name="perFrame"/> of real time in each frame, so that the frame that first shows one neither
+    /// builds it nor works out how to copy it.
     /// </summary>
     public static IEnumerator BuildingAhead(IEnumerable<string> paths, TimeSpan perFrame)
     {
@@ -45,7 +46,8 @@ public sealed class Templates
                 continue;
             try
             {
-                _ = template.Value;
+                // A copy that is thrown away plans how each of its parts is copied, which the first real copy would do.
+                _ = template.Value.CopyInert();
             }
             catch (Exception)
             {
