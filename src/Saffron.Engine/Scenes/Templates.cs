@@ -46,7 +46,7 @@ public sealed class Templates
                 continue;
             try
             {
-                // A copy that is thrown away plans how each of its parts is copied, which the first real copy would do.
+                // A copy that is thrown away works out how each of its parts is copied, as the first real copy would.
                 _ = template.Value.CopyInert();
             }
             catch (Exception)

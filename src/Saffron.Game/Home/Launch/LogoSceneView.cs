@@ -51,6 +51,8 @@ public sealed class LogoSceneView : Component
     {
         yield return Wait.RealSeconds(LogoSeconds);
         yield return Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame);
+        // The copies are garbage: collected now, behind a logo that stands still, they cost no frame of the home page.
+        GC.Collect();
     }
 
     // The game scene draws much more, and keeps to the usual share.
