@@ -40,7 +40,8 @@ internal sealed class Raster : IDisposable
 
 /// <summary>
 /// A raster under way, painted a band of rows at a time, so that a large one can be spread over the spare time of several
-/// frames. Each band replays the whole picture clipped to its rows, which gives the same pixels as painting it at once.
+/// frames. Each band replays the whole picture clipped to its rows: the pixels are those of painting it at once, but for a
+/// slightly different smoothing of the curves that a band's edge cuts.
 /// </summary>
 internal sealed class RasterPainting : IDisposable
 {

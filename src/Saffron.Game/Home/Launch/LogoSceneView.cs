@@ -44,8 +44,8 @@ public sealed class LogoSceneView : Component
     }
 
     /// <summary>
-    /// Once the logo stands still, and while the services start, builds the popups that the game scene places as it loads and
-    /// then every other template, so that neither the load nor a first popup builds one.
+    /// Once the logo stands still, and while the services start, builds and copies once the popups that the game scene places as
+    /// it loads and then every other template, so that neither the load nor a first popup does that work.
     /// </summary>
     private static IEnumerator BuildingAhead()
     {
