@@ -33,9 +33,8 @@ public sealed class Templates
     }
 
     /// <summary>
-    /// Builds the templates of these paths that are not built yet, and copies each once, in their order and a few a frame,
-    /// spending at most <paramref name="perFrame"/> of real time in each frame, so that the frame that first shows one neither
-    /// builds it nor works out how to copy it.
+    /// Builds the templates of these paths that are not built yet, in their order and a few a frame, spending at most
+    /// <paramref name="perFrame"/> of real time in each frame, so that the frame that first asks for one finds it ready.
     /// </summary>
     public static IEnumerator BuildingAhead(IEnumerable<string> paths, TimeSpan perFrame)
     {
@@ -46,8 +45,7 @@ public sealed class Templates
                 continue;
             try
             {
-                // A copy that is thrown away works out how each of its parts is copied, as the first real copy would.
-                _ = template.Value.CopyInert();
+                _ = template.Value;
             }
             catch (Exception)
             {

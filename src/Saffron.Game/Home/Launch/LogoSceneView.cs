@@ -44,15 +44,13 @@ public sealed class LogoSceneView : Component
     }
 
     /// <summary>
-    /// Once the logo stands still, and while the services start, builds and copies once the popups that the game scene places as
-    /// it loads and then every other template, so that neither the load nor a first popup does that work.
+    /// Once the logo stands still, and while the services start, builds the popups that the game scene places as it loads and
+    /// then every other template, so that neither the load nor a first popup builds one.
     /// </summary>
     private static IEnumerator BuildingAhead()
     {
         yield return Wait.RealSeconds(LogoSeconds);
         yield return Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame);
-        // The copies are garbage: collected now, behind a logo that stands still, they cost no frame of the home page.
-        GC.Collect();
     }
 
     // The game scene draws much more, and keeps to the usual share.
