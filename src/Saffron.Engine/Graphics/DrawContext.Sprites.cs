@@ -80,7 +80,8 @@ public sealed partial class DrawContext
     internal Raster? RasterOf(Sprite sprite, Vector2 localSize)
     {
         var density = Vector2.Abs(localSize) * PixelsPerUnit / sprite.Size;
-        return sprite.Rasters.For(Math.Min(Math.Max(density.X, density.Y), Math.Min(density.X, density.Y) * MaxStretchDetail));
+        var detail = Math.Min(Math.Max(density.X, density.Y), Math.Min(density.X, density.Y) * MaxStretchDetail);
+        return IsCovered ? sprite.Rasters.Wanted(detail) : sprite.Rasters.For(detail);
     }
 
     private static SKRect Slice(ReadOnlySpan<float> x, ReadOnlySpan<float> y, int column, int row) =>

@@ -82,10 +82,17 @@ public sealed partial class DrawContext
     /// <summary>Ends the latest clip or layer. Place again before drawing on.</summary>
     public void Pop() => Canvas.Restore();
 
-    internal void Begin(SKCanvas canvas, Camera camera, in Matrix3x2 screenToPixels)
+    /// <summary>
+    /// True while drawing what a <see cref="ScreenCover"/> hides, onto a canvas that keeps nothing: a sprite is not drawn, and
+    /// its raster, unless it is made, is left to the spare time of the frames.
+    /// </summary>
+    internal bool IsCovered { get; private set; }
+
+    internal void Begin(SKCanvas canvas, Camera camera, in Matrix3x2 screenToPixels, bool covered = false)
     {
         Canvas = canvas;
         Camera = camera;
+        IsCovered = covered;
         Alpha = 1;
         worldToPixels = camera.WorldToScreenMatrix * screenToPixels;
     }

@@ -6,29 +6,16 @@ namespace Saffron.Engine.Graphics;
 /// <summary>A sprite's pixels at one size.</summary>
 internal sealed class Raster : IDisposable
 {
-    private const uint OpaqueAlpha = 0xff000000;
-
     private SKShader? shader;
 
     public Raster(SpriteRasters owner, SKPicture picture, int width, int height)
     {
-        Owner = owner;
-        Width = width;
-        Height = height;
-
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-            canvas.DrawPicture(picture);
-        }
-
-        // A backdrop known to be opaque is copied to the screen instead of being blended with it.
-        var isOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueAlpha - 1);
-        Image = SKImage.FromPixelCopy(isOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info, bitmap.GetPixels());
+        using var painting = new RasterPainting(owner, 0, picture, width, height);
+        painting.Paint(height);
+        (Owner, Width, Height, Image) = (owner, width, height, painting.ToImage());
     }
+
+    public Raster(RasterPainting painted) => (Owner, Width, Height, Image) = (painted.Owner, painted.Width, painted.Height, painted.ToImage());
 
     public SpriteRasters Owner { get; }
     public SKImage Image { get; }
@@ -49,4 +36,58 @@ internal sealed class Raster : IDisposable
         shader?.Dispose();
         Image.Dispose();
     }
+}
+
+/// <summary>
+/// A raster under way, painted a band of rows at a time, so that a large one can be spread over the spare time of several
+/// frames. Each band replays the whole picture clipped to its rows: the pixels are those of painting it at once, but for a
+/// slightly different smoothing of the curves that a band's edge cuts.
+/// </summary>
+internal sealed class RasterPainting : IDisposable
+{
+    private const uint OpaqueAlpha = 0xff000000;
+
+    private readonly SKPicture picture;
+    private readonly SKBitmap bitmap;
+
+    public RasterPainting(SpriteRasters owner, int step, SKPicture picture, int width, int height)
+    {
+        (Owner, Step, Width, Height, this.picture) = (owner, step, width, height, picture);
+        bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+    }
+
+    public SpriteRasters Owner { get; }
+
+    /// <summary>The index of its size among the owner's steps.</summary>
+    public int Step { get; }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>How many rows from the top are painted.</summary>
+    public int Painted { get; private set; }
+
+    public bool IsDone => Painted == Height;
+
+    public void Paint(int rows)
+    {
+        var end = Math.Min(Height, Painted + Math.Max(1, rows));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.ClipRect(new SKRect(0, Painted, Width, end));
+            canvas.Scale(Width / picture.CullRect.Width, Height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        }
+        Painted = end;
+    }
+
+    /// <summary>The finished pixels. A backdrop known to be opaque is copied to the screen instead of being blended with it.</summary>
+    public SKImage ToImage()
+    {
+        var isOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, OpaqueAlpha - 1);
+        return SKImage.FromPixelCopy(isOpaque ? bitmap.Info.WithAlphaType(SKAlphaType.Opaque) : bitmap.Info, bitmap.GetPixels());
+    }
+
+    public void Dispose() => bitmap.Dispose();
 }

@@ -13,11 +13,14 @@ public static class SpriteCache
     private static readonly Queue<(Sprite Sprite, int Step)> warming = [];
     private static readonly HashSet<(Sprite, int)> queued = [];
 
+    // The raster under way, which a frame paints as many rows of as its spare time allows.
+    private static RasterPainting? painting;
+
     /// <summary>How long a drawn frame may spend on warming. A loading screen, which has time to spare, may give it more.</summary>
     public static TimeSpan WarmingPerFrame { get; set; } = UsualWarmingPerFrame;
 
     /// <summary>Whether sprites wait to be warmed.</summary>
-    public static bool IsWarming => warming.Count > 0;
+    public static bool IsWarming => warming.Count > 0 || painting is not null;
 
     /// <summary>Beyond this, the rasters that were drawn longest ago go. Those of the current frame always stay.</summary>
     public static long BudgetBytes { get; set; } = 128L << 20;
@@ -56,6 +59,7 @@ public static class SpriteCache
 
     public static void Clear()
     {
+        StopPainting();
         while (rasters.Count > 0)
             Drop(rasters[^1]);
     }
@@ -74,14 +78,48 @@ public static class SpriteCache
     internal static void EndFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < WarmingPerFrame && warming.TryDequeue(out var entry))
+        while (Stopwatch.GetElapsedTime(start) is var spent && spent < WarmingPerFrame)
         {
-            queued.Remove(entry);
-            entry.Sprite.Rasters.Prepare(entry.Step);
+            if (painting is null)
+            {
+                if (!warming.TryDequeue(out var entry))
+                    break;
+                queued.Remove(entry);
+                painting = entry.Sprite.Rasters.BeginPainting(entry.Step);
+            }
+            else if (PaintBand(painting, WarmingPerFrame - spent))
+            {
+                painting.Owner.Adopt(painting);
+                painting = null;
+            }
         }
 
         while (Bytes > BudgetBytes && rasters.MinBy(raster => raster.LastUsed) is { } oldest && oldest.LastUsed < Frame)
             Drop(oldest);
+    }
+
+    /// <summary>Drops the raster under way, if it is one of these rasters or when none are given.</summary>
+    internal static void StopPainting(SpriteRasters? of = null)
+    {
+        if (painting is null || (of is not null && painting.Owner != of))
+            return;
+        painting.Dispose();
+        painting = null;
+    }
+
+    // A first band of a few thousand pixels tells how fast the picture paints, and the next fill the time that is left.
+    private const int FirstBandPixels = 4096;
+
+    private static double secondsPerRow;
+
+    /// <summary>Paints the rows that fit in the time left, and tells whether the raster is finished.</summary>
+    private static bool PaintBand(RasterPainting under, TimeSpan left)
+    {
+        var rows = under.Painted == 0 ? FirstBandPixels / under.Width : (int)Math.Min(under.Height, left.TotalSeconds / Math.Max(secondsPerRow, 1e-9));
+        var (began, from) = (Stopwatch.GetTimestamp(), under.Painted);
+        under.Paint(rows);
+        secondsPerRow = Stopwatch.GetElapsedTime(began).TotalSeconds / (under.Painted - from);
+        return under.IsDone;
     }
 
     internal static void Add(Raster raster)

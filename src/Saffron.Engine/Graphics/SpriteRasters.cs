@@ -40,26 +40,64 @@ internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
     /// <summary>The raster to draw with at so many pixels to an art unit.</summary>
     public Raster? For(float pixelsPerArtUnit)
     {
-        var unit = SpriteCache.PixelsPerCanvasUnit;
-        var step = 0;
-        while (step < StepScales.Length - 1 && StepScales[step] * unit * StretchAllowed < pixelsPerArtUnit)
-            step++;
-
+        var step = StepFor(pixelsPerArtUnit);
         steps ??= new Raster?[StepScales.Length];
-        var raster = steps[step] ??= Rasterise(StepScales[step] * unit);
+        var raster = steps[step] ??= Rasterise(StepScales[step] * SpriteCache.PixelsPerCanvasUnit);
         raster?.LastUsed = SpriteCache.Frame;
         return raster;
     }
 
-    /// <summary>Makes the raster of a step, counted in steps of √2 from a canvas unit to an art unit, unless it is made already.</summary>
-    public void Prepare(int step)
+    /// <summary>
+    /// The raster at so many pixels to an art unit if it is made, marked as drawn; otherwise null, and it is made in the spare
+    /// time of the frames to come.
+    /// </summary>
+    public Raster? Wanted(float pixelsPerArtUnit)
     {
-        var index = Math.Clamp(step, SmallestStep, LargestStep) - SmallestStep;
-        steps ??= new Raster?[StepScales.Length];
-        steps[index] ??= Rasterise(StepScales[index] * SpriteCache.PixelsPerCanvasUnit);
+        var step = StepFor(pixelsPerArtUnit);
+        if (steps?[step] is not { } raster)
+        {
+            SpriteCache.Warm([(sprite, step + SmallestStep)]);
+            return null;
+        }
+        raster.LastUsed = SpriteCache.Frame;
+        return raster;
     }
 
-    /// <summary>The steps of the rasters that have been drawn, in the counting of <see cref="Prepare"/>.</summary>
+    /// <summary>
+    /// Begins the raster of a step, counted in steps of √2 from a canvas unit to an art unit, unless it is made already. Its
+    /// picture is recorded now; its pixels are painted by the caller, and kept with <see cref="Adopt"/>.
+    /// </summary>
+    public RasterPainting? BeginPainting(int step)
+    {
+        var index = Math.Clamp(step, SmallestStep, LargestStep) - SmallestStep;
+        if (steps?[index] is not null || Picture is not { CullRect.IsEmpty: false } drawing)
+            return null;
+        var (width, height) = PixelsAt(StepScales[index] * SpriteCache.PixelsPerCanvasUnit);
+        return new(this, index, drawing, width, height);
+    }
+
+    /// <summary>Keeps a finished painting as its step's raster, unless that was made meanwhile.</summary>
+    public void Adopt(RasterPainting painted)
+    {
+        steps ??= new Raster?[StepScales.Length];
+        if (steps[painted.Step] is null)
+        {
+            steps[painted.Step] = new Raster(painted);
+            SpriteCache.Add(steps[painted.Step]!);
+        }
+        painted.Dispose();
+    }
+
+    private int StepFor(float pixelsPerArtUnit)
+    {
+        var unit = SpriteCache.PixelsPerCanvasUnit;
+        var step = 0;
+        while (step < StepScales.Length - 1 && StepScales[step] * unit * StretchAllowed < pixelsPerArtUnit)
+            step++;
+        return step;
+    }
+
+    /// <summary>The steps of the rasters that have been drawn, in the counting of <see cref="BeginPainting"/>.</summary>
     public IEnumerable<int> DrawnSteps() =>
         Enumerable.Range(0, steps?.Length ?? 0).Where(index => steps![index] is { LastUsed: > 0 }).Select(index => index + SmallestStep);
 
@@ -67,6 +105,7 @@ internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
 
     public void Release()
     {
+        SpriteCache.StopPainting(this);
         foreach (var raster in steps ?? [])
         {
             if (raster != null)
@@ -81,10 +120,16 @@ internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
         if (Picture is not { CullRect.IsEmpty: false } drawing)
             return null;
 
-        var size = sprite.Size;
-        size *= Math.Min(scale, Math.Min(MaxSide / Math.Max(size.X, size.Y), MathF.Sqrt(MaxPixels / (size.X * size.Y))));
-        var raster = new Raster(this, drawing, Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        var (width, height) = PixelsAt(scale);
+        var raster = new Raster(this, drawing, width, height);
         SpriteCache.Add(raster);
         return raster;
+    }
+
+    private (int Width, int Height) PixelsAt(float scale)
+    {
+        var size = sprite.Size;
+        size *= Math.Min(scale, Math.Min(MaxSide / Math.Max(size.X, size.Y), MathF.Sqrt(MaxPixels / (size.X * size.Y))));
+        return (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
     }
 }

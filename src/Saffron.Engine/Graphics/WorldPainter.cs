@@ -9,11 +9,15 @@ public static class WorldPainter
     private static readonly RenderQueue queue = new();
     private static readonly DrawContext context = new();
 
+    // Where what a cover hides is drawn: it keeps track of the matrix and the clip, and paints nothing.
+    private static SKNoDrawCanvas? unseen;
+
     /// <summary>
     /// Draws what every camera sees into the rectangle from (0, 0) to the screen's size, under the canvas's own matrix and clip.
     /// </summary>
     public static void Draw(SKCanvas canvas)
     {
+        Screen.IsDrawn = true;
         var host = canvas.TotalMatrix;
         var screenToPixels = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height)
             * new Matrix3x2(host.ScaleX, host.SkewY, host.SkewX, host.ScaleY, host.TransX, host.TransY);
@@ -23,13 +27,27 @@ public static class WorldPainter
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         if (Camera.All is not [{ Background.A: >= 1 }, ..])
             canvas.Clear(SKColors.Black);
+        var hidden = ScreenCover.CamerasHidden();
         for (var i = 0; i < Camera.All.Count; i++)
         {
-            context.Begin(canvas, Camera.All[i], screenToPixels);
-            DrawCamera(canvas, Camera.All[i]);
+            var target = i < hidden ? Unseen(canvas) : canvas;
+            context.Begin(target, Camera.All[i], screenToPixels, covered: i < hidden);
+            DrawCamera(target, Camera.All[i]);
         }
         canvas.RestoreToCount(saved);
         SpriteCache.EndFrame();
+    }
+
+    private static SKNoDrawCanvas Unseen(SKCanvas canvas)
+    {
+        var clip = canvas.DeviceClipBounds;
+        if (unseen is null || unseen.DeviceClipBounds != clip)
+        {
+            unseen?.Dispose();
+            unseen = new SKNoDrawCanvas(clip.Right, clip.Bottom);
+            unseen.ClipRect(clip);
+        }
+        return unseen;
     }
 
     private static void DrawCamera(SKCanvas canvas, Camera camera)

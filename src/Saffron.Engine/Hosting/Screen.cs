@@ -11,6 +11,9 @@ public static class Screen
 
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>Whether a picture of the game has been drawn: a run that draws none need not prepare its first showings.</summary>
+    public static bool IsDrawn { get; internal set; }
+
     /// <summary>A window has no notch: all of the view is safe.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 

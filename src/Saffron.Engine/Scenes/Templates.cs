@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Saffron.Engine.Scenes;
 
 /// <summary>A feature's templates that are asked for by path. Found by <see cref="Discovery"/>.</summary>
@@ -19,6 +21,8 @@ public sealed class Templates
 
     public static bool Has(string path) => Catalog.byPath.ContainsKey(path);
 
+    public static bool IsBuilt(string path) => Catalog.byPath.TryGetValue(path, out var template) && template.IsValueCreated;
+
     /// <summary>The template itself, to be copied; null, and an error logged once, when there is none.</summary>
     public static SceneObject? Load(string path)
     {
@@ -26,6 +30,32 @@ public sealed class Templates
             return template.Value;
         Log.ErrorOnce($"There is no template \"{path}\".");
         return null;
+    }
+
+    /// <summary>
+    /// Builds the templates of these paths that are not built yet, in their order and a few a frame, spending at most
+    /// <paramref name="perFrame"/> of real time in each frame, so that the frame that first asks for one finds it ready.
+    /// </summary>
+    public static IEnumerator BuildingAhead(IEnumerable<string> paths, TimeSpan perFrame)
+    {
+        var began = Stopwatch.GetTimestamp();
+        foreach (var path in paths)
+        {
+            if (IsBuilt(path) || !Catalog.byPath.TryGetValue(path, out var template))
+                continue;
+            try
+            {
+                _ = template.Value;
+            }
+            catch (Exception)
+            {
+                // A broken template is reported where it is used.
+            }
+            if (Stopwatch.GetElapsedTime(began) < perFrame)
+                continue;
+            yield return null;
+            began = Stopwatch.GetTimestamp();
+        }
     }
 
     /// <summary>Builds a tree whose root carries a <typeparamref name="T"/>, which the layout can wire to its widgets.</summary>

@@ -1,9 +1,13 @@
+using System.Diagnostics;
+
 namespace Saffron.Game.Board;
 
 /// <summary>Builds and removes the board, and puts single contents on it during play.</summary>
 public sealed class FieldAssistant : SceneAssistant<FieldAssistant>
 {
     private const string _sceneFolderName = "SceneFolder";
+
+    private static readonly TimeSpan DrawnWorkAFrame = TimeSpan.FromMilliseconds(8);
 
     private SceneObject? folder;
 
@@ -15,12 +19,16 @@ public sealed class FieldAssistant : SceneAssistant<FieldAssistant>
     {
         const float SecondsOfWorkAFrame = 0.05f;
         var gate = new DelayedAccess(SecondsOfWorkAFrame, fromThisMoment: false);
+        var began = Stopwatch.GetTimestamp();
         var session = SessionInfo.current!;
         using var steps = new FieldBuilder(session, sceneFolder).Steps().GetEnumerator();
         while (NextStep())
         {
-            if (gate.GetAccess())
-                yield return null;
+            // Where frames are drawn, building takes only a share of each, so that the cover over the board keeps moving.
+            if (Screen.IsDrawn ? Stopwatch.GetElapsedTime(began) < DrawnWorkAFrame : !gate.GetAccess())
+                continue;
+            yield return null;
+            began = Stopwatch.GetTimestamp();
         }
 
         bool NextStep()

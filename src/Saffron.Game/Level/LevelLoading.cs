@@ -30,7 +30,8 @@ public sealed class LevelLoading : Component
         var hops = new Clip("Hops").Stagger(Hop, .1, [.. colors.Select(color => $"{color}")]).Loop();
         _animator = new(LoadingShow, LoadingHide);
         _loadingRoot = Overlay("Cover",
-            Backdrop(Slabs.Wall(Accent.Orange)),
+            // Once the cover is up, the board being built behind it is only prepared, not drawn.
+            Backdrop(Slabs.Wall(Accent.Orange)).With(new ScreenCover()),
             Picture("common/awning", 1080, 164).Dock(Anchor.Top),
             Box(900, 900,
                 [Hero(Picture("level/pot", 480)).At(0, 130), .. chips, Outlined(Phrase("level/loading"), TextSize.Big).At(0, -440)])

@@ -40,6 +40,13 @@ internal sealed class Stage : IDisposable
 
     public void Draw() => WorldPainter.Draw(canvas);
 
+    /// <summary>Draws, and gives a copy of every pixel.</summary>
+    public byte[] Snapshot()
+    {
+        Draw();
+        return pixels.Bytes;
+    }
+
     /// <summary>Draws, and gives the colours at world points as "#rrggbb" each, joined by blanks.</summary>
     public string ColorsAt(params (double X, double Y)[] points)
     {

@@ -75,7 +75,9 @@ public sealed class GameFrame : ISceneContent
         return Overlay(name).With(panel).Hidden();
     }
 
-    private static IEnumerable<SceneObject> WaitingPopups() =>
-        Templates.Paths.Where(path => path.StartsWith(PopupManager.PopupFolderPath + PopupManager.InternalFolder, StringComparison.Ordinal))
-            .Select(path => Templates.Load(path)!.CopyInert().Hidden());
+    /// <summary>The popups that the game scene places as it loads, hidden until they are shown.</summary>
+    public static IEnumerable<string> WaitingPopupPaths =>
+        Templates.Paths.Where(path => path.StartsWith(PopupManager.PopupFolderPath + PopupManager.InternalFolder, StringComparison.Ordinal));
+
+    private static IEnumerable<SceneObject> WaitingPopups() => WaitingPopupPaths.Select(path => Templates.Load(path)!.CopyInert().Hidden());
 }

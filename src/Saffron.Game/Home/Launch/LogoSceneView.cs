@@ -7,6 +7,12 @@ public sealed class LogoSceneView : Component
 
     private static readonly Clip LogoAppears = new Clip("Appear").Scale((0, .5), (LogoSeconds, 1, Ease.OutQuad)).Fade((0, 0), (LogoSeconds, 1));
 
+    /// <summary>
+    /// Real time a frame that building templates ahead may take while the services start. The logo draws little, and the game
+    /// scene and its first popups find their templates built.
+    /// </summary>
+    private static readonly TimeSpan TemplatesPerFrame = TimeSpan.FromMilliseconds(8);
+
     /// <summary>In bar lengths a second.</summary>
     private readonly float valueSpeed = 0.9f;
 
@@ -31,8 +37,20 @@ public sealed class LogoSceneView : Component
         viewModel = new(new());
         SetProgress(0);
         viewModel.LoadingDependencyAsync().Forget();
+        if (Screen.IsDrawn)
+            StartRoutine(BuildingAhead());
         UIManager.GetInstance().ClearAllViews();
         UIManager.GetInstance().PushView(nameof(LogoSceneView));
+    }
+
+    /// <summary>
+    /// Once the logo stands still, and while the services start, builds the popups that the game scene places as it loads and
+    /// then every other template, so that neither the load nor a first popup builds one.
+    /// </summary>
+    private static IEnumerator BuildingAhead()
+    {
+        yield return Wait.RealSeconds(LogoSeconds);
+        yield return Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame);
     }
 
     // The game scene draws much more, and keeps to the usual share.

@@ -8,8 +8,8 @@ public sealed class SplashScene : Component
 {
     private const float Seconds = 1;
 
-    /// <summary>A loading screen draws little, and may spend most of a frame on the pictures to come.</summary>
-    public static readonly TimeSpan LoadingWarmingPerFrame = TimeSpan.FromMilliseconds(11);
+    /// <summary>A loading screen draws little, and may spend half of a frame on the pictures to come.</summary>
+    public static readonly TimeSpan LoadingWarmingPerFrame = TimeSpan.FromMilliseconds(8);
 
     protected override void OnStart()
     {

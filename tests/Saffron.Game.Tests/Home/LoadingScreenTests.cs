@@ -1,0 +1,24 @@
+using Saffron.Game.Core.UI;
+using Saffron.Tools.Bench;
+
+namespace Saffron.Game.Tests.Home;
+
+public sealed class LoadingScreenTests
+{
+    private const string Popup = PopupManager.PopupFolderPath + "Settings";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_the_services_start_the_logo_builds_the_templates_ahead_where_frames_are_drawn(bool drawn)
+    {
+        using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
+        using var surface = drawn ? FirstShowings.DrawEachFrame(game) : null;
+        game.Until(() => World.ActiveScene.Name == ConstVariable.LogoSceneName);
+        game.Run(2);
+
+        Assert.Equal(ConstVariable.LogoSceneName, World.ActiveScene.Name);
+        Assert.Equal(drawn, Templates.IsBuilt(Popup));
+        Assert.Equal(drawn, GameFrame.WaitingPopupPaths.All(Templates.IsBuilt));
+    }
+}
