@@ -1,0 +1,115 @@
+using Saffron.Game.Core.UI;
+
+namespace Saffron.Tools.Journeys;
+
+// Now and then the player looks round the home page: opens each of its doors, tries each control behind it once, and comes back.
+public sealed partial class Journey
+{
+    const int FirstTour = 30, LevelsATour = 70, BacksHome = 8, DoorPatience = 8;
+
+    /// <summary>Controls that a curious player still leaves alone: they lead on to a level, out of the game or out of the account.</summary>
+    static readonly string[] LeftAlone = ["PlayButton", "Restore", "Quit", "Exit", "Decline", "Ad", "Tap", "Leave", "Delete"];
+
+    int nextTour = FirstTour;
+    bool boughtOnTour;
+
+    /// <summary>How many doors and controls the player tried on the way.</summary>
+    public int Tried { get; private set; }
+
+    bool TourDue => Cleared >= nextTour;
+
+    void LookRound(HeadlessGame game)
+    {
+        nextTour = Cleared + LevelsATour;
+        // The level's booster selector may be waiting: the player puts it off until after the tour.
+        ComeHome(game);
+        var doors = HomeControls(game).Select(control => control.Path).ToList();
+        foreach (var door in doors)
+        {
+            // What a door gave flies to its counter first, and the page takes no touches meanwhile.
+            if (!ComeHome(game) || !game.TryUntil(() => game.Clickable.Any(control => control.Path == door), DoorPatience)
+                || game.Clickable.FirstOrDefault(control => control.Path == door) is not { } open)
+                continue;
+            Try(game, open);
+            if (Popups() is [var opened, ..])
+            {
+                foreach (var inner in InnerControls(game, opened))
+                {
+                    if (!opened.Object.IsActiveInScene || game.Clickable.FirstOrDefault(control => control.Path == inner) is not { } control)
+                        break;
+                    Try(game, control);
+                    // Whatever that opened over the door's popup is looked at, and closed again.
+                    for (var back = 0; back < BacksHome && Popups().FirstOrDefault() is { } top && top != opened; back++)
+                        GoBack(game);
+                }
+            }
+        }
+
+        ComeHome(game);
+    }
+
+    /// <summary>Back to the bare home page, by the back key or by the ways out of a popup that takes no back key.</summary>
+    bool ComeHome(HeadlessGame game)
+    {
+        for (var step = 0; step < 2 * BacksHome; step++)
+        {
+            if (IsAtHome && Popups() is [] && !Application.IsPaused && game.CanClick("PlayButton"))
+                return true;
+            // The store's sheet is paid once on the way, and cancelled after that; an ad plays to its end, or is closed.
+            if (Application.IsPaused)
+            {
+                if (!boughtOnTour && game.CanClick("StoreSheet/Buy"))
+                {
+                    boughtOnTour = true;
+                    game.Click("StoreSheet/Buy");
+                }
+                game.Run(SettleSeconds * 3);
+                if (Application.IsPaused && new[] { "Cancel", "Close" }.FirstOrDefault(game.CanClick) is { } shut)
+                    game.Click(shut);
+                game.Run(SettleSeconds / 2);
+                Look(game);
+            }
+            else if (step % 2 == 0)
+            {
+                GoBack(game);
+            }
+            else if (WaysHome.Select(way => Control(game, way)).FirstOrDefault(way => way is not null) is { } way)
+            {
+                game.Click(game.PointOf(way));
+                game.Run(SettleSeconds / 2);
+                Look(game);
+            }
+        }
+        return false;
+    }
+
+    static readonly string[] WaysHome = ["Claim", "Collect", "OK", "Continue", "TapToSkip", "NoThanks", "Close", "Tap", "Cancel"];
+
+    void Try(HeadlessGame game, SceneObject control)
+    {
+        Picture(game, $"tour-{control.Name}");
+        Tried++;
+        game.Click(control);
+        game.Run(SettleSeconds);
+        Look(game);
+    }
+
+    void GoBack(HeadlessGame game)
+    {
+        game.Back();
+        game.Run(SettleSeconds / 2);
+        Look(game);
+    }
+
+    /// <summary>The popups up, the front one first.</summary>
+    static List<BasePopup> Popups() =>
+        [.. World.FindAll<BasePopup>().Where(popup => popup is not Popup { IsClosing: true }).Reverse()];
+
+    static IEnumerable<SceneObject> HomeControls(HeadlessGame game) =>
+        game.Clickable.Where(control => !control.Path.StartsWith(AdBanner, StringComparison.Ordinal) && !LeftAlone.Contains(control.Name));
+
+    /// <summary>One of each kind of control in the popup: a list's rows are alike, and one of them is tried.</summary>
+    static List<string> InnerControls(HeadlessGame game, BasePopup popup) =>
+        [.. game.Clickable.Where(control => control.IsBelow(popup.Object) && !LeftAlone.Contains(control.Name) && control.Name != "Close")
+            .DistinctBy(control => control.Name).Select(control => control.Path)];
+}
