@@ -1,4 +1,5 @@
 using Saffron.Game.Core.UI;
+using Saffron.Game.Level;
 
 namespace Saffron.Tools.Journeys;
 
@@ -11,7 +12,7 @@ public sealed partial class Journey
     static readonly string[] LeftAlone = ["PlayButton", "Restore", "Quit", "Exit", "Decline", "Ad", "Tap", "Leave", "Delete"];
 
     int nextTour = FirstTour;
-    bool boughtOnTour;
+    bool boughtOnTour, pauseDue;
 
     /// <summary>How many doors and controls the player tried on the way.</summary>
     public int Tried { get; private set; }
@@ -20,7 +21,7 @@ public sealed partial class Journey
 
     void LookRound(HeadlessGame game)
     {
-        nextTour = Cleared + LevelsATour;
+        (nextTour, pauseDue) = (Cleared + LevelsATour, true);
         // The level's booster selector may be waiting: the player puts it off until after the tour.
         ComeHome(game);
         var doors = HomeControls(game).Select(control => control.Path).ToList();
@@ -35,8 +36,16 @@ public sealed partial class Journey
             {
                 foreach (var inner in InnerControls(game, opened))
                 {
-                    if (!opened.Object.IsActiveInScene || game.Clickable.FirstOrDefault(control => control.Path == inner) is not { } control)
+                    if (!opened.Object.IsActiveInScene)
                         break;
+                    // A sheet of the system's, such as the one to share with, is answered first.
+                    if (!game.Clickable.Any(control => control.Path == inner) && new[] { "OK", "Cancel" }.FirstOrDefault(game.CanClick) is { } shut)
+                    {
+                        game.Click(shut);
+                        game.Run(SettleSeconds / 2);
+                    }
+                    if (game.Clickable.FirstOrDefault(control => control.Path == inner) is not { } control)
+                        continue;
                     Try(game, control);
                     // Whatever that opened over the door's popup is looked at, and closed again.
                     for (var back = 0; back < BacksHome && Popups().FirstOrDefault() is { } top && top != opened; back++)
@@ -84,6 +93,18 @@ public sealed partial class Journey
     }
 
     static readonly string[] WaysHome = ["Claim", "Collect", "OK", "Continue", "TapToSkip", "NoThanks", "Close", "Tap", "Cancel"];
+
+    /// <summary>In the next level after a tour, the player pauses once, and plays on.</summary>
+    bool Pause(HeadlessGame game)
+    {
+        if (!pauseDue || !game.CanClick("Pause"))
+            return false;
+        pauseDue = false;
+        Try(game, game.Find("Pause")!);
+        if (Popups().FirstOrDefault() is PausePopup)
+            GoBack(game);
+        return true;
+    }
 
     void Try(HeadlessGame game, SceneObject control)
     {

@@ -25,7 +25,7 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
 
     static readonly string[] WaysOn =
     [
-        "Accept", "Start", "Claim", "Join", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
+        "Accept", "Start", "Claim", "Join", "TryAgain/TryAgain", "BoosterSelector/Play", "MiniGameSchneeballenPopup/Play", "Continue", "OK",
         "Spotlight", "LandmarkPopup/Open", "NewCity",
         "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "Map/Restore", "PlayButton",
     ];
@@ -110,6 +110,8 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
 
     bool GoOn(HeadlessGame game)
     {
+        if (game.IsBoardOpen && !game.CanClick("Cancel") && Pause(game))
+            return true;
         if (game.IsBoardOpen && !game.CanClick("Cancel"))
         {
             Picture(game, "board");
