@@ -6,7 +6,7 @@ namespace Saffron.Tools.Journeys;
 // Now and then the player looks round the home page: opens each of its doors, tries each control behind it once, and comes back.
 public sealed partial class Journey
 {
-    const int FirstTour = 30, LevelsATour = 70, BacksHome = 8, DoorPatience = 8;
+    const int FirstTour = 30, LevelsATour = 70, BacksHome = 8, DoorPatience = 8, TriesAPopup = 24;
 
     /// <summary>Controls that a curious player still leaves alone: they lead on to a level, out of the game or out of the account.</summary>
     static readonly string[] LeftAlone = ["PlayButton", "Restore", "Quit", "Exit", "Decline", "Ad", "Tap", "Leave", "Delete"];
@@ -34,18 +34,19 @@ public sealed partial class Journey
             Try(game, open);
             if (Popups() is [var opened, ..])
             {
-                foreach (var inner in InnerControls(game, opened))
+                // A tab shows controls of its own, so the popup is looked at again after each try.
+                HashSet<string> tried = [];
+                for (var tries = 0; tries < TriesAPopup && opened.Object.IsActiveInScene; tries++)
                 {
-                    if (!opened.Object.IsActiveInScene)
-                        break;
                     // A sheet of the system's, such as the one to share with, is answered first.
-                    if (!game.Clickable.Any(control => control.Path == inner) && new[] { "OK", "Cancel" }.FirstOrDefault(game.CanClick) is { } shut)
+                    if (Popups().FirstOrDefault() == opened && InnerControls(game, opened, tried) is [] && new[] { "OK", "Cancel" }.FirstOrDefault(game.CanClick) is { } shut)
                     {
                         game.Click(shut);
                         game.Run(SettleSeconds / 2);
                     }
-                    if (game.Clickable.FirstOrDefault(control => control.Path == inner) is not { } control)
-                        continue;
+                    if (InnerControls(game, opened, tried) is not [var control, ..])
+                        break;
+                    tried.Add(control.Name);
                     Try(game, control);
                     // Whatever that opened over the door's popup is looked at, and closed again.
                     for (var back = 0; back < BacksHome && Popups().FirstOrDefault() is { } top && top != opened; back++)
@@ -129,8 +130,8 @@ public sealed partial class Journey
     static IEnumerable<SceneObject> HomeControls(HeadlessGame game) =>
         game.Clickable.Where(control => !control.Path.StartsWith(AdBanner, StringComparison.Ordinal) && !LeftAlone.Contains(control.Name));
 
-    /// <summary>One of each kind of control in the popup: a list's rows are alike, and one of them is tried.</summary>
-    static List<string> InnerControls(HeadlessGame game, BasePopup popup) =>
-        [.. game.Clickable.Where(control => control.IsBelow(popup.Object) && !LeftAlone.Contains(control.Name) && control.Name != "Close")
-            .DistinctBy(control => control.Name).Select(control => control.Path)];
+    /// <summary>One of each kind of control in the popup not yet tried: a list's rows are alike, and one of them is tried.</summary>
+    static List<SceneObject> InnerControls(HeadlessGame game, BasePopup popup, HashSet<string> tried) =>
+        [.. game.Clickable.Where(control => control.IsBelow(popup.Object) && !LeftAlone.Contains(control.Name) && control.Name != "Close" && !tried.Contains(control.Name))
+            .DistinctBy(control => control.Name)];
 }
