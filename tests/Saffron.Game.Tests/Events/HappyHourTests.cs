@@ -86,6 +86,20 @@ public sealed class HappyHourTests : IDisposable
         Assert.False(KeyValueStore.Has("HappyHour_saved_data"));
     }
 
+    // A player quick enough to claim a stage while its button still pops in sees it claimed, and no button to claim it again.
+    [Fact]
+    public void A_stage_claimed_as_its_button_pops_in_stays_claimed()
+    {
+        StartSession();
+        Record.remainCount = 1;
+        PopupManager.Instance!.ShowPopup(HappyHourPanel.PopupName);
+        game.Until(() => game.CanClick("Stage1/Claim"));
+        game.Click("Stage1/Claim");
+        game.Run(1);
+        Assert.False(game.CanClick("Stage1/Claim"));
+        Assert.Equal(40, Owned(ItemID.coin));
+    }
+
     [Fact]
     public void What_the_wind_up_shows_is_kept_even_if_the_game_is_killed_before_it_is_claimed()
     {

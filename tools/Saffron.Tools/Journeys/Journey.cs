@@ -1,5 +1,6 @@
 using Saffron.Engine.Storage;
 using Saffron.Game;
+using Saffron.Game.App.StandIns;
 using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
@@ -14,7 +15,8 @@ namespace Saffron.Tools.Journeys;
 /// <summary>A new player who goes from the splash to a level by the pointer alone, with breaks and restarts on the way.</summary>
 /// <param name="levelsADay">How many levels the player wins before leaving until the next day.</param>
 /// <param name="kills">How many times the game is killed on the way, and started again on the same data.</param>
-public sealed partial class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0)
+/// <param name="start">When the player first opens the game; by default the game's usual first day.</param>
+public sealed partial class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0, DateTimeOffset? start = null)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
 
@@ -23,7 +25,7 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
 
     static readonly string[] WaysOn =
     [
-        "Accept", "Start", "Claim", "Join", "TryAgain/TryAgain", "BoosterSelector/Play", "Continue", "OK",
+        "Accept", "Start", "Claim", "Join", "TryAgain/TryAgain", "BoosterSelector/Play", "MiniGameSchneeballenPopup/Play", "Continue", "OK",
         "Spotlight", "LandmarkPopup/Open", "NewCity",
         "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "Map/Restore", "PlayButton",
     ];
@@ -53,17 +55,21 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
     /// <summary>Returns at home with the level cleared. Throws on an error, or on a screen with no way on.</summary>
     public void Run(int level)
     {
-        using var game = SaffronGame.StartHeadless(new() { Seed = seed, DataFolder = dataFolder });
+        var options = new HeadlessOptions { Seed = seed, DataFolder = dataFolder };
+        using var game = SaffronGame.StartHeadless(start is { } first ? options with { Now = first } : options);
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         StartKilling(level);
         while (Cleared < level || !IsAtHome)
         {
+            if (IsAtHome && IsCalm(game) && TourDue && Cleared < level)
+                LookRound(game);
             if (IsAtHome && IsCalm(game) && Cleared >= restedAt + levelsADay)
                 restedAt = ComeBackTomorrow(game);
             if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
             idle = GoOn(game) ? 0 : idle + GlanceSeconds;
             Glance(game);
+            Look(game);
             CheckBalance();
             (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
             if (idle > Patience || spent > SecondsALevel)
@@ -73,6 +79,7 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
             }
         }
 
+        SeeComingSoon(game);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;
         Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
@@ -103,6 +110,8 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
 
     bool GoOn(HeadlessGame game)
     {
+        if (game.IsBoardOpen && !game.CanClick("Cancel") && Pause(game))
+            return true;
         if (game.IsBoardOpen && !game.CanClick("Cancel"))
         {
             Picture(game, "board");
@@ -124,7 +133,7 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
             return true;
         }
 
-        var way = WaysOnNow().FirstOrDefault(game.CanClick);
+        var way = WaysOnNow().Select(way => Control(game, way)).FirstOrDefault(control => control is not null);
         if (way is not null)
         {
             Picture(game, way.Replace('/', '-'));
@@ -138,6 +147,19 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
 
         return way is not null;
     }
+
+    /// <summary>The control that leads that way, never the ad along the foot of the screen, which leads out of the game.</summary>
+    static string? Control(HeadlessGame game, string way)
+    {
+        if (!game.CanClick(way))
+            return null;
+        var ads = game.Clickable.Where(control => control.Path.StartsWith(AdBanner, StringComparison.Ordinal)).ToList();
+        if (!ads.Any(ad => ad.Name == way))
+            return way;
+        return game.Clickable.Except(ads).FirstOrDefault(control => control.Name == way)?.Path;
+    }
+
+    const string AdBanner = nameof(SampleBanner) + "/";
 
     /// <summary>
     /// Once shown the truck, a player spends coins on it whenever they have enough, and goes on to the next level otherwise. One

@@ -142,6 +142,8 @@ public sealed class HappyHourStageObject : Component
 
     private void ShowClaimed()
     {
+        // A claim made while the button still pops in must not let the pop-in bring it back.
+        claimBtn.Require<ClipPlayer>().Stop();
         claimBtn.LocalScale = Vector3.Zero;
         succeedTextRt.LocalScale = Vector3.One;
         succeedTextRt.Require<ClipPlayer>().Play();
