@@ -180,6 +180,8 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Assert.False(button.IsCovered);
         chat.InitRequestButton();
         Assert.True(button.IsCovered);
+        // The countdown's cover hides the whole button, caption and all.
+        Assert.Equal(button.Object.FindBelow("AskHelp")!.Rect.Size, button.Object.FindBelow("Cover")!.Rect.Size);
         var row = chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single();
         Assert.Equal("Chat-HelpRequest-Me", row.Object.Name);
 

@@ -5,6 +5,7 @@ public sealed partial class DebugPanel
     private const float Faded = 0.5f, ButtonWidth = 250;
 
     private SceneObject logContent = null!, categoryContent = null!, controlPanel = null!, unlockPanel = null!;
+    private Image backdrop = null!;
     private UIGroup group = null!, deflogButton = null!;
 
     private static SceneObject Control(string caption, Action? onClick) =>
@@ -21,7 +22,7 @@ public sealed partial class DebugPanel
             Flow().Stretch().As(out categoryContent),
             Column().Gap(4).Stretch().As(out logContent)).Gap(12).Pad(28, 28).Align(Anchor.Top).On(Slabs.Shade)
             // Below the awning and above the lock button, so that nothing of the screen behind covers a line.
-            .Fill(24, 170, 24, 140).With(group = new()),
+            .Fill(24, 170, 24, 140).With(group = new()).Set<Image>(image => backdrop = image),
         IconButton(Icons.Lock, () => SetLocked(false), Accent.Navy, size: 72).At(Anchor.BottomLeft, 44, 44).As(out unlockPanel));
 
     private Label AddLine(string category)
@@ -43,6 +44,8 @@ public sealed partial class DebugPanel
         categoryContent.SetActive(!locked);
         unlockPanel.SetActive(locked);
         (group.Alpha, group.BlocksTouches) = (locked ? Faded : 1, !locked);
+        // Locked with every category hidden, an empty shade would only dim the game.
+        backdrop.Enabled = !locked || categories.Values.Any(category => category.state);
         deflogButton.Alpha = ignoreDefLog ? Faded : 1;
         categories.Values.ForEach(category => category.button.Require<UIGroup>().Alpha = category.state ? 1 : Faded);
         messages.Values.ForEach(line => line.display.Object.SetActive(line.category.state));

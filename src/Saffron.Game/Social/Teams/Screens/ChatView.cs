@@ -392,11 +392,16 @@ public sealed class ChatRequestButton : Component
 
     public static SceneObject Build() => Templates.Build<ChatRequestButton>(button => button.Layout());
 
-    private SceneObject Layout() =>
-        Box(0, 130,
-                SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp"),
-                Box(520, 120, Countdown(width: 420).As(out _timerText)).Named("Cover").On(Slabs.Shade).With(new TouchArea()).As(out _disableBtn))
+    private SceneObject Layout()
+    {
+        // The cover takes the button's whole face, so that none of its caption shows around the countdown.
+        var ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
+        var face = ask.Rect.Size;
+        return Box(0, face.Y,
+                ask,
+                Box(face.X, face.Y, Countdown(width: 420).As(out _timerText)).Named("Cover").On(Slabs.Shade).With(new TouchArea()).As(out _disableBtn))
             .Named("ChatRequestButton").Stretch();
+    }
 
     public void OnClicked()
     {
