@@ -115,6 +115,21 @@ public sealed class KitchenTests
     }
 
     [Fact]
+    public void A_heart_charged_by_the_last_move_on_the_board_sets_off_instead_of_waiting_with_the_board()
+    {
+        // The match beside the heart charges it and leaves the board with no move, so the board looks for a shuffle.
+        using var level = new TestLevel("""
+            generators none
+            goal FillTheHearts 1
+            h = FillTheHearts paths="(0,0)"
+            e = HeartHolder
+            map hRRGR/e----
+            """);
+        level.Swap(3, 1, Side.Right).Game.Until(() => level.IsOver, seconds: 20);
+        Assert.True(level.IsWon);
+    }
+
+    [Fact]
     public void A_level_out_of_moves_waits_for_a_charged_heart_to_get_home()
     {
         using var level = new TestLevel("""

@@ -1,6 +1,8 @@
 using Saffron.Engine.UI;
 using Saffron.Tools.Checks;
+using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Gallery;
+using Saffron.Tools.Levels;
 
 namespace Saffron.Game.Tests.Tools;
 
@@ -21,6 +23,28 @@ public sealed class CheckTests
         names.AddSource(code);
 
         Assert.Equal(used, names.Covers("chips/tomato"));
+    }
+
+    [Theory]
+    [InlineData("goal AllGlass\na = . + Glass\nmap ..../..../a.../....", "")]
+    [InlineData("goal AllGlass\ngenerators none\na = . + Glass\nmap ..../..../a.../....", "nothing refills it: it has no generator")]
+    [InlineData("map ..../..../..../....", "it has no goal with a counter")]
+    [InlineData("goal AllGlass\na = . + Glass\nmap ...a/..../....", "its height of 3 is outside 4 to 12")]
+    [InlineData("goal AllGlass\na = . + Glass\nmap ..a........../............./............./.............", "its width of 13 is outside 4 to 12")]
+    public void The_check_names_a_level_that_cannot_be_played_as_written(string sketch, string fault)
+    {
+        using var game = BareBoardScene.Start();
+        Assert.Equal(fault == "" ? [] : [fault], LevelsCheck.Inspect(LevelSketch.Parse(sketch)).Select(found => found.ToString()));
+    }
+
+    [Fact]
+    public void The_check_names_the_cell_of_a_template_that_the_board_would_leave_out()
+    {
+        using var game = BareBoardScene.Start();
+        var design = LevelSketch.Parse("goal AllGlass\na = . + Glass\nmap ..../..../.a../....");
+        design.slots.Single(slot => slot.position == new int2(1, 1)).content.Find(entry => entry.name == "Glass")!.name = "Glas";
+
+        Assert.Equal(["(1, 1): there is no template \"Glas\""], LevelsCheck.Inspect(design).Select(found => found.ToString()));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class SketchCheck : ICheck
     {
         World.LoadNow(BareBoardScene.Name);
         var sketches = SketchBook.All;
-        foreach (var fault in SketchBook.FaultsOfOrder(sketches).Concat(SketchBook.Strays(sketches).Select(file => $"{file} has no sketch.")))
+        foreach (var fault in SketchBook.FaultsOfOrder(sketches).Concat(SketchBook.Strays(sketches).Select(file => $"{file} has no sketch."))
+                     .Concat(SketchBook.StaleLists(sketches)))
             report.Fault(fault);
         foreach (var sketch in sketches)
             report.Examine($"level {sketch.Key}", () => Faults(sketch).ToList().ForEach(fault => report.Fault($"level {sketch.Key}: {fault}")));

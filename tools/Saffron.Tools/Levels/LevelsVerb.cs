@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
-using Saffron.Game.Level;
 
 namespace Saffron.Tools.Levels;
 
@@ -32,11 +30,8 @@ public sealed class LevelsVerb : IVerb
         }
         List<string> strays = faults.Count == 0 ? [.. SketchBook.Strays(sketches)] : [];
         strays.ForEach(File.Delete);
-        WriteList(LevelManager.ListName, sketches.Where(sketch => sketch.Number is not null).OrderBy(sketch => sketch.Number));
-        WriteList(MiniGameManager.ListName, sketches.Where(sketch => sketch.Number is null));
+        foreach (var (file, text) in SketchBook.Lists(sketches))
+            File.WriteAllText(file, text);
         return Verbs.Conclude(faults, $"{sketches.Count} levels: {made} made, {strays.Count} removed");
     }
-
-    private static void WriteList(string name, IEnumerable<BookedSketch> sketches) => File.WriteAllText(
-        Repository.PathOf(Path.Combine("content", LevelManager.PathOfList(name))), JsonSerializer.Serialize(sketches.Select(sketch => sketch.Key)) + "\n");
 }

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
+using Saffron.Game.Level;
 
 namespace Saffron.Tools.Levels;
 
@@ -51,6 +53,22 @@ public static partial class SketchBook
         return sketches.CountBy(sketch => sketch.Key).Where(key => key.Value > 1).Select(key => $"Level {key.Key} has {key.Value} sketches.")
             .Concat(Enumerable.Range(1, numbers.DefaultIfEmpty().Max()).Except(numbers).Select(number => $"Level {number} has no sketch."));
     }
+
+    /// <summary>The lists of keys that the game reads its levels' order from: the campaign by number, and the mini-games.</summary>
+    public static IEnumerable<(string File, string Text)> Lists(List<BookedSketch> sketches) =>
+    [
+        List(LevelManager.ListName, sketches.Where(sketch => sketch.Number is not null).OrderBy(sketch => sketch.Number)),
+        List(MiniGameManager.ListName, sketches.Where(sketch => sketch.Number is null)),
+    ];
+
+    /// <summary>Lists that differ from what the sketches make.</summary>
+    public static IEnumerable<string> StaleLists(List<BookedSketch> sketches) =>
+        from list in Lists(sketches)
+        where !File.Exists(list.File) || File.ReadAllText(list.File).ReplaceLineEndings("\n") != list.Text
+        select $"{Path.GetFileName(list.File)} is out of step with the sketches' numbers; run the levels tool";
+
+    private static (string, string) List(string name, IEnumerable<BookedSketch> sketches) =>
+        (Repository.PathOf(Path.Combine("content", LevelManager.PathOfList(name))), JsonSerializer.Serialize(sketches.Select(sketch => sketch.Key)) + "\n");
 
     /// <summary>Level files that no sketch makes.</summary>
     public static IEnumerable<string> Strays(List<BookedSketch> sketches) =>
