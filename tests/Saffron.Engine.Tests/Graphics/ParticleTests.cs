@@ -71,6 +71,21 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal("#ff0000", stage.ColorsAt((x, y)));
     }
 
+    // A faint grey filter is drawn one particle at a time, and looks the same: both ways must turn and tint a picture alike.
+    [Theory]
+    [InlineData(0, 0f, "#ff0000 #0000ff #0000ff #0000ff")]
+    [InlineData(90, 0f, "#0000ff #0000ff #ff0000 #0000ff")]
+    [InlineData(0, .001f, "#ff0000 #0000ff #0000ff #0000ff")]
+    [InlineData(90, .001f, "#0000ff #0000ff #ff0000 #0000ff")]
+    public void A_particles_picture_turns_with_it_whether_drawn_alone_or_with_the_others(float angle, float grey, string colors)
+    {
+        var emitter = Add(new ParticleEmitter(Lasting with { Sprites = [Flag], Burst = 3, Size = 2, Angle = angle, Colors = [Color.White] }) { Grey = grey });
+        emitter.Object.Position = new(0, 0, 0);
+        stage.Game.Step();
+
+        Assert.Equal(colors, stage.ColorsAt((-.5, .5), (.5, .5), (-.5, -.5), (.5, -.5)));
+    }
+
     [Fact]
     public void In_a_canvas_particles_keep_to_its_order_masks_and_alpha()
     {

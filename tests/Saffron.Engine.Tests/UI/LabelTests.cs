@@ -69,5 +69,27 @@ public sealed class LabelTests : TestCanvas
         Assert.Equal("1,234", label.Text);
     }
 
+    [Fact]
+    public void A_pulsing_label_is_painted_once_and_again_when_it_comes_to_rest()
+    {
+        var label = Put(new Label { Text = "Level 41", Style = new() { OutlineWidth = 0.22f } });
+        long Drawn(float scale)
+        {
+            Game.Step();
+            label.Object.LocalScale = new(scale, scale, 1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            WorldPainter.Draw(Surface.Canvas);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Drawn(1);
+        Drawn(0.99f);
+        var pulsing = Enumerable.Range(1, 160).Sum(frame => Drawn(1 + 0.03f * MathF.Sin(frame / 60f * MathF.Tau / 1.3f)));
+        var resting = Drawn(1.02f) + Drawn(1.02f) + Drawn(1.02f);
+
+        Assert.Equal(0, pulsing);
+        Assert.NotEqual(0, resting);
+    }
+
     private static float Width(string text, bool literal = false) => new Label { Text = text, Literal = literal }.PreferredWidth;
 }

@@ -47,12 +47,15 @@ sealed class BenchVerb : IVerb
 
     static void JudgePace(IBenchScene scene, HeadlessPace pace, List<string> faults)
     {
-        Console.WriteLine($"  undrawn: {pace.SlowStep:F3} ms a step at 99 %, {pace.Speed:F0} times real time");
+        Console.WriteLine($"  undrawn: {pace.SlowStep:F3} ms a step at 99 %, {pace.Speed:F0} times real time, with {Cores}");
         if (pace.SlowStep > scene.SlowStepLimit)
             faults.Add($"{scene.Name}: one step in a hundred takes more than {scene.SlowStepLimit} ms.");
         if (pace.Speed < scene.LeastSpeed)
             faults.Add($"{scene.Name}: it runs less than {scene.LeastSpeed} times faster than real time.");
     }
+
+    /// <summary>The cores that the process may run on: a pace is meant for one, as <c>taskset -c 3</c> gives.</summary>
+    static string Cores => Environment.ProcessorCount == 1 ? "one core" : $"{Environment.ProcessorCount} cores";
 
     static void Time(IBenchJob job, List<string> faults)
     {

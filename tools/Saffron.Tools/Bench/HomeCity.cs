@@ -18,6 +18,8 @@ sealed class HomeCity : IBenchScene
 
     public string Name => "home/city";
 
+    public double BytesPerFrameLimit => 0;
+
     public HeadlessOptions Options => new()
     {
         Scene = SaffronGame.FirstScene,

@@ -16,7 +16,10 @@ namespace Saffron.Tools.Journeys;
 /// <param name="levelsADay">How many levels the player wins before leaving until the next day.</param>
 /// <param name="kills">How many times the game is killed on the way, and started again on the same data.</param>
 /// <param name="start">When the player first opens the game; by default the game's usual first day.</param>
-public sealed partial class Journey(int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0, DateTimeOffset? start = null)
+/// <param name="weighAfter">The levels after which the process's memory is weighed, at home and after a full collection.</param>
+public sealed partial class Journey(
+    int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0,
+    DateTimeOffset? start = null, IReadOnlyList<int>? weighAfter = null)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
 
@@ -45,6 +48,9 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
 
     public int Restarts { get; private set; }
 
+    /// <summary>The memory weighed after each of the levels asked for, in bytes: resident, and the managed heap.</summary>
+    public List<(int Level, long Resident, long Managed)> Weighed { get; } = [];
+
     /// <summary>Where the player was when the run ended: the city, its truck's stage, the coins in hand and the tutorials passed.</summary>
     public (string City, int TruckStage, long Coins, int Tutorials) Reached { get; private set; }
 
@@ -71,6 +77,7 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
             Glance(game);
             Look(game);
             CheckBalance();
+            Weigh();
             (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
             if (idle > Patience || spent > SecondsALevel)
             {
@@ -79,10 +86,22 @@ public sealed partial class Journey(int seed, bool monkey = false, string? dataF
             }
         }
 
+        Weigh();
         SeeComingSoon(game);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;
         Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
+    }
+
+    void Weigh()
+    {
+        if (weighAfter is null || !IsAtHome || weighAfter.Skip(Weighed.Count).FirstOrDefault() is not (> 0 and var level) || Cleared < level)
+            return;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        Weighed.Add((Cleared, process.WorkingSet64, managed));
     }
 
     /// <summary>Throws when the player holds less than nothing of anything: coins, lives, boosters or gift stars.</summary>

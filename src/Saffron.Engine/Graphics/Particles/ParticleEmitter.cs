@@ -70,6 +70,11 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
 
         var down = Vector2.TransformNormal(-Vector2.UnitY, toLocal).Normalized();
         var shading = Blend == Blend.Normal ? Shading with { Blend = Settings.Blend } : Shading;
+        if (ParticleBatch.Suits(Settings, sprites, shading))
+        {
+            DrawInOne(context, sprites[0], toWorld, toLocal, down, shading);
+            return;
+        }
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             var age = (float)(clock - particle.Birth);
@@ -82,6 +87,25 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
             var area = Rect.Around(Vector2.Zero, sprite.Size / sprite.Size.X);
             context.DrawSprite(sprite, area, shading with { Tint = particle.TintAt(age, Settings) * Color });
         }
+    }
+
+    private void DrawInOne(DrawContext context, Sprite sprite, Matrix3x2 toWorld, in Matrix3x2 toLocal, Vector2 down, in Shading shading)
+    {
+        // Particles that stay where they were born are shifted there from the world's origin, in the emitter's turn and scale.
+        if (Settings.InWorldSpace)
+            toWorld.Translation = Vector2.Zero;
+        if (!context.Place(toWorld))
+            return;
+        ParticleBatch.Begin();
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            var age = (float)(clock - particle.Birth);
+            var placement = particle.PlacementAt(age, Settings, down);
+            if (Settings.InWorldSpace)
+                placement.Translation += Vector2.TransformNormal(particle.Origin, toLocal);
+            ParticleBatch.Add(placement, particle.TintAt(age, Settings) * Color);
+        }
+        ParticleBatch.Draw(context, sprite, shading);
     }
 
     protected override void OnEnable()

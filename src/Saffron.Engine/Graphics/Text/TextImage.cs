@@ -15,6 +15,15 @@ internal sealed class TextImage
 
     private const float SameScale = 0.002f;
 
+    /// <summary>
+    /// How little the scale may change from one frame to the next for the text to keep still. A slow pulse changes it by less
+    /// than <see cref="SameScale"/> a frame, so stillness is told by a far finer measure than a repainting is.
+    /// </summary>
+    private const float StillScale = 0.00001f;
+
+    /// <summary>The frames that the scale must keep still to be at rest: a pulse keeps still for one at the top of its swing.</summary>
+    private const int RestingFrames = 2;
+
     /// <summary>A display slower than the game's steps skips frames; a longer gap is no part of a movement.</summary>
     private const int LongestFrameGap = 4;
 
@@ -25,6 +34,8 @@ internal sealed class TextImage
     private Color paintedTint;
     private SKMatrix lastMatrix;
     private long lastFrame = int.MinValue;
+    private int stillFrames;
+    private bool moving;
 
     public void Discard()
     {
@@ -38,10 +49,14 @@ internal sealed class TextImage
         var canvas = context.Canvas;
         var matrix = canvas.TotalMatrix;
         float scale = ScaleOf(matrix);
-        bool followsOn = Time.FrameCount - lastFrame <= LongestFrameGap;
-        bool resizing = followsOn && !Near(scale, ScaleOf(lastMatrix));
-        bool moving = followsOn && matrix != lastMatrix;
-        (lastMatrix, lastFrame) = (matrix, Time.FrameCount);
+        // Drawn again in the same frame, it has not moved since the first time, whatever it was doing.
+        if (Time.FrameCount != lastFrame)
+        {
+            bool followsOn = Time.FrameCount - lastFrame <= LongestFrameGap;
+            stillFrames = !followsOn ? RestingFrames : Near(scale, ScaleOf(lastMatrix), StillScale) ? Math.Min(stillFrames + 1, RestingFrames) : 0;
+            moving = followsOn && matrix != lastMatrix;
+            (lastMatrix, lastFrame) = (matrix, Time.FrameCount);
+        }
 
         var tint = shading.Tint.WithAlpha(1);
         if (image == null)
@@ -49,6 +64,7 @@ internal sealed class TextImage
         if (bounds.IsEmpty || canvas.QuickReject(bounds))
             return;
         scale = Math.Min(scale, LargestSide / Math.Max(bounds.Width, bounds.Height));
+        bool resizing = stillFrames < RestingFrames;
         if (image == null || tint != paintedTint || (resizing ? scale > paintedScale * Stretch : !Near(scale, paintedScale)))
             Paint(glyphs, style, tint, scale);
 
@@ -78,5 +94,5 @@ internal sealed class TextImage
     private static float ScaleOf(in SKMatrix m) =>
         Math.Max(new Vector2(m.ScaleX, m.SkewY).Length(), new Vector2(m.SkewX, m.ScaleY).Length());
 
-    private static bool Near(float a, float b) => Math.Abs(a - b) <= b * SameScale;
+    private static bool Near(float a, float b, float tolerance = SameScale) => Math.Abs(a - b) <= b * tolerance;
 }

@@ -7,6 +7,7 @@ public sealed class WeeklyTreasureButton : Component, IHomeWidget
 {
     private Label timerText = null!;
     [NotCopied] private DateTime endDate;
+    [NotCopied] private long shownMinutes = -2;
 
     public HomePlace Place => HomePlace.RightRail;
 
@@ -35,13 +36,25 @@ public sealed class WeeklyTreasureButton : Component, IHomeWidget
             Refresh();
     }
 
-    protected override void OnUpdate() => timerText.Text = WeeklyTreasure.TimeLeft(endDate);
+    // The text is written again only when the whole minutes left change, so that an idle page allocates nothing.
+    protected override void OnUpdate() => ShowTimeLeft();
 
     private void Refresh()
     {
         endDate = WeeklyTreasureUtil.LoadSavedExpiredDate();
         if (IsExpired())
             NewSession();
+        shownMinutes = -2;
+        ShowTimeLeft();
+    }
+
+    private void ShowTimeLeft()
+    {
+        var left = WallClock.ToUtc(endDate) - WallClock.UtcNow;
+        var minutes = left < TimeSpan.Zero ? -1 : left.Ticks / TimeSpan.TicksPerMinute;
+        if (minutes == shownMinutes)
+            return;
+        shownMinutes = minutes;
         timerText.Text = WeeklyTreasure.TimeLeft(endDate);
     }
 

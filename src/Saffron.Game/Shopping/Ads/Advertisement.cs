@@ -151,8 +151,15 @@ public sealed class Advertisement : Component
         await Frame.Until(() => AppManager.IsInitialized, Lifetime);
         await Frame.Until(() => HomeScene.IsCompleted, Lifetime);
         await Frame.Until(() => GameController.IsInitialized, Lifetime);
-        while (!AppManager.IsBannerAdAvailable())
-            await Frame.Delay(BannerCheckSeconds, Lifetime);
+        // Asked again every few seconds by one wait, so that a player who waits below the banners' level costs no memory.
+        var due = 0f;
+        await Frame.Until(() =>
+        {
+            if (Time.Now < due)
+                return false;
+            due = Time.Now + BannerCheckSeconds;
+            return AppManager.IsBannerAdAvailable();
+        }, Lifetime);
         if (AppManager.AdAvailable)
             LoadBanner();
     }
