@@ -68,11 +68,11 @@ public sealed partial class GameController
         levelLoading.Show(() => StartLevelSession(design));
     }
 
-    private static void StartLevelSession(LevelDesign design)
+    private void StartLevelSession(LevelDesign design)
     {
         UIAssistant.main.HideAll();
         UIAssistant.main.CleanHistory();
-        LevelAssistant.main.SelectDesign(design);
+        StartRoutine(LevelAssistant.main.Selecting(design));
     }
 
     private static void OnBombGenerated(IChip template, ISlotContent bomb)

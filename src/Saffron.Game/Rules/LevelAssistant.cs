@@ -12,12 +12,27 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
     /// <summary>Starts a session of the design, if there is one.</summary>
     public void SelectDesign(LevelDesign? design)
     {
+        using var steps = Selecting(design);
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>
+    /// Starts a session of the design, if there is one. Where frames are drawn, its rule starts in the frame after the session is
+    /// made, since each costs a good part of a frame the first time.
+    /// </summary>
+    public IEnumerator<object?> Selecting(LevelDesign? design)
+    {
         Project.DrawRandomSeed();
         LevelDesign.selected = design?.Load();
         if (design is null)
-            return;
-        SessionAssistant.main.StartSession();
-        SessionInfo.current!.boosterSelected = true;
+            yield break;
+        var session = SessionAssistant.main.MakeSession();
+        if (Screen.IsDrawn)
+            yield return null;
+        session.rule.Run();
+        session.boosterSelected = true;
     }
 
     public void SelectDesign(int number)

@@ -23,11 +23,13 @@ public sealed class SessionAssistant : SceneAssistant<SessionAssistant>
     public List<LevelRule> ruleTemplates => field ??= Content.GetTemplateList<LevelRule>();
 
     /// <summary>Runs a session; with none, a new one of <see cref="LevelDesign.selected"/>. The level before must be gone.</summary>
-    public void StartSession(SessionInfo? info = null)
+    public void StartSession(SessionInfo? info = null) => MakeSession(info).rule.Run();
+
+    /// <summary>Makes the current session, with its rule not yet running; with none, a new one of <see cref="LevelDesign.selected"/>.</summary>
+    public SessionInfo MakeSession(SessionInfo? info = null)
     {
         StopAllRoutines();
-        SessionInfo.current = info ?? new(LevelDesign.selected ?? throw new InvalidOperationException("No level is selected."));
-        SessionInfo.current.rule.Run();
+        return SessionInfo.current = info ?? new(LevelDesign.selected ?? throw new InvalidOperationException("No level is selected."));
     }
 
     public void StartSession(LevelDesign design) => StartSession(new SessionInfo(design));
