@@ -29,12 +29,12 @@ public sealed class DailyMissionProgressView : Component
     public static readonly Signal onRefresh = new(), onBoosterX2Reach = new();
 
     public static SceneObject View(MainScene page) =>
-        Templates.Build<DailyMissionProgressView>(view => Tappable(Slab(Accent.Cream, 720, 124,
+        Templates.Build<DailyMissionProgressView>(view => Tappable(Slab(Accent.Cream, 720, 148,
             Row(
                 Picture(DailyMissionUtil.Emblem, 100).As(out view.targetIcon),
                 Column(
-                    Bar(Accent.Mission, height: 56).As(out view.progress).As("BarText", out view.progressText),
-                    Countdown(width: 300).As(out view.timerText)).Gap(4).Width(430),
+                    Bar(Accent.Mission, height: 44).As(out view.progress).As("BarText", out view.progressText),
+                    Countdown(width: 300).As(out view.timerText)).Gap(4).Pad(0, 14, 0, 0).Width(430),
                 Box(120, 110).Named("Box").As(out view.boxObj)).Gap(14)), page.WhenFree(view.OpenMissionPopup))
             .Named("Progress").With(new AlphaGroup()));
 

@@ -68,8 +68,8 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
                     Box(170, 170, Picture(Art.Crown, 170), Outlined("", TextSize.Huge, Accent.Purple).At(0, -18).As(out stageText))
                         .With(new ClipPlayer(Landings.Bump)).As(out stageBadge),
                     Column(
-                        Row(Caption(Phrase("pass/stage"), TextSize.Medium).Left().Grow(), Countdown().As(out timerText)),
-                        Bar(Accent.Purple).As(out fillImage).As("BarText", out progressText)).Grow()).Gap(24),
+                        Row(Caption(Phrase("pass/stage"), TextSize.Medium).Left().Stretch(), Countdown().As(out timerText)).Stretch(),
+                        Bar(Accent.Purple).As(out fillImage).As("BarText", out progressText)).Gap(12).Stretch()).Gap(24),
                 ChefPassAcativateButton.View()).Stretch().Gap(16),
             Row(Caption(Phrase("pass/free"), TextSize.Small), Spacer(), Caption(Phrase("pass/paid"), TextSize.Small)).Stretch().Pad(80, 0),
             list.As(out scrollRect));

@@ -183,7 +183,10 @@ public sealed class ChefPassStage : Component
         if (Object.IsActiveInScene)
             StartRoutine(UnlockChefPass());
         else
+        {
             paid.Lock.SetActive(false);
+            paid.Play(paid.State);
+        }
     }
 
     private IEnumerator UnlockChefPass()
@@ -294,7 +297,9 @@ public sealed class ChefPassStage : Component
             var (ready, claimed) = (state is ANIMATION_NAME_READY_TO_CLAIM or ANIMATION_NAME_IDLE_UNCLAIM, state is ANIMATION_NAME_IDLE_CLAIMED or ANIMATION_NAME_CLAIMING);
             Object.FindBelow("Ready")!.SetActive(ready);
             Object.FindBelow("Claimed")!.SetActive(claimed);
-            Object.FindBelow("Items")!.Require<UIGroup>().Alpha = ready ? 1 : DimAlpha;
+            // What the pass would give is shown at full strength under its lock: the lock alone says it is not yours yet.
+            var locked = Object.FindBelow("Lock") is { IsActive: true };
+            Object.FindBelow("Items")!.Require<UIGroup>().Alpha = ready || locked ? 1 : DimAlpha;
             Require<Button>().Interactable = ready;
         }
 

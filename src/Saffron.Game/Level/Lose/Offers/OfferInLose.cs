@@ -5,7 +5,7 @@ namespace Saffron.Game.Level.Lose.Offers;
 /// <summary>A page of the lose screen's carousel, found by <see cref="Discovery"/>. It goes once its product is bought.</summary>
 public abstract class OfferInLose : Component, IPurchaseCompletedListener, IOrdered
 {
-    public const float PageHeight = 380;
+    public const float PageHeight = 380, ButtonX = 325;
 
     public readonly Signal<ProductID> onPurchasedEvent = new();
 
@@ -32,8 +32,8 @@ public abstract class OfferInLose : Component, IPurchaseCompletedListener, IOrde
         Box(1000, 330,
             Picture(picture, 210).At(-365, 4).Swaying(),
             goods.At(-35, -4),
-            Amount(ItemID.extramoves.Icon(), Phrase("lose/offer-moves"), TextSize.Tiny).At(325, 66),
-            button.Small(270).At(325, -36),
+            Amount(ItemID.extramoves.Icon(), Phrase("lose/offer-moves"), TextSize.Tiny).At(ButtonX, 66),
+            button.Small(270).At(ButtonX, -36),
             Ribbon(title, accent, 440).At(Anchor.Top, 0, -4))
         .With(new Image { Sprite = Slabs.Card(accent), TakesTouches = true }).At(0, -18);
 

@@ -10,7 +10,7 @@ public sealed class PromotionInLose : Popup
 {
     public const string Template = nameof(PromotionInLose);
 
-    private const float SecondsPerPage = 5, AboveBanner = 130;
+    private const float SecondsPerPage = 5, AboveBanner = 190;
 
     private readonly List<OfferInLose> pages = [];
     private readonly List<Image> paginationToggles = [];
@@ -46,7 +46,7 @@ public sealed class PromotionInLose : Popup
         for (var i = 0; i < paginationToggles.Count; i++)
         {
             paginationToggles[i].Object.SetActive(i < shown);
-            paginationToggles[i].Color = i == page ? Color.White : Palette.OtherPage;
+            paginationToggles[i].Color = i == page ? Palette.Ink : Palette.Hint;
         }
         timer?.Stop();
         timer = StartRoutine(AutoScroll());
@@ -63,9 +63,11 @@ public sealed class PromotionInLose : Popup
         scrollSnap = new(new SceneObject("Pages").With([.. pages.Select(page => page.Build().Hidden())]));
         scrollSnap.PageChangeStarted.Add(HandlePageChangeEvent);
         scrollSnap.PageChangeEnded.Add(HandlePageChangeEndedEvent);
-        var dots = Row([.. pages.Select(_ => Picture("lose/page-dot", 30))]).Gap(14);
+        var dots = Row([.. pages.Select(_ => Picture("lose/page-dot", 24))]).Gap(12);
         paginationToggles.AddRange(dots.Children.Select(dot => dot.Require<Image>()));
-        var carousel = Column(scrollSnap.Framed().Named("Carousel").Size(1080, OfferInLose.PageHeight), dots).Gap(0).Dock(Anchor.Bottom, 0, AboveBanner);
+        // The dots sit on the card under its button, clear of the boosters below.
+        var carousel = Box(1080, OfferInLose.PageHeight, scrollSnap.Framed().Named("Carousel").Size(1080, OfferInLose.PageHeight), dots.At(OfferInLose.ButtonX, -136))
+            .Dock(Anchor.Bottom, 0, AboveBanner);
         return PopupRoot(carousel, carousel);
     }
 
