@@ -100,8 +100,10 @@ public sealed class HappyHourTests : IDisposable
         Assert.Equal(40, Owned(ItemID.coin));
     }
 
-    [Fact]
-    public void What_the_wind_up_shows_is_kept_even_if_the_game_is_killed_before_it_is_claimed()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void What_the_wind_up_shows_is_kept_even_if_the_game_is_killed_before_it_is_claimed(bool watchesTheAd, int times)
     {
         Event.NewSeason();
         Record.remainCount = 3;
@@ -109,9 +111,20 @@ public sealed class HappyHourTests : IDisposable
         LevelClearPopupB.Playing = true;
         game.EnterHome();
         game.Until(() => game.CanClick("HappyHourSeasonFinishPopup/Continue"));
+        if (watchesTheAd)
+        {
+            game.Click("HappyHourSeasonFinishPopup/Continue");
+            game.Click("HappyHourSeasonFinishPopup/Ad");
+            game.Until(() => Application.IsPaused);
+            game.Run(10);
+            game.Click("Close");
+            game.Until(() => !Application.IsPaused);
+            game.Step(2);
+        }
+
         game.Restart(killed: true);
         game.Until(() => AppManager.IsInitialized);
-        Assert.Equal((40, 1), (Owned(ItemID.coin), Owned(ItemID.glove)));
+        Assert.Equal((40 * times, times), (Owned(ItemID.coin), Owned(ItemID.glove)));
         Assert.False(HappyHourUtil.IsSessionPlaying(out _));
     }
 

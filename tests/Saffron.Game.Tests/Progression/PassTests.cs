@@ -165,6 +165,22 @@ public sealed class PassTests : IDisposable
         Assert.Equal((30, 0), (table.Count, table.rewards[0].targetCount));
     }
 
+    [Fact]
+    public void A_game_killed_as_the_season_end_shows_what_was_left_keeps_it_and_pays_it_once()
+    {
+        Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
+        var left = ChefPassSeasonCompletePopup.CalculateRemainRewards(Pass.seasonData, Record)[ItemID.coin];
+        game!.EnterHome().SettleHome();
+        var coins = Player.Instance.Coin;
+        PopupManager.Instance!.ShowPopup("ChefPassSeasonCompletePopup");
+        game!.Click("ChefPassSeasonCompletePopup/Continue", seconds: 5);
+        game!.Restart(killed: true);
+
+        game!.Until(() => Player.IsInitialized && ChefPassUtil.Main is not null);
+        Assert.Equal(coins + left, Player.Instance.Coin);
+        Assert.Empty(Pass.savedData is { } record ? ChefPassSeasonCompletePopup.CalculateRemainRewards(Pass.seasonData, record) : []);
+    }
+
     private static ChefPassSavedStage Stage(int index, int target, int total, bool claimed = false) => new(index, target)
     {
         totalCount = total,

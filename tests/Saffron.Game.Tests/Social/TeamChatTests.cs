@@ -1,3 +1,5 @@
+using Saffron.Tools;
+using Saffron.Services;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
@@ -230,6 +232,31 @@ public sealed class TeamChatTests : OnlinePlayerTests
         game.Run(1);
         Assert.Equal(gloves + 1, (int)Player.Instance.GetItemAmount(ItemID.glove));
         Assert.Contains(fresh, Team.GetChatIds());
+    }
+
+    [Fact]
+    public void A_request_claimed_as_the_back_end_is_down_pays_once_after_the_game_is_killed()
+    {
+        string done = HelpRequest(Me.id, 5, at: Now - 600);
+        var chat = OpenChat();
+        game.Until(() => chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Any());
+        game.Run(0.2f);
+        int gloves = (int)Player.Instance.GetItemAmount(ItemID.glove);
+        Outside.Backend.Fault = ServiceFault.Fail;
+        chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single().DoClaim(0);
+        game.Run(0.5f);
+        game.Restart(killed: true);
+        Outside.Backend.Fault = ServiceFault.None;
+
+        game.Until(() => FirebaseSDKHelper.UserProfile?.CurrentTeam?.id == "crew", seconds: 30);
+        game.EnterHome().SettleHome();
+        chat = OpenChat();
+        game.Until(() => chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Any(row => row.GetChatId() == done));
+        game.Run(0.2f);
+        Assert.DoesNotContain(Phrases.Get("team/claim"), game.Texts);
+        chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single(row => row.GetChatId() == done).DoClaim(0);
+        game.Run(1);
+        Assert.Equal(gloves + 1, (int)Player.Instance.GetItemAmount(ItemID.glove));
     }
 
     [Theory]

@@ -125,7 +125,10 @@ public sealed partial class Journey
             : null;
     }
 
-    /// <summary>Now and then the player goes shopping from home, and pays at the store's sheet.</summary>
+    /// <summary>
+    /// Now and then the player goes shopping from home, and pays at the store's sheet. It clicks where the control is now, as a
+    /// player does, and waits for nothing: a popup that opened over it in those frames would fail the journey.
+    /// </summary>
     bool Shop(HeadlessGame game)
     {
         if (killsPlanned == 0)
@@ -133,7 +136,7 @@ public sealed partial class Journey
         if (game.CanClick("StoreSheet/Buy"))
         {
             Clicking("StoreSheet/Buy");
-            game.Click("StoreSheet/Buy");
+            game.Click(game.PointOf("StoreSheet/Buy"));
             return true;
         }
 
@@ -142,14 +145,14 @@ public sealed partial class Journey
             wantsToBuy = false;
             var button = dice.Pick(buttons);
             Clicking(button.Path);
-            game.Click(button);
+            game.Click(game.PointOf(button.Path));
             return true;
         }
 
         if (!wantsToBuy && IsAtHome && game.CanClick("ShopButton") && dice.Chance(ShoppingShare))
         {
             wantsToBuy = true;
-            game.Click("ShopButton");
+            game.Click(game.PointOf("ShopButton"));
             return true;
         }
         return false;

@@ -41,7 +41,17 @@ public sealed class HappyHourSeasonFinishPopup : Popup
 
     public void OnClaimClicked() => _claimClicked = true;
 
-    public void OnX2AdClicked() => Advertisement.OfferRewarded(() => (_rewardFactor, _claimClicked) = (2, true), AdPlacement);
+    public void OnX2AdClicked() => Advertisement.OfferRewarded(GrantAgain, AdPlacement);
+
+    // The second grant is paid in the frame that the video pays for it, so a game killed as it shows loses none of it.
+    private void GrantAgain()
+    {
+        if (_rewardFactor == 2)
+            return;
+        (_rewardFactor, _claimClicked) = (2, true);
+        foreach (var (item, count) in _rewards.Where(reward => itemIds.Contains(reward.Key)))
+            Player.Instance.AddAmount(item, count);
+    }
 
     protected override SceneObject Layout()
     {
@@ -86,7 +96,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         adButton.Init([.. _rewards.Keys.Select(item => item.Icon())]);
         yield return null;
         foreach (var (item, count) in _rewards)
-            SetItem(item, count, grant: false);
+            SetItem(item, count);
         yield return Wait.Until(() => _claimClicked);
         _x2AdButton.SetActive(false);
         claimButton.SetActive(false);
@@ -94,7 +104,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         {
             foreach (var (item, count) in _rewards)
             {
-                SetItem(item, count, grant: true);
+                SetItem(item, count);
                 yield return Wait.Seconds(Pause);
             }
         }
@@ -111,16 +121,14 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         Dismiss();
     }
 
-    // An item with no view is neither shown nor granted.
-    private void SetItem(ItemID item, int count, bool grant)
+    // An item with no view is not shown, and neither grant pays it.
+    private void SetItem(ItemID item, int count)
     {
         if (itemIds.IndexOf(item) is var index && index < 0)
             return;
         var view = _items[index];
         view.SetActive(true);
         view.Require<RewardView>().Show(item, count * _rewardFactor);
-        if (grant)
-            Player.Instance.AddAmount(item, count);
     }
 
     private static void OnItemReached() => PlayButton.ReachReward();

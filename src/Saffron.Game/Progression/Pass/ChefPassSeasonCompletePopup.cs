@@ -46,12 +46,23 @@ public sealed class ChefPassSeasonCompletePopup : Popup
         }
     }
 
+    /// <summary>
+    /// Grants what is left and clears the season in one frame, so a game killed while the rewards show neither loses them nor
+    /// shows the season's end again to pay them twice.
+    /// </summary>
     public void OnContinueClicked()
     {
         if (ChefPassUtil.Main is { savedData: { } record } pass && CalculateRemainRewards(pass.seasonData, record) is { Count: > 0 } remain)
+        {
+            foreach (var (item, amount) in remain)
+                Player.Instance.AddAmount(item, amount);
+            pass.ClearSavedData();
             StartRoutine(ShowRewardLayout(remain));
+        }
         else
+        {
             Dismiss();
+        }
     }
 
     public void OnClaimClicked() => claimClicked = true;
@@ -109,7 +120,5 @@ public sealed class ChefPassSeasonCompletePopup : Popup
         {
             Log.Error($"Not found ItemObject with {item}");
         }
-
-        Player.Instance.AddAmount(item, amount);
     }
 }

@@ -158,6 +158,25 @@ public sealed class CookRaceHeadStartTests
         Assert.Equal(lineBombsEnd + StartCookRace.BoosterSeconds, Player.Instance.GetItemAmount(ItemID.unlimited_linebomb));
         Assert.True(MagicRaceCore.main.savedData.freeBoostersClaimed);
     }
+
+    [Fact]
+    public void A_game_killed_as_the_head_start_flies_keeps_all_three_bombs_once_and_the_season()
+    {
+        using var game = new ReturningPlayer(cleared: 40).Start();
+        game.Until(() => MagicRaceCore.IsInitialized);
+        MagicRaceCore.main.NewSeason();
+        MagicRaceCore.main.SaveToLocal();
+        game.EnterHome().SettleHome();
+        PopupManager.Instance!.ShowPopup(nameof(StartCookRace));
+        game.Until(() => game.CanClick("Claim"));
+        game.Click("Claim");
+        game.Restart(killed: true);
+
+        game.Until(() => MagicRaceCore.IsInitialized);
+        Assert.All(new[] { ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow },
+            bomb => Assert.InRange(Player.Instance.GetUnlimitedBombValidTimeLength(bomb), StartCookRace.BoosterSeconds - 60, StartCookRace.BoosterSeconds));
+        Assert.True(MagicRaceCore.main.savedData.freeBoostersClaimed);
+    }
 }
 
 public sealed class OpponentNameTests

@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.Level;
 using Saffron.Game.Social.Leaderboards;
 using Saffron.Services;
@@ -115,8 +116,30 @@ public sealed class ChatHelpRequestObject : ChatBaseObject
     [NotCopied] private int _helperCount, _frameCount;
     [NotCopied] private bool _isAuthor, _isContainHelper, _initialized;
 
-    // A help request pays once on this device, whatever the rows and the back-end's answers do meanwhile.
-    private static readonly HashSet<string> claimed = [];
+    /// <summary>
+    /// The help requests claimed on this device, saved in the frame that pays, so one the back-end has not yet taken out of the
+    /// chat when the game dies, or could not for an outage, never pays again. The newest are kept.
+    /// </summary>
+    public sealed class ClaimedRequests
+    {
+        public const string Key = "claimed_help_requests";
+        public const int Kept = 100;
+
+        public List<string> ids = [];
+
+        public static bool Contains(string chatId) => SavedRecord.Load<ClaimedRequests>(Key, record => record.ids is not null).ids.Contains(chatId);
+
+        /// <summary>Books a claim; false if it was booked already.</summary>
+        public static bool Add(string chatId)
+        {
+            var record = SavedRecord.Load<ClaimedRequests>(Key, record => record.ids is not null);
+            if (record.ids.Contains(chatId))
+                return false;
+            record.ids = [.. record.ids.Append(chatId).TakeLast(Kept)];
+            SavedRecord.Save(Key, record);
+            return true;
+        }
+    }
 
     public int HelperCount => _helperCount;
 
@@ -183,7 +206,7 @@ public sealed class ChatHelpRequestObject : ChatBaseObject
             // The author does not help their own request: they wait for it, then claim it.
             _helpBtn.SetActive(false);
             _helpedBtn.SetActive(false);
-            _claimBtn.SetActive(enough && !claimed.Contains(chatId));
+            _claimBtn.SetActive(enough && !ClaimedRequests.Contains(chatId));
         }
         else
         {
@@ -240,7 +263,7 @@ public sealed class ChatHelpRequestObject : ChatBaseObject
     /// <summary>Pays one booster for a complete request, once, and takes the request out of the chat.</summary>
     public void DoClaim(int draw)
     {
-        if (!_isAuthor || _helperCount < ChatRequestHelpData.Needed || !claimed.Add(chatId) || TeamComponent.Instance is not { } teams)
+        if (!_isAuthor || _helperCount < ChatRequestHelpData.Needed || TeamComponent.Instance is not { } teams || !ClaimedRequests.Add(chatId))
             return;
         _claimBtn.SetActive(false);
         var reward = RewardOf(draw);

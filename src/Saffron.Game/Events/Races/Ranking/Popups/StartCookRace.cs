@@ -36,21 +36,24 @@ public sealed class StartCookRace : Popup
 
     protected override void OnShow() => _claimClicked = false;
 
-    // Each booster is granted as its icon leaves, and the player joins once the last has left; it closes after they have landed.
+    // The boosters are granted and the season joined in the frame of the click, so a game killed as they fly neither pays them twice
+    // nor loses the season; the icons then leave one a frame, and it closes after they have landed.
     private IEnumerator Claiming()
     {
-        var landed = 0;
-        foreach (var (item, index) in Grants.Select((item, index) => (item, index)))
-        {
+        foreach (var item in Grants)
             Player.Instance.AddAmount(item, BoosterSeconds);
-            RewardFlight.ToPlayButton(items[index], () => landed++);
-            items[index].LocalScale = Vector3.Zero;
-            yield return null;
-        }
-
         MagicRaceCore.main.savedData.freeBoostersClaimed = true;
         MagicRaceCore.main.SaveToLocal();
         MagicRaceCore.main.SessionStarted();
+
+        var landed = 0;
+        foreach (var tile in items)
+        {
+            RewardFlight.ToPlayButton(tile, () => landed++);
+            tile.LocalScale = Vector3.Zero;
+            yield return null;
+        }
+
         yield return Wait.Until(() => landed == Grants.Length);
         yield return Wait.Seconds(LeaveSeconds);
         Dismiss();
