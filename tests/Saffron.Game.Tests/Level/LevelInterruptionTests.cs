@@ -67,7 +67,7 @@ public sealed class LevelInterruptionTests
     [Theory]
     [InlineData(5, 0)]
     [InlineData(6, 1)]
-    public void From_the_sixth_level_an_ad_buys_one_bomb_a_level(int level, int bombs)
+    public void From_the_sixth_level_an_ad_buys_one_bomb_a_level_and_the_button_says_so(int level, int bombs)
     {
         using var game = new ReturningPlayer(cleared: level - 1).Start().EnterLevel(LevelGallery.Sketch(level, Moves, "R=50"));
         var before = Bombs();
@@ -81,6 +81,8 @@ public sealed class LevelInterruptionTests
         }
 
         Assert.Equal(before + bombs, Bombs());
+        // A button that has paid out no longer reads "Free".
+        Assert.Equal(bombs > 0, game.Texts.Contains("Used"));
 
         static int Bombs() => Slot.allActive.Values.Count(cell => cell.chip is IBomb);
     }

@@ -153,6 +153,22 @@ public sealed class PassTests : IDisposable
         Assert.InRange(Record.expireTime - TimeExtension.UTCNowUnixTimeSecond, ChefPassUtil.SeasonSeconds - 60, ChefPassUtil.SeasonSeconds);
     }
 
+    [Theory]
+    [InlineData(23, true)]
+    [InlineData(40, false)]
+    public void The_button_is_locked_only_below_the_pass_and_between_seasons_it_opens_a_new_one(int cleared, bool locked)
+    {
+        game = new ReturningPlayer(cleared).Start().EnterHome();
+        game.SettleHome();
+        Assert.Null(Pass.savedData);
+        Assert.Equal(locked, game.Find("ChefPassButton/Lock") is not null);
+        if (locked)
+            return;
+        game.Click("ChefPassButton");
+        game.Until(() => game.Find("ChefPass") is not null, what: "the pass opens");
+        Assert.True(ChefPassUtil.IsSessionPlaying());
+    }
+
     [Fact]
     public void The_end_of_a_season_sums_what_is_left_by_item_and_leaves_chests_out()
     {

@@ -1,3 +1,4 @@
+using Saffron.Game.Home;
 using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Tools.Gallery;
@@ -10,10 +11,13 @@ public sealed class GiftGallery : IGallerySource
         Chest("five", ChestBox.Type.RedChestBox, gifts: 5),
         Chest("gift-box", ChestBox.Type.GiftBox, gifts: 1),
         Chest("no-box", ChestBox.Type.WithoutBox, gifts: 3),
+        Chest("over-the-airship", ChestBox.Type.GiftBox, gifts: 1, open: false, airship: true),
     ];
 
-    static GalleryEntry Chest(string shot, ChestBox.Type type, int gifts, bool open = true) => HomeGallery.Page($"chest-{shot}", cleared: 12, game =>
+    static GalleryEntry Chest(string shot, ChestBox.Type type, int gifts, bool open = true, bool airship = false) => HomeGallery.Page($"chest-{shot}", cleared: 12, game =>
     {
+        if (airship)
+            MainScene.Instance!.Object.FindBelow(nameof(Airship))!.Rect.AnchoredPosition = new(0, 200);
         (ItemID, int)[] all = [(ItemID.coin, 250), (ItemID.glove, 2), (ItemID.unlimited_rainbow, 1800), (ItemID.linebomb, 1), (ItemID.firework, 3)];
         BoosterGiftBoxInMain.ShowAsChestBox(type, skipOpening: type == ChestBox.Type.WithoutBox, [.. all.Take(gifts)]);
         game.Run(1);

@@ -20,7 +20,13 @@ public sealed class ChefPassButton : MainBottomButton
     protected override SceneObject Layout() => BarButton("home/pass", OnClicked).As(out timerText).As("Badge", out notifyObj)
         .With(LockObject.View(ChefPassUtil.UnlockLevel).As(out lockObj));
 
-    protected override void Open() => PopupManager.Instance?.ShowPopup("ChefPass");
+    protected override void Open()
+    {
+        // A player past the pass's level whose season has not begun, or has run out, is given the next one.
+        if (ChefPassUtil.CanChefPass() && !IsAvailable)
+            ChefPassUtil.Main?.NewSeason();
+        PopupManager.Instance?.ShowPopup("ChefPass");
+    }
 
     protected override void OnEnable()
     {
@@ -37,7 +43,9 @@ public sealed class ChefPassButton : MainBottomButton
 
     private void Refresh()
     {
-        lockObj.SetLocked(!IsAvailable);
+        // Locked below its level, and on it until the first season opens the lock; later, between seasons, the pass is still there to open.
+        lockObj.SetLocked(!ChefPassUtil.CanChefPass() || (!IsAvailable && ChefPassUtil.IsLevelToUnlockThisFunction && ChefPassUtil.IsLockThisFunction));
+        timerText.Object.SetActive(IsAvailable);
         notifyObj.SetActive(IsAvailable && ChefPassUtil.Main!.IsNewStageToClaim());
         if (IsAvailable)
             timerText.Setup(ChefPassUtil.Main!.savedData!.expireTime);

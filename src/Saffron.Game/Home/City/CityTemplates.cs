@@ -11,6 +11,8 @@ public sealed class CityTemplates : ITemplateSource
 
     public static readonly Vector2 PictureSize = new(1080, 1920);
 
+    private static readonly Dictionary<(string City, string Landmark), Sprite> landmarkPictures = [];
+
     public void Register(Templates templates)
     {
         foreach (var (name, truck) in CityTable.Rows)
@@ -21,11 +23,35 @@ public sealed class CityTemplates : ITemplateSource
     private static int Cost(string city, int index, int landmarks) =>
         city == CityTable.FirstCity ? 1 + index : landmarks > 3 ? Math.Min(2 + index, 3) : 2 + index;
 
+    /// <summary>A landmark on its own, as the city's picture draws it, framed by its box.</summary>
+    public static Sprite LandmarkPicture(string city, string landmark)
+    {
+        if (landmarkPictures.TryGetValue((city, landmark), out var made))
+            return made;
+        var root = XElement.Parse(ContentFiles.ReadText($"art/{CityTable.PictureOf(city)}.svg")!);
+        if (LandmarksOf(root).FirstOrDefault(group => group.Attribute("data-landmark")!.Value == landmark) is not { } found)
+            return "city/landmark";
+        var box = found.Attribute("data-box")!.Value;
+        var size = BoxOf(found);
+        var alone = new XElement(root.Name, root.Attributes().Where(attribute => attribute.Name.LocalName is not ("viewBox" or "width" or "height")),
+            new XAttribute("viewBox", box),
+            new XAttribute("width", size[2].ToString(CultureInfo.InvariantCulture)),
+            new XAttribute("height", size[3].ToString(CultureInfo.InvariantCulture)),
+            root.Elements().Where(element => element.Name.LocalName == "defs"),
+            found);
+        return landmarkPictures[(city, landmark)] = Sprite.FromSvg($"{CityTable.PictureOf(city)}/{found.Attribute("id")?.Value ?? landmark}", alone.ToString());
+    }
+
+    private static IEnumerable<XElement> LandmarksOf(XElement picture) =>
+        picture.Elements().Where(group => group.Attribute("data-landmark") is not null);
+
+    private static float[] BoxOf(XElement group) =>
+        Array.ConvertAll(group.Attribute("data-box")!.Value.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
+
     private static SceneObject Layout(CityObject city, string name, string truck)
     {
         var picture = CityTable.PictureOf(name);
-        var groups = XElement.Parse(ContentFiles.ReadText($"art/{picture}.svg")!).Elements()
-            .Where(group => group.Attribute("data-landmark") is not null).ToList();
+        var groups = LandmarksOf(XElement.Parse(ContentFiles.ReadText($"art/{picture}.svg")!)).ToList();
         var map = Box(PictureSize.X, PictureSize.Y).Named("Map");
         city.data = new() { name = name, foodtruck = truck };
         foreach (var (index, group) in groups.Index())
@@ -36,7 +62,7 @@ public sealed class CityTemplates : ITemplateSource
                 name = group.Attribute("data-landmark")!.Value,
                 requiredStars = Cost(name, index, groups.Count),
             };
-            var box = Array.ConvertAll(group.Attribute("data-box")!.Value.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
+            var box = BoxOf(group);
             var size = new Vector2(box[2], box[3]);
             var view = LandmarkObject.View(record, size).At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
             map.With(view);

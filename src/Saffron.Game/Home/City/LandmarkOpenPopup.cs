@@ -9,6 +9,7 @@ public sealed class LandmarkOpenPopup : Popup
 
     private Label titleText = null!, nameText = null!, cityText = null!, starCounter = null!, progressText = null!;
     private ProgressBar progress = null!;
+    private Image picture = null!;
     private SceneObject helper = null!;
 
     [NotCopied] private Action? onUnlocked;
@@ -28,7 +29,7 @@ public sealed class LandmarkOpenPopup : Popup
     public override void BtnCloseClicked() => Decide(Closed);
 
     protected override SceneObject Layout() => Dialog("", BtnCloseClicked, Accent.Teal,
-        Hero("city/landmark", 280),
+        Hero(Picture("city/landmark", 280).As(out picture)),
         Heading().As(out nameText),
         Row(Picture(Art.Star, 120), Outlined("", TextSize.Large).As(out starCounter)),
         Inset(Caption().As(out cityText), Bar().As("Groove", out progress).As("BarText", out progressText)),
@@ -56,6 +57,7 @@ public sealed class LandmarkOpenPopup : Popup
         progressText.Text = $"{finished}/{total}";
         titleText.Text = Phrases.Format("landmark/#_landmark", landmark.num);
         (nameText.Text, cityText.Text) = (landmark.name, CityTable.TitleOf(city.name));
+        picture.Sprite = CityTemplates.LandmarkPicture(city.name, landmark.name);
         starCounter.Text = $"x<size={(int)TextSize.Huge}>{landmark.requiredStars}</size>";
         helper.SetActive(saved.cities.TrueForAll(visited => visited.GetIdsByUnlocked() is []));
     }

@@ -15,6 +15,8 @@ public sealed class FreePlayAds : Component
     private ToggleButton target = null!;
     private SceneObject lockIcon = null!;
     private Image giftIcon = null!;
+    private SceneObject video = null!;
+    private Label caption = null!;
 
     public SceneObject Layout()
     {
@@ -24,8 +26,8 @@ public sealed class FreePlayAds : Component
         return Box(180, 196,
             Box(180, 196,
                 Picture(bomb.sprite, 116).At(0, 28).As(out giftIcon),
-                Picture(Icons.Video, 68).At(Anchor.TopRight, -18, -14),
-                Outlined(Phrase("level/free-bomb"), TextSize.Small, Accent.Purple).At(0, -48)).Named("Watch").On(Slabs.Glossy(Accent.Purple)).With(target),
+                Picture(Icons.Video, 68).At(Anchor.TopRight, -18, -14).As(out video),
+                Outlined(Phrase("level/free-bomb"), TextSize.Small, Accent.Purple).At(0, -48).As(out caption)).Named("Watch").On(Slabs.Glossy(Accent.Purple)).With(target),
             Overlay("Lock",
                 Picture(Icons.Lock, 96).At(0, 24),
                 Outlined(Phrase("booster/unlock-level", FirstLevel), TextSize.Small).At(0, -46)).On(Slabs.Matte(Accent.Cream)).As(out lockIcon))
@@ -43,6 +45,9 @@ public sealed class FreePlayAds : Component
         target.On = enable;
         foreach (var part in target.Object.GetAllInChildren<Graphic>())
             part.Grey = enable ? 0 : 1;
+        // Once the level's bomb is taken the button no longer offers it.
+        video.SetActive(enable);
+        caption.Text = Phrases.Get(enable ? "level/free-bomb" : "level/free-bomb-used");
     }
 
     public void OnClicked()

@@ -9,6 +9,9 @@ public sealed class CreateTeamView : TeamChildView
     public const int Reward = 100, ShortestName = 3, LongestName = 24, LongestDescription = 120;
     public const string AnyoneValue = "Anyone";
 
+    // One width for both captions, so that the two pickers line up.
+    private const float CaptionWidth = 300;
+
     private Image teamLogoPreviewImage = null!;
     private TextField teamNameField = null!, teamDescriptionField = null!;
     private HorizontalListSelector teamTypeSelector = null!, requiredLevelSelector = null!;
@@ -31,14 +34,14 @@ public sealed class CreateTeamView : TeamChildView
                                 .Grow())
                         .Gap(24),
                     Inset(
-                        Row(Caption(Phrase("team/join_type")).Left().Grow(),
+                        Row(Caption(Phrase("team/join_type")).Left().Width(CaptionWidth),
                             Stepper((AnyoneValue, Phrase("team/anyone")), ("Requested", Phrase("team/requested"))).As(out teamTypeSelector)),
-                        Row(Caption(Phrase("team/required_level")).Left().Grow(),
+                        Row(Caption(Phrase("team/required_level")).Left().Width(CaptionWidth),
                             Stepper([.. new[] { 1, 5, 10, 20, 30, 50, 80, 100 }.Select(level =>
                                 (level.ToString(System.Globalization.CultureInfo.InvariantCulture), Phrases.Format("team/level_format", level)))])
                                 .As(out requiredLevelSelector))),
                     PrimaryButton(Phrase("team/create"), () => Create().Forget())
-                        .With(Row(Picture(Art.Coin, 64).As(out coinRT), Outlined("+100", TextSize.Small)).Gap(4).At(Anchor.TopRight, 10, 30))
+                        .With(Row(Picture(Art.Coin, 64).As(out coinRT), Outlined("+100", TextSize.Small)).Gap(4).At(Anchor.TopRight, -70, -4))
                         .As(out createBtn),
                     Picture(Icons.Team, 320).Bobbing())
                 .Gap(36).Align(Anchor.Top).Fill(),
