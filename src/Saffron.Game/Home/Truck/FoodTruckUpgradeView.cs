@@ -49,8 +49,8 @@ public sealed class FoodTruckUpgradeView : Component
             Column(
                 Box(made.barWidth, 110, [Bar(Accent.Orange, height: 60).Width(made.barWidth).At(0, 0).As("Groove", out made.progressBar), .. markers]),
                 Row(
-                    CoinButton(0, made.OnCoinClicked).Small().As(out made.coinBtn).As(out made.coinCounter),
-                    AdButton("", made.OnAdClicked).Small().As(out made.adBtn).As(out made.adCounter)).Gap(24),
+                    CoinButton(0, made.OnCoinClicked).Width(368).As(out made.coinBtn).As(out made.coinCounter),
+                    AdButton("", made.OnAdClicked).Width(368).As(out made.adBtn).As(out made.adCounter)).Gap(24),
                 CoinButton(0, made.OnCoinClicked, Phrase("food_truck/next_stage")).As(out made.coinLongBtn).As(out made.coinCounterInLong),
                 Tile(Accent.Pink,
                     Row(Picture(Art.Chest(ChestColor.Red, open: true), 140),
