@@ -70,7 +70,7 @@ public sealed class PlayButton : Component
     }
 
     private static SceneObject Difficulty(Sprite chili, string key, Accent accent) =>
-        Ribbon(Phrase(key), accent, 290).With(Picture(chili, 104).At(Anchor.Left, -8, 14)).At(Anchor.Top, 0, 6).Hidden();
+        ChiliRibbon(Phrase(key), chili, accent).At(Anchor.Top, 0, 6).Hidden();
 
     private IEnumerator Refresh()
     {

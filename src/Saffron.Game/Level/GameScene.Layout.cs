@@ -57,6 +57,9 @@ public sealed partial class GameScene
                 bar.Scaled(.76f).At(-8, -70),
                 Row().Gap(4).Named("Goals").At(0, 18).With(targetPanel, goalBubbleAnim),
                 Ribbon("LV 1", Accent.Blue, 210).At(Anchor.Top, 0, -2).As(out levelText),
-                Outlined("", TextSize.Small, Accent.Red).Size(400, 50).At(Anchor.Bottom, 0, -14).With(new LevelThemeText())).At(-48, -76));
+                Box(400, 80,
+                        ChiliRibbon(Phrase("level_theme/hard"), "home/chili", Accent.Red, 340).Named("Hard").Hidden(),
+                        ChiliRibbon(Phrase("level_theme/super_hard"), "home/chili-blazing", Accent.Purple, 400).Named("SuperHard").Hidden())
+                    .At(Anchor.Bottom, 0, -20).With(new LevelThemeRibbon())).At(-48, -76));
     }
 }

@@ -59,6 +59,10 @@ public static partial class Widgets
     public static SceneObject Ribbon(string text, Accent? accent = null, float width = 260) =>
         Slab(accent ?? Accent.Blue, width, 80, Outlined(text, TextSize.Small, accent ?? Accent.Blue)).Named("Ribbon");
 
+    /// <summary>A ribbon with a chili on its left end, that says how hard a level is.</summary>
+    public static SceneObject ChiliRibbon(string text, Sprite chili, Accent accent, float width = 290) =>
+        Ribbon(text, accent, width).With(Picture(chili, 104).At(Anchor.Left, -8, 14));
+
     /// <summary>A hidden bubble whose tail points down at its own position. Carries a <see cref="TooltipView"/>.</summary>
     public static SceneObject Tooltip(float width, params SceneObject[] content) =>
         Box(0, 0, Tile(Accent.Cream, content).Width(width).Dock(Anchor.Bottom, 0, 18), Picture("common/bubble-tail", 64, 48).Dock(Anchor.Bottom))

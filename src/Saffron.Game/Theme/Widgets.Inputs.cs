@@ -7,10 +7,11 @@ public static partial class Widgets
     /// <summary>Carries a <see cref="ToggleButton"/>, whose <c>On</c> the handler sets. Named after its icon.</summary>
     public static SceneObject Switch(Sprite icon, Action onClick)
     {
-        var knob = Slab(Accent.Green, 124, 132, Picture(icon, 76)).Named("Knob").At(0, -4);
-        var toggle = new SwitchButton(knob.Require<SlabFace>(), travel: 50);
+        // The knob sits inside its track, with a rim of track showing round it at either end.
+        var knob = Slab(Accent.Green, 100, 88, Picture(icon, 64)).Named("Knob").At(0, 2);
+        var toggle = new SwitchButton(knob.Require<SlabFace>(), travel: 54);
         toggle.Clicked.Add(onClick);
-        return Box(224, 132, Box(210, 84).On(Slabs.Track), knob).Named(NameFrom(icon)).With(toggle);
+        return Box(224, 112, Box(220, 104).On(Slabs.Track), knob).Named(NameFrom(icon)).With(toggle);
     }
 
     /// <summary>A line of a settings list: words on the left, a <see cref="Switch"/> on the right.</summary>

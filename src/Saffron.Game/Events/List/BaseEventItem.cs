@@ -37,9 +37,9 @@ public abstract class BaseEventItem : Component, IOrdered
         if (!HasCountdown)
             countdown.Hidden();
         return Tappable(ListRow(Accent,
-            Picture(Emblem, 140),
-            Column(Outlined(Phrase($"events/{eventName}"), TextSize.Big, on: Accent).Left(), countdown).Grow(),
-            Box(120, 120, Picture(Icons.Lock, 110)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick)
+            Picture(Emblem, 132),
+            Column(Outlined(Phrase($"events/{eventName}"), TextSize.Large, on: Accent).Left(), countdown).Gap(8).Grow(),
+            Box(100, 120, Picture(Icons.Lock, 96)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick)
             .Named(GetType().Name).With(this);
     }
 

@@ -1,3 +1,4 @@
+using Saffron.Engine.Graphics.Text;
 using Saffron.Game.Core.Messaging;
 using Saffron.Game.Level;
 using Saffron.Game.Shopping;
@@ -49,15 +50,15 @@ public sealed class FoodTruckUpgradeView : Component
             Column(
                 Box(made.barWidth, 110, [Bar(Accent.Orange, height: 60).Width(made.barWidth).At(0, 0).As("Groove", out made.progressBar), .. markers]),
                 Row(
-                    CoinButton(0, made.OnCoinClicked).Small().As(out made.coinBtn).As(out made.coinCounter),
-                    AdButton("", made.OnAdClicked).Small().As(out made.adBtn).As(out made.adCounter)).Gap(24),
+                    CoinButton(0, made.OnCoinClicked).Width(368).As(out made.coinBtn).As(out made.coinCounter),
+                    AdButton("", made.OnAdClicked).Width(368).As(out made.adBtn).As(out made.adCounter)).Gap(24),
                 CoinButton(0, made.OnCoinClicked, Phrase("food_truck/next_stage")).As(out made.coinLongBtn).As(out made.coinCounterInLong),
                 Tile(Accent.Pink,
-                    Row(Picture(Art.Chest(ChestColor.Red, open: true), 140),
+                    Row(Picture(Art.Chest(ChestColor.Red, open: true), 128),
                         Column(
-                            Outlined(Phrase("offer/StarBundle"), TextSize.Medium, Accent.Pink),
-                            Paragraph(Phrase("food_truck/star_bundle"), TextStyles.On(Accent.Pink, TextSize.Tiny))).Gap(2).Stretch(),
-                        PriceButton(made.OnStarBundleClicked).Small().As(out Label price)).Gap(16))
+                            Outlined(Phrase("offer/StarBundle"), TextSize.Medium, Accent.Pink).Left().Stretch(),
+                            Paragraph(Phrase("food_truck/star_bundle"), TextStyles.On(Accent.Pink, TextSize.Small) with { Align = TextAlign.Left })).Gap(4).Stretch(),
+                        PriceButton(made.OnStarBundleClicked).Small(220).As(out Label price)).Gap(16))
                     .With(new ShopItem { productID = ProductID.StarBundle, priceText = price, containButton = false, updatePriceOnAwake = true })
                     .Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
             Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);

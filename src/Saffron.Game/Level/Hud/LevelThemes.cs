@@ -58,12 +58,12 @@ public sealed class LevelThemeSpriteRenderer : BaseLevelTheme
     public override void SetTheme(LevelDifficulty difficulty) => Apply(sprites, difficulty, sprite => Require<SpriteRenderer>().Sprite = sprite, true);
 }
 
-public sealed class LevelThemeText : BaseLevelTheme
+/// <summary>Shows the ribbon of its children named after a hard or super hard level, and hides both on a normal one.</summary>
+public sealed class LevelThemeRibbon : BaseLevelTheme
 {
-    public override void SetTheme(LevelDifficulty difficulty) => Get<Label>()?.Text = difficulty switch
+    public override void SetTheme(LevelDifficulty difficulty)
     {
-        LevelDifficulty.SuperHard => Phrase("level_theme/super_hard"),
-        LevelDifficulty.Hard => Phrase("level_theme/hard"),
-        _ => "",
-    };
+        Object.Find("Hard")?.SetActive(difficulty == LevelDifficulty.Hard);
+        Object.Find("SuperHard")?.SetActive(difficulty == LevelDifficulty.SuperHard);
+    }
 }

@@ -54,8 +54,8 @@ public class DailyRewardDailySlot : Component
     {
         if (rewards.Count <= 2)
             return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 108 : 150));
-        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 92))]).Gap(8));
-        return [Column([.. rows]).Gap(-6)];
+        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 108))]).Gap(6));
+        return [Column([.. rows]).Gap(-4)];
     }
 }
 

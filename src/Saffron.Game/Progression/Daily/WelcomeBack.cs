@@ -59,7 +59,7 @@ public sealed class WelcomeBack : Popup
             Inset(Row(
                 Reward(ItemID.coin, Coins, 170).Named("Coin").As(out coinObject),
                 Reward(ItemID.rainbow, Rainbows, 170).Named("Rainbow").As(out rainbowObject)).Gap(80)),
-            Row(AdButton(Phrase("welcome/double"), OnAdClicked).Small(360), PrimaryButton(Phrase("common/claim"), OnClaimClicked).Small(300)).Gap(30));
+            Row(AdButton(Phrase("welcome/double"), OnAdClicked).Width(368), PrimaryButton(Phrase("common/claim"), OnClaimClicked).Width(328)).Gap(24));
 
     protected override void OnShow()
     {

@@ -17,10 +17,10 @@ public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
         var bundle = new SpecialSaleBundle();
         var rewards = IAPData.Load().GetProduct(product)?.Items ?? [];
         return Row(
-                Picture(product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" }, 130),
+                Picture(product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" }, 120),
                 Column(
                     Outlined(Phrase($"offer/{product}"), TextSize.Small, accent),
-                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 70))]).Gap(4)).Gap(2),
+                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 80))]).Gap(10)).Gap(0).Grow(),
                 PriceButton(null, Phrase("shop/buy")).Small(200).As(out Label price))
             .Gap(14).Pad(18, 10, 18, 10).Size(Width, Height).On(Slabs.Matte(accent))
             .Named(product.ToString())
