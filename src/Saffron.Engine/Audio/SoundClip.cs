@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Saffron.Engine.Assets;
 
 namespace Saffron.Engine.Audio;
@@ -34,6 +36,23 @@ public sealed class SoundClip
     public static SoundClip Named(string name) => clips.GetOrAdd(name, static name => new SoundClip(name));
 
     public static string ContentPath(string name) => $"sounds/{name}.ogg";
+
+    /// <summary>
+    /// Reads the file of every sound under content/sounds, a few a frame, spending at most <paramref name="perFrame"/> of real
+    /// time in each frame, so that the first play of one reads nothing.
+    /// </summary>
+    public static IEnumerator ReadingAhead(TimeSpan perFrame)
+    {
+        var began = Stopwatch.GetTimestamp();
+        foreach (var path in ContentFiles.List("sounds", "*.ogg"))
+        {
+            _ = Named(path["sounds/".Length..^".ogg".Length]).Exists;
+            if (Stopwatch.GetElapsedTime(began) < perFrame)
+                continue;
+            yield return null;
+            began = Stopwatch.GetTimestamp();
+        }
+    }
 
     Recording Recorded => recording.Value ?? throw new InvalidOperationException($"There is no sound {Name}.");
 

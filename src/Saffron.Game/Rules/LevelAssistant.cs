@@ -19,8 +19,8 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
     }
 
     /// <summary>
-    /// Starts a session of the design, if there is one. Where frames are drawn, its rule starts in the frame after the session is
-    /// made, since each costs a good part of a frame the first time.
+    /// Starts a session of the design, if there is one. Where frames are drawn, the session is made a stage a frame and its rule
+    /// starts in the frame after, since each costs a good part of a frame the first time.
     /// </summary>
     public IEnumerator<object?> Selecting(LevelDesign? design)
     {
@@ -28,9 +28,16 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
         LevelDesign.selected = design?.Load();
         if (design is null)
             yield break;
-        var session = SessionAssistant.main.MakeSession();
         if (Screen.IsDrawn)
+        {
+            using var making = SessionAssistant.main.MakingSession();
+            while (making.MoveNext())
+                yield return making.Current;
             yield return null;
+        }
+        else
+            SessionAssistant.main.MakeSession();
+        var session = SessionInfo.current!;
         session.rule.Run();
         session.boosterSelected = true;
     }

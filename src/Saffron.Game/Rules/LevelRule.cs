@@ -117,6 +117,9 @@ public abstract partial class LevelRule : ILiveContent
         reactions = Reaction.GetReactions();
         eachMoveReaction = Session.GetMovesCount();
         Project.onGoalCompleted.Add(CelebrateIfComplete);
+        // Gathering the reactions costs a good part of a frame the first time, and so does the board's first step.
+        if (Screen.IsDrawn)
+            yield return null;
 
         // A routine of its own, so that the player gets home from a level that cannot be built.
         yield return StartRoutine(FieldAssistant.main.CreateField());

@@ -29,8 +29,25 @@ public sealed class SessionAssistant : SceneAssistant<SessionAssistant>
     public SessionInfo MakeSession(SessionInfo? info = null)
     {
         StopAllRoutines();
-        return SessionInfo.current = info ?? new(LevelDesign.selected ?? throw new InvalidOperationException("No level is selected."));
+        return SessionInfo.current = info ?? new(SelectedDesign);
     }
+
+    /// <summary>
+    /// Makes a new session of <see cref="LevelDesign.selected"/>, with its rule not yet running, a stage a frame; it is the
+    /// current session once the steps are done.
+    /// </summary>
+    public IEnumerator<object?> MakingSession()
+    {
+        StopAllRoutines();
+        var session = new SessionInfo();
+        using var steps = session.Starting(SelectedDesign);
+        while (steps.MoveNext())
+            yield return steps.Current;
+        SessionInfo.current = session;
+    }
+
+    private static LevelDesign SelectedDesign =>
+        LevelDesign.selected ?? throw new InvalidOperationException("No level is selected.");
 
     public void StartSession(LevelDesign design) => StartSession(new SessionInfo(design));
 

@@ -37,6 +37,15 @@ public sealed partial class SessionInfo
     /// <summary>Makes the rule and the goals, and readies the design for the board to be built from it.</summary>
     public void Bake(bool colorGeneration)
     {
+        using var steps = Baking(colorGeneration);
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>Bakes the session, yielding after the rule, the starting colours and the goals are made.</summary>
+    private IEnumerator<object?> Baking(bool colorGeneration)
+    {
         if (design.type is null || design.goals.Exists(goal => goal.template is null))
             throw new LevelFormatException($"{design.source}: its {(design.type is null ? "rule" : "goal")} names no known template.");
         foreach (var hook in Discovery.Create<ILevelStartHook>())
@@ -45,9 +54,14 @@ public sealed partial class SessionInfo
         rule = Content.Emit(design.type);
         rule.Session = this;
         activeArea = design.area;
+        yield return null;
         if (colorGeneration)
+        {
             new StartingColors(this).Choose();
+            yield return null;
+        }
         CreateGoals();
+        yield return null;
         if (design.deep)
         {
             ScrollTo(GetGoal<IDeepLevelGoal>()?.GetDirection() == DeepLevelDirection.Up ? 0 : TopDeepIndex);

@@ -37,9 +37,24 @@ public sealed partial class SessionInfo
 
     public SessionInfo(LevelDesign levelDesign)
     {
+        using var steps = Starting(levelDesign);
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>
+    /// Makes this empty record a new play of the design, yielding between its stages (the copy and its colours, the rule, the
+    /// starting colours, the goals), each of which costs a good part of a frame the first time.
+    /// </summary>
+    public IEnumerator<object?> Starting(LevelDesign levelDesign)
+    {
         SetDesign(levelDesign.Load().Clone());
         SetMask();
-        Bake(colorGeneration: true);
+        yield return null;
+        using var steps = Baking(colorGeneration: true);
+        while (steps.MoveNext())
+            yield return steps.Current;
     }
 
     /// <summary>Its <see cref="LevelDesign.movesCount"/> is the number of moves left.</summary>

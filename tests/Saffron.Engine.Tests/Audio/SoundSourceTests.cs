@@ -1,3 +1,4 @@
+using Saffron.Engine.Assets;
 using Saffron.Engine.Audio;
 
 namespace Saffron.Engine.Tests.Audio;
@@ -22,6 +23,17 @@ public sealed class SoundSourceTests : IDisposable
         source.Play();
         game.Until(() => !source.IsPlaying);
         Assert.Equal(Fanfare.Length / pitch, Time.UnscaledNow - start, tolerance: 2 * Time.Step);
+    }
+
+    [Fact]
+    public void Reading_ahead_reads_each_sound_under_its_own_name_and_yields_after_each_with_no_time_to_spare()
+    {
+        var (steps, frames) = (SoundClip.ReadingAhead(TimeSpan.Zero), 0);
+        while (steps.MoveNext())
+            frames++;
+        Assert.Equal(ContentFiles.List("sounds", "*.ogg").Count, frames);
+        Assert.Contains("Dialogue/Say", SoundClip.Requested);
+        Assert.True(SoundClip.Named("Dialogue/Say").Length > 0);
     }
 
     [Fact]

@@ -45,12 +45,14 @@ public sealed class LogoSceneView : Component
 
     /// <summary>
     /// Once the logo stands still, and while the services start, builds the popups that the game scene places as it loads and
-    /// then every other template, so that neither the load nor a first popup builds one.
+    /// then every other template, and reads every sound, so that neither the load nor a first popup builds one and no first
+    /// sound or piece of music reads its file.
     /// </summary>
     private static IEnumerator BuildingAhead()
     {
         yield return Wait.RealSeconds(LogoSeconds);
         yield return Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame);
+        yield return SoundClip.ReadingAhead(TemplatesPerFrame);
     }
 
     // The game scene draws much more, and keeps to the usual share.
