@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
@@ -83,6 +84,38 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => game.Texts.Contains(Phrases.Get("team/failed")), seconds: TeamJoin.PatienceSeconds + 10);
         Assert.Null(Me.CurrentTeam);
         game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+    }
+
+    public enum KilledAt { TeamStored, LeaderStored, ChatShown }
+
+    /// <summary>A team record without its leader is no team of the player's, and pays nothing.</summary>
+    [Theory]
+    [InlineData(KilledAt.TeamStored, 0), InlineData(KilledAt.LeaderStored, CreateTeamView.Reward), InlineData(KilledAt.ChatShown, CreateTeamView.Reward)]
+    public void A_game_killed_while_its_team_is_made_pays_the_100_coins_once(KilledAt moment, int paid)
+    {
+        OpenTab();
+        long coins = Player.Instance.Coin;
+        game.Click("Create");
+        game.Click("NameEntry");
+        game.Type("Night Shift");
+        game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
+        game.Until(() => moment switch
+        {
+            KilledAt.TeamStored => Read("teams").Children.Any(),
+            KilledAt.LeaderStored => Read($"users/{Me.id}/teams").Children.Any(),
+            _ => game.Find("ChatView") is not null,
+        });
+        for (int restart = 0; restart < 2; restart++)
+        {
+            game.Restart(killed: true);
+            game.Until(() => FirebaseSDKHelper.UserProfile is not null, seconds: 30);
+            if (paid > 0)
+                game.Until(() => Me.CurrentTeam is not null, seconds: 30);
+            game.Run(3);
+            Assert.Equal(paid > 0, Me.IsJoinedTeam());
+            Assert.Equal(coins + paid, Player.Instance.Coin);
+            Assert.Equal(paid == 0, KeyValueStore.Has(CreateTeamView.OwedRewardKey));
+        }
     }
 
     [Fact]
