@@ -118,6 +118,38 @@ public sealed class PassTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bought_pass_pays_its_three_bombs_once_even_when_the_game_is_killed_before_they_are_claimed(bool killed)
+    {
+        Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
+        game!.EnterHome().SettleHome();
+        var before = ChefPassUtil.Bonus.ToDictionary(bomb => bomb, bomb => CurrentUser.main[bomb]);
+        game!.Click("ChefPassButton");
+        game!.Run(1);
+        game!.Click("ChefPass/Activate/Activate");
+        game!.Click("ChefPassPurchasePopup/Buy");
+        game!.Click("StoreSheet/Buy");
+        game!.Until(() => game!.CanClick("ChefPassPurchaseCompletePopup/Continue"), what: "the thanks shows");
+        // As the lose page's banner does when it hears of the same purchase.
+        Pass.Activate();
+        if (killed)
+        {
+            game!.Restart(killed: true);
+            game!.EnterHome().SettleHome();
+        }
+        else
+        {
+            game!.Click("ChefPassPurchaseCompletePopup/Continue");
+            game!.Click("ChefPassPurchaseCompletePopup/Claim", seconds: 5);
+            game!.Until(() => game!.Find("ChefPassPurchaseCompletePopup") is null);
+        }
+
+        Assert.True(ChefPassUtil.ChefPassActivated);
+        Assert.All(ChefPassUtil.Bonus, bomb => Assert.Equal(before[bomb] + 1, CurrentUser.main[bomb]));
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void The_season_chest_opens_once_for_a_holder_of_the_pass_on_the_last_stage(bool bought, bool opens)

@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
@@ -83,6 +84,46 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => game.Texts.Contains(Phrases.Get("team/failed")), seconds: TeamJoin.PatienceSeconds + 10);
         Assert.Null(Me.CurrentTeam);
         game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+    }
+
+    public enum KilledAt { TeamStored, LeaderStored, ReadingBack, ChatShown }
+
+    /// <summary>A team record without its leader is no team of the player's, and pays nothing.</summary>
+    [Theory]
+    [InlineData(KilledAt.TeamStored, 0), InlineData(KilledAt.LeaderStored, CreateTeamView.Reward)]
+    [InlineData(KilledAt.ReadingBack, CreateTeamView.Reward), InlineData(KilledAt.ChatShown, CreateTeamView.Reward)]
+    public void A_game_killed_while_its_team_is_made_pays_the_100_coins_once(KilledAt moment, int paid)
+    {
+        // Another game spoils the new team record, so the wait to read it back lasts long enough to be killed in.
+        using var spoiler = moment == KilledAt.ReadingBack
+            ? Node("teams").Listen(DataEvent.ChildAdded, team => Node($"teams/{team.Key}/chats/broken").Set("yes").Forget())
+            : null;
+        OpenTab();
+        long coins = Player.Instance.Coin;
+        game.Click("Create");
+        game.Click("NameEntry");
+        game.Type("Night Shift");
+        game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
+        game.Until(() => moment switch
+        {
+            KilledAt.TeamStored => Read("teams").Children.Any(),
+            KilledAt.LeaderStored => Read($"users/{Me.id}/teams").Children.Any(),
+            KilledAt.ReadingBack => Me.IsJoinedTeam(),
+            _ => game.Find("ChatView") is not null,
+        });
+        if (moment == KilledAt.ReadingBack)
+            game.Run(1);
+        for (int restart = 0; restart < 2; restart++)
+        {
+            game.Restart(killed: true);
+            game.Until(() => FirebaseSDKHelper.UserProfile is not null, seconds: 30);
+            if (paid > 0)
+                game.Until(() => Me.IsJoinedTeam(), seconds: 30);
+            game.Run(3);
+            Assert.Equal(paid > 0, Me.IsJoinedTeam());
+            Assert.Equal(coins + paid, Player.Instance.Coin);
+            Assert.Equal(paid == 0, KeyValueStore.Has(CreateTeamView.OwedRewardKey));
+        }
     }
 
     [Fact]

@@ -107,11 +107,17 @@ public sealed partial class Journey
         return true;
     }
 
+    /// <summary>
+    /// Taps the control where one of its kind is now, as a player does: a list may still be scrolling as its popup opens, and
+    /// carry the very control that was seen out of reach.
+    /// </summary>
     void Try(HeadlessGame game, SceneObject control)
     {
+        if (!game.CanClick(control.Path))
+            return;
         Picture(game, $"tour-{control.Name}");
         Tried++;
-        game.Click(control);
+        game.Click(game.PointOf(control.Path));
         game.Run(SettleSeconds);
         Look(game);
     }

@@ -2,12 +2,10 @@ using Saffron.Game.Shopping.Results;
 
 namespace Saffron.Game.Progression.Pass;
 
-/// <summary>Welcomes a new holder of the pass, opens the golden rewards of the stages already full, and hands out three bombs.</summary>
+/// <summary>Welcomes a new holder of the pass, opens the golden rewards of the stages already full, and shows its three bombs fly.</summary>
 [PopupTemplate("ChefPassPurchaseCompletePopup")]
 public sealed class ChefPassPurchaseCompletePopup : BasePurchaseCompletePopup
 {
-    public static readonly ItemID[] Bonus = [ItemID.simplebomb, ItemID.linebomb, ItemID.rainbow];
-
     private const float FadePause = .33f, FlightGap = .01f, LeavePause = .75f;
 
     private SceneObject mainLayout = null!, rewardLayout = null!;
@@ -23,7 +21,7 @@ public sealed class ChefPassPurchaseCompletePopup : BasePurchaseCompletePopup
 
     protected override SceneObject Layout()
     {
-        var bonus = Bonus.Select(item => Reward(item, 1, 150)).ToList();
+        var bonus = ChefPassUtil.Bonus.Select(item => Reward(item, 1, 150)).ToList();
         rewardObjects = bonus;
         return ChefPassPages.Card("pass/activated-title", "chef_pass/pass_is_activated!", OnContinueClicked,
             "pass/bonus", Row([.. bonus]).Gap(40), "Bonus", OnClaimClicked, out mainLayout, out rewardLayout);
@@ -51,8 +49,7 @@ public sealed class ChefPassPurchaseCompletePopup : BasePurchaseCompletePopup
         rewardLayout.SetActive(true);
         yield return Wait.Until(() => claimClicked);
 
-        foreach (var item in Bonus)
-            Player.Instance.AddAmount(item, 1);
+        // The purchase paid the bombs already.
         foreach (var icon in rewardObjects)
         {
             RewardFlight.ToPlayButton(icon);

@@ -20,7 +20,7 @@ public sealed class ChefPassPurchasePopup : Popup
         Dialog(Phrase("pass/title"), BtnCloseClicked, Accent.Royal,
             Hero(Picture("pass/hero", 420)),
             Body(Phrase("pass/offer")),
-            Inset(Row(Reward(ItemID.simplebomb, 1, 130), Reward(ItemID.linebomb, 1, 130), Reward(ItemID.rainbow, 1, 130)).Gap(30)),
+            Inset(Row([.. ChefPassUtil.Bonus.Select(bomb => Reward(bomb, 1, 130))]).Gap(30)),
             PriceButton(OnPurchaseClicked, Phrase("shop/buy")).As(out Label price).Pulsing())
         .With(shopItem = new() { productID = ProductID.ChefPass, priceText = price, containButton = false });
 

@@ -79,13 +79,21 @@ public sealed class ChefPassUtil : Component, IEventLock
         SaveOnLocal();
     }
 
-    /// <summary>Records a bought pass; it also counts for the stages that were full before.</summary>
+    /// <summary>The three bombs that come with a bought pass.</summary>
+    public static readonly ItemID[] Bonus = [ItemID.simplebomb, ItemID.linebomb, ItemID.rainbow];
+
+    /// <summary>
+    /// Records a bought pass and pays its bombs in the same frame, once; it also counts for the stages that were full before.
+    /// Its thanks only shows them, so a game killed before they are claimed there keeps them.
+    /// </summary>
     public void Activate()
     {
         if (savedData is null || savedData.chefPass)
             return;
         savedData.chefPass = true;
         SaveOnLocal();
+        foreach (var bomb in Bonus)
+            Player.Instance.AddAmount(bomb, 1);
     }
 
     public bool IsExpired() => savedData is not { expireTime: > 0 } record || Now >= record.expireTime;

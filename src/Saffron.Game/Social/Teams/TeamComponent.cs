@@ -65,6 +65,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             if (Profile is not { } profile || _usersDataRef is null)
                 return;
             profile.UpdateTeamData();
+            Screens.CreateTeamView.SettleOwedReward(profile);
             StopWatchingPlayer();
             _playerTeamDataRef = Users.Child(profile.id).Child("teams");
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildAdded, HandlePlayerDataTeamAdded));
@@ -112,6 +113,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         profile.teams.Add(teamId);
         Log.Info("Team ID: " + teamId);
         profile.UpdateTeamData();
+        Screens.CreateTeamView.SettleOwedReward(profile);
         OnTeamAdded.Invoke();
     }
 

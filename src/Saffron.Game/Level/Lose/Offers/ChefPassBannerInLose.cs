@@ -6,8 +6,6 @@ namespace Saffron.Game.Level.Lose.Offers;
 /// <summary>The season pass, which comes with three bombs when it is bought here.</summary>
 public sealed class ChefPassBannerInLose : OfferInLose
 {
-    private static readonly ItemID[] Bonus = [ItemID.simplebomb, ItemID.linebomb, ItemID.rainbow];
-
     public override int Order => 10;
 
     public override bool Available => ChefPassUtil.CanChefPass() && ChefPassUtil.IsSavedDataValid() && ChefPassUtil.IsSessionPlaying()
@@ -22,13 +20,8 @@ public sealed class ChefPassBannerInLose : OfferInLose
     }
 
     protected override SceneObject Layout() =>
-        Banner(Accent.Purple, Phrase("lose/pass-offer"), Art.Crown, Row([.. Bonus.Select(bomb => Reward(bomb, 1, 120))]).Gap(12),
+        Banner(Accent.Purple, Phrase("lose/pass-offer"), Art.Crown, Row([.. ChefPassUtil.Bonus.Select(bomb => Reward(bomb, 1, 120))]).Gap(12),
             PrimaryButton(Phrase("lose/activate"), OnClicked));
 
-    protected override void OnPurchased()
-    {
-        ChefPassUtil.Main?.Activate();
-        foreach (var bomb in Bonus)
-            Player.Instance.AddAmount(bomb, 1);
-    }
+    protected override void OnPurchased() => ChefPassUtil.Main?.Activate();
 }

@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.Level;
 using Saffron.Game.Home;
 using Saffron.Game.Social.Leaderboards;
@@ -11,6 +12,9 @@ public sealed class CreateTeamView : TeamChildView
 
     // One width for both captions, so that the two pickers line up.
     private const float CaptionWidth = 300;
+
+    /// <summary>The team whose 100 coins are owed: booked as its create request goes out, cleared in the frame that pays them.</summary>
+    public const string OwedRewardKey = "team_create_reward_owed";
 
     private Image teamLogoPreviewImage = null!;
     private TextField teamNameField = null!, teamDescriptionField = null!;
@@ -93,15 +97,20 @@ public sealed class CreateTeamView : TeamChildView
         loading.Began();
         try
         {
-            if (!await teams.CreateTeam(team))
+            // The team's id is taken before the request leaves this frame, so a game killed while it is under way still owes the coins.
+            var request = teams.CreateTeam(team);
+            if (!string.IsNullOrEmpty(team.id))
+                KeyValueStore.SetString(OwedRewardKey, team.id);
+            if (!await request)
             {
+                KeyValueStore.Delete(OwedRewardKey);
                 loading.End();
                 Object.SetActive(false);
                 return;
             }
             // The team is made, so it is paid for even when it cannot be read back in time.
+            ClaimCoinReward(team.id);
             bool arrived = await TeamJoin.WaitForTeam();
-            ClaimCoinReward();
             loading.End();
             TeamJoin.ReloadTeamTab();
             Object.SetActive(false);
@@ -120,9 +129,11 @@ public sealed class CreateTeamView : TeamChildView
         }
     }
 
-    /// <summary>Pays the coins, which float up from the create button's coin.</summary>
-    public void ClaimCoinReward()
+    /// <summary>Pays the coins still owed for the team, which float up from the create button's coin.</summary>
+    public void ClaimCoinReward(string teamId)
     {
+        if (!TakeOwedReward(teamId))
+            return;
         if (PopupManager.Instance?.GetDynamicPopupContainer().Object is { } container)
         {
             var ghost = GameController.GetCollectionUIGhostEffect(container, coinRT.Position, 0, 0, 0, 0);
@@ -133,5 +144,32 @@ public sealed class CreateTeamView : TeamChildView
         CoinBox.EarnCoin(Reward);
         CoinBox.StartSync(true);
         CoinBox.CoinReached();
+    }
+
+    /// <summary>
+    /// Pays the coins of a team made in a game that ended before they were paid, once the player is known to be in it;
+    /// a player in another team never made it.
+    /// </summary>
+    public static void SettleOwedReward(FirebaseUserProfile profile)
+    {
+        if (!profile.IsJoinedTeam() || KeyValueStore.GetString(OwedRewardKey, "") is not [_, ..] owed)
+            return;
+        if (!profile.teams.Contains(owed))
+        {
+            KeyValueStore.Delete(OwedRewardKey);
+            return;
+        }
+        TakeOwedReward(owed);
+        CoinBox.EarnCoin(Reward);
+        CoinBox.StartSync(true);
+        CoinBox.CoinReached();
+    }
+
+    private static bool TakeOwedReward(string teamId)
+    {
+        if (string.IsNullOrEmpty(teamId) || KeyValueStore.GetString(OwedRewardKey, "") != teamId)
+            return false;
+        KeyValueStore.Delete(OwedRewardKey);
+        return true;
     }
 }
