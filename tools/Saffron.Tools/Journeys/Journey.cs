@@ -7,6 +7,7 @@ using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
+using Saffron.Game.Rules.Boosters;
 using Saffron.Tools.Playtest;
 using Saffron.Services;
 
@@ -32,6 +33,9 @@ public sealed partial class Journey(
         "Spotlight", "LandmarkPopup/Open", "NewCity",
         "TapToSkip", "NoThanks", "Close", "Tap", "Cancel", "Map/Restore", "PlayButton",
     ];
+
+    /// <summary>The controls that lead from home into a level.</summary>
+    static readonly string[] LevelStarts = ["BoosterSelector/Play", "MiniGameSchneeballenPopup/Play", "PlayButton"];
 
     /// <summary>The controls that end the run, which a monkey leaves alone.</summary>
     static readonly string[] WaysOut = ["Decline", "Quit", "Exit"];
@@ -65,8 +69,9 @@ public sealed partial class Journey(
         using var game = SaffronGame.StartHeadless(start is { } first ? options with { Now = first } : options);
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         StartKilling(level);
-        while (Cleared < level || !IsAtHome)
+        while (Cleared < level || !IsAtHome || WeighDue)
         {
+            Weigh();
             if (IsAtHome && IsCalm(game) && TourDue && Cleared < level)
                 LookRound(game);
             if (IsAtHome && IsCalm(game) && Cleared >= restedAt + levelsADay)
@@ -77,7 +82,6 @@ public sealed partial class Journey(
             Glance(game);
             Look(game);
             CheckBalance();
-            Weigh();
             (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
             if (idle > Patience || spent > SecondsALevel)
             {
@@ -86,16 +90,25 @@ public sealed partial class Journey(
             }
         }
 
-        Weigh();
         SeeComingSoon(game);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;
         Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);
     }
 
+    /// <summary>Whether a level the memory is weighed after has been cleared, and the memory not weighed since.</summary>
+    bool WeighDue => weighAfter?.Skip(Weighed.Count).FirstOrDefault() is > 0 and var level && Cleared >= level;
+
+    /// <summary>The home page has had its say, or has gone on to offer the next level's boosters, its last word.</summary>
+    static bool IsSettled => MainScene.Instance!.isFlowComplete || Popups() is [BoosterSelector];
+
+    /// <summary>
+    /// Weighs the memory once the home page has had its say and no popup is open but the next level's boosters, so that every
+    /// weighing finds the same scene and what grows between them is what the levels left behind.
+    /// </summary>
     void Weigh()
     {
-        if (weighAfter is null || !IsAtHome || weighAfter.Skip(Weighed.Count).FirstOrDefault() is not (> 0 and var level) || Cleared < level)
+        if (!WeighDue || !IsAtHome || Application.IsPaused || Popups() is not ([] or [BoosterSelector]) || !IsSettled)
             return;
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -152,7 +165,9 @@ public sealed partial class Journey(
             return true;
         }
 
-        var way = WaysOnNow().Select(way => Control(game, way)).FirstOrDefault(control => control is not null);
+        // A player whose memory is to be weighed stays at home until it has been, and closes what opens meanwhile.
+        var ways = WeighDue && IsAtHome ? WaysOnNow().Where(way => !LevelStarts.Contains(way)) : WaysOnNow();
+        var way = ways.Select(way => Control(game, way)).FirstOrDefault(control => control is not null);
         if (way is not null)
         {
             Picture(game, way.Replace('/', '-'));

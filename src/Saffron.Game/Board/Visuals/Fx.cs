@@ -70,7 +70,14 @@ public static class Fx
         AlphaOverLife = Vanish,
     };
 
-    public static ParticleSettings Flash(params Color[] colors) => Ring(colors) with { Sprites = ["fx/glow"], Size = 1.5f, Blend = Blend.Additive };
+    /// <summary>
+    /// A burst of light. Its picture keeps the glow's bright part and cuts its faint rim short, so that the many that a big mix
+    /// sets off at once fill little more of the screen than they light.
+    /// </summary>
+    public static ParticleSettings Flash(params Color[] colors) => Ring(colors) with { Sprites = ["fx/flash"], Size = FlashSize, Blend = Blend.Additive };
+
+    /// <summary>The width of a <see cref="Flash"/> whose light matches a glow one and a half units across.</summary>
+    public const float FlashSize = 1.5f * .75f;
 
     /// <summary>White unless colours are given.</summary>
     public static ParticleSettings Smoke(params Color[] colors) => new()

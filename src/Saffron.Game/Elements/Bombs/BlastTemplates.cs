@@ -60,7 +60,7 @@ public sealed class BlastTemplates : IContentSource
 
     private static SceneObject RocketSet(LineExplosionEffect effect, float width)
     {
-        var sparks = Fx.Sparkles(Fire).Times(width * 1.3f) with { Burst = 0, Rate = 70, Duration = .6f, InWorldSpace = true };
+        var sparks = Fx.Sparkles(Fire).Times(width * 1.3f) with { Burst = 0, Rate = 45, Duration = .6f, InWorldSpace = true };
         effect.effector = new SceneObject("Rocket").SetActive(false).With(
             Trail(width * .7f, Fire[1], .2f), Fx.Emitter(sparks), Part("Head", "bombs/pin-half", width * 1.1f).Shifted(width * .25f, 0));
         return new SceneObject().With(Fx.Emitter(Fx.Flash(Fire).Times(width * 1.4f)), effect.effector).Sorted(Air);
@@ -89,7 +89,7 @@ public sealed class BlastTemplates : IContentSource
     private static SceneObject LightBeam(LightingEffect effect)
     {
         effect.lineRenderer = new() { Width = Project.CellSize * .5f, Texture = "bombs/beam", TileLength = Project.CellSize * 2 };
-        var dot = Idle(Fx.Flash() with { Lifetime = 1.2f, Size = 1.2f, SizeOverLife = null });
+        var dot = Idle(Fx.Flash() with { Lifetime = 1.2f, Size = Fx.FlashSize * .8f, SizeOverLife = null });
         effect.dotEffect = dot.Require<ParticleEmitter>();
         return new SceneObject().With(dot, SceneObject.Of("Line", effect.lineRenderer)).Sorted(Air);
     }
