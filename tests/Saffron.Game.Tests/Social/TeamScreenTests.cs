@@ -75,15 +75,22 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     {
         // Another game spoils each new team record at once, so it no longer reads.
         using var spoiler = Node("teams").Listen(DataEvent.ChildAdded, team => Node($"teams/{team.Key}/chats/broken").Set("yes").Forget());
+        long coins = CreateTeam("Bad Batch");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/failed")), seconds: TeamJoin.PatienceSeconds + 10);
+        Assert.Null(Me.CurrentTeam);
+        game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+    }
+
+    /// <summary>Opens the team tab and asks for a team of this name; the coins held before it.</summary>
+    private long CreateTeam(string name)
+    {
         OpenTab();
         long coins = Player.Instance.Coin;
         game.Click("Create");
         game.Click("NameEntry");
-        game.Type("Bad Batch");
+        game.Type(name);
         game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
-        game.Until(() => game.Texts.Contains(Phrases.Get("team/failed")), seconds: TeamJoin.PatienceSeconds + 10);
-        Assert.Null(Me.CurrentTeam);
-        game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+        return coins;
     }
 
     public enum KilledAt { TeamStored, LeaderStored, ReadingBack, ChatShown }
@@ -98,12 +105,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         using var spoiler = moment == KilledAt.ReadingBack
             ? Node("teams").Listen(DataEvent.ChildAdded, team => Node($"teams/{team.Key}/chats/broken").Set("yes").Forget())
             : null;
-        OpenTab();
-        long coins = Player.Instance.Coin;
-        game.Click("Create");
-        game.Click("NameEntry");
-        game.Type("Night Shift");
-        game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
+        long coins = CreateTeam("Night Shift");
         game.Until(() => moment switch
         {
             KilledAt.TeamStored => Read("teams").Children.Any(),
