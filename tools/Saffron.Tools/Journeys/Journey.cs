@@ -1,3 +1,5 @@
+using Saffron.Engine.Graphics;
+using Saffron.Engine.Scenes;
 using Saffron.Engine.Storage;
 using Saffron.Game;
 using Saffron.Game.App.StandIns;
@@ -18,9 +20,10 @@ namespace Saffron.Tools.Journeys;
 /// <param name="kills">How many times the game is killed on the way, and started again on the same data.</param>
 /// <param name="start">When the player first opens the game; by default the game's usual first day.</param>
 /// <param name="weighAfter">The levels after which the process's memory is weighed, at home and after a full collection.</param>
+/// <param name="dumpFolder">Where each weighing leaves a heap snapshot, the memory map, the art cache and the templates built.</param>
 public sealed partial class Journey(
     int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0,
-    DateTimeOffset? start = null, IReadOnlyList<int>? weighAfter = null)
+    DateTimeOffset? start = null, IReadOnlyList<int>? weighAfter = null, string? dumpFolder = null)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
 
@@ -115,6 +118,33 @@ public sealed partial class Journey(
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         using var process = System.Diagnostics.Process.GetCurrentProcess();
         Weighed.Add((Cleared, process.WorkingSet64, managed));
+        if (dumpFolder is not null)
+            Dump(dumpFolder, process.Id);
+    }
+
+    /// <summary>
+    /// Leaves, named for the level just weighed, a heap snapshot (by dotnet-gcdump, where it is on the path), the memory map where
+    /// the system has one, the art cache's fill, and the templates built with their objects, so two weighings can be compared.
+    /// </summary>
+    void Dump(string folder, int id)
+    {
+        Directory.CreateDirectory(folder);
+        string File(string name) => Path.Combine(folder, $"{name}-{Cleared}.txt");
+        System.IO.File.WriteAllText(File("cache"), $"rasters {SpriteCache.Bytes} bytes of a budget of {SpriteCache.BudgetBytes}, {SpriteCache.RastersMade} made\n");
+        System.IO.File.WriteAllLines(File("templates"),
+            Templates.Paths.Where(Templates.IsBuilt).Select(path => $"{Templates.Load(path)!.SelfAndDescendants().Count()} {path}"));
+        foreach (var map in new[] { "status", "smaps" }.Where(map => System.IO.File.Exists($"/proc/self/{map}")))
+            System.IO.File.Copy($"/proc/self/{map}", File(map), overwrite: true);
+        try
+        {
+            var heap = Path.Combine(folder, $"heap-{Cleared}.gcdump");
+            using var collect = System.Diagnostics.Process.Start("dotnet-gcdump", ["collect", "-p", $"{id}", "-o", heap]);
+            collect.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // Without the tool, the other files still tell resident from managed memory.
+        }
     }
 
     /// <summary>Throws when the player holds less than nothing of anything: coins, lives, boosters or gift stars.</summary>

@@ -19,15 +19,16 @@ sealed class JourneyVerb : IVerb
         HelpName = "LEVEL",
         AllowMultipleArgumentsPerToken = true,
     };
+    readonly Option<string> dumps = new("--dumps") { Description = "Leaves a heap snapshot and memory map here at each weighing.", HelpName = "DIR" };
     readonly Option<int> day = new("--day") { Description = "Levels won before the player leaves until the next day.", HelpName = "N", DefaultValueFactory = _ => 4 };
 
     public Command Command =>
-        new Command("journey", "Plays as a new player, by the pointer alone, from the splash on.") { to, seed, monkey, data, shots, day, kills, now, weigh }.Running(Run);
+        new Command("journey", "Plays as a new player, by the pointer alone, from the splash on.") { to, seed, monkey, data, shots, day, kills, now, weigh, dumps }.Running(Run);
 
     int Run(ParseResult given)
     {
         var levels = (given.GetValue(weigh) ?? []).Order().ToArray();
-        var journey = new Journey(given.GetValue(seed), given.GetValue(monkey), given.GetValue(data), given.GetValue(shots), given.GetValue(day), given.GetValue(kills), given.GetValue(now), levels);
+        var journey = new Journey(given.GetValue(seed), given.GetValue(monkey), given.GetValue(data), given.GetValue(shots), given.GetValue(day), given.GetValue(kills), given.GetValue(now), levels, given.GetValue(dumps));
         List<string> faults = [];
         try
         {
