@@ -9,6 +9,11 @@ internal sealed class Copier : IDisposable
 
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
 
+    private bool keeps;
+
+    /// <summary>Answers every value with itself, so that mending fields with it changes nothing.</summary>
+    public static Copier Keeping { get; } = new() { keeps = true };
+
     public static Copier Rent() => idle.TryPop(out var copier) ? copier : new();
 
     public void Dispose()
@@ -30,7 +35,7 @@ internal sealed class Copier : IDisposable
 
     public object? Repoint(object? value)
     {
-        if (value is null or string)
+        if (value is null or string || keeps)
             return value;
         if (counterparts.TryGetValue(value, out var counterpart))
             return counterpart;

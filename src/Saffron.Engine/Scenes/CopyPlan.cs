@@ -39,12 +39,75 @@ internal sealed class CopyPlan
             (RepointFields, Copy) = (Compile(type), CopyFields);
     }
 
-    public Func<object, Copier, object?> Copy { get; } = static (value, _) => value;
+    private static readonly Func<object, Copier, object?> Kept = static (value, _) => value;
+
+    public Func<object, Copier, object?> Copy { get; } = Kept;
 
     /// <summary>Turns a shallow clone into a true copy. Null when a shallow clone is one already.</summary>
     public Action<object, Copier>? RepointFields { get; }
 
     public static CopyPlan For(Type type) => plans.TryGetValue(type, out var plan) ? plan : plans[type] = new(type);
+
+    private bool Keeps => RepointFields is null && Copy == Kept;
+
+    /// <summary>
+    /// Works out how every part of this tree and what its parts hold is copied, without copying it, so that its first copy only
+    /// copies: each way of mending a type's fields is run once, on a copier that keeps every value, and so is compiled now. Since
+    /// nothing is copied, nothing is left for the collector.
+    /// </summary>
+    public static void Foresee(SceneObject tree)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var run = new HashSet<CopyPlan>();
+        Visit(tree);
+
+        void Visit(SceneObject node)
+        {
+            foreach (var component in node.Components)
+                Fields(component, For(component.GetType()));
+            foreach (var child in node.Children)
+                Visit(child);
+        }
+
+        void Value(object? value)
+        {
+            if (value is null or string or SceneObject or UIRect or Component || !seen.Add(value))
+                return;
+            var type = value.GetType();
+            var plan = For(type);
+            if (value is Delegate handlers)
+            {
+                foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+                    Value(handler.Target);
+            }
+            else if (value is Array array && !type.GetElementType()!.IsPrimitive)
+            {
+                foreach (var item in array)
+                    Value(item);
+            }
+            else if (!plan.Keeps)
+                Fields(value, plan);
+        }
+
+        void Fields(object value, CopyPlan plan)
+        {
+            if (plan.RepointFields is null && value is not IEnumerable)
+                return;
+            if (plan.RepointFields is { } mend && run.Add(plan))
+                mend(value, Copier.Keeping);
+            if (value is IEnumerable items && value.GetType().Namespace == typeof(List<>).Namespace)
+            {
+                foreach (var item in items)
+                    Value(item);
+                return;
+            }
+            foreach (var field in FieldsOf(value.GetType()))
+            {
+                if (!field.FieldType.IsPrimitive && !field.FieldType.IsEnum && !field.FieldType.IsPointer)
+                    Value(field.GetValue(value));
+            }
+        }
+    }
 
     private static bool IsAlwaysKept(Type type) => type == typeof(string) || type.IsDefined(typeof(SharedAttribute));
 

@@ -33,6 +33,9 @@ public sealed partial class SceneObject
         return copy;
     }
 
+    /// <summary>Works out now how this subtree is copied, so that its first copy does no more than later ones.</summary>
+    public void PrepareCopying() => CopyPlan.Foresee(this);
+
     private SceneObject CopyTree(Copier copier, SceneObject? parent)
     {
         var copy = new SceneObject(Name)

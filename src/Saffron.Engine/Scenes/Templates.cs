@@ -34,7 +34,7 @@ public sealed class Templates
 
     /// <summary>
     /// Builds the templates of these paths that are not built yet, in their order and a few a frame, spending at most
-    /// <paramref name="perFrame"/> of real time in each frame, so that the frame that first asks for one finds it ready.
+    /// <paramref name="perFrame"/> of real time in each frame, so that the frame that first asks for one finds it ready and knows how to copy it.
     /// </summary>
     public static IEnumerator BuildingAhead(IEnumerable<string> paths, TimeSpan perFrame)
     {
@@ -45,7 +45,7 @@ public sealed class Templates
                 continue;
             try
             {
-                _ = template.Value;
+                template.Value.PrepareCopying();
             }
             catch (Exception)
             {

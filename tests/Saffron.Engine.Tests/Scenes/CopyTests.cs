@@ -44,6 +44,33 @@ public sealed class CopyTests
         Assert.False(original.running.IsDone);
     }
 
+    [Fact]
+    public void Preparing_a_template_for_copying_leaves_it_as_it_was_and_its_copies_apart()
+    {
+        var (inner, outer) = (new SceneObject("inner"), World.Add(new SceneObject("outer")));
+        var template = Templates.Build<Panel>(panel =>
+        {
+            panel.clicked.Add(panel.Count);
+            panel.plain += () => panel.clicks += 10;
+            panel.rows.AddRange([new(inner), new(outer)]);
+            panel.weights[inner] = 3;
+            panel.pair = (inner, 1);
+            return new SceneObject().With(inner);
+        });
+        var original = template.Require<Panel>();
+
+        template.PrepareCopying();
+        var copy = original.Copy();
+        copy.clicked.Invoke();
+        copy.plain!();
+        var innerCopy = copy.Object.Children[0];
+
+        Assert.Equal([inner, outer], original.rows.Select(row => row.Target));
+        Assert.Equal((3, inner, 0), (original.weights[inner], original.pair?.Target, original.clicks));
+        Assert.Equal([innerCopy, outer], copy.rows.Select(row => row.Target));
+        Assert.Equal((3, innerCopy, 11), (copy.weights[innerCopy], copy.pair?.Target, copy.clicks));
+    }
+
     private sealed record Row(SceneObject Target);
 
     private sealed class Panel : Component
