@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.HappyHours;
-using Saffron.Game.Home;
 using Saffron.Game.Level.Clear;
 using Saffron.Tools;
 

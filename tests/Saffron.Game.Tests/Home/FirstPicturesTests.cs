@@ -1,4 +1,3 @@
-using Saffron.Engine.Graphics;
 using Saffron.Game.Home.Launch;
 using Saffron.Tools.Warming;
 

@@ -1,4 +1,3 @@
-using Saffron.Engine.Graphics;
 using Saffron.Game.Level;
 using Saffron.Tools.Bench;
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Saffron.Engine.Graphics;
 using Saffron.Game.Home.Launch;
 
 namespace Saffron.Tools.Warming;

@@ -1,4 +1,3 @@
-using Saffron.Game.Social.Leaderboards;
 using Saffron.Engine.UI.Scrolling;
 
 namespace Saffron.Game.Social.Teams.Screens;
