@@ -1,45 +1,25 @@
-using Saffron.Engine.UI.Scrolling;
-
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>The newest teams, for a player without one to join.</summary>
-public sealed class JoinTeamView : TeamChildView
+public sealed class JoinTeamView : TeamListView
 {
-    private RecyclingList list = null!;
-    private SceneObject empty = null!;
-    [NotCopied] private TeamResultList? rows;
-    private LoadingObject _loadingObject = null!;
     [NotCopied] private int _generation;
 
     public JoinTeamView() => viewName = TeamChildViewName.Join;
 
     public static SceneObject Build() => Templates.Build<JoinTeamView>(view => view.Layout());
 
-    private SceneObject Layout()
-    {
-        var teams = TeamResultList.Layout(Phrases.Get("team/no_teams"), out list, out empty, out _loadingObject);
-        empty.SetActive(false);
-        return teams.Named("JoinTeamView");
-    }
-
-    private TeamResultList _list => rows ??= new(list, empty);
-
-    public IReadOnlyList<TeamData> Results => _list.Results;
+    private SceneObject Layout() => ListLayout(Phrases.Get("team/no_teams")).Named("JoinTeamView");
 
     protected override void OnEnable()
     {
-        SearchTeamResultItem.OnRequestData = _list.HandleTeamDataRequest;
-        SearchTeamResultItem.OnJoinBegan.Add(HandleJoinOperateBegan);
-        SearchTeamResultItem.OnJoinEnded.Add(HandleJoinOperateEnded);
+        base.OnEnable();
         Initialize();
     }
 
     protected override void OnDisable()
     {
-        if (SearchTeamResultItem.OnRequestData == _list.HandleTeamDataRequest)
-            SearchTeamResultItem.OnRequestData = null;
-        SearchTeamResultItem.OnJoinBegan.Remove(HandleJoinOperateBegan);
-        SearchTeamResultItem.OnJoinEnded.Remove(HandleJoinOperateEnded);
+        base.OnDisable();
         _generation++;
     }
 
@@ -65,8 +45,4 @@ public sealed class JoinTeamView : TeamChildView
             _loadingObject.End();
         }
     }
-
-    public void HandleJoinOperateBegan() => _loadingObject.Began();
-
-    public void HandleJoinOperateEnded() => _loadingObject.End();
 }
