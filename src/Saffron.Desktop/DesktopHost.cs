@@ -4,9 +4,6 @@ using Saffron.Desktop.Audio;
 using Saffron.Desktop.Input;
 using Saffron.Desktop.Windowing;
 using Saffron.Engine.Audio;
-using Saffron.Engine.Graphics;
-using Saffron.Engine.Input;
-using Saffron.Engine.UI;
 using Saffron.Game;
 
 namespace Saffron.Desktop;

@@ -2,12 +2,12 @@ using Saffron.Engine.Storage;
 using Saffron.Game;
 using Saffron.Game.App.Settings;
 using Saffron.Game.App.Timing;
+using Saffron.Game.Events.Missions;
+using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Progression.Daily;
 using Saffron.Game.Progression.Piggy;
 using Saffron.Game.Progression.Treasure;
 using Saffron.Game.Progression.Wheel;
-using Saffron.Game.Events.Missions;
-using Saffron.Game.Events.Races.Ranking;
 
 namespace Saffron.Tools;
 

@@ -1,5 +1,3 @@
-using Saffron.Engine.Input;
-
 namespace Saffron.Desktop.Input;
 
 /// <summary>What a desktop's keys and shortcuts mean to the game.</summary>

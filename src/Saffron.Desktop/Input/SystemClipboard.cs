@@ -1,5 +1,3 @@
-using Saffron.Engine.Input;
-
 namespace Saffron.Desktop.Input;
 
 /// <summary>The clipboard that other programs see too.</summary>

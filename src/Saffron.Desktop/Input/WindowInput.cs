@@ -1,5 +1,4 @@
 using Saffron.Desktop.Windowing;
-using Saffron.Engine.Input;
 
 namespace Saffron.Desktop.Input;
 

@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Timing;
-using Saffron.Game.Core.UI.Controls;
 using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.MiniGames;

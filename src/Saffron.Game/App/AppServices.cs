@@ -1,5 +1,4 @@
 using Saffron.Game.App.Timing;
-using Saffron.Game.Core.UI.Controls;
 
 namespace Saffron.Game.App;
 

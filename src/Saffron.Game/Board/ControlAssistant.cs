@@ -1,6 +1,3 @@
-using Saffron.Engine.Input;
-using Saffron.Engine.UI;
-
 namespace Saffron.Game.Board;
 
 /// <summary>Hands the player's pointer to the level rule, or, for a booster that wants a target, reports the tapped cell.</summary>

@@ -55,6 +55,8 @@ public abstract partial class ISlotContent
         gravityLockers.RemoveAll(locker => locker == this);
         if (Neighbours is not null)
             Project.onSlotContentPrepareToDestroy.Remove(OnChipPrepareToDestroyed);
+        if (HearsLevelCreate)
+            Project.onLevelCreate.Remove(OnLevelCreated);
         base.OnKill();
     }
 

@@ -50,7 +50,15 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
         Play("Awake");
         if (Neighbours is not null)
             Project.onSlotContentPrepareToDestroy.Add(OnChipPrepareToDestroyed);
+        if (HearsLevelCreate)
+            Project.onLevelCreate.Add(OnLevelCreated);
     }
+
+    /// <summary>Whether it waits for the board to be built. With false, <see cref="OnLevelCreated"/> is never called.</summary>
+    protected virtual bool HearsLevelCreate => false;
+
+    /// <summary>The board is built: the moment to look at its neighbours and its cell's fall.</summary>
+    protected virtual void OnLevelCreated() { }
 
     /// <summary>Puts it in the middle of a cell.</summary>
     public void Setup(Slot slot)

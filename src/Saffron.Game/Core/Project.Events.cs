@@ -1,6 +1,4 @@
 using System.Reflection;
-using Saffron.Game.Board;
-using Saffron.Game.Rules;
 using Saffron.Game.Rules.Boosters;
 
 namespace Saffron.Game.Core;

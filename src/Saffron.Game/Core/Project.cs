@@ -1,5 +1,3 @@
-using Saffron.Game.Core.UI;
-
 namespace Saffron.Game.Core;
 
 /// <summary>The board's settings, and (in Project.Events.cs) its static events.</summary>

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Saffron.Engine.Storage;
-using Saffron.Game.App;
 using Saffron.Game.App.Timing;
 using Saffron.Services;
 using Saffron.Services.Analytics;

@@ -1,4 +1,3 @@
-using Saffron.Game.App.Profile;
 using Saffron.Services;
 
 namespace Saffron.Game.Social;

@@ -1,5 +1,4 @@
 using Saffron.Engine.Graphics.Particles;
-using Saffron.Engine.UI;
 using static Saffron.Engine.Tests.Graphics.Stage;
 
 namespace Saffron.Engine.Tests.Graphics;

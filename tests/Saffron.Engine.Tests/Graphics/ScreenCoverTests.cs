@@ -1,4 +1,3 @@
-using Saffron.Engine.Graphics;
 using static Saffron.Engine.Tests.Graphics.Stage;
 
 namespace Saffron.Engine.Tests.Graphics;

@@ -1,5 +1,4 @@
 using Saffron.Engine.Assets;
-using Saffron.Engine.Graphics;
 using SkiaSharp;
 using static Saffron.Engine.Tests.Graphics.Stage;
 

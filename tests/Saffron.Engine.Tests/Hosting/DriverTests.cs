@@ -1,6 +1,3 @@
-using Saffron.Engine.Graphics;
-using Saffron.Engine.UI;
-
 namespace Saffron.Engine.Tests.Hosting;
 
 public sealed class DriverTests : IDisposable

@@ -1,4 +1,3 @@
-using Saffron.Engine.Animation;
 using Saffron.Game.Core.Locator;
 
 namespace Saffron.Game.Tests.Core;

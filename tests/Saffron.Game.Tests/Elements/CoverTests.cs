@@ -1,7 +1,6 @@
 using Saffron.Game.Elements.Carried;
 using Saffron.Game.Elements.Dishes;
 using Saffron.Game.Elements.Modifiers;
-using Saffron.Game.Board.Visuals;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Tools.Levels;
 using FloorTile = Saffron.Game.Elements.Modifiers.Tile;

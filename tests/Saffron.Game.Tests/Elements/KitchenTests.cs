@@ -1,7 +1,6 @@
-using Saffron.Engine.Audio;
-using Saffron.Game.Elements.Kitchen;
 using System.Xml.Linq;
 using Saffron.Game.Elements.Bombs;
+using Saffron.Game.Elements.Kitchen;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Levels;
 

@@ -1,4 +1,3 @@
-using Saffron.Engine.Audio;
 using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Elements.Machines;
 using Saffron.Tools.Checks.Levels;

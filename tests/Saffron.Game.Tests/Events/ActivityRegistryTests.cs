@@ -1,4 +1,3 @@
-using Saffron.Game.Core.Pools;
 using Saffron.Game.Events;
 using Saffron.Tools;
 

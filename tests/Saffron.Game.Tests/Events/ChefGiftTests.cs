@@ -38,15 +38,7 @@ public sealed class ChefGiftTests : FarAway.Tests
         var before = Stock;
         game.Click("ChefGiftRewardPopup/Tap");
         if (ad is { } fault)
-        {
-            Outside.Ads.Fault = fault;
-            game.Click("ChefGiftRewardPopup/Ad");
-            game.Run(5);
-            if (fault == ServiceFault.None)
-                game.Click("SampleAdCard/Continue");
-            else
-                game.Back();
-        }
+            game.PlayAd("ChefGiftRewardPopup/Ad", fault);
         // A video that did not pay leaves both ways on.
         if (ad != ServiceFault.None)
             game.Click("ChefGiftRewardPopup/Claim");

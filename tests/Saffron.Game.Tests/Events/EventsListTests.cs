@@ -36,7 +36,7 @@ public sealed class EventsListTests : IDisposable
     {
         var start = TimeExtension.UTCNowUnixTimeSecond;
         OpenList();
-        WatchAd("EventItem_CoinX2");
+        game.WatchAd("EventItem_CoinX2");
         game.Until(() => !IsOpen);
         Assert.Contains("05:00", game.Texts);
         Assert.Equal(0, TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime());
@@ -65,7 +65,7 @@ public sealed class EventsListTests : IDisposable
         for (var ad = 1; ad <= 4; ad++)
         {
             // A paid ad brings the popup back with the new count.
-            WatchAd("EventDailyFree5Popup/Ad");
+            game.WatchAd("EventDailyFree5Popup/Ad");
             game.Until(() => game.Texts.Contains($"{ad}/5"));
         }
 
@@ -75,7 +75,8 @@ public sealed class EventsListTests : IDisposable
         game.Run(1);
         Assert.Equal(4, EventDailyFree5SavedData.Data.count);
 
-        WatchAd("EventDailyFree5Popup/Ad", open: "EventItem_DailyFree5");
+        game.Click("EventItem_DailyFree5");
+        game.WatchAd("EventDailyFree5Popup/Ad");
         game.Until(() => !IsOpen);
         game.Until(() => CurrentUser.main[ItemID.coin] == 300);
         OpenList();
@@ -126,17 +127,5 @@ public sealed class EventsListTests : IDisposable
         }
 
         return paused;
-    }
-
-    private void WatchAd(string button, string? open = null)
-    {
-        if (open is not null)
-            game.Click(open);
-        game.Click(button);
-        game.Until(() => Application.IsPaused);
-        game.Run(10);
-        if (Application.IsPaused)
-            game.Click("Close");
-        game.Run(1);
     }
 }

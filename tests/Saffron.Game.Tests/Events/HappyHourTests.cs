@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.HappyHours;
-using Saffron.Game.Home;
 using Saffron.Game.Level.Clear;
 using Saffron.Tools;
 
@@ -78,7 +77,7 @@ public sealed class HappyHourTests : IDisposable
         game.Run(1);
         Assert.True(game.CanClick("HappyHourBoxRewardPanel/Ad") && game.CanClick("HappyHourBoxRewardPanel/Claim"));
         Assert.Equal(1, Owned(ItemID.linebomb));
-        WatchAd("HappyHourBoxRewardPanel/Ad");
+        game.WatchAd("HappyHourBoxRewardPanel/Ad");
         game.Until(() => World.Find<HappyHourPanel>() is null);
         Assert.Equal((2, 2, 2), (Owned(ItemID.linebomb), Owned(ItemID.simplebomb), Owned(ItemID.rainbow)));
         Assert.Equal((120, 1, 1, 1), (Owned(ItemID.coin), Owned(ItemID.glove), Owned(ItemID.firework), Owned(ItemID.crossbomb)));
@@ -212,16 +211,6 @@ public sealed class HappyHourTests : IDisposable
         game.EnterHome();
         game.Click("Go");
         game.SettleHome();
-    }
-
-    private void WatchAd(string button)
-    {
-        game.Click(button);
-        game.Until(() => Application.IsPaused);
-        game.Run(10);
-        if (Application.IsPaused)
-            game.Click("Close");
-        game.Run(1);
     }
 
     private void OpenPanel()

@@ -1,9 +1,9 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Events.CoinX2;
 using Saffron.Game.Events.Missions;
-using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Home;
 using Saffron.Game.Level.Clear;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Progression.Wheel;
 using Saffron.Tools;
 

@@ -1,9 +1,8 @@
 using Saffron.Engine.Storage;
-using Saffron.Game.Events.ChefGifts;
 using Saffron.Game.Events.Missions;
-using Saffron.Tools.Playtest;
 using Saffron.Tools;
 using Saffron.Tools.Gallery;
+using Saffron.Tools.Playtest;
 
 namespace Saffron.Game.Tests.Events;
 

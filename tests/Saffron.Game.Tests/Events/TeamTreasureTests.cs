@@ -1,4 +1,3 @@
-using Saffron.Game.App.Profile;
 using Saffron.Game.Events;
 using Saffron.Game.Events.TeamTreasures;
 using Saffron.Game.Social;

@@ -1,10 +1,9 @@
 using System.Globalization;
-using Saffron.Game.Events.Races.Ranking;
-using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Events;
 using Saffron.Game.Events.Races.Phases;
+using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home;
-using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools;

@@ -1,4 +1,3 @@
-using Saffron.Game.Core.UI;
 using Saffron.Tools.Bench;
 
 namespace Saffron.Game.Tests.Home;

@@ -23,13 +23,7 @@ public sealed class LevelInterruptionTests
         using var game = new ReturningPlayer(cleared: 44).Start()
             .OpenLevel(() => LevelSketch.Parse(LevelGallery.Sketch(45, Moves, "R=50"), "sketch"));
         game.Run(0.6f);
-        Outside.Ads.Fault = fault;
-        game.Click("GoalPreview/Ad");
-        game.Run(5);
-        if (fault == ServiceFault.None)
-            game.Click("SampleAdCard/Continue");
-        else
-            game.Back();
+        game.PlayAd("GoalPreview/Ad", fault);
         game.Until(() => game.IsBoardOpen);
         Assert.Equal(moves, SessionInfo.current!.GetMovesCount());
     }

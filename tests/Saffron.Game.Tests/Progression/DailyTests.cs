@@ -140,7 +140,7 @@ public sealed class DailyTests : IDisposable
         }
 
         if (watchesAd && !skipsAd)
-            WatchAd("WelcomeBack/Ad");
+            game!.WatchAd("WelcomeBack/Ad");
         else
             game!.Click("WelcomeBack/Claim");
         game!.Until(() => !WelcomeBack.Playing);
@@ -176,7 +176,7 @@ public sealed class DailyTests : IDisposable
         var popup = (GiftRewardPopup)PopupManager.Instance!.ShowPopup("GiftReward")!;
         game!.Run(1);
         Assert.Equal(before + 2, GiftRewardPopup.Boosters.Sum(Owned));
-        WatchAd("GiftReward/Ad");
+        game!.WatchAd("GiftReward/Ad");
         Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));
         Assert.Equal(2, game!.Texts.Count(text => text == "X2"));
         game!.Click("GiftReward/Claim");
@@ -191,15 +191,5 @@ public sealed class DailyTests : IDisposable
     {
         Start(cleared, prepare);
         game!.EnterHome().SettleHome();
-    }
-
-    private void WatchAd(string button)
-    {
-        game!.Click(button);
-        game!.Until(() => Application.IsPaused);
-        game!.Run(10);
-        if (Application.IsPaused)
-            game!.Click("Close");
-        game!.Run(1);
     }
 }

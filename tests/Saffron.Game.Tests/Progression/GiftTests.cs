@@ -21,7 +21,7 @@ public sealed class GiftTests : IDisposable
         BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(ItemID.coin, 100), (ItemID.extramoves, 1), (ItemID.linebomb, 2)],
             onSaved: () => booked.Add(Owned(ItemID.coin)));
         game.Click("Chest/Tap");
-        WatchAd("Chest/Ad");
+        game.WatchAd("Chest/Ad");
         game.Click("Chest/Claim");
         game.Until(() => !BoosterGiftBoxInMain.Playing);
         // Booked once, with everything already granted.
@@ -71,21 +71,11 @@ public sealed class GiftTests : IDisposable
         var start = TimeExtension.UTCNowUnixTimeSecond;
         for (var tier = 1; tier <= 3; tier++)
         {
-            WatchAd("CoinBonus");
+            game.WatchAd("CoinBonus");
             game.Click("CollectLimitedX2Package/Claim");
             game.Until(() => World.Find<Game.Events.CoinX2.LimitedCoinX2CollectEffect>() is null);
         }
         Assert.InRange(TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime() - start, 1800, 1830);
         Assert.False(game.CanClick("CoinBonus"));
-    }
-
-    private void WatchAd(string button)
-    {
-        game.Click(button);
-        game.Until(() => Application.IsPaused);
-        game.Run(10);
-        if (Application.IsPaused)
-            game.Click("Close");
-        game.Run(1);
     }
 }

@@ -55,7 +55,7 @@ public sealed class LuckyWheelTests : FarAway.Tests
     {
         using var game = AtWheel(spins: 5);
         Assert.Contains("Spin 1/5", game.Texts);
-        WatchAd(game, $"{Wheel}/Ad");
+        game.WatchAd($"{Wheel}/Ad");
         game.Until(() => game.CanClick($"{Prize}/Claim"));
         game.Click($"{Prize}/Claim");
         game.Until(() => game.Find(Prize) is null);
@@ -115,7 +115,7 @@ public sealed class LuckyWheelTests : FarAway.Tests
         game.EnterHome().SettleHome();
         var before = Owned(item);
         PopupManager.Instance!.ShowPopup<LuckySpinRewardReceivePopup>(Prize)!.Setup(new() { itemID = item, count = count });
-        WatchAd(game, $"{Prize}/Ad");
+        game.WatchAd($"{Prize}/Ad");
         game.Until(() => game.Find(Prize) is null);
         game.Run(3);
         Assert.Equal(before + paid, Owned(item));
@@ -159,15 +159,5 @@ public sealed class LuckyWheelTests : FarAway.Tests
         PopupManager.Instance!.ShowPopup(Wheel);
         game.Run(1);
         return game;
-    }
-
-    private static void WatchAd(HeadlessGame game, string button)
-    {
-        game.Click(button);
-        game.Until(() => Application.IsPaused);
-        game.Run(10);
-        if (Application.IsPaused)
-            game.Click("Close");
-        game.Run(1);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Home;
-using Saffron.Game.Level;
 using Saffron.Game.Progression.Pass;
 using Saffron.Tools;
 

@@ -1,7 +1,7 @@
 using Saffron.Game.Shopping.Ads;
-using Saffron.Tools;
 using Saffron.Services;
 using Saffron.Services.Ads;
+using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Shopping;
 

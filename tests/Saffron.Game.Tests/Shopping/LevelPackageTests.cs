@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Engine.UI.Scrolling;
-using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
 using Saffron.Game.Shopping.Results;
 using Saffron.Tools;

@@ -1,5 +1,5 @@
-using Saffron.Engine.UI.Scrolling;
 using Saffron.Engine.Storage;
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Progression.Pass;
 using Saffron.Game.Shopping;

@@ -1,8 +1,8 @@
-using Saffron.Tools;
-using Saffron.Services;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
+using Saffron.Services;
+using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 

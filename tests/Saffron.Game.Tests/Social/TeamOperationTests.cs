@@ -1,4 +1,3 @@
-using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 
 namespace Saffron.Game.Tests.Social;

@@ -1,4 +1,3 @@
-using Saffron.Engine.UI;
 using Saffron.Tools.Checks;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Gallery;

@@ -1,4 +1,3 @@
-using Saffron.Engine.Graphics;
 using SkiaSharp;
 
 namespace Saffron.Tools.Checks;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Saffron.Engine.Animation;
 
 namespace Saffron.Tools.Checks;
 

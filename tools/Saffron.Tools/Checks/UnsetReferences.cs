@@ -1,8 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
-using Saffron.Engine.Audio;
-using Saffron.Engine.Graphics;
 
 namespace Saffron.Tools.Checks;
 

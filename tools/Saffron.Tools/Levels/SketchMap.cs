@@ -1,5 +1,3 @@
-using Saffron.Game.Board.Visuals;
-
 namespace Saffron.Tools.Levels;
 
 /// <summary>The part of a sketch that fills the cells: its maps, its legend and its generators.</summary>

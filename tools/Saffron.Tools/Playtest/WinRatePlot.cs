@@ -1,4 +1,3 @@
-using Saffron.Engine.Graphics;
 using Saffron.Tools.Gallery;
 using SkiaSharp;
 

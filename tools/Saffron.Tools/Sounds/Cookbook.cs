@@ -1,5 +1,4 @@
 using Saffron.Engine.Assets;
-using Saffron.Engine.Audio;
 using Saffron.Tools.Sounds.Recipes;
 
 namespace Saffron.Tools.Sounds;

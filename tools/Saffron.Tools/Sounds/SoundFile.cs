@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using NVorbis;
 using Saffron.Engine.Assets;
-using Saffron.Engine.Audio;
 using Saffron.Tools.Sounds.Recipes;
 using Saffron.Tools.Sounds.Synthesis;
 

@@ -122,16 +122,3 @@ public sealed class AppsflyerObject : Component, IPurchaseCompletedListener
         public Component Create() => new AppsflyerObject();
     }
 }
-
-/// <summary>Starts the service that attributes revenue.</summary>
-public sealed class RevenueStarter : Component
-{
-    protected override void OnStart() => Outside.Analytics(AnalyticsChannel.Revenue).Initialize().IgnoreOutage();
-
-    public sealed class Kit : IOutsideKit
-    {
-        public string Name => "Singular";
-
-        public Component Create() => new RevenueStarter();
-    }
-}

@@ -1,4 +1,3 @@
-using Saffron.Engine.Input;
 using Saffron.Game.Social;
 
 namespace Saffron.Game.App.Cloud;

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Saffron.Game.App.Profile;
 
 /// <summary>Another player. The record holds no inventory.</summary>

@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Home.City;
-using Saffron.Game.Home.Truck;
 
 namespace Saffron.Game.App.Profile;
 

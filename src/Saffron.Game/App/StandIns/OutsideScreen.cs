@@ -1,5 +1,3 @@
-using Saffron.Engine.Input;
-
 namespace Saffron.Game.App.StandIns;
 
 /// <summary>

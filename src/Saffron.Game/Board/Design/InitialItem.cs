@@ -1,5 +1,3 @@
-using Saffron.Game.App.Profile;
-
 namespace Saffron.Game.Board.Design;
 
 /// <summary>One entry of the inventory that a new player starts with.</summary>

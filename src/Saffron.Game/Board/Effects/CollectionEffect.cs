@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Tweens;
-
 namespace Saffron.Game.Board.Effects;
 
 /// <summary>The picture of something collected, which swerves aside and then speeds into its counter.</summary>

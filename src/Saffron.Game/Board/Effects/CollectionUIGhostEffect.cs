@@ -1,5 +1,4 @@
 using Saffron.Game.Home;
-using Saffron.Game.Theme;
 
 namespace Saffron.Game.Board.Effects;
 

@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Tweens;
-
 namespace Saffron.Game.Board.Effects;
 
 /// <summary>Something thrown out of a machine, which becomes a content in the cell where it lands.</summary>

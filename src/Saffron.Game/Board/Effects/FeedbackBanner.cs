@@ -1,6 +1,4 @@
-using Saffron.Game.Theme;
 using static Saffron.Engine.Animation.Ease;
-using static Saffron.Game.Theme.Widgets;
 
 namespace Saffron.Game.Board.Effects;
 

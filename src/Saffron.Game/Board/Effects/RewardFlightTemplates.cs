@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Tweens;
-using Saffron.Game.Theme;
 using static Saffron.Engine.Animation.Ease;
 using static Saffron.Game.Board.Visuals.Pieces;
 

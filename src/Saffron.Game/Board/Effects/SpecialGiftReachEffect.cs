@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Tweens;
-
 namespace Saffron.Game.Board.Effects;
 
 /// <summary>A special gift shown over the middle of the board, which then flies to where it is kept.</summary>

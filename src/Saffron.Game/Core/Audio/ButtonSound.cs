@@ -1,5 +1,3 @@
-using Saffron.Engine.UI;
-
 namespace Saffron.Game.Core.Audio;
 
 /// <summary>Gives the button on its object the usual click.</summary>

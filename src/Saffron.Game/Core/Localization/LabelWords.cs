@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Saffron.Game.Board.Design;
 using Saffron.Game.Level.Lose;
-using Saffron.Game.Rules;
 
 namespace Saffron.Game.Core.Localization;
 

@@ -1,6 +1,3 @@
-using Saffron.Engine.UI;
-using Saffron.Game.Core.UI;
-
 namespace Saffron.Game.Core.Localization;
 
 /// <summary>Two buttons that step round the languages on offer.</summary>

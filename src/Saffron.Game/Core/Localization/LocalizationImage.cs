@@ -1,5 +1,3 @@
-using Saffron.Engine.UI;
-
 namespace Saffron.Game.Core.Localization;
 
 public readonly record struct LocalizationSprite(Language language, Sprite sprite);

@@ -1,5 +1,3 @@
-using Saffron.Engine.UI;
-
 namespace Saffron.Game.Core.Localization;
 
 /// <summary>Gives the image on its object the language's own picture for a key, if there is one.</summary>

@@ -1,6 +1,3 @@
-using Saffron.Engine.UI;
-using Saffron.Game.Core.UI;
-
 namespace Saffron.Game.Core.Localization;
 
 /// <summary>Keeps the label on its object showing a phrase or a fixed text, with its placeholders filled in.</summary>

@@ -1,5 +1,3 @@
-using Saffron.Game.Board.Effects;
-
 namespace Saffron.Game.Core.Messaging;
 
 public enum LevelStatusCode

@@ -1,5 +1,3 @@
-using Saffron.Game.Board.Effects;
-
 namespace Saffron.Game.Core.Pools;
 
 /// <summary>The game scene's pools of what appears many times in a level. They exist from a second after the scene starts.</summary>

@@ -1,5 +1,3 @@
-using Saffron.Engine.Input;
-
 namespace Saffron.Game.Core.UI;
 
 /// <summary>Makes the back key click this object's button, whatever <see cref="BackKeyManager"/> does with it.</summary>

@@ -1,5 +1,3 @@
-using Saffron.Engine.Input;
-
 namespace Saffron.Game.Core.UI;
 
 public interface IBackKeySingleClickHandler

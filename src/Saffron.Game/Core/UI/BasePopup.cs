@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Audio;
-
 namespace Saffron.Game.Core.UI;
 
 /// <summary>How every popup opens, closes and is waited for. Nearly all derive from <see cref="Popup"/>, which does the routine part.</summary>

@@ -1,5 +1,3 @@
-using Saffron.Engine.Animation;
-
 namespace Saffron.Game.Core.UI;
 
 /// <summary>A part of a page, shown and hidden with the clips of its own <see cref="ClipPlayer"/>, in real time.</summary>

@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Audio;
-
 namespace Saffron.Game.Core.UI;
 
 /// <summary>The root of the interface: shows one <see cref="Page"/> at a time and remembers the way back.</summary>

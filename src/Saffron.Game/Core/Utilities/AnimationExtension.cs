@@ -1,5 +1,3 @@
-using Saffron.Engine.Animation;
-
 namespace Saffron.Game.Core.Utilities;
 
 /// <summary>Routines that play a clip while game time stands still, as it does behind the pause popup.</summary>

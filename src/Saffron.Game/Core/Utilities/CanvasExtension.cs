@@ -1,5 +1,3 @@
-using Saffron.Engine.UI;
-
 namespace Saffron.Game.Core.Utilities;
 
 public static class CanvasExtension

@@ -1,5 +1,3 @@
-using Saffron.Engine.UI.Layout;
-
 namespace Saffron.Game.Core.Utilities;
 
 public static class LayoutGroupExtension

@@ -1,6 +1,6 @@
 using Saffron.Engine.Graphics.Particles;
-using static Saffron.Game.Board.Visuals.Pieces;
 using static Saffron.Engine.Animation.Ease;
+using static Saffron.Game.Board.Visuals.Pieces;
 using static Saffron.Game.Theme.BlastColors;
 
 namespace Saffron.Game.Elements.Bombs;

@@ -1,5 +1,5 @@
-using static Saffron.Game.Board.Visuals.Pieces;
 using static Saffron.Engine.Animation.Ease;
+using static Saffron.Game.Board.Visuals.Pieces;
 
 namespace Saffron.Game.Elements.Bombs;
 

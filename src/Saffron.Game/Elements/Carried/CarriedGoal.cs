@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using Saffron.Game.Elements.Chips;
 using Saffron.Game.Elements.Kitchen;
 using Saffron.Game.Level.Hud;
 

@@ -5,17 +5,7 @@ public sealed class IngredientHolder : ISlotModifier, IGoalExclusive, INeedToBeS
 {
     public Side Direction { get; private set; } = Side.Bottom;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onLevelCreate.Add(OnLevelCreated);
-    }
-
-    public override void OnKill()
-    {
-        Project.onLevelCreate.Remove(OnLevelCreated);
-        base.OnKill();
-    }
+    protected override bool HearsLevelCreate => true;
 
     public bool IsCompatibleWithGoal(ILevelGoal goal) => goal is IngredientsGoal or PopconGoal or BlowfishGoal;
 
@@ -33,7 +23,7 @@ public sealed class IngredientHolder : ISlotModifier, IGoalExclusive, INeedToBeS
         Direction = side;
     }
 
-    private void OnLevelCreated()
+    protected override void OnLevelCreated()
     {
         if (slot?.falling.Keys.FirstOrDefault(Side.Null) is { } side and not Side.Null)
             SetDirection(side);

@@ -49,12 +49,7 @@ public sealed class Skewer : LayeredBigBlock, IColoredParts
             var color = info[ColorKeyFormat.FormatText(i)].ItemColor;
             colors.Add(color.IsUnknown() ? ItemColorUtils.physiscalColors.GetRandom() : color);
         }
-        for (var i = 0; i < elements.Count; i++)
-        {
-            elements[i].SetActive(i < layer);
-            if (i < layer)
-                elements[i].GetAllInChildren<SetSpriteColor>(includeInactive: true).ForEach(painter => painter.SetColor(colors[i], true));
-        }
+        PaintedParts.Show(elements, colors, layer);
     }
 
     public bool IsElementAvailable(int index) => index >= 0 && index < elements.Count && elements[index].Find(Pieces.IconName)!.IsActive;

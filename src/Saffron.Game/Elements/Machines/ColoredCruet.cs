@@ -50,15 +50,7 @@ public sealed class ColoredCruet : ElementBigBlock, ILayered, IFixedLayers
         SetLayer(layer);
     }
 
-    public new void SetLayer(int count)
-    {
-        for (var i = 0; i < elements.Count; i++)
-        {
-            elements[i].SetActive(i < count);
-            if (i < count)
-                elements[i].GetAllInChildren<SetSpriteColor>(includeInactive: true).ForEach(painter => painter.SetColor(colors[i], true));
-        }
-    }
+    public new void SetLayer(int count) => PaintedParts.Show(elements, colors, count);
 
     public override int Hit(HitContext? context)
     {

@@ -1,5 +1,3 @@
-using Saffron.Game.Board.Effects;
-
 namespace Saffron.Game.Elements.Machines;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Saffron.Game.Board.Effects;
 using Saffron.Game.Elements.Bombs;
 using static Saffron.Game.Board.Visuals.Pieces;
 

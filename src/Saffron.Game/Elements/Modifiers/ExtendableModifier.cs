@@ -1,5 +1,4 @@
 using System.Xml.Linq;
-using Saffron.Game.Board.Visuals;
 
 namespace Saffron.Game.Elements.Modifiers;
 

@@ -12,17 +12,7 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
 
     protected override NeighbourRule Neighbours => NeighbourRule.Standard;
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onLevelCreate.Add(OnLevelCreated);
-    }
-
-    public override void OnKill()
-    {
-        Project.onLevelCreate.Remove(OnLevelCreated);
-        base.OnKill();
-    }
+    protected override bool HearsLevelCreate => true;
 
     public override IEnumerator Destroying()
     {
@@ -51,7 +41,7 @@ public sealed class Syrup : ElementModifier, IModifierBlockChip
             slot!.HitAndScore();
     }
 
-    private void OnLevelCreated()
+    protected override void OnLevelCreated()
     {
         if (!CellPainting.Exists(slotRenderer))
             Rebuild();

@@ -23,17 +23,7 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
 
     public void OnChangeLayer(int layer) { }
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        Project.onLevelCreate.Add(OnLevelCreated);
-    }
-
-    public override void OnKill()
-    {
-        Project.onLevelCreate.Remove(OnLevelCreated);
-        base.OnKill();
-    }
+    protected override bool HearsLevelCreate => true;
 
     public override int Hit(HitContext? context)
     {
@@ -81,7 +71,7 @@ public sealed class Tile : ISlotModifier, ILayered, IGoalExclusive, INeedToBeSet
     /// <summary>The floor under every painted tile, one for the board.</summary>
     public void EmitRenderer() => CellPainting.Shared(slotRenderer, out _);
 
-    private void OnLevelCreated()
+    protected override void OnLevelCreated()
     {
         if (!CellPainting.Exists(slotRenderer))
             Rebuild();

@@ -1,5 +1,4 @@
 using Saffron.Engine.Graphics.Particles;
-using Saffron.Game.Core.Tweens;
 using Saffron.Game.Home;
 
 namespace Saffron.Game.Events.CoinX2;

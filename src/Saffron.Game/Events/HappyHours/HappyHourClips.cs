@@ -1,5 +1,3 @@
-using Saffron.Engine.Animation;
-
 namespace Saffron.Game.Events.HappyHours;
 
 /// <summary>The motions of the stage row.</summary>

@@ -1,6 +1,6 @@
-using Saffron.Game.Level;
 using Saffron.Game.Home;
 using Saffron.Game.Home.Buttons;
+using Saffron.Game.Level;
 
 namespace Saffron.Game.Events.HappyHours;
 

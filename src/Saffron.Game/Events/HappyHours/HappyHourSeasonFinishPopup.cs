@@ -1,5 +1,5 @@
-using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Home;
+using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Events.HappyHours;

@@ -15,7 +15,7 @@ public sealed class HappyHourTable
         [.. stages.Select(stage => new HappyHourUtil.StageData
         {
             requiredCount = stage.requiredCount,
-            rewards = [.. stage.rewards.Select(reward => new RewardInfo(Enum.Parse<ItemID>(reward.item), reward.count))],
+            rewards = [.. stage.rewards.Select(reward => new RewardInfo(reward.Item, reward.count))],
         })];
 
     /// <summary>Every item that a stage can pay, in the order in which they first appear.</summary>
@@ -26,12 +26,6 @@ public sealed class HappyHourTable
     public sealed class Stage
     {
         public int requiredCount;
-        public List<Reward> rewards = [];
-    }
-
-    public sealed class Reward
-    {
-        public string item = "";
-        public int count;
+        public List<TableReward> rewards = [];
     }
 }

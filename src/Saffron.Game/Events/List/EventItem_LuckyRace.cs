@@ -1,5 +1,4 @@
 using Saffron.Game.Events.Races.Phases;
-using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Events.List;
 

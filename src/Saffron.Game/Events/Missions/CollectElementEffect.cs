@@ -1,7 +1,3 @@
-using Saffron.Game.Board.Effects;
-using Saffron.Game.Board.Visuals;
-using Saffron.Game.Core.Pools;
-
 namespace Saffron.Game.Events.Missions;
 
 /// <summary>A counted piece's icon, rising from where the piece was and fading. It comes from a pool and goes back once complete.</summary>

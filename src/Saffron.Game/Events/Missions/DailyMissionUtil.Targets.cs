@@ -1,5 +1,3 @@
-using Saffron.Game.Board.Effects;
-using Saffron.Game.Core.Pools;
 using Saffron.Game.Elements.Bombs;
 
 namespace Saffron.Game.Events.Missions;

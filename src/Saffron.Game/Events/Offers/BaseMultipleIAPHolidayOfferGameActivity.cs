@@ -1,7 +1,7 @@
-using Saffron.Game.Shopping.Offers;
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Shopping;
+using Saffron.Game.Shopping.Offers;
 
 namespace Saffron.Game.Events.Offers;
 

@@ -1,6 +1,6 @@
-using Saffron.Game.Shopping.Offers;
 using System.Globalization;
 using Saffron.Engine.Storage;
+using Saffron.Game.Shopping.Offers;
 
 namespace Saffron.Game.Events.Offers;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Saffron.Engine.Storage;
-using Saffron.Game.App.Profile;
 using Saffron.Game.App.Timing;
 using Saffron.Game.Social;
 using Saffron.Services;

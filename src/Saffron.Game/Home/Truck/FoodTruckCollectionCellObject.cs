@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Pools;
-
 namespace Saffron.Game.Home.Truck;
 
 /// <summary>One truck of the collection: its finished model and dish, dark until it has been collected.</summary>

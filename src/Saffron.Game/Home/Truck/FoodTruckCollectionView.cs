@@ -1,4 +1,3 @@
-using Saffron.Game.Core.Pools;
 using Saffron.Game.Home.City;
 
 namespace Saffron.Game.Home.Truck;

@@ -1,5 +1,3 @@
-using Saffron.Engine.Graphics.Text;
-using Saffron.Game.Core.Messaging;
 using Saffron.Game.Level;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Ads;

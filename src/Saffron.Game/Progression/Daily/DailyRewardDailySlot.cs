@@ -8,7 +8,7 @@ public class DailyRewardDailySlot : Component
     public static readonly Clip Check = new Clip("DailyReward_Check").Scale((0, 1), (.12, 1.18, Ease.OutQuad), (.4, 1, Ease.OutBack));
 
     public int day;
-    public List<DailyRewardTable.Reward> rewards = [];
+    public List<TableReward> rewards = [];
 
     protected Label dayText = null!;
     private SceneObject face = null!, today = null!, tick = null!, reward = null!;

@@ -1,7 +1,7 @@
-using Saffron.Game.App.Timing;
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Analytics;
+using Saffron.Game.App.Timing;
 using Saffron.Game.Core.UI.Animators;
 using Saffron.Game.Home;
 using Saffron.Game.Progression.Gifts;

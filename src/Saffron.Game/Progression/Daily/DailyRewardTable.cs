@@ -15,14 +15,6 @@ public sealed class DailyRewardTable
     public sealed class Day
     {
         public int day;
-        public List<Reward> rewards = [];
-    }
-
-    public sealed class Reward
-    {
-        public string item = "";
-        public int count;
-
-        public ItemID Item => Enum.Parse<ItemID>(item);
+        public List<TableReward> rewards = [];
     }
 }

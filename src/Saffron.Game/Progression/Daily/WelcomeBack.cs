@@ -1,6 +1,6 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.App.Timing;
 using Saffron.Game.Home;
-using Saffron.Engine.Storage;
 using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Progression.Daily;

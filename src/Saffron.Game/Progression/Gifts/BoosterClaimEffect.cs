@@ -1,4 +1,3 @@
-using Saffron.Engine.Animation;
 using Saffron.Game.Home;
 using Saffron.Game.Level.Hud;
 

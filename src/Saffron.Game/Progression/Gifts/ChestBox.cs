@@ -1,4 +1,3 @@
-using Saffron.Engine.Animation;
 using Saffron.Engine.Graphics.Particles;
 using static Saffron.Engine.Animation.Ease;
 

@@ -1,5 +1,5 @@
-using Saffron.Game.Home;
 using Saffron.Engine.UI.Scrolling;
+using Saffron.Game.Home;
 using Saffron.Game.Home.Buttons;
 using Saffron.Game.Shopping;
 

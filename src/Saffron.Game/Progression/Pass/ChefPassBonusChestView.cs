@@ -1,5 +1,4 @@
 using Saffron.Game.Core.UI.Animators;
-using Saffron.Game.Home;
 namespace Saffron.Game.Progression.Pass;
 
 /// <summary>What the bonus chest reads and writes of the season.</summary>

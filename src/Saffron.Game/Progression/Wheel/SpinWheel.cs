@@ -1,6 +1,3 @@
-using Saffron.Game.App.Timing;
-using Saffron.Game.Shopping.Ads;
-
 namespace Saffron.Game.Progression.Wheel;
 
 /// <summary>The kit's wheel, spun with spin items. A spin is granted as it starts; the wheel then turns to show it.</summary>

@@ -1,4 +1,3 @@
-using Saffron.Game.Core.UI.Controls;
 using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Rules.Boosters;
 

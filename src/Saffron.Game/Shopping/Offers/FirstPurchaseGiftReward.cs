@@ -1,4 +1,3 @@
-using Saffron.Engine.Animation;
 using Saffron.Engine.Storage;
 using Saffron.Game.Home;
 

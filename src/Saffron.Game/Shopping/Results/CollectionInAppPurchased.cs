@@ -1,4 +1,3 @@
-using Saffron.Engine.Animation;
 using Saffron.Engine.Graphics.Particles;
 using Saffron.Game.Home;
 

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Social.Leaderboards;
-using Saffron.Game.Social.Leaderboards.TeamTab;
 using Saffron.Game.Social.Teams.Screens;
 
 namespace Saffron.Game.Social.Profile;

@@ -1,7 +1,4 @@
 using Saffron.Engine.Storage;
-using Saffron.Engine.UI;
-using Saffron.Game.Board.Design;
-using Saffron.Game.Core.UI;
 
 namespace Saffron.Game.Tests.Core.Localization;
 

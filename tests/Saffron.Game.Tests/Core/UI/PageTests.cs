@@ -1,5 +1,3 @@
-using Saffron.Engine.Animation;
-
 namespace Saffron.Game.Tests.Core.UI;
 
 public sealed class PageTests : IDisposable

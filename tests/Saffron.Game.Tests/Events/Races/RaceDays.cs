@@ -1,7 +1,7 @@
-using Saffron.Game.Events.ChefGifts;
 using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Events;
+using Saffron.Game.Events.ChefGifts;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Home;

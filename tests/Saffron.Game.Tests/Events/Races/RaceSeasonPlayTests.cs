@@ -1,11 +1,8 @@
-using Saffron.Engine.Storage;
-using Saffron.Game.Events;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Events.Races.Ranking.Popups;
 using Saffron.Game.Home.Buttons;
-using Saffron.Tools;
 using static Saffron.Game.Tests.Events.Races.RaceDays;
 
 namespace Saffron.Game.Tests.Events.Races;

@@ -1,5 +1,4 @@
 using Saffron.Game.Elements.Carried;
-using Saffron.Game.Rules.Extensions;
 
 namespace Saffron.Tools.Checks.Levels;
 

@@ -1,5 +1,3 @@
-using Saffron.Game.Core.Audio;
-
 namespace Saffron.Game.Core.UI.Controls;
 
 /// <summary>One tab: its button, and what shows while it is the active one.</summary>

@@ -147,32 +147,3 @@ public sealed class LuckyRaceGameActivity : RaceActivity
 
     private static void ShowThenPlay(params string[] popups) => MainScene.ShowInTurn(popups, () => MainScene.Instance?.BtnLevelStartClicked());
 }
-
-public sealed class LuckyRaceSavedData : IDisposable
-{
-    public long expiredTimestamp;
-
-    /// <summary>1-based; 0 before the first phase starts.</summary>
-    public int phaseIndex;
-
-    public List<LuckyRacePhaseData> phaseList = [];
-
-    public void Dispose() { }
-}
-
-public sealed class LuckyRacePhaseData : IDisposable
-{
-    public int score;
-
-    public int goalScore;
-
-    public bool hasClaimed;
-
-    public bool IsCompleted => score >= goalScore;
-
-    public void Dispose() { }
-}
-
-public sealed record LuckyRaceActivityEventData(string eventName) : IBaseEvent;
-
-public sealed record LuckyRaceScoreEventData(int score, bool clearScore) : IBaseEvent;

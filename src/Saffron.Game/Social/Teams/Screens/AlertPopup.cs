@@ -1,4 +1,3 @@
-using Saffron.Game.Social.Leaderboards;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>A one-line message of the team screens, which goes by itself after a moment.</summary>

@@ -1,4 +1,3 @@
-using Saffron.Game.Social.Leaderboards;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>Asks a player who is in a team whether to leave it for another, and does so.</summary>

@@ -1,6 +1,5 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Level;
-using Saffron.Game.Social.Leaderboards;
 using Saffron.Services;
 using Saffron.Services.Backend.Data;
 

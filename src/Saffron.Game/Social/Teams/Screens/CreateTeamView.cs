@@ -1,7 +1,6 @@
 using Saffron.Engine.Storage;
-using Saffron.Game.Level;
 using Saffron.Game.Home;
-using Saffron.Game.Social.Leaderboards;
+using Saffron.Game.Level;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>Starts a team: its name, description, logo, who may join and from which level. It pays the player 100 coins.</summary>

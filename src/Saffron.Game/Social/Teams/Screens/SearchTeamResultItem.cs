@@ -1,4 +1,3 @@
-using Saffron.Game.Social.Leaderboards;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>A team in the join and search lists: its logo, name and members, and a button to join or ask to.</summary>

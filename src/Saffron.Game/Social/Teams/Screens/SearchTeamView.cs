@@ -1,18 +1,11 @@
-using Saffron.Game.Social.Leaderboards;
-using Saffron.Engine.UI.Scrolling;
-
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>Teams whose names begin with what the player types.</summary>
-public sealed class SearchTeamView : TeamChildView
+public sealed class SearchTeamView : TeamListView
 {
     public const int Limit = 50, ShortestKeyWord = 3;
 
     private TextField _inputField = null!;
-    private RecyclingList list = null!;
-    private SceneObject empty = null!;
-    [NotCopied] private TeamResultList? rows;
-    private LoadingObject _loadingObject = null!;
     [NotCopied] private string _keyWord = "";
 
     // Only the answer to the newest search is shown.
@@ -24,8 +17,7 @@ public sealed class SearchTeamView : TeamChildView
 
     private SceneObject Layout()
     {
-        var teams = TeamResultList.Layout(Phrases.Get("team/no_results"), out list, out empty, out _loadingObject);
-        empty.SetActive(false);
+        var teams = ListLayout(Phrases.Get("team/no_results"));
         return Column(
                 Row(TextEntry(Phrase("team/search_hint"), limit: 40, name: "SearchEntry").As(out _inputField),
                     IconButton(Icons.Search, OnSearchClicked, Accent.Blue, size: 112).Named("SearchButton")).Gap(16),
@@ -33,26 +25,17 @@ public sealed class SearchTeamView : TeamChildView
             .Named("SearchTeamView").Gap(24);
     }
 
-    private TeamResultList _list => rows ??= new(list, empty);
-
-    public IReadOnlyList<TeamData> Results => _list.Results;
-
     protected override void OnEnable()
     {
         _inputField.Changed.Add(HandleInputFieldValueChanged);
-        SearchTeamResultItem.OnRequestData = _list.HandleTeamDataRequest;
-        SearchTeamResultItem.OnJoinBegan.Add(HandleJoinOperateBegan);
-        SearchTeamResultItem.OnJoinEnded.Add(HandleJoinOperateEnded);
+        base.OnEnable();
         _loadingObject.End();
     }
 
     protected override void OnDisable()
     {
         _inputField.Changed.Remove(HandleInputFieldValueChanged);
-        if (SearchTeamResultItem.OnRequestData == _list.HandleTeamDataRequest)
-            SearchTeamResultItem.OnRequestData = null;
-        SearchTeamResultItem.OnJoinBegan.Remove(HandleJoinOperateBegan);
-        SearchTeamResultItem.OnJoinEnded.Remove(HandleJoinOperateEnded);
+        base.OnDisable();
         _searchGeneration++;
     }
 
@@ -84,8 +67,4 @@ public sealed class SearchTeamView : TeamChildView
                 _list.SetListView(found);
         });
     }
-
-    public void HandleJoinOperateBegan() => _loadingObject.Began();
-
-    public void HandleJoinOperateEnded() => _loadingObject.End();
 }

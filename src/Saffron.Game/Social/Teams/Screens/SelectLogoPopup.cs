@@ -1,4 +1,3 @@
-using Saffron.Game.Social.Leaderboards;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>One logo in the picker.</summary>

@@ -1,7 +1,7 @@
-using Saffron.Game.Social.Leaderboards.TeamTab;
-using Saffron.Game.Social.Leaderboards;
 using System.Globalization;
 using Saffron.Engine.UI.Scrolling;
+using Saffron.Game.Social.Leaderboards;
+using Saffron.Game.Social.Leaderboards.TeamTab;
 
 namespace Saffron.Game.Social.Teams.Screens;
 

@@ -1,6 +1,5 @@
 using Saffron.Game.Social.Leaderboards.TeamTab;
 using Saffron.Services;
-using Saffron.Game.Social.Leaderboards;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>What the team screens share about joining: the join itself, waiting for the new team, and why a join was refused.</summary>

@@ -1,5 +1,4 @@
 using Saffron.Game.Level.Lose.Steps;
-using Saffron.Game.Progression.Gifts;
 
 namespace Saffron.Game.Events.Races.Phases.Popups;
 

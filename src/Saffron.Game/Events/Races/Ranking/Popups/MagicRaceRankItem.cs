@@ -1,5 +1,4 @@
 using System.Globalization;
-using Saffron.Game.Home;
 
 namespace Saffron.Game.Events.Races.Ranking.Popups;
 

@@ -1,0 +1,72 @@
+using Saffron.Services;
+
+namespace Saffron.Game.Social.Teams.Screens;
+
+/// <summary>The box the player writes in, and its send button. Enter sends too; Escape leaves it without sending.</summary>
+public sealed class ChatMessageButton : Component
+{
+    public const int LongestMessage = 200;
+
+    private TextField field = null!;
+
+    public readonly Signal<string> onMessageEnter = new();
+
+    public static SceneObject Build() => Templates.Build<ChatMessageButton>(button => button.Layout());
+
+    private SceneObject Layout() =>
+        Row(TextEntry(Phrase("team/chat_hint"), LongestMessage, "ChatEntry").As(out field),
+                IconButton(Icons.Send, OnClicked, Accent.Green, size: 112).Named("Send"))
+            .Named("ChatMessageButton").Gap(16).Stretch();
+
+    protected override void OnEnable() => field.Submitted.Add(Send);
+
+    protected override void OnDisable() => field.Submitted.Remove(Send);
+
+    public void OnClicked() => Send(field.Text);
+
+    private void Send(string text)
+    {
+        onMessageEnter.Invoke(text);
+        field.Text = "";
+    }
+}
+
+/// <summary>Asks the team for help; covered by a countdown while the player's own request is open.</summary>
+public sealed class ChatRequestButton : Component
+{
+    private SceneObject _disableBtn = null!;
+    private BS_LimitedTimerText _timerText = null!;
+
+    public bool IsCovered => _disableBtn.IsActive;
+
+    public static SceneObject Build() => Templates.Build<ChatRequestButton>(button => button.Layout());
+
+    private SceneObject Layout()
+    {
+        // The cover takes the button's whole face, so that none of its caption shows around the countdown.
+        var ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
+        var face = ask.Rect.Size;
+        return Box(0, face.Y,
+                ask,
+                Box(face.X, face.Y, Countdown(width: 420).As(out _timerText)).Named("Cover").On(Slabs.Shade).With(new TouchArea()).As(out _disableBtn))
+            .Named("ChatRequestButton").Stretch();
+    }
+
+    public void OnClicked()
+    {
+        if (TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { CurrentTeam: not null } profile)
+            teams.AddRequestHelpChat(profile.id, ItemID.firework).IgnoreOutage();
+    }
+
+    public void SetExpireTime(long expireTime)
+    {
+        _disableBtn.SetActive(true);
+        _timerText.onExpire = OnExpired;
+        _timerText.Setup(expireTime);
+        _timerText.Active();
+    }
+
+    public void SetEnable() => _disableBtn.SetActive(false);
+
+    public void OnExpired() => _disableBtn.SetActive(false);
+}
