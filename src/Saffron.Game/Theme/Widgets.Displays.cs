@@ -40,10 +40,15 @@ public static partial class Widgets
 
     /// <summary>A clock and the time left. Carries a <see cref="BS_LimitedTimerText"/>, or set its label by hand.</summary>
     public static SceneObject Countdown(string text = "", float width = 290) =>
+        Tag(Icons.Clock, text, width).Named("Countdown").As(out Label label).With(new BS_LimitedTimerText(label));
+
+    /// <summary>An icon on the left end of a small pill, with a few words: a time left, what an offer adds.</summary>
+    /// <param name="accent">Null gives the dark track.</param>
+    public static SceneObject Tag(Sprite icon, string text, float width, Accent? accent = null) =>
         Box(width, 68,
-            Outlined(text, TextSize.Small).Fill(62, 0, 14, 2).As(out Label label),
-            Picture(Icons.Clock, 88).At(Anchor.Left, 18, 4))
-        .Named("Countdown").On(Slabs.Track).With(new BS_LimitedTimerText(label));
+            Outlined(text, TextSize.Small, accent).Fill(62, 0, 14, 2),
+            Picture(icon, 88).At(Anchor.Left, 18, 4))
+        .Named("Tag").On(accent is null ? Slabs.Track : Slabs.Pill(accent));
 
     /// <summary>A count or a "!" in a red dot, on its parent's upper right corner unless placed elsewhere.</summary>
     public static SceneObject Badge(string text = "!", Accent? accent = null) =>
