@@ -34,7 +34,9 @@ public static partial class Widgets
         Overlay("Backdrop").With(new Image { Sprite = sprite, Mode = ImageMode.Cover, TakesTouches = true });
 
     /// <summary>Darkens all behind it and stops touches.</summary>
-    public static SceneObject Dim() => Overlay("Dim").With(new Image { Color = Palette.Dim, TakesTouches = true });
+    /// <param name="deep">For content that stands on the screen without a card.</param>
+    public static SceneObject Dim(bool deep = false) =>
+        Overlay("Dim").With(new Image { Color = deep ? Palette.DeepDim : Palette.Dim, TakesTouches = true });
 
     /// <summary>A popup's own picture, swaying before turning rays.</summary>
     public static SceneObject Hero(Sprite sprite, float size = 300) => Hero(Picture(sprite, size));
