@@ -56,6 +56,11 @@ public static partial class Widgets
             .On(Slabs.Pill(accent ?? Accent.Red, whiteRim: true)).At(Anchor.TopRight, -14, -14)
             .Set<LayoutHint>(hint => hint.MinWidth = 64);
 
+    /// <summary>The coins that a button pays the first time, on a green badge with a coin named "Coin" over its left end.</summary>
+    public static SceneObject CoinBadge(int coins) =>
+        Badge($"+{coins}", Accent.Green).Named("CoinBadge").Pad(50, 0, 16, 3).Height(54).At(Anchor.TopRight, -46, 8)
+            .With(Picture(Art.Coin, 60).Named("Coin").At(Anchor.Left, 22, 2));
+
     /// <summary>A green plus in a badge's place, on something that has run out and can be bought.</summary>
     public static SceneObject PlusBadge() =>
         Box(68, 68, Picture(Icons.Plus, 50)).Named("Plus").On(Slabs.Pill(Accent.Green, whiteRim: true)).At(Anchor.TopRight, -14, -14);

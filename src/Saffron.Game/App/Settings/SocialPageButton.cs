@@ -15,10 +15,7 @@ public abstract class SocialPageButton(string key, string url) : Component
 
     public static SceneObject View<T>(Accent accent, string text, float width) where T : SocialPageButton, new() => Templates.Build<T>(button =>
         TextButton(accent, Phrase(text), button.Like).Small(width).With(
-            // What the first visit pays hangs on the button's corner as a green badge, its coin over the badge's left end.
-            Badge($"+{RewardCoins}", Accent.Green).Pad(50, 0, 16, 3).Height(54).At(Anchor.TopRight, -46, 8)
-                .With(Picture(Art.Coin, 60).At(Anchor.Left, 22, 2))
-                .With(new UIGroup(), button.coinEffect = new() { offset = new(0, 120, 0) })));
+            CoinBadge(RewardCoins).With(new UIGroup(), button.coinEffect = new() { offset = new(0, 120, 0) })));
 
     public bool IsFirst() => !KeyValueStore.Has(key);
 
