@@ -50,6 +50,10 @@ public static partial class Widgets
 
     public static SceneObject Rays(float size = 900) => Picture("common/rays", size).Named("Rays").Turning(secondsPerTurn: 24);
 
+    /// <summary>A picture at the left end of a strip, in a slot narrower than itself, that leans out over the strip's edge.</summary>
+    public static SceneObject Leaning(Sprite sprite, float size, float slot) =>
+        Box(slot, size * 0.9f, Picture(sprite, size).At((slot - size) / 2 + 16, 4).Tilted(-8).Swaying()).Named("Leaning");
+
     public static SceneObject Glow(float size = 400) => Picture("fx/glow", size).Named("Glow").Tinted(Palette.Sunshine);
 
     /// <summary>Falls for a few seconds from the top of its parent, whenever it is switched on.</summary>

@@ -19,7 +19,7 @@ public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
         // The basket leans out of the strip's left end; what it holds sits in a well of its own under the name.
         var basket = product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" };
         return Row(
-                Box(100, 150, Picture(basket, 160).At(-14, 4).Tilted(-8).Swaying()),
+                Leaning(basket, 160, 100),
                 Column(
                     Outlined(Phrase($"offer/{product}"), TextSize.Medium, accent),
                     Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 84))]).Gap(12).Pad(16, 0, 16, 2).On(Slabs.Shade)).Gap(2).Grow(),
