@@ -3,8 +3,8 @@ namespace Saffron.Game.Theme;
 // The roots of popups. Each carries a UIGroup and a PopupMotion.
 public static partial class Widgets
 {
-    // A title slab beside a close button reaches at most under the button's rim.
-    private const float DialogWidth = 880, PageHeader = 290, TitleBesideClose = 760;
+    // Beside a close button a title slab reaches under the button's rim, and its words stop short of it.
+    private const float DialogWidth = 880, PageHeader = 290, TitleBesideClose = 720;
 
     /// <summary>A cream card under a title slab, over a dimmed screen. It is as tall as its content.</summary>
     /// <param name="onClose">Null leaves out the close button.</param>
@@ -36,7 +36,7 @@ public static partial class Widgets
             Backdrop(backdrop ?? Slabs.Wall(accent)),
             Column(content).Named("Content").Align(Anchor.Top).Fill(40, PageHeader, 40, 32),
             Box(0, 164).Named("Awning").With(new Image { Sprite = "common/awning", Mode = ImageMode.Tiled }).Across(Anchor.Top),
-            TitleSlab(title, accent, onClose is null ? 900 : 800).At(Anchor.Top, 0, -180));
+            TitleSlab(title, accent, onClose is null ? 900 : 780).At(Anchor.Top, 0, -180));
         return onClose is null ? page : page.With(CloseButton(onClose).At(Anchor.TopRight, -96, -180));
     }
 
