@@ -11,7 +11,8 @@ public class DailyRewardDailySlot : Component
     public List<DailyRewardTable.Reward> rewards = [];
 
     protected Label dayText = null!;
-    private SceneObject face = null!, today = null!, tick = null!, reward = null!;
+    protected SceneObject tick = null!;
+    private SceneObject face = null!, today = null!, reward = null!;
 
     public Status Current { get; private set; }
 
@@ -64,9 +65,18 @@ public class DailyRewardDailySlot : Component
 /// <summary>The seventh day: a chest, which the chest presenter opens.</summary>
 public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
 {
+    private const float ChestSize = 170, GiftSize = 110, Gap = 4;
+
     private SceneObject chest = null!;
 
-    public static SceneObject View(DailyRewardTable.Day day) => Templates.Build<DailyRewardDay7Solt>(slot => slot.Build(day, 782, 250));
+    // The tick stamps the chest at the left end of the row.
+    public static SceneObject View(DailyRewardTable.Day day) => Templates.Build<DailyRewardDay7Solt>(slot =>
+    {
+        var view = slot.Build(day, 782, 250);
+        var row = ChestSize + slot.rewards.Count * (GiftSize + Gap);
+        slot.tick.At((ChestSize - row) / 2, -14);
+        return view;
+    });
 
     public override void PlayCheckAnimation()
     {
@@ -76,7 +86,7 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
 
     protected override IEnumerable<SceneObject> Content() =>
     [
-        Picture(Art.Chest(ChestColor.Red), 170).With(new ClipPlayer(Check)).As(out chest),
-        .. rewards.Select(gift => Reward(gift.Item, gift.count, 110)),
+        Picture(Art.Chest(ChestColor.Red), ChestSize).With(new ClipPlayer(Check)).As(out chest),
+        .. rewards.Select(gift => Reward(gift.Item, gift.count, GiftSize)),
     ];
 }
