@@ -22,6 +22,7 @@ public sealed class PausePopup : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("pause/title"), BtnContinueClicked, Accent.Blue,
+            Hero("level/pot", 230),
             App.Settings.SettingSwitches.Build(),
             PrimaryButton(Phrase("common/continue"), BtnContinueClicked),
             TextButton(Accent.Orange, Phrase("pause/restart"), BtnRestartClicked, Icons.Retry),

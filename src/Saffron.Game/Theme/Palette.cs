@@ -13,6 +13,9 @@ public static partial class Palette
     public static readonly Color Success = Color.Hex(0x2c8a14);
     public static readonly Color Night = Color.Hex(0x140a32);
     public static readonly Color Dim = Night.WithAlpha(0.75f);
+
+    /// <summary>Under a reward that stands on the screen without a card, so that the page behind does not compete with it.</summary>
+    public static readonly Color DeepDim = Night.WithAlpha(0.88f);
     public static readonly Color FaceTop = Color.Hex(0xfffaf0), FaceBottom = Color.Hex(0xffe9c4);
     public static readonly Color Inset = Color.Hex(0xf3d5a3), InsetShade = Color.Hex(0xe0b87e);
     public static readonly Color Track = Color.Hex(0x9a6a3c), TrackShade = Color.Hex(0x7a4c24);

@@ -29,6 +29,11 @@ public sealed class SlabFace(Accent accent, SceneObject content, float designHei
         }
     }
 
+    /// <summary>With a width above the slab's own, the slab widens up to it for words that would otherwise shrink.</summary>
+    public float WidestWidth { get; init; }
+
+    private float narrowestWidth;
+
     protected override void OnEnable() => Fit();
 
     protected override void OnResized() => Fit();
@@ -38,6 +43,17 @@ public sealed class SlabFace(Accent accent, SceneObject content, float designHei
     private void Fit()
     {
         var size = Object.Rect.Size;
+        if (WidestWidth > 0)
+        {
+            if (narrowestWidth == 0)
+                narrowestWidth = size.X;
+            var wanted = Math.Clamp(content.Rect.Width * size.Y / designHeight + 2 * MarginShare * size.Y, narrowestWidth, WidestWidth);
+            if (Math.Abs(wanted - size.X) > 0.5f)
+            {
+                Object.Rect.Width = wanted;
+                size = Object.Rect.Size;
+            }
+        }
         var room = size.X - 2 * MarginShare * Math.Min(size.Y, size.X);
         var scale = Math.Min(size.Y / designHeight, room / Math.Max(1, content.Rect.Width));
         content.Scaled(Math.Max(0, scale));

@@ -68,10 +68,15 @@ public static partial class Widgets
     }
 
     /// <summary>A glossy slab around a row of content, which is scaled to suit its size.</summary>
-    public static SceneObject Slab(Accent accent, float width, float height, params SceneObject[] content)
+    public static SceneObject Slab(Accent accent, float width, float height, params SceneObject[] content) =>
+        Slab(accent, width, height, width, content);
+
+    /// <summary>A slab that widens from its width up to <paramref name="widest"/> before its content shrinks.</summary>
+    public static SceneObject Slab(Accent accent, float width, float height, float widest, params SceneObject[] content)
     {
         var row = Row(content).Named("Content").Gap(14);
-        return Box(width, height, row).Named("Face").On(Slabs.Glossy(accent)).With(new SlabFace(accent, row, height));
+        return Box(width, height, row).Named("Face").On(Slabs.Glossy(accent))
+            .With(new SlabFace(accent, row, height) { WidestWidth = widest > width ? widest : 0 });
     }
 
     private static SceneObject Words(Accent slab, string text) => Outlined(text, TextSize.Big, slab);

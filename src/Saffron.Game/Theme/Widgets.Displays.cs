@@ -40,16 +40,26 @@ public static partial class Widgets
 
     /// <summary>A clock and the time left. Carries a <see cref="BS_LimitedTimerText"/>, or set its label by hand.</summary>
     public static SceneObject Countdown(string text = "", float width = 290) =>
+        Tag(Icons.Clock, text, width).Named("Countdown").As(out Label label).With(new BS_LimitedTimerText(label));
+
+    /// <summary>An icon on the left end of a small pill, with a few words: a time left, what an offer adds.</summary>
+    /// <param name="accent">Null gives the dark track.</param>
+    public static SceneObject Tag(Sprite icon, string text, float width, Accent? accent = null) =>
         Box(width, 68,
-            Outlined(text, TextSize.Small).Fill(62, 0, 14, 2).As(out Label label),
-            Picture(Icons.Clock, 88).At(Anchor.Left, 18, 4))
-        .Named("Countdown").On(Slabs.Track).With(new BS_LimitedTimerText(label));
+            Outlined(text, TextSize.Small, accent).Fill(62, 0, 14, 2),
+            Picture(icon, 88).At(Anchor.Left, 18, 4))
+        .Named("Tag").On(accent is null ? Slabs.Track : Slabs.Pill(accent));
 
     /// <summary>A count or a "!" in a red dot, on its parent's upper right corner unless placed elsewhere.</summary>
     public static SceneObject Badge(string text = "!", Accent? accent = null) =>
         Row(Outlined(text, TextSize.Small, accent ?? Accent.Red)).Named("Badge").Pad(16, 0, 16, 3).Height(64)
             .On(Slabs.Pill(accent ?? Accent.Red, whiteRim: true)).At(Anchor.TopRight, -14, -14)
             .Set<LayoutHint>(hint => hint.MinWidth = 64);
+
+    /// <summary>The coins that a button pays the first time, on a green badge with a coin named "Coin" over its left end.</summary>
+    public static SceneObject CoinBadge(int coins) =>
+        Badge($"+{coins}", Accent.Green).Named("CoinBadge").Pad(50, 0, 16, 3).Height(54).At(Anchor.TopRight, -46, 8)
+            .With(Picture(Art.Coin, 60).Named("Coin").At(Anchor.Left, 22, 2));
 
     /// <summary>A green plus in a badge's place, on something that has run out and can be bought.</summary>
     public static SceneObject PlusBadge() =>

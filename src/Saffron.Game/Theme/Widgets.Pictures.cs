@@ -34,7 +34,9 @@ public static partial class Widgets
         Overlay("Backdrop").With(new Image { Sprite = sprite, Mode = ImageMode.Cover, TakesTouches = true });
 
     /// <summary>Darkens all behind it and stops touches.</summary>
-    public static SceneObject Dim() => Overlay("Dim").With(new Image { Color = Palette.Dim, TakesTouches = true });
+    /// <param name="deep">For content that stands on the screen without a card.</param>
+    public static SceneObject Dim(bool deep = false) =>
+        Overlay("Dim").With(new Image { Color = deep ? Palette.DeepDim : Palette.Dim, TakesTouches = true });
 
     /// <summary>A popup's own picture, swaying before turning rays.</summary>
     public static SceneObject Hero(Sprite sprite, float size = 300) => Hero(Picture(sprite, size));
@@ -47,6 +49,10 @@ public static partial class Widgets
     }
 
     public static SceneObject Rays(float size = 900) => Picture("common/rays", size).Named("Rays").Turning(secondsPerTurn: 24);
+
+    /// <summary>A picture at the left end of a strip, in a slot narrower than itself, that leans out over the strip's edge.</summary>
+    public static SceneObject Leaning(Sprite sprite, float size, float slot) =>
+        Box(slot, size * 0.9f, Picture(sprite, size).At((slot - size) / 2 + 16, 4).Tilted(-8).Swaying()).Named("Leaning");
 
     public static SceneObject Glow(float size = 400) => Picture("fx/glow", size).Named("Glow").Tinted(Palette.Sunshine);
 

@@ -3,7 +3,8 @@ namespace Saffron.Game.Theme;
 // The roots of popups. Each carries a UIGroup and a PopupMotion.
 public static partial class Widgets
 {
-    private const float DialogWidth = 880, PageHeader = 290;
+    // Beside a close button a title slab reaches under the button's rim, and its words stop short of it.
+    private const float DialogWidth = 880, PageHeader = 290, TitleBesideClose = 720;
 
     /// <summary>A cream card under a title slab, over a dimmed screen. It is as tall as its content.</summary>
     /// <param name="onClose">Null leaves out the close button.</param>
@@ -14,7 +15,7 @@ public static partial class Widgets
     public static SceneObject Dialog(string title, Action? onClose, Accent accent, params SceneObject[] content)
     {
         var card = Card(Accent.Orange, content).Width(DialogWidth).Gap(32).Pad(60, 116, 60, 76).At(0, -20)
-            .With(TitleSlab(title, accent).At(Anchor.Top, 0, -6));
+            .With(TitleSlab(title, accent, onClose is null ? 860 : TitleBesideClose).At(Anchor.Top, 0, -6));
         if (onClose is not null)
             card.With(CloseButton(onClose).At(Anchor.TopRight, -36, -34));
         return PopupRoot(card, Dim(), card);
@@ -24,7 +25,7 @@ public static partial class Widgets
     public static SceneObject Showcase(params SceneObject[] content)
     {
         var stage = Column(content).Named("Card").Width(960).Gap(48).At(0, 0);
-        return PopupRoot(stage, Dim(), stage);
+        return PopupRoot(stage, Dim(deep: true), stage);
     }
 
     /// <summary>A whole screen under an awning. Its content is a column from the top: let one child <c>Grow</c>.</summary>
@@ -35,7 +36,7 @@ public static partial class Widgets
             Backdrop(backdrop ?? Slabs.Wall(accent)),
             Column(content).Named("Content").Align(Anchor.Top).Fill(40, PageHeader, 40, 32),
             Box(0, 164).Named("Awning").With(new Image { Sprite = "common/awning", Mode = ImageMode.Tiled }).Across(Anchor.Top),
-            TitleSlab(title, accent).At(Anchor.Top, 0, -180));
+            TitleSlab(title, accent, onClose is null ? 900 : 780).At(Anchor.Top, 0, -180));
         return onClose is null ? page : page.With(CloseButton(onClose).At(Anchor.TopRight, -96, -180));
     }
 
@@ -43,8 +44,9 @@ public static partial class Widgets
     public static SceneObject PopupRoot(SceneObject? card, params SceneObject[] layers) =>
         Overlay("Popup", layers).With(new UIGroup(), new PopupMotion(card));
 
-    public static SceneObject TitleSlab(string title, Accent accent) =>
-        Slab(accent, 620, 156, Outlined(title, TextSize.Huge, accent).Named("TitleText")).Named("Title");
+    /// <summary>The slab over a card or a page. A long title widens it up to <paramref name="widest"/> before its words shrink.</summary>
+    public static SceneObject TitleSlab(string title, Accent accent, float widest = TitleBesideClose) =>
+        Slab(accent, 620, 156, widest, Outlined(title, TextSize.Huge, accent).Named("TitleText")).Named("Title");
 
     extension(SceneObject popup)
     {

@@ -81,18 +81,21 @@ public sealed class LevelClearTests : IDisposable
         Assert.Null(World.FindScene(nameof(CollectEventsOnClear)));
     }
 
+    // One of a thing flies as its picture alone, with no count on it.
     [Theory]
-    [InlineData(3)]
-    [InlineData(0)]
-    public void A_flying_token_books_its_level_once_and_flies_only_what_was_earned(int earned)
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    [InlineData(0, false)]
+    public void A_flying_token_books_its_level_once_and_flies_only_what_was_earned(int earned, bool countShown)
     {
         game.EnterHopelessLevel(number: 2);
         var token = new RaceToken(earned).Build().Copy(UIAssistant.main.Object).Require<RaceToken>();
         token.Play();
         game.Run(0.5f);
-        Assert.Equal(earned > 0, game.Texts.Contains($"x{earned}"));
-        game.Run(1);
+        Assert.Equal(countShown, game.Texts.Contains($"+{earned}"));
         Assert.DoesNotContain($"x{earned}", game.Texts);
+        game.Run(1);
+        Assert.DoesNotContain($"+{earned}", game.Texts);
         Assert.Equal([2], token.Booked);
     }
 

@@ -178,7 +178,7 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(before + 2, GiftRewardPopup.Boosters.Sum(Owned));
         game!.WatchAd("GiftReward/Ad");
         Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));
-        Assert.Equal(2, game!.Texts.Count(text => text == "X2"));
+        Assert.Equal(2, game!.Texts.Count(text => text == "x2"));
         game!.Click("GiftReward/Claim");
         game!.Until(() => popup.IsDead);
         Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));

@@ -15,8 +15,7 @@ public abstract class SocialPageButton(string key, string url) : Component
 
     public static SceneObject View<T>(Accent accent, string text, float width) where T : SocialPageButton, new() => Templates.Build<T>(button =>
         TextButton(accent, Phrase(text), button.Like).Small(width).With(
-            Amount(Art.Coin, $"+{RewardCoins}", TextSize.Small).At(Anchor.TopRight, -100, 4)
-                .With(new UIGroup(), button.coinEffect = new() { offset = new(0, 120, 0) })));
+            CoinBadge(RewardCoins).With(new UIGroup(), button.coinEffect = new() { offset = new(0, 120, 0) })));
 
     public bool IsFirst() => !KeyValueStore.Has(key);
 

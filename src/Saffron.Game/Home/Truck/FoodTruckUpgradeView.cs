@@ -52,11 +52,11 @@ public sealed class FoodTruckUpgradeView : Component
                     AdButton("", made.OnAdClicked).Width(368).As(out made.adBtn).As(out made.adCounter)).Gap(24),
                 CoinButton(0, made.OnCoinClicked, Phrase("food_truck/next_stage")).As(out made.coinLongBtn).As(out made.coinCounterInLong),
                 Tile(Accent.Pink,
-                    Row(Picture(Art.Chest(ChestColor.Red, open: true), 128),
+                    Row(Leaning(Art.Chest(ChestColor.Red, open: true), 156, 104),
                         Column(
                             Outlined(Phrase("offer/StarBundle"), TextSize.Medium, Accent.Pink).Left().Stretch(),
                             Paragraph(Phrase("food_truck/star_bundle"), TextStyles.On(Accent.Pink, TextSize.Small) with { Align = TextAlign.Left })).Gap(4).Stretch(),
-                        PriceButton(made.OnStarBundleClicked).Small(220).As(out Label price)).Gap(16))
+                        PriceButton(made.OnStarBundleClicked).Small(196).As(out Label price)).Gap(12))
                     .With(new ShopItem { productID = ProductID.StarBundle, priceText = price, containButton = false, updatePriceOnAwake = true })
                     .Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
             Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);

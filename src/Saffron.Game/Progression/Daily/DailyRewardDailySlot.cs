@@ -11,14 +11,16 @@ public class DailyRewardDailySlot : Component
     public List<TableReward> rewards = [];
 
     protected Label dayText = null!;
-    private SceneObject face = null!, today = null!, tick = null!, reward = null!;
+    protected SceneObject tick = null!;
+    private SceneObject face = null!, today = null!, reward = null!;
 
     public Status Current { get; private set; }
 
     /// <summary>The gifts that fly off when the popup closes.</summary>
     public SceneObject Reward => reward;
 
-    public static SceneObject View(DailyRewardTable.Day day, float width) => Templates.Build<DailyRewardDailySlot>(slot => slot.Build(day, width));
+    public static SceneObject View(DailyRewardTable.Day day, float width, float height) =>
+        Templates.Build<DailyRewardDailySlot>(slot => slot.Build(day, width, height));
 
     public virtual void Initialize(Status status)
     {
@@ -37,15 +39,16 @@ public class DailyRewardDailySlot : Component
         tick.Require<ClipPlayer>().Play(Check);
     }
 
-    protected SceneObject Build(DailyRewardTable.Day table, float width)
+    // The day's name sits inside the top, "Today" hangs on the foot, and a day taken is stamped with a tick over its faded gifts,
+    // so that nothing reaches over a neighbour.
+    protected SceneObject Build(DailyRewardTable.Day table, float width, float height)
     {
         (day, rewards) = (table.day, table.rewards);
-        var height = 330f;
         return Box(width, height,
-                Caption(Phrase("daily/day", day), TextSize.Small).At(Anchor.Top, 0, -14).As(out dayText),
-                Row([.. Content()]).Gap(4).At(0, -10).Named("Reward").With(new UIGroup()).As(out reward),
-                Ribbon(Phrase("daily/today"), Accent.Green, 180).Named("Today").At(Anchor.Bottom, 0, 10).Wiggling().As(out today),
-                Picture(Icons.Tick, 120).Named("Tick").At(Anchor.BottomRight, -10, 10).With(new ClipPlayer(Check)).As(out tick))
+                Caption(Phrase("daily/day", day), TextSize.Small).Dock(Anchor.Top, 0, -10).As(out dayText),
+                Row([.. Content()]).Gap(4).At(0, -14).Named("Reward").With(new UIGroup()).As(out reward),
+                Ribbon(Phrase("daily/today"), Accent.Green, 170).Named("Today").At(Anchor.Bottom, 0, 6).Wiggling().As(out today),
+                Picture(Icons.Tick, 120).Named("Tick").At(0, -14).With(new ClipPlayer(Check)).As(out tick))
             .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
     }
 
@@ -53,8 +56,8 @@ public class DailyRewardDailySlot : Component
     protected virtual IEnumerable<SceneObject> Content()
     {
         if (rewards.Count <= 2)
-            return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 108 : 150));
-        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 108))]).Gap(6));
+            return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 104 : 140));
+        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 92))]).Gap(10));
         return [Column([.. rows]).Gap(-4)];
     }
 }
@@ -62,9 +65,18 @@ public class DailyRewardDailySlot : Component
 /// <summary>The seventh day: a chest, which the chest presenter opens.</summary>
 public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
 {
+    private const float ChestSize = 170, GiftSize = 110, Gap = 4;
+
     private SceneObject chest = null!;
 
-    public static SceneObject View(DailyRewardTable.Day day) => Templates.Build<DailyRewardDay7Solt>(slot => slot.Build(day, 760));
+    // The tick stamps the chest at the left end of the row.
+    public static SceneObject View(DailyRewardTable.Day day) => Templates.Build<DailyRewardDay7Solt>(slot =>
+    {
+        var view = slot.Build(day, 782, 250);
+        var row = ChestSize + slot.rewards.Count * (GiftSize + Gap);
+        slot.tick.At((ChestSize - row) / 2, -14);
+        return view;
+    });
 
     public override void PlayCheckAnimation()
     {
@@ -74,7 +86,7 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
 
     protected override IEnumerable<SceneObject> Content() =>
     [
-        Picture(Art.Chest(ChestColor.Red), 210).With(new ClipPlayer(Check)).As(out chest),
-        .. rewards.Select(gift => Reward(gift.Item, gift.count, 110)),
+        Picture(Art.Chest(ChestColor.Red), ChestSize).With(new ClipPlayer(Check)).As(out chest),
+        .. rewards.Select(gift => Reward(gift.Item, gift.count, GiftSize)),
     ];
 }

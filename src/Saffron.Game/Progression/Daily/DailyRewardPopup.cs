@@ -58,11 +58,11 @@ public sealed class DailyRewardPopup : Popup
     protected override SceneObject Layout()
     {
         var table = DailyRewardTable.Load().days;
-        var slots = table.Take(Days - 1).Select(day => DailyRewardDailySlot.View(day, 240)).ToArray();
+        var slots = table.Take(Days - 1).Select(day => DailyRewardDailySlot.View(day, 250, 280)).ToArray();
         return Dialog(Phrase("daily/title"), BtnCloseClicked, Accent.Sunrise,
-            Hero(Icons.Calendar, 200),
+            Hero(Icons.Calendar, 150),
             Body(Phrase("daily/text")),
-            Grid(3, 250, 340, slots),
+            Grid(3, 266, 294, slots),
             DailyRewardDay7Solt.View(table[Days - 1]),
             PrimaryButton(Phrase("common/claim"), BtnOkClicked).Pulsing()).Wide().As(out canvasGroup);
     }

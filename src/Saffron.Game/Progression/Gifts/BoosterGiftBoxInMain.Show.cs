@@ -33,7 +33,7 @@ public sealed partial class BoosterGiftBoxInMain
         items = [.. Places.Select(_ => Box(240, 240, Glow(380), Reward(size: 230)).Hidden())];
         return Overlay("Chest",
         [
-            Dim().As(out shadow),
+            Dim(deep: true).As(out shadow),
             Cheer(Phrase("gifts/title"), TextSize.Huge).Size(960, 170).At(0, 760).PoppingIn().As(out title),
             box.Layout().With(box).At(0, BoxY),
             .. items,

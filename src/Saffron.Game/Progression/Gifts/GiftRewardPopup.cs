@@ -41,8 +41,8 @@ public sealed class GiftRewardPopup : Popup
             Hero(Picture(Art.Gift(GiftColor.Purple), 300).With(new ClipPlayer(Open)).As(out box)),
             Body(Phrase("giftbox/text")),
             Inset(row),
-            Row(AdButton(Phrase("giftbox/more"), BtnAdClicked).Small(360).As(out adBtn),
-                PrimaryButton(Phrase("common/claim"), BtnClaimClicked).Small(300)).Gap(30));
+            Row(AdButton(Phrase("giftbox/more"), BtnAdClicked).Width(368).As(out adBtn),
+                PrimaryButton(Phrase("common/claim"), BtnClaimClicked).Width(328)).Gap(24));
     }
 
     protected override void OnShow()
@@ -66,7 +66,7 @@ public sealed class GiftRewardPopup : Popup
         foreach (var (card, gift) in cards.Zip(giftIndexs))
         {
             Player.Instance.AddAmount(Boosters[gift], 1);
-            card.Show(Boosters[gift].Icon(), doubleReward ? "X2" : "X1");
+            card.Show(Boosters[gift], doubleReward ? 2 : 1);
         }
     }
 }

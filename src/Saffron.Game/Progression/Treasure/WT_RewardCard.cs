@@ -53,9 +53,10 @@ public sealed class WT_RewardCard : Component
                     Box(0, 0).Named("Reward").At(0, 24),
                     Outlined(Phrase("common/free"), TextSize.Medium, Accent.Green).At(Anchor.Bottom, 0, 46).As(out card.freeText),
                     Outlined(Phrase("shop/buy"), TextSize.Medium, Accent.Blue).At(Anchor.Bottom, 0, 46).As(out card.priceText)),
+                // A card still locked shows what it holds under its veil, with the padlock on its corner, clear of the amounts.
                 Overlay("Locked",
                     Box(0, 0).Fill(6).With(new Image { Sprite = "treasure/veil" }),
-                    Picture("locks/padlock", 140).At(0, 10)).Fill().As(out card.locked),
+                    Picture("locks/padlock", 88).At(Anchor.TopRight, -44, -46)).Fill().As(out card.locked),
                 StarBurst().At(0, 0).As(out card.lockedDestroyPs),
                 Box(0, 0, Picture(Art.Coin, 96).Named("Icon"), Outlined("", TextSize.Small).Named("count").At(0, -56))
                     .Named("Gift").Size(120, 140).Hidden().As(out card.chestGift))

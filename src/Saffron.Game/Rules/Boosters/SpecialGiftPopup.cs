@@ -40,7 +40,7 @@ public sealed class SpecialGiftPopup : Popup
 
     protected override void OnHide() => EventBus.Raise(new SpecialBoosterClaimEvent(rewardGift, rewardGift.Icon(), rewardAmount));
 
-    private void Offer(int amount) => reward.Show(rewardGift.Icon(), $"x{rewardAmount = amount}");
+    private void Offer(int amount) => reward.Show(rewardGift, rewardAmount = amount);
 
     private void BtnAdClicked() => Advertisement.OfferRewarded(GetReward, "ad_special_gift_x2");
 

@@ -6,7 +6,7 @@ namespace Saffron.Game.Shopping.Offers;
 /// <summary>Sells one special-sale bundle in place, on the booster selection.</summary>
 public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
 {
-    public const float Width = 760, Height = 170;
+    public const float Width = 760, Height = 210;
 
     public ShopItem target = null!;
     public float initialScale = 1;
@@ -16,13 +16,15 @@ public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
     {
         var bundle = new SpecialSaleBundle();
         var rewards = IAPData.Load().GetProduct(product)?.Items ?? [];
+        // The basket leans out of the strip's left end; what it holds sits in a well of its own under the name.
+        var basket = product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" };
         return Row(
-                Picture(product switch { ProductID.SpecialSaleBundle6 => "offers/basket-6", ProductID.SpecialSaleBundle9 => "offers/basket-9", _ => "offers/basket" }, 120),
+                Leaning(basket, 160, 100),
                 Column(
-                    Outlined(Phrase($"offer/{product}"), TextSize.Small, accent),
-                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 80))]).Gap(10)).Gap(0).Grow(),
-                PriceButton(null, Phrase("shop/buy")).Small(200).As(out Label price))
-            .Gap(14).Pad(18, 10, 18, 10).Size(Width, Height).On(Slabs.Matte(accent))
+                    Outlined(Phrase($"offer/{product}"), TextSize.Medium, accent),
+                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 84))]).Gap(12).Pad(16, 0, 16, 2).On(Slabs.Shade)).Gap(2).Grow(),
+                PriceButton(null, Phrase("shop/buy")).Small(190).As(out Label price))
+            .Gap(12).Pad(18, 10, 18, 12).Size(Width, Height).On(Slabs.Matte(accent))
             .Named(product.ToString())
             .With(bundle.target = new ShopItem { productID = product, priceText = price }, bundle);
     }

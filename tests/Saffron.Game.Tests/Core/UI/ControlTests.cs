@@ -64,6 +64,25 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(("b", true), (stepper.GetCurrentValue(), stepper.Object.Find("Next")!.IsCollapsed));
     }
 
+    [Fact]
+    public void A_title_slab_widens_for_its_words_up_to_its_widest_and_only_then_shrinks_them()
+    {
+        SceneObject Title(string words) => Show(TitleSlab(words, Accent.Red, widest: 760).At(0, 0));
+        static float WordsScale(SceneObject slab) => slab.Part("Content").LocalScale.X;
+
+        var (shortTitle, longer, longest) = (Title("Soup"), Title("Soup of the day"), Title("Soup of the day, every day, for everyone"));
+
+        Assert.Equal((620, 1), (shortTitle.Rect.Width, WordsScale(shortTitle)));
+        Assert.InRange(longer.Rect.Width, 621, 759);
+        Assert.Equal(1, WordsScale(longer), 0.001f);
+        Assert.Equal(760, longest.Rect.Width);
+        Assert.True(WordsScale(longest) < 0.9f);
+
+        shortTitle.Part("TitleText").Require<Label>().Text = "Soup of the day";
+        game.Step(2);
+        Assert.Equal(longer.Rect.Width, shortTitle.Rect.Width, 0.5f);
+    }
+
     private SceneObject Show(SceneObject widget)
     {
         UIAssistant.main.Object.With(Column(widget).Width(ContentWidth));

@@ -38,7 +38,11 @@ public abstract class FlyingToken(Accent accent, Sprite emblem, Sprite reward) :
         if (count <= 0)
             yield break;
         Sounds.Play(AwakeSound);
-        rewardObject.SetActive(true).Set<Label>(label => label.Text = $"x{count}").Require<ScaleAnimation>().Play();
+        // One of a thing flies as its picture alone; more carry their count.
+        rewardObject.SetActive(true).As(out Label amount);
+        amount.Text = $"+{count}";
+        amount.Object.SetActive(count > 1);
+        rewardObject.Require<ScaleAnimation>().Play();
         var flight = rewardObject.Require<Bezier>();
         flight.InitParameters();
         flight.onComplete = Arrive;

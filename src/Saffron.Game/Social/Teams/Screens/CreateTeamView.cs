@@ -44,7 +44,7 @@ public sealed class CreateTeamView : TeamChildView
                                 (level.ToString(System.Globalization.CultureInfo.InvariantCulture), Phrases.Format("team/level_format", level)))])
                                 .As(out requiredLevelSelector))),
                     PrimaryButton(Phrase("team/create"), () => Create().Forget())
-                        .With(Row(Picture(Art.Coin, 64).As(out coinRT), Outlined("+100", TextSize.Small)).Gap(4).At(Anchor.TopRight, -70, -4))
+                        .With(CoinBadge(Reward).As(out coinRT))
                         .As(out createBtn),
                     Picture(Icons.Team, 320).Bobbing())
                 .Gap(36).Align(Anchor.Top).Fill(),
