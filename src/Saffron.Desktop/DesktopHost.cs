@@ -36,6 +36,8 @@ sealed unsafe class DesktopHost : IDisposable
     public void Play()
     {
         window.Show();
+        // A frame before the first step: the graphics start while nothing moves yet, and the splash knows that frames are drawn.
+        Draw();
         var last = Stopwatch.GetTimestamp();
         while (!Application.QuitRequested)
         {
@@ -105,7 +107,11 @@ sealed unsafe class DesktopHost : IDisposable
         }
         input.FollowTextField(view);
         audio?.Collect();
+        Draw();
+    }
 
+    void Draw()
+    {
         if (window.BeginFrame() is not { } canvas)
             return;
         backdrop.Draw(canvas, view);

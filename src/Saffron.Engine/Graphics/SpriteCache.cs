@@ -57,6 +57,16 @@ public static class SpriteCache
     public static IEnumerable<(Sprite Sprite, int Step)> Drawn() =>
         rasters.Select(raster => raster.Owner.Sprite).Distinct().SelectMany(sprite => sprite.Rasters.DrawnSteps().Select(step => (sprite, step)));
 
+    /// <summary>
+    /// Parses these pictures now, all in one go, so that warming or drawing them later only paints. Parsing a picture cannot be
+    /// split, and a large one takes several frames' time: it is for a moment when nothing moves yet.
+    /// </summary>
+    public static void Parse(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+            _ = sprite.Rasters.Picture;
+    }
+
     public static void Clear()
     {
         StopPainting();
@@ -107,7 +117,8 @@ public static class SpriteCache
         painting = null;
     }
 
-    // A first band of a few thousand pixels tells how fast the picture paints, and the next fill the time that is left.
+    // A first band of a few thousand pixels tells how fast the picture paints, and the next ones fill the time that is left. A
+    // picture's rows differ in cost, a sky above a street, so a band is at most as tall as all the rows painted before it.
     private const int FirstBandPixels = 4096;
 
     private static double secondsPerRow;
@@ -115,7 +126,9 @@ public static class SpriteCache
     /// <summary>Paints the rows that fit in the time left, and tells whether the raster is finished.</summary>
     private static bool PaintBand(RasterPainting under, TimeSpan left)
     {
-        var rows = under.Painted == 0 ? FirstBandPixels / under.Width : (int)Math.Min(under.Height, left.TotalSeconds / Math.Max(secondsPerRow, 1e-9));
+        var rows = under.Painted == 0
+            ? FirstBandPixels / under.Width
+            : (int)Math.Min(under.Painted, left.TotalSeconds / Math.Max(secondsPerRow, 1e-9));
         var (began, from) = (Stopwatch.GetTimestamp(), under.Painted);
         under.Paint(rows);
         secondsPerRow = Stopwatch.GetElapsedTime(began).TotalSeconds / (under.Painted - from);

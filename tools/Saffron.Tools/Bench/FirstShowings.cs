@@ -28,11 +28,18 @@ public sealed class FirstShowings : IBenchJob
 
     public static HeadlessOptions NewPlayer => new() { Scene = SaffronGame.FirstScene, Size = new(540, 960) };
 
-    /// <summary>Draws each frame after it is stepped, as a window would, and tells how long the step and the drawing took.</summary>
+    /// <summary>
+    /// Draws a frame at once, before the first step, and then each frame after it is stepped, as a window would, and tells how
+    /// long the step and the drawing took: the first frame with a step of 0.
+    /// </summary>
     public static SKSurface DrawEachFrame(HeadlessGame game, Action<double, double>? timed = null)
     {
         var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var last = Stopwatch.GetTimestamp();
+        WorldPainter.Draw(surface.Canvas);
+        surface.Flush();
+        timed?.Invoke(0, Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+        last = Stopwatch.GetTimestamp();
         game.AfterStep = () =>
         {
             var stepped = Stopwatch.GetTimestamp();
@@ -68,8 +75,18 @@ public sealed class FirstShowings : IBenchJob
     public IEnumerable<Timing> Run(HeadlessGame game)
     {
         SpriteCache.Clear();
-        var (slowestStep, slowestDraw) = (0.0, 0.0);
-        using var surface = DrawEachFrame(game, (step, draw) => (slowestStep, slowestDraw) = (Math.Max(slowestStep, step), Math.Max(slowestDraw, draw)));
+        var (slowestStep, slowestDraw, frames) = (0.0, 0.0, 0);
+        // The frame drawn before the first step and that step come before anything moves: the first pictures are parsed then.
+        var (opening, firstStep) = (0.0, 0.0);
+        using var surface = DrawEachFrame(game, (step, draw) =>
+        {
+            if (frames++ == 0)
+                opening = draw;
+            else if (frames == 2)
+                (firstStep, slowestDraw) = (step, draw);
+            else
+                (slowestStep, slowestDraw) = (Math.Max(slowestStep, step), Math.Max(slowestDraw, draw));
+        });
         var (rasters, started) = (SpriteCache.RastersMade, Stopwatch.StartNew());
         foreach (var (screen, limit, show) in Screens(game))
         {
@@ -79,6 +96,7 @@ public sealed class FirstShowings : IBenchJob
             yield return new($"{screen}: the slowest drawing, with {SpriteCache.RastersMade - made} rasters made; the slowest step {slowestStep:F1} ms",
                 slowestDraw, limit);
         }
+        yield return new($"before anything moves: the first frame drawn, then the first step {firstStep:F1} ms", opening);
         yield return new($"from the splash into the level, {SpriteCache.RastersMade - rasters} rasters made in all", started.Elapsed.TotalMilliseconds);
     }
 }

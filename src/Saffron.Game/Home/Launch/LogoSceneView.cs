@@ -48,12 +48,27 @@ public sealed class LogoSceneView : Component
     /// then every other template, and reads every sound, so that neither the load nor a first popup builds one and no first
     /// sound or piece of music reads its file.
     /// </summary>
-    private static IEnumerator BuildingAhead()
+    private IEnumerator BuildingAhead()
     {
         yield return Wait.RealSeconds(LogoSeconds);
-        yield return Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame);
-        yield return SoundClip.ReadingAhead(TemplatesPerFrame);
+        yield return WhileStill(Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame));
+        yield return WhileStill(SoundClip.ReadingAhead(TemplatesPerFrame));
     }
+
+    /// <summary>Goes on with the work only in frames in which the bar stands still: one template may take longer than a frame.</summary>
+    private IEnumerator WhileStill(IEnumerator work)
+    {
+        while (true)
+        {
+            while (IsFilling)
+                yield return null;
+            if (!work.MoveNext())
+                yield break;
+            yield return work.Current;
+        }
+    }
+
+    private bool IsFilling => viewModel is { IsLoading: true } && viewModel.ProgressValue > fill;
 
     // The game scene draws much more, and keeps to the usual share.
     protected override void OnDestroy() => SpriteCache.WarmingPerFrame = SpriteCache.UsualWarmingPerFrame;

@@ -1,8 +1,9 @@
 namespace Saffron.Game.Home.Launch;
 
 /// <summary>
-/// The first second of a run. It starts making the rasters that the first screens draw, which goes on behind the logo, so that
-/// neither the title, the home page, its first popups nor the first level has to make them in the frame that shows it.
+/// The first second of a run. It parses the pictures that the first screens draw and starts making their rasters, which goes on
+/// behind the logo, so that neither the title, the home page, its first popups nor the first level has to make them in the frame
+/// that shows it.
 /// </summary>
 public sealed class SplashScene : Component
 {
@@ -13,8 +14,13 @@ public sealed class SplashScene : Component
 
     protected override void OnStart()
     {
+        List<(Sprite Sprite, int Step)> pictures = [.. FirstPictures.Read()];
+        // Only its still first pose has been drawn, so this is the moment to parse them: nothing moves yet, and later a large
+        // one would hold up a frame of the turning rays.
+        if (Screen.IsDrawn)
+            SpriteCache.Parse(pictures.Select(picture => picture.Sprite).Distinct());
         SpriteCache.WarmingPerFrame = LoadingWarmingPerFrame;
-        SpriteCache.Warm(FirstPictures.Read());
+        SpriteCache.Warm(pictures);
         After(Seconds, () => World.Load(ConstVariable.LogoSceneName));
     }
 
