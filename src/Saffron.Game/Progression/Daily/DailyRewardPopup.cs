@@ -62,7 +62,8 @@ public sealed class DailyRewardPopup : Popup
         return Dialog(Phrase("daily/title"), BtnCloseClicked, Accent.Sunrise,
             Hero(Icons.Calendar, 200),
             Body(Phrase("daily/text")),
-            Grid(3, 250, 340, slots),
+            // Today's ribbon and the ticks hang below their day: the rows leave them room, clear of the next day's name.
+            Grid(3, 250, 340, slots).Set<GridLayout>(grid => grid.SpacingY = 44),
             DailyRewardDay7Solt.View(table[Days - 1]),
             PrimaryButton(Phrase("common/claim"), BtnOkClicked).Pulsing()).Wide().As(out canvasGroup);
     }
