@@ -82,6 +82,21 @@ public sealed class OfferPopupTests
         Assert.Equal((1600, 3, PurchasePosition.BoosterSelectorPopup), (Player.Instance.Coin, Player.Instance.Rainbow, IAPManager.Instance!.Position));
         Assert.True(game.CanClick("BoosterSelector/Close"));
     }
+
+    [Fact]
+    public void The_booster_selection_keeps_its_size_when_the_sale_comes_in_after_a_showing_without_it()
+    {
+        using var game = new ReturningPlayer(cleared: 9).Start().EnterHome();
+        game.SettleHome();
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(1);
+        game.Click("BoosterSelector/Close");
+        game.Run(1);
+        CurrentUser.main.UpdateLevelStatistic(10, won => won.bestScore = 1);
+        PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
+        game.Run(1);
+        Assert.True(game.CanClick("BoosterSelector/Close") && game.CanClick("SpecialSaleBundle/Buy"));
+    }
 }
 
 public sealed class NativeAdViewTests

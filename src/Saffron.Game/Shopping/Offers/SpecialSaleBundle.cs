@@ -1,3 +1,4 @@
+using Saffron.Engine.UI.Layout;
 using Saffron.Engine.Storage;
 using Saffron.Game.Home;
 
@@ -85,7 +86,11 @@ public sealed class PromotionView_BoosterSelector : Component
         view.bundles = [.. Bundles.Select(bundle => SpecialSaleBundle.View(bundle.Product, bundle.Accent))];
         foreach (var bundle in view.bundles)
             bundle.Set<SpecialSaleBundle>(sale => sale.onPurchaseComplete = view.OnPurchaseCompleted);
-        return Overlay("SpecialSale", [.. view.bundles]).Size(SpecialSaleBundle.Width, SpecialSaleBundle.Height).With(view);
+        var strip = Overlay("SpecialSale", [.. view.bundles]).Size(SpecialSaleBundle.Width, SpecialSaleBundle.Height).With(view);
+        // Its rectangle drifts while the dialog leaves it out, so the dialog is told its size rather than reading it back.
+        var hint = strip.GetOrAdd<LayoutHint>();
+        (hint.PreferredWidth, hint.PreferredHeight) = (SpecialSaleBundle.Width, SpecialSaleBundle.Height);
+        return strip;
     }
 
     /// <summary>The first bundle not bought, or the last when all are.</summary>
