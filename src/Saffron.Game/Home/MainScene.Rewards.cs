@@ -19,7 +19,7 @@ public sealed partial class MainScene
         BoosterGiftBoxInMain.onItemEndLocationRequested = FirstPurchaseGiftReward.onItemEndLocationRequested = OnChestBoxItemEndPositionRequest;
 
     /// <summary>Flies coins to the counter and grants them, first offering to double them for an ad if asked to.</summary>
-    public IEnumerator CollectCoins(int coins, bool withX2Ad) => CollectionCoins.Collect(coins, withX2Ad);
+    public IEnumerator CollectCoins(int coins, bool withX2Ad, Action? onGranted = null) => CollectionCoins.Collect(coins, withX2Ad, onGranted);
 
     public Vector2 OnCoinBoxPositionRequest() => ViewportPoint(coinIcon);
 

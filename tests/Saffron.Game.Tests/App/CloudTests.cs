@@ -66,6 +66,43 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(false, game.Await(Outside.Backend.Root.Child(messages).Child("BonusChest").Get()).Value);
     }
 
+    [Fact]
+    public void A_gift_claimed_while_the_cloud_is_down_is_not_offered_again_and_the_same_message_may_bring_a_new_one()
+    {
+        using var game = SignedIn(new(cleared: 2));
+        var path = $"users/{FirebaseSDKHelper.GetUserId()}/pendingMessages/BonusChest";
+        bool? Left() => game.Await(Outside.Backend.Root.Child(path).Get()).Value as bool?;
+        game.Await(Outside.Backend.Root.Child(path).Set(true));
+        game.Restart();
+        game.Until(() => AppManager.IsInitialized && Player.Instance.PendingMessages.Contains("BonusChest"));
+        Outside.Backend.Fault = ServiceFault.Fail;
+        game.EnterHome();
+        game.Click("Chest/Claim");
+        game.Click("Chest/Claim");
+        game.SettleHome();
+        Outside.Backend.Fault = ServiceFault.None;
+        Assert.True(Left());
+
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.False(game.CanClick("Chest/Claim"));
+        Assert.Equal((3, 3), (Player.Instance.Rainbow, Player.Instance.Hammer));
+        game.Run(1);
+        Assert.False(Left());
+
+        // Once the cloud has heard, the strike is dropped, and a gift left again under the same name is claimed.
+        game.Restart();
+        game.Until(() => AppManager.IsInitialized && !KeyValueStore.Has(Player.StruckMessagesKey));
+        game.Await(Outside.Backend.Root.Child(path).Set(true));
+        game.Restart();
+        game.Until(() => AppManager.IsInitialized);
+        game.EnterHome();
+        game.Click("Chest/Claim");
+        game.Click("Chest/Claim");
+        game.SettleHome();
+        Assert.Equal((6, 6), (Player.Instance.Rainbow, Player.Instance.Hammer));
+    }
+
     [Theory]
     [InlineData("\"coin\":1000,", "")]
     [InlineData("\"coin\":1000", "\"coin\":\"many\"")]

@@ -50,6 +50,33 @@ public sealed class LuckyWheelTests : FarAway.Tests
         Assert.Equal(0, DailyWheelReward.SavedData!.recordedCount);
     }
 
+    // The spin is booked in the frame that pays its prize: a game killed before that offers the spin again, one killed after has both.
+    [Theory]
+    [InlineData(ItemID.coin, 50)]
+    [InlineData(ItemID.rainbow, 1)]
+    public void A_game_killed_around_the_prize_keeps_the_spin_and_its_prize_together(ItemID item, int count)
+    {
+        HashSet<int> seen = [];
+        for (var frames = -1; frames < 150; frames += 15)
+        {
+            using var game = AtWheel(spins: 1);
+            var before = Owned(item);
+            World.Find<DailyWheelReward>()!.Wheel.onSpinEnd(new() { itemID = item, count = count });
+            game.Until(() => game.CanClick($"{Prize}/Claim"));
+            if (frames >= 0)
+            {
+                game.Click($"{Prize}/Claim");
+                game.Step(frames);
+            }
+            game.Restart(killed: true);
+            game.Until(() => AppManager.IsInitialized);
+            var spins = (Stored?.recordedCount ?? 1) - 1;
+            Assert.Equal(before + count * spins, Owned(item));
+            seen.Add(spins);
+        }
+        Assert.Equal([0, 1], seen.Order());
+    }
+
     [Fact]
     public void The_sixth_spin_of_a_day_is_the_last()
     {

@@ -26,8 +26,8 @@ public sealed partial class Journey
     /// <summary>The claim clicked last before a kill that had already paid, which must not pay again.</summary>
     (string Way, int Cleared, string Paid, string Over)? paidClaim;
 
-    /// <summary>That claim clicked again, and what the player held as it was.</summary>
-    ((string Way, int Cleared, string Paid, string Over) Claim, Balances Before)? repeated;
+    /// <summary>That claim clicked again, what the player held as it was, and how many claims the ledgers had booked.</summary>
+    ((string Way, int Cleared, string Paid, string Over) Claim, Balances Before, int Booked)? repeated;
 
     /// <summary>The last click that may pay, with the popups it was made over, and what the player held before it.</summary>
     (string Way, string Over, Balances Before)? lastPaying;
@@ -101,9 +101,13 @@ public sealed partial class Journey
 
     void CheckRepeatedClaim()
     {
-        if (repeated is not ({ } claim, var before) || Balances.Now == before)
+        if (repeated is not ({ } claim, var before, var booked) || Balances.Now == before)
             return;
         repeated = null;
+        // A claim that a ledger books anew, such as the next goal or a chest owed under a new id, is one of its own, whatever it
+        // happens to hold: the ledgers check that each pays.
+        if (CheckClaims() > booked)
+            return;
         if (Change(before, Balances.Now) == claim.Paid)
             throw new HeadlessFailure($"\"{claim.Way}\" over [{claim.Over}] paid {claim.Paid} before the game was killed after level {claim.Cleared}, and paid it again after.");
     }
@@ -115,7 +119,7 @@ public sealed partial class Journey
             return;
         // The same claim may come round again with a new reward; paying what it paid before the kill is paying twice.
         if (paidClaim is { } paid && paid.Way == way && paid.Cleared == Cleared)
-            repeated = (paid, Balances.Now);
+            repeated = (paid, Balances.Now, CheckClaims());
         lastPaying = (way, string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct()), Balances.Now);
         if (killsLeft > 0 && dice.Chance(KillAfterClickShare))
             (killIn, killAsItPays) = (dice.Range(0, KillsNearAClick + 1), true);

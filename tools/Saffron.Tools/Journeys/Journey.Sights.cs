@@ -82,6 +82,8 @@ public sealed partial class Journey
             trucksCompleted.Add(here);
         if (ChefPassUtil.Main?.savedData is { expireTime: > 0 } pass)
             passSeasonEnds.Add(pass.expireTime);
+        CheckClaims();
+        CheckOwedSettled();
     }
 
     /// <summary>After the last level, the player presses play once more, and is told that more levels are coming soon.</summary>

@@ -9,6 +9,7 @@ using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
+using Saffron.Game.Progression.Wheel;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools.Playtest;
 using Saffron.Services;
@@ -195,6 +196,9 @@ public sealed partial class Journey(
             return true;
         }
 
+        if (StopWheel(game))
+            return true;
+
         // A player whose memory is to be weighed stays at home until it has been, and closes what opens meanwhile.
         var ways = WeighDue && IsAtHome ? WaysOnNow().Where(way => !LevelStarts.Contains(way)) : WaysOnNow();
         var way = ways.Select(way => Control(game, way)).FirstOrDefault(control => control is not null);
@@ -211,6 +215,30 @@ public sealed partial class Journey(
 
         return way is not null;
     }
+
+    /// <summary>
+    /// The prize wheel's first spin of the day turns until it is stopped: the player waits a moment for it to start, stops it and
+    /// takes the prize.
+    /// </summary>
+    bool StopWheel(HeadlessGame game)
+    {
+        if (World.Find<DailyWheelReward>() is not { } wheel || !game.CanClick($"{DailyWheelReward.PopupName}/Stop") || wheelWaits >= WheelPatience)
+        {
+            wheelWaits = World.Find<DailyWheelReward>() is null ? 0 : wheelWaits;
+            return false;
+        }
+        if (!wheel.IsSpinning)
+        {
+            wheelWaits++;
+            return true;
+        }
+        wheelWaits = WheelPatience;
+        game.Click($"{DailyWheelReward.PopupName}/Stop");
+        return true;
+    }
+
+    const int WheelPatience = 10;
+    int wheelWaits;
 
     /// <summary>The control that leads that way, never the ad along the foot of the screen, which leads out of the game.</summary>
     static string? Control(HeadlessGame game, string way)

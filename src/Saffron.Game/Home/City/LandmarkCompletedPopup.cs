@@ -19,10 +19,12 @@ public sealed class LandmarkCompletedPopup : ChestRewardPopup
     /// <summary>Books the celebration's rewards as owed, in the frame that completes what it celebrates.</summary>
     public static void Owe(Kind kind) => KeyValueStore.SetInt(OwedKey(kind), 1);
 
+    public static bool IsOwed(Kind kind) => KeyValueStore.Has(OwedKey(kind));
+
     /// <summary>Shows the celebration if its rewards are owed, and waits for it; it is struck off in the frame that grants them.</summary>
     public static IEnumerator Pay(Kind kind)
     {
-        while (KeyValueStore.Has(OwedKey(kind)) && PopupManager.Instance is { } popups)
+        while (IsOwed(kind) && PopupManager.Instance is { } popups)
         {
             if (popups.GetPopup<LandmarkCompletedPopup>(out _))
             {

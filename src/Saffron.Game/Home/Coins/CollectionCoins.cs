@@ -37,10 +37,13 @@ public sealed class CollectionCoins : Component
         World.Unload(SceneName);
     }
 
-    /// <summary>The whole collection, up to the grant. The coins are granted even if the caller stops waiting.</summary>
-    public static IEnumerator Collect(int coins, bool withX2Ad)
+    /// <summary>
+    /// The whole collection, up to the grant. The coins are granted even if the caller stops waiting, and <paramref name="onGranted"/>
+    /// books what they pay for in the same frame.
+    /// </summary>
+    public static IEnumerator Collect(int coins, bool withX2Ad, Action? onGranted = null)
     {
-        yield return Routine.StartDetached(Grant(coins, withX2Ad));
+        yield return Routine.StartDetached(Grant(coins, withX2Ad, onGranted));
     }
 
     protected override void OnStart()
@@ -55,7 +58,7 @@ public sealed class CollectionCoins : Component
             (main, Playing) = (null, false);
     }
 
-    private static IEnumerator Grant(int coins, bool withX2Ad)
+    private static IEnumerator Grant(int coins, bool withX2Ad, Action? onGranted)
     {
         var (amount, hasReached) = (coins, false);
         Show(withX2Ad);
@@ -66,6 +69,7 @@ public sealed class CollectionCoins : Component
         (onDoubleRward, onReach) = (() => amount = 2 * coins, () => hasReached = true);
         yield return Wait.Until(() => hasReached || main != scene);
         CoinBox.EarnCoin(amount);
+        onGranted?.Invoke();
         CoinBox.StartSync(withAnimation: true);
         CoinBox.CoinReached();
     }

@@ -32,6 +32,9 @@ public static class OwedChests
 
     private static Record Load() => SavedRecord.Load<Record>(Key, record => record.IsSound());
 
+    /// <summary>Every chest owed, by the id it was booked under.</summary>
+    public static IReadOnlyDictionary<long, Chest> All() => Load().chests;
+
     public static bool Any(string? reason = null) => Load().chests.Values.Any(chest => reason is null || chest.reason == reason);
 
     public static void Book(string reason, ChestBox.Type type, bool skipOpening, params List<(ItemID Item, int Count)> gifts) =>

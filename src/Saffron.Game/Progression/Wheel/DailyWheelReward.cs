@@ -152,20 +152,34 @@ public sealed partial class DailyWheelReward : Popup
             return;
         }
 
-        SavedData.recordedCount++;
-        onValueChange.Invoke(this);
-        Save();
-        UpdateButtons();
-        StartRoutine(ShowRewardPanel(slot));
-        AnalyticsExtensions.Send(AnalyticsEventName.live_event_up,
-            ("a_id", "lucky-spin"), ("value", SavedData.recordedCount.ToString(CultureInfo.InvariantCulture)));
+        stopSpin.SetActive(false);
+        StartRoutine(ShowRewardPanel(slot, SavedData));
     }
 
-    private IEnumerator ShowRewardPanel(RouletteSlot slot)
+    // The spin counts from the frame that pays its prize: a game killed while the prize shows offers the spin again.
+    private void Booked(DailyWheelSavedData record)
+    {
+        record.recordedCount++;
+        if (record == SavedData && Object.IsActiveInScene)
+        {
+            onValueChange.Invoke(this);
+            UpdateButtons();
+        }
+        SavedRecord.Save(LuckyWheelUtil.KEY_LUCKY_SPIN_SAVE_DATA, record);
+        AnalyticsExtensions.Send(AnalyticsEventName.live_event_up,
+            ("a_id", "lucky-spin"), ("value", record.recordedCount.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private IEnumerator ShowRewardPanel(RouletteSlot slot, DailyWheelSavedData record)
     {
         Object.Rect.AnchoredPosition = OffScreen;
         var reward = PopupManager.Instance?.ShowPopup<LuckySpinRewardReceivePopup>(LuckySpinRewardReceivePopup.PopupName);
-        reward?.Setup(slot);
+        if (reward is null)
+        {
+            Booked(record);
+            yield break;
+        }
+        reward.Setup(slot, () => Booked(record));
         yield return BasePopup.WaitUntil(reward);
         Object.Rect.AnchoredPosition = Vector2.Zero;
     }

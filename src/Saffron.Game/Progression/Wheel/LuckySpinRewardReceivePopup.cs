@@ -3,7 +3,10 @@ using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Progression.Wheel;
 
-/// <summary>What a spin won, with an ad that multiplies it. Closing pays it: coins fly to the counter, a bomb to the play button.</summary>
+/// <summary>
+/// What a spin won, with an ad that multiplies it. Closing pays it: coins fly to the counter, a bomb to the play button. The spin is
+/// booked in the frame that pays it, so a game killed before then offers the spin again, and one killed after has both.
+/// </summary>
 [PopupTemplate(PopupName)]
 public sealed class LuckySpinRewardReceivePopup : Popup
 {
@@ -18,14 +21,15 @@ public sealed class LuckySpinRewardReceivePopup : Popup
     [NotCopied] private ItemID _itemId;
     [NotCopied] private int _count, _bouns = 1;
     [NotCopied] private bool isCollecting;
+    [NotCopied] private Action? booking;
 
     public ItemID Item => _itemId;
 
     public int Total => _count * _bouns;
 
-    public void Setup(RouletteSlot slot)
+    public void Setup(RouletteSlot slot, Action? onPaid = null)
     {
-        (_bouns, _itemId, _count) = (1, slot.itemID, slot.count);
+        (_bouns, _itemId, _count, booking) = (1, slot.itemID, slot.count, onPaid);
         rewardImage.Sprite = slot.icon ?? _itemId.Icon();
         counter.Text = _itemId == ItemID.coin ? $"{_count}" : $"x{_count}";
         adBtn.SetActive(true);
@@ -63,10 +67,19 @@ public sealed class LuckySpinRewardReceivePopup : Popup
     /// <summary>Only the three bombs are granted; a wheel holds nothing else but coins.</summary>
     public void SaveReward()
     {
-        if (_itemId is not (ItemID.linebomb or ItemID.simplebomb or ItemID.rainbow))
-            return;
-        Player.Instance.AddAmount(_itemId, Total);
-        PlayButton.ReachReward();
+        if (_itemId is ItemID.linebomb or ItemID.simplebomb or ItemID.rainbow)
+        {
+            Player.Instance.AddAmount(_itemId, Total);
+            PlayButton.ReachReward();
+        }
+        Booked();
+    }
+
+    private void Booked()
+    {
+        var book = booking;
+        booking = null;
+        book?.Invoke();
     }
 
     protected override SceneObject Layout() =>
@@ -101,9 +114,14 @@ public sealed class LuckySpinRewardReceivePopup : Popup
     {
         canvasGroup.Alpha = 0;
         if (MainScene.Instance is { } page)
-            yield return page.CollectCoins(Total, withX2Ad: false);
+        {
+            yield return page.CollectCoins(Total, withX2Ad: false, Booked);
+        }
         else
+        {
             CoinBox.EarnCoin(Total);
+            Booked();
+        }
         yield return Wait.Seconds(AfterCoins);
     }
 
