@@ -33,6 +33,12 @@ public static partial class Widgets
         return button.Width(ButtonWidth + 100);
     }
 
+    /// <summary>Spends stars on the main action: its words, then a star with the count, a label named "Stars".</summary>
+    public static SceneObject StarButton(string text, int stars, Action? onClick) =>
+        SlabButton(Accent.Green, onClick, Words(Accent.Green, text),
+                Row(Picture(Art.Star, ButtonIcon), Words(Accent.Green, $"{stars}").Named("Stars")).Gap(6))
+            .Named(NameFrom(text));
+
     /// <summary>Pays money; named "Buy". Its label is the price.</summary>
     public static SceneObject PriceButton(Action? onClick, string price = "") => PrimaryButton(price, onClick).Named("Buy");
 

@@ -32,6 +32,7 @@ public sealed class ThemeGallery : IGallerySource
             PrimaryButton("Play", null),
             SecondaryButton("A very long caption", null),
             CoinButton(900, null, "Play on"),
+            StarButton("Open", 2, null),
             AdButton("Free", null).With(Badge("3")),
             Row(PriceButton(null, "$4.99").Small(), CoinButton(50, null).Small(220), PrimaryButton("Claim", null).Small(220)
                 .Set<Button>(button => button.Interactable = false)),

@@ -19,6 +19,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
     private static readonly ItemID[] Items = [ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow];
 
     private Image box = null!;
+    private SceneObject boxButton = null!;
     private SceneObject tapHint = null!, items = null!, buttons = null!;
 
     [NotCopied] private bool isOpen, isClaimed;
@@ -59,12 +60,13 @@ public sealed class HappyHourBoxRewardPanel : Popup
 
     protected override SceneObject Layout()
     {
-        var tiles = Items.Select(item => RewardTile(item, 1, 220).With(new ClipPlayer(HappyHourClips.FlyAway))).ToArray();
+        var tiles = Items.Select(item => RewardTile(item, 1, 200).With(new ClipPlayer(HappyHourClips.FlyAway))).ToArray();
         return Dialog(Phrase("happy-hour/box"), onClose: null, Accent.Pink,
-            Box(ContentWidth, 420,
-                Rays(640),
-                Tappable(Picture(Art.Chest(ChestColor.Purple), 340).As(out box), OnOpenClicked).Named("Box").Wiggling(),
-                Row(tiles).Gap(24).Named("Items").As(out items)),
+            // The open box stays under what it held, which rises out of it.
+            Box(ContentWidth, 520,
+                Rays(640).At(0, -40),
+                Tappable(Picture(Art.Chest(ChestColor.Purple), 320).As(out box), OnOpenClicked).Named("Box").At(0, -40).Wiggling().As(out boxButton),
+                Row(tiles).Gap(24).Named("Items").At(0, 140).As(out items)),
             Caption(Phrase("happy-hour/tap-box")).As(out tapHint),
             Column(
                 AdButton(Phrase("gifts/double"), OnAdClicked),
@@ -75,6 +77,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
     {
         (isOpen, isClaimed, factor) = (false, false, 1);
         box.Sprite = Art.Chest(ChestColor.Purple);
+        boxButton.At(0, -40);
         items.SetActive(false);
         buttons.SetActive(false);
         tapHint.SetActive(true);
@@ -86,7 +89,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
     private IEnumerator ShowItems()
     {
         yield return Wait.Seconds(ItemsSeconds);
-        box.Object.SetActive(false);
+        boxButton.At(0, -90);
         items.SetActive(true);
         buttons.SetActive(true);
     }

@@ -58,9 +58,10 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         adButton = new ChestBoxRewardX2AdButton();
         itemIds = [.. HappyHourTable.Load().Items];
         _items = [.. itemIds.Select(item => Reward(item, 0, 150).Named(item.ToString()).With(new ClipPlayer(HappyHourClips.FlyAway)))];
+        // The glass stays over both pages: what was left, then the prizes.
         return Dialog(Phrase("happy-hour/finish-title"), onClose: null, Accent.Pink,
+            Hero(HappyHourArt.Emblem, 300),
             Column(
-                Hero(HappyHourArt.Emblem, 300),
                 Body(Phrase("happy-hour/finish")),
                 PrimaryButton(Phrase("common/continue"), OnContinueClicked).Named("Continue")).As(out _mainLayout),
             Column(

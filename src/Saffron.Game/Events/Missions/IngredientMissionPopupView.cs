@@ -24,12 +24,14 @@ public sealed class IngredientMissionPopupView : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("daily_mission/title"), Dismiss, Accent.Mission,
-            Row(
-                Column(Picture(DailyMissionUtil.Emblem, 150).As(out targetIconImage), Box(150, 150).Named("Reward").As(out rewardBoxRoot)).Gap(8),
+            // What to collect, how far it has come, and at the far end what the goal pays.
+            Inset(Row(
+                Picture(DailyMissionUtil.Emblem, 150).As(out targetIconImage),
                 Column(
                     Caption(Phrase("daily_mission/collect")),
                     Bar(Accent.Mission, height: 64).As(out progressImage).As("BarText", out progressText),
-                    Countdown(width: 360).As(out timerText)).Gap(12).Width(520)).Gap(24),
+                    Countdown(width: 300).As(out timerText)).Gap(10).Width(380),
+                Box(130, 150).Named("Reward").As(out rewardBoxRoot)).Gap(16)),
             Column([.. Enumerable.Range(0, MaxGoals).Select(IngredientMissionPopup_GoalBoxView.Row)]).Gap(10));
 
     protected override void OnShow()

@@ -1,7 +1,7 @@
 namespace Saffron.Game.Events.Offers;
 
 [PopupTemplate("Bundle/BlackFridayOffer")]
-public sealed class BlackFridayOfferBundleView() : HolidayOfferBundleView<BlackFridayOfferGameActivity>(Accent.Navy, OfferArt.BlackFriday)
+public sealed class BlackFridayOfferBundleView() : HolidayOfferBundleView<BlackFridayOfferGameActivity>(Accent.Navy, OfferArt.BlackFriday, OfferArt.BlackFridayPacks)
 {
     protected override string Title => "BlackFridayOffer";
 }

@@ -1,7 +1,7 @@
 namespace Saffron.Game.Events.Offers;
 
 [PopupTemplate("Bundle/HalloweenOffer")]
-public sealed class HalloweenOfferBundleView() : HolidayOfferBundleView<HalloweenOfferGameActivity>(Accent.Orange, OfferArt.Halloween)
+public sealed class HalloweenOfferBundleView() : HolidayOfferBundleView<HalloweenOfferGameActivity>(Accent.Orange, OfferArt.Halloween, OfferArt.HalloweenPacks)
 {
     protected override string Title => "HalloweenOffer";
 }

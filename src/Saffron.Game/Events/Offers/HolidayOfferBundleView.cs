@@ -5,15 +5,17 @@ namespace Saffron.Game.Events.Offers;
 
 /// <summary>
 /// A holiday's three products with the time left. A product bought this year leaves the popup, and buying one runs the
-/// offers' celebration.
+/// offers' celebration. Each product shows a picture of its own from the holiday's art, larger as the product grows.
 /// </summary>
-public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite picture) : MultipleBundleViewBase, ILimitedTimeBundleView
+public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite picture, Sprite[] packs) : MultipleBundleViewBase, ILimitedTimeBundleView
     where TOffer : BaseMultipleIAPHolidayOfferGameActivity
 {
     private BS_LimitedTimerText timerText = null!;
     private List<ShopItem> items = [];
 
     [NotCopied] protected HolidayOfferBundleViewModel<TOffer>? viewModel;
+
+    private static readonly float[] PackPictureSizes = [128, 154, 180];
 
     public BS_LimitedTimerText LimitedTimerText => timerText;
 
@@ -43,9 +45,9 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
         var catalogue = IAPData.Load();
         var table = HolidayOfferTable.Of(Title);
         items = [];
-        var cards = table.Products.Select(id =>
+        var cards = table.Products.Select((id, tier) =>
         {
-            var card = PackLine(catalogue, id, accent, null, out var price);
+            var card = PackLine(catalogue, id, accent, null, out var price, packs[tier], PackPictureSizes[tier]);
             var shopItem = new ShopItem { productID = id, priceText = price, updatePriceOnAwake = true };
             items.Add(shopItem);
             return card.With(shopItem);

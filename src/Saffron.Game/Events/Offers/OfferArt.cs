@@ -9,5 +9,12 @@ public static class OfferArt
 
     public static Sprite Halloween => "events/pumpkin";
 
+    /// <summary>A picture for each of a holiday's three products, from the least to the most.</summary>
+    public static Sprite[] EasterPacks => ["events/easter-egg", "events/easter-nest", "events/easter-basket"];
+
+    public static Sprite[] BlackFridayPacks => ["events/sale-tag", "events/sale-tags", "events/sale-bag"];
+
+    public static Sprite[] HalloweenPacks => ["events/pumpkin", "events/pumpkins", "events/pumpkin-pail"];
+
     public static Sprite TodaySpecial => "events/cloche";
 }

@@ -1,6 +1,6 @@
 namespace Saffron.Game.Home.City;
 
-/// <summary>Asks whether to spend stars on a landmark, and shows how far the city has come.</summary>
+/// <summary>Asks whether to spend stars on a landmark, its cost on the open button, and shows how far the city has come.</summary>
 [PopupTemplate(PopupName)]
 public sealed class LandmarkOpenPopup : Popup
 {
@@ -31,10 +31,9 @@ public sealed class LandmarkOpenPopup : Popup
     protected override SceneObject Layout() => Dialog("", BtnCloseClicked, Accent.Teal,
         Hero(Picture("city/landmark", 280).As(out picture)),
         Heading().As(out nameText),
-        Row(Picture(Art.Star, 120), Outlined("", TextSize.Large).As(out starCounter)),
         Inset(Caption().As(out cityText), Bar().As("Groove", out progress).As("BarText", out progressText)),
         Box(ContentWidth, 160,
-            PrimaryButton(Phrase("landmark/open"), OnOpenClicked).Named("Open").At(0, 0),
+            StarButton(Phrase("landmark/open"), 0, OnOpenClicked).Named("Open").As("Stars", out starCounter).At(0, 0),
             Picture(Icons.Hand, 150).Named("Helper").At(260, -60).Bobbing().As(out helper))).TitleAs(out titleText);
 
     protected override void OnShow() => Result = Undecided;
@@ -58,7 +57,9 @@ public sealed class LandmarkOpenPopup : Popup
         titleText.Text = Phrases.Format("landmark/#_landmark", landmark.num);
         (nameText.Text, cityText.Text) = (landmark.name, CityTable.TitleOf(city.name));
         picture.Sprite = CityTemplates.LandmarkPicture(city.name, landmark.name);
-        starCounter.Text = $"x<size={(int)TextSize.Huge}>{landmark.requiredStars}</size>";
+        starCounter.Text = $"{landmark.requiredStars}";
+        // A landmark that costs nothing opens on the word alone.
+        starCounter.Object.Parent?.SetActive(landmark.requiredStars > 0);
         helper.SetActive(saved.cities.TrueForAll(visited => visited.GetIdsByUnlocked() is []));
     }
 }

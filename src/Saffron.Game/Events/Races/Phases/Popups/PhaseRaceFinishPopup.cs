@@ -9,7 +9,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
 {
     private const int MostRewards = 5;
-    private const float LeaveSeconds = 1;
+    private const float LeaveSeconds = 1, TileSize = 200;
 
     private readonly RewardView[] tiles = new RewardView[MostRewards];
     private Label contentText = null!, titleText = null!;
@@ -40,7 +40,8 @@ public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
         Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
             Hero(Look.Picture),
             Body("").As(out contentText),
-            Row([.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: 150).As(out tiles[index]))]).Gap(20),
+            // Three to a line at full size; a heat's five prizes take a second line.
+            Grid(3, TileSize, TileSize * 1.1f, [.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: TileSize).As(out tiles[index]))]),
             PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing()).TitleAs(out titleText);
 
     private IEnumerator Leaving()
