@@ -118,6 +118,24 @@ public sealed class Content : SceneAssistant<Content>
         }
     }
 
+    /// <summary>The templates whose copying has been worked out.</summary>
+    static readonly HashSet<SceneObject> prepared = [];
+
+    /// <summary>
+    /// Works out how these templates are copied, so that their first copies do no more than later ones, pausing after each
+    /// component for a caller that spreads the work over frames. One that was prepared already is passed over.
+    /// </summary>
+    public static IEnumerable<Component> PreparingCopies(IEnumerable<Component?> templates)
+    {
+        foreach (var template in templates)
+        {
+            if (!template.Exists() || !prepared.Add(template.Object))
+                continue;
+            foreach (var step in template.Object.PreparingCopying())
+                yield return step;
+        }
+    }
+
     static T[] TemplatesOf<T>() where T : class
     {
         if (!main.Exists())
