@@ -127,12 +127,27 @@ public sealed class Content : SceneAssistant<Content>
     /// </summary>
     public static IEnumerable<Component> PreparingCopies(IEnumerable<Component?> templates)
     {
-        foreach (var template in templates)
+        using var listed = templates.GetEnumerator();
+        while (Advanced(listed))
         {
-            if (!template.Exists() || !prepared.Add(template.Object))
+            if (listed.Current is not { } template || !template.Exists() || !prepared.Add(template.Object))
                 continue;
-            foreach (var step in template.Object.PreparingCopying())
-                yield return step;
+            using var steps = template.Object.PreparingCopying().GetEnumerator();
+            while (Advanced(steps))
+                yield return steps.Current;
+        }
+    }
+
+    // What cannot be listed or prepared is passed over: its fault is reported where it is used.
+    static bool Advanced<T>(IEnumerator<T> steps)
+    {
+        try
+        {
+            return steps.MoveNext();
+        }
+        catch (Exception)
+        {
+            return false;
         }
     }
 

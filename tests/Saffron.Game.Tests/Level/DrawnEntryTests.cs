@@ -14,6 +14,7 @@ public sealed class DrawnEntryTests
         var undrawn = Enter(drawn: false);
         var drawn = Enter(drawn: true);
 
+        Assert.Contains(":SimpleChip:", undrawn);
         Assert.Equal(undrawn, drawn);
     }
 
