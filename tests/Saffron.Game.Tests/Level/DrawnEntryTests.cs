@@ -9,7 +9,7 @@ namespace Saffron.Game.Tests.Level;
 public sealed class DrawnEntryTests
 {
     [Fact]
-    public void A_scripted_level_entered_with_frames_drawn_opens_as_one_entered_without()
+    public void A_scripted_level_entered_from_the_booster_selection_with_frames_drawn_opens_as_one_entered_without()
     {
         var undrawn = Enter(drawn: false);
         var drawn = Enter(drawn: true);
@@ -23,7 +23,11 @@ public sealed class DrawnEntryTests
     {
         using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
         using var surface = drawn ? FirstShowings.DrawEachFrame(game) : null;
-        game.OpenLevel(() => LevelManager.Instance.GetDesign(4)!).Until(() => game.IsBoardOpen);
+        game.EnterHome().SettleHome();
+        game.Click("PlayButton");
+        game.Run(1);
+        game.Click("BoosterSelector/Play");
+        game.Until(() => game.IsBoardOpen);
         var session = SessionInfo.current!;
         Assert.True(GameController.IsTutorial());
         var cells = Slot.allActive.Values.OrderBy(cell => (cell.position.y, cell.position.x))
