@@ -53,20 +53,21 @@ internal sealed class CopyPlan
     /// <summary>
     /// Works out how every part of this tree and what its parts hold is copied, without copying it, so that its first copy only
     /// copies: each way of mending a type's fields is run once, on a copier that keeps every value, and so is compiled now. Since
-    /// nothing is copied, nothing is left for the collector.
+    /// nothing is copied, nothing is left for the collector. It pauses after each component, for a caller that spreads the work
+    /// over frames.
     /// </summary>
-    public static void Foresee(SceneObject tree)
+    public static IEnumerable<Component> Foreseeing(SceneObject tree)
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var run = new HashSet<CopyPlan>();
-        Visit(tree);
-
-        void Visit(SceneObject node)
+        foreach (var node in tree.SelfAndDescendants())
         {
-            foreach (var component in node.Components)
+            for (var i = 0; i < node.Components.Length; i++)
+            {
+                var component = node.Components[i];
                 Fields(component, For(component.GetType()));
-            foreach (var child in node.Children)
-                Visit(child);
+                yield return component;
+            }
         }
 
         void Value(object? value)

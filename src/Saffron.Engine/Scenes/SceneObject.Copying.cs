@@ -34,7 +34,15 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Works out now how this subtree is copied, so that its first copy does no more than later ones.</summary>
-    public void PrepareCopying() => CopyPlan.Foresee(this);
+    public void PrepareCopying()
+    {
+        foreach (var _ in PreparingCopying())
+        {
+        }
+    }
+
+    /// <summary>Does what <see cref="PrepareCopying"/> does a component at a time, for a caller that spreads it over frames.</summary>
+    public IEnumerable<Component> PreparingCopying() => CopyPlan.Foreseeing(this);
 
     private SceneObject CopyTree(Copier copier, SceneObject? parent)
     {

@@ -118,6 +118,39 @@ public sealed class Content : SceneAssistant<Content>
         }
     }
 
+    /// <summary>The templates whose copying has been worked out.</summary>
+    static readonly HashSet<SceneObject> prepared = [];
+
+    /// <summary>
+    /// Works out how these templates are copied, so that their first copies do no more than later ones, pausing after each
+    /// component for a caller that spreads the work over frames. One that was prepared already is passed over.
+    /// </summary>
+    public static IEnumerable<Component> PreparingCopies(IEnumerable<Component?> templates)
+    {
+        using var listed = templates.GetEnumerator();
+        while (Advanced(listed))
+        {
+            if (listed.Current is not { } template || !template.Exists() || !prepared.Add(template.Object))
+                continue;
+            using var steps = template.Object.PreparingCopying().GetEnumerator();
+            while (Advanced(steps))
+                yield return steps.Current;
+        }
+    }
+
+    // What cannot be listed or prepared is passed over: its fault is reported where it is used.
+    static bool Advanced<T>(IEnumerator<T> steps)
+    {
+        try
+        {
+            return steps.MoveNext();
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     static T[] TemplatesOf<T>() where T : class
     {
         if (!main.Exists())

@@ -25,8 +25,22 @@ public sealed partial class GameController
         }
 
         LoadLevelProgressSession(level);
-        yield return BasePopup.WaitUntil(popups.ShowInternalPopup(PopupName.BoosterSelector));
+        var selector = popups.ShowInternalPopup(PopupName.BoosterSelector);
+        var reading = Screen.IsDrawn ? StartRoutine(ReadingAhead(level, selector)) : null;
+        yield return BasePopup.WaitUntil(selector);
+        reading?.Stop();
         callback(level, BoosterSelector.Result == BoosterSelector.Played);
+    }
+
+    /// <summary>
+    /// Reads the level in a frame of the selection's way out once the player has chosen to play it, so that the frame that
+    /// starts the level does not read it too.
+    /// </summary>
+    private static IEnumerator ReadingAhead(int level, BasePopup? selector)
+    {
+        yield return Wait.Until(() => selector is Popup { IsClosing: true } && BoosterSelector.Result == BoosterSelector.Played);
+        yield return null;
+        LevelManager.Instance.ReadAhead(level);
     }
 
     private static IEnumerator ShowSpecialBoosters(int level)

@@ -10,6 +10,9 @@ public sealed class LevelManager : Component
 
     private LevelInfoAsset? _asset;
 
+    /// <summary>A level read before it was asked for, and what reading it gave.</summary>
+    private (int Number, LevelDesign? Design)? readAhead;
+
     public static LevelManager Instance { get; private set; } = null!;
 
     public static bool IsInitialized { get; private set; }
@@ -49,6 +52,22 @@ public sealed class LevelManager : Component
     /// <summary>Null, and an error logged, when the file is missing or broken, or holds a level of another number.</summary>
     public LevelDesign? GetDesign(int levelNumber)
     {
+        if (readAhead is var (number, design) && number == levelNumber)
+        {
+            readAhead = null;
+            return design;
+        }
+        return ReadDesign(levelNumber);
+    }
+
+    /// <summary>
+    /// Reads a level in a frame that can spare the time, since the first reading takes a good part of one; the next
+    /// <see cref="GetDesign"/> of its number hands it over.
+    /// </summary>
+    public void ReadAhead(int levelNumber) => readAhead = (levelNumber, ReadDesign(levelNumber));
+
+    private LevelDesign? ReadDesign(int levelNumber)
+    {
         if (!Exist(levelNumber) || LoadLevelDesignWithKey(_asset!.infos[levelNumber - 1].key) is not { } design)
             return null;
         if (design.number == levelNumber)
@@ -60,7 +79,7 @@ public sealed class LevelManager : Component
     }
 
     /// <summary>Lays another list in place of the shipped one, for a tool or test that plays levels of its own.</summary>
-    public void Use(LevelInfoAsset list) => _asset = list;
+    public void Use(LevelInfoAsset list) => (_asset, readAhead) = (list, null);
 
     protected override void OnStart()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Saffron.Engine.Storage;
 using Saffron.Game.Core.UI;
 
@@ -6,6 +7,9 @@ namespace Saffron.Game.Rules;
 /// <summary>Holds the level designs, and is the road into every level.</summary>
 public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
 {
+    /// <summary>Real time a frame that working out how the level's parts are copied may take under its cover.</summary>
+    private static readonly TimeSpan PreparingAFrame = TimeSpan.FromMilliseconds(6);
+
     /// <summary>Level n is at n - 1.</summary>
     public List<LevelDesign> designs = [];
 
@@ -19,17 +23,28 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
     }
 
     /// <summary>
-    /// Starts a session of the design, if there is one. Where frames are drawn, the session is made a stage a frame and its rule
-    /// starts in the frame after, since each costs a good part of a frame the first time.
+    /// Starts a session of the design, if there is one. Where frames are drawn, how its parts are copied is worked out a share
+    /// of each frame, then the session is made a stage a frame and its rule starts in the frame after, since each costs a good
+    /// part of a frame the first time.
     /// </summary>
     public IEnumerator<object?> Selecting(LevelDesign? design)
     {
         Project.DrawRandomSeed();
-        LevelDesign.selected = design?.Load();
-        if (design is null)
+        var selected = LevelDesign.selected = design?.Load();
+        if (selected is null)
             yield break;
         if (Screen.IsDrawn)
         {
+            yield return null;
+            var began = Stopwatch.GetTimestamp();
+            foreach (var _ in Content.PreparingCopies(selected.Parts()))
+            {
+                if (Stopwatch.GetElapsedTime(began) < PreparingAFrame)
+                    continue;
+                yield return null;
+                began = Stopwatch.GetTimestamp();
+            }
+            yield return null;
             using var making = SessionAssistant.main.MakingSession();
             while (making.MoveNext())
                 yield return making.Current;

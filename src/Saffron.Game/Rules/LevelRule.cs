@@ -129,6 +129,9 @@ public abstract partial class LevelRule : ILiveContent
             yield break;
         }
 
+        // Where frames are drawn, opening the board starts a frame of its own, as does each of its costly stages.
+        if (Screen.IsDrawn)
+            yield return null;
         yield return Open();
         while (!isKilled)
         {
@@ -158,6 +161,8 @@ public abstract partial class LevelRule : ILiveContent
     {
         if (!IsThereAnyMoves())
             Shuffle(immediate: true);
+        if (Screen.IsDrawn)
+            yield return null;
         Project.onLevelCreate.Invoke();
         mode = PlayingMode.Gravity;
         yield return null;
@@ -173,5 +178,7 @@ public abstract partial class LevelRule : ILiveContent
 
         Session.isPlaying = true;
         Session.Save(force: true);
+        if (Screen.IsDrawn)
+            yield return null;
     }
 }

@@ -44,8 +44,10 @@ public sealed class CopyTests
         Assert.False(original.running.IsDone);
     }
 
-    [Fact]
-    public void Preparing_a_template_for_copying_leaves_it_as_it_was_and_its_copies_apart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Preparing_a_template_for_copying_leaves_it_as_it_was_and_its_copies_apart(bool componentByComponent)
     {
         var (inner, outer) = (new SceneObject("inner"), World.Add(new SceneObject("outer")));
         var template = Templates.Build<Panel>(panel =>
@@ -59,7 +61,10 @@ public sealed class CopyTests
         });
         var original = template.Require<Panel>();
 
-        template.PrepareCopying();
+        if (componentByComponent)
+            Assert.Equal(template.SelfAndDescendants().SelectMany(node => node.Components.ToArray()), template.PreparingCopying());
+        else
+            template.PrepareCopying();
         var copy = original.Copy();
         copy.clicked.Invoke();
         copy.plain!();

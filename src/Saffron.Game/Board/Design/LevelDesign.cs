@@ -62,6 +62,31 @@ public sealed partial class LevelDesign : ParameterOwner
         .SelectMany(cell => cell.content.Select(entry => new PlacedContent(cell.position, entry)))
         .Concat(bigObjects.Select(big => new PlacedContent(big.position, big.content)));
 
+    /// <summary>
+    /// The templates that a play of it copies as it starts: its rule and the rule's cells, a cell, the contents that it places,
+    /// its goals with their counters and flights, and its extensions with what they bring.
+    /// </summary>
+    public IEnumerable<Component?> Parts()
+    {
+        yield return type;
+        yield return type?.slotRenderer;
+        yield return Content.GetTemplate<Slot>();
+        foreach (var template in Placed().Select(placed => placed.Template).Distinct())
+            yield return template;
+        foreach (var goal in goals.Select(goal => goal.template))
+        {
+            yield return goal;
+            yield return goal?.counter;
+            yield return goal?.collectionEffect;
+        }
+        foreach (var extension in extensions)
+        {
+            yield return extension.template;
+            foreach (var brought in extension.template?.Brings(extension) ?? [])
+                yield return brought;
+        }
+    }
+
     /// <summary>Those whose template is of a kind.</summary>
     public IEnumerable<PlacedContent> Placed<T>() => Placed().Where(placed => placed.Template is T);
 

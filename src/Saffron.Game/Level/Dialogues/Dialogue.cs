@@ -66,6 +66,8 @@ public sealed class Dialogue : ILevelExtension, IAnimated
 
     public IEnumerable<string> GetAnimationNames() => ["Show", "Hide"];
 
+    public override IEnumerable<ILiveContent?> Brings(LevelExtensionInfo info) => GetActionList(info).SelectMany(action => action.Brings());
+
     public override void Setup(LevelExtensionInfo info)
     {
         actions = GetActionList(info);
@@ -122,6 +124,9 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         var script = IsBasicLevel && Player.Instance?.IsBasicTutorialOn() == false ? [] : actions!;
         script.ForEach(action => action.dialogue = this);
         script.ForEach(action => action.OnDialogueStart());
+        // Bringing in the characters and the highlight takes a good part of a frame, and so does the first action.
+        if (Screen.IsDrawn)
+            yield return null;
 
         // A lucky cascade can finish the level before the script.
         foreach (var current in script.TakeWhile(_ => SessionInfo.current?.IsCompleteTarget() == false))

@@ -9,6 +9,9 @@ public abstract partial class ILevelExtension : ILiveContent
 
     public abstract void Setup(LevelExtensionInfo info);
 
+    /// <summary>The templates that it copies as its level starts, besides itself.</summary>
+    public virtual IEnumerable<ILiveContent?> Brings(LevelExtensionInfo info) => [];
+
     /// <summary>Writes its element of the saved session.</summary>
     public virtual void Serialize(XElement xml) => info.Serialize(xml);
 

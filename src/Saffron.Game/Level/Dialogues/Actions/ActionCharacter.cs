@@ -28,6 +28,8 @@ public sealed class ActionCharacter : ActionInfo
     public override void Deserialize(XElement xml) =>
         (prefab, corner, type, pose) = (xml.Prefab<Character>(), xml.Choice<Corner>("corner"), xml.Choice<ActionType>("type"), xml.Words("pose"));
 
+    public override IEnumerable<ILiveContent?> Brings() => [prefab];
+
     public override void OnDialogueStart()
     {
         if (prefab is null || characters.ContainsKey((corner, prefab.Name)))

@@ -19,6 +19,8 @@ public sealed class ActionHelper : ActionInfo
     public override void Deserialize(XElement xml) =>
         (slots, looping, autohide) = (xml.Cells(), xml.Choice<DialogueHelper.LoopingMode>("looping"), xml.Flag("autohide", true));
 
+    public override IEnumerable<ILiveContent?> Brings() => [Content.GetTemplate<DialogueHelper>()];
+
     public override IEnumerator Logic()
     {
         DialogueHelper.Live?.Hide();

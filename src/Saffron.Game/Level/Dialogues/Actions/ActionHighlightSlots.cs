@@ -18,6 +18,8 @@ public sealed class ActionHighlightSlots : ActionInfo
 
     public override void Deserialize(XElement xml) => (slots, autohide) = (xml.Cells(), xml.Flag("autohide", true));
 
+    public override IEnumerable<ILiveContent?> Brings() => [Content.GetTemplate<SlotHighlight>()];
+
     public override void OnDialogueStart()
     {
         if (highlight.Exists())

@@ -62,6 +62,9 @@ public abstract partial class ActionInfo
 
     public virtual void OnDialogueCreated() { }
 
+    /// <summary>The templates that it copies.</summary>
+    public virtual IEnumerable<ILiveContent?> Brings() => [];
+
     /// <summary>What the action leaves changed, for someone editing the script.</summary>
     public virtual IEnumerable<(string Key, string Value)> GetState() => [];
 

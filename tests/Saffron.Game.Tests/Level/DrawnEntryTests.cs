@@ -1,0 +1,38 @@
+using Saffron.Game.Level;
+using Saffron.Game.Level.Dialogues;
+using Saffron.Tools;
+using Saffron.Tools.Bench;
+
+namespace Saffron.Game.Tests.Level;
+
+/// <summary>Where frames are drawn, the way into a level is spread over the frames of its cover.</summary>
+public sealed class DrawnEntryTests
+{
+    [Fact]
+    public void A_scripted_level_entered_from_the_booster_selection_with_frames_drawn_opens_as_one_entered_without()
+    {
+        var undrawn = Enter(drawn: false);
+        var drawn = Enter(drawn: true);
+
+        Assert.Contains(":SimpleChip:", undrawn);
+        Assert.Equal(undrawn, drawn);
+    }
+
+    /// <summary>The board, the moves, the goals and the hand of the script, once the first move can be made.</summary>
+    private static string Enter(bool drawn)
+    {
+        using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
+        using var surface = drawn ? FirstShowings.DrawEachFrame(game) : null;
+        game.EnterHome().SettleHome();
+        game.Click("PlayButton");
+        game.Run(1);
+        game.Click("BoosterSelector/Play");
+        game.Until(() => game.IsBoardOpen);
+        var session = SessionInfo.current!;
+        Assert.True(GameController.IsTutorial());
+        var cells = Slot.allActive.Values.OrderBy(cell => (cell.position.y, cell.position.x))
+            .Select(cell => $"{cell.position}:{cell.chip?.Object.Name}:{(cell.chip as IColored)?.color}");
+        return string.Join(' ', [session.GetMovesCount().ToString(), .. session.goals.Select(goal => goal.Name), .. cells,
+            .. DialogueHelper.Live?.slots.Select(cell => cell.ToString()) ?? []]);
+    }
+}
