@@ -50,6 +50,9 @@ public sealed class FieldAssistant : SceneAssistant<FieldAssistant>
         folder?.Destroy();
         folder = null;
         ILiveContent.KillEverything();
+        Slot.Forget();
+        foreach (var hook in Discovery.Create<ILevelStartHook>())
+            hook.ResetForLevel();
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ public sealed class RealisticChipPhysic : IChipPhysic
     {
         Project.onPlayingModeChanged.Remove(OnModeChanged);
         Project.onPlayingModeChanged.Add(OnModeChanged);
+        // The rule outlives every level, and its cells would hold the whole board that ended.
+        Project.onLevelEnd.Remove(straightSlots.Clear);
+        Project.onLevelEnd.Add(straightSlots.Clear);
         FindStraightSlots();
     }
 

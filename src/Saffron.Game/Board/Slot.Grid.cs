@@ -58,6 +58,13 @@ public sealed partial class Slot
         interactive = null;
     }
 
+    /// <summary>Lets go of the cells of a board that has been removed, which would hold all of it until the next level.</summary>
+    public static void Forget()
+    {
+        all.Clear();
+        allActive = [];
+    }
+
     public static void CalculateActiveSlots()
     {
         var activeArea = SessionInfo.current!.activeArea;

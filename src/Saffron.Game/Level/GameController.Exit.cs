@@ -145,6 +145,8 @@ public sealed partial class GameController
         UIAssistant.main.CleanHistory();
         PopupManager.Instance?.HideAllExtPopups();
         LeaveScreen();
+        foreach (var panel in World.ActiveScene.Roots.SelectMany(root => root.GetAllInChildren<TargetPanel>(includeInactive: true)))
+            panel.Clear();
         yield return null;
         yield return SitThroughInterstitial();
     }

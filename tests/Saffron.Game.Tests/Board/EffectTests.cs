@@ -34,6 +34,8 @@ public sealed class EffectTests : IDisposable
             game.Run(1);
             Assert.Equal((round, false), (arrivals, CollectionEffect.AnyFlying));
             Assert.Null(World.Find<CollectionEffect>());
+            // A pooled flight that kept its counter would keep the level that the counter belonged to.
+            Assert.All(PoolManager.Instance.Object.GetAllInChildren<CollectionEffect>(includeInactive: true), parked => Assert.Null(parked.target));
         }
     }
 

@@ -125,15 +125,24 @@ public sealed partial class Journey(
 
     /// <summary>
     /// Leaves, named for the level just weighed, a heap snapshot (by dotnet-gcdump, where it is on the path), the memory map where
-    /// the system has one, the art cache's fill, and the templates built with their objects, so two weighings can be compared.
+    /// the system has one, the art cache's fill, the collector's heap and the code compiled, the objects under each of the scenes'
+    /// upper nodes, and the templates built with their objects, so two weighings can be compared.
     /// </summary>
     void Dump(string folder, int id)
     {
         Directory.CreateDirectory(folder);
         string File(string name) => Path.Combine(folder, $"{name}-{Cleared}.txt");
         System.IO.File.WriteAllText(File("cache"), $"rasters {SpriteCache.Bytes} bytes of a budget of {SpriteCache.BudgetBytes}, {SpriteCache.RastersMade} made\n");
+        var gc = GC.GetGCMemoryInfo();
+        System.IO.File.WriteAllText(File("runtime"), $"""
+            heap {gc.HeapSizeBytes} bytes, {gc.FragmentedBytes} of them free, {gc.TotalCommittedBytes} committed
+            compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} methods from {System.Runtime.JitInfo.GetCompiledILBytes()} bytes of IL
+            """);
         System.IO.File.WriteAllLines(File("templates"),
             Templates.Paths.Where(Templates.IsBuilt).Select(path => $"{Templates.Load(path)!.SelfAndDescendants().Count()} {path}"));
+        static int Depth(SceneObject node) => node.Parent is { } parent ? Depth(parent) + 1 : 0;
+        System.IO.File.WriteAllLines(File("scenes"), World.Scenes.SelectMany(scene => scene.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(node => Depth(node) < 5).Select(node => $"{node.SelfAndDescendants().Count()} {scene.Name}/{node.Path}")));
         foreach (var map in new[] { "status", "smaps" }.Where(map => System.IO.File.Exists($"/proc/self/{map}")))
             System.IO.File.Copy($"/proc/self/{map}", File(map), overwrite: true);
         try

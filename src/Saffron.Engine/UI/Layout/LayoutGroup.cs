@@ -13,9 +13,18 @@ public abstract class LayoutGroup : LayoutPart
     public Vector2 Alignment { get; set => Change(ref field, value); } = new(0.5f);
 
     /// <summary>The size that would just hold the children and the padding.</summary>
-    internal float Measure(Axis axis) => MeasureMembers(FindMembers(), axis) + Padding.Total.Along(axis);
+    internal float Measure(Axis axis)
+    {
+        var size = MeasureMembers(FindMembers(), axis) + Padding.Total.Along(axis);
+        ForgetMembers();
+        return size;
+    }
 
-    internal void Arrange(Axis axis) => ArrangeMembers(FindMembers(), axis);
+    internal void Arrange(Axis axis)
+    {
+        ArrangeMembers(FindMembers(), axis);
+        ForgetMembers();
+    }
 
     protected abstract float MeasureMembers(List<UIRect> members, Axis axis);
 
@@ -45,6 +54,9 @@ public abstract class LayoutGroup : LayoutPart
     protected override void OnChildrenChanged() => Layouts.MarkDirty(Object);
 
     protected override void OnChildResized() => Layouts.MarkDirty(Object);
+
+    // The list is only lent to one measure or arrangement: kept filled, it would hold children destroyed since.
+    private void ForgetMembers() => members?.Clear();
 
     private List<UIRect> FindMembers()
     {

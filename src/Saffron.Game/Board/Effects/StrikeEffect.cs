@@ -57,6 +57,8 @@ public abstract class StrikeEffect : IEffect, ISounded, IAnimated
         finally
         {
             ISlotContent.gravityLockers.Remove(this);
+            // A pooled flight must not keep its last level alive through the counter it flew to.
+            (target, onReach) = (null, null);
         }
         yield return Death();
         while (animator?.IsPlaying() == true)

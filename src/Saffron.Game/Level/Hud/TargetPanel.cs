@@ -7,13 +7,19 @@ public class TargetPanel : Component
 
     public virtual void Initialize()
     {
-        foreach (var old in Object.Children.ToArray())
-            old.SetActive(false).Destroy();
+        Clear();
         foreach (var counter in EmitCounters())
         {
             counter.Object.SetParent(Object, keepWorldPlacement: false);
             counter.Object.LocalScale = new(SessionInfo.current?.level == 1 ? FirstLevelScale : 1);
         }
+    }
+
+    /// <summary>Lets go of the counters, which would keep the goals and the board of a level that has ended.</summary>
+    public void Clear()
+    {
+        foreach (var old in Object.Children.ToArray())
+            old.SetActive(false).Destroy();
     }
 
     public virtual List<TargetCounter> EmitCounters()

@@ -102,4 +102,9 @@ public sealed class BoosterBombEmitEffect : IEffect
         body.SetActive(false);
         reachPs.Play();
     }
+
+    public sealed class TargetsReset : ILevelStartHook
+    {
+        public void ResetForLevel() => stackTargetSlots.Clear();
+    }
 }

@@ -9,6 +9,11 @@ public partial class MatchThreeSwapRule : LevelRule, ISounded
     /// <summary>The cells of the last successful swap, the dragged one first. A match puts its bomb there if it can.</summary>
     public static List<Slot> lastSwaped = [];
 
+    public sealed class SwapReset : ILevelStartHook
+    {
+        public void ResetForLevel() => lastSwaped = [];
+    }
+
     /// <summary>The template of the effect that greets a new bomb.</summary>
     public IEffect? bombAwakeEffect;
 
