@@ -96,6 +96,8 @@ public sealed class BoosterBombEmitEffect : IEffect
             replaced?.Hide();
             FieldAssistant.main.Add(bombReference, targetSlot);
             stackTargetSlots.Remove(targetSlot);
+            // The bomb lands while the board waits for a move, and may have taken the last chip that made one.
+            SessionInfo.current?.rule.RecheckMoves();
         }
         Sounds.Play(reachAudio);
         onReach?.Invoke();

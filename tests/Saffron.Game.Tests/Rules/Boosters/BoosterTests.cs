@@ -116,6 +116,21 @@ public sealed class BoosterTests
         Assert.Equal([9], level.Counts);
     }
 
+    // A chain board's moves are its touching pairs, and the bomb takes one of the only two reds.
+    [Fact]
+    public void A_bomb_flown_onto_the_last_pair_of_a_chain_board_has_the_chips_dealt_anew()
+    {
+        using var level = new TestLevel("rule Chain\ngenerators none\ncolors R G B Y\nmap RRG/GBY");
+        var flight = Content.Emit<BoosterBombEmitEffect>();
+        flight.SetBomb(default, Content.GetTemplate<IChip>(BombTemplates.Vertical)!, "bombs/pin-across", level[0, 1]);
+        flight.Play();
+        level.Game.Run(3);
+        level.Settle();
+
+        Assert.Equal('v', level.Text()[0]);
+        Assert.True(level.Rule.IsThereAnyMoves(), level.Text());
+    }
+
     private static TestLevel Arm(TestLevel level, ItemID item, int stock = 2)
     {
         CurrentUser.main[item] = stock;
