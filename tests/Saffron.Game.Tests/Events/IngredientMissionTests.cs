@@ -259,10 +259,12 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.Contains("0/5", game.Texts);
     }
 
-    [Fact]
-    public void After_the_week_ends_the_next_week_is_announced_and_begins_at_its_first_goal()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_week_ends_the_next_week_is_announced_and_begins_at_its_first_goal(bool finished)
     {
-        using var game = StartAt(goal: 2, collected: 3);
+        using var game = StartAt(goal: 2, collected: 3, finished);
         // The lucky wheel has had its turn that Monday.
         KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
         game.Restart(after: TimeSpan.FromDays(4));
@@ -272,6 +274,11 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         game.Click("IngredientMissionNewSeasonPopup/Start");
         game.Until(() => Stored is { id: 1 });
         Assert.Equal((0, 0, DailyMissionData.Weeks[1].datas[0].targetName), (Stored!.index, Stored.collectedCount, Stored.targetName));
+
+        // The banner leaves the ended week for the new one's first goal, without a restart.
+        game.Click("IngredientMissionPopup/Close");
+        game.Until(() => DailyMission.IsInitialized && game.Texts.Contains($"0/{Stored.requiredCount}"));
+        Assert.DoesNotContain("END", game.Texts);
     }
 
     private static HeadlessGame StartAt(int goal, int collected, bool finished = false, bool expired = false) => FarAway.Start(new ReturningPlayer(cleared: 30), () =>

@@ -193,11 +193,15 @@ public sealed class PassTests : IDisposable
         game.SettleHome();
         Assert.Null(Pass.savedData);
         Assert.Equal(locked, game.Find("ChefPassButton/Lock") is not null);
+        // Without a season its plate names it; once one runs, the plate counts the season down.
+        Assert.Contains("Chef Pass", game.Texts);
         if (locked)
             return;
         game.Click("ChefPassButton");
         game.Until(() => game.Find("ChefPass") is not null, what: "the pass opens");
         Assert.True(ChefPassUtil.IsSessionPlaying());
+        game.Click("ChefPass/Close");
+        game.Until(() => game.Texts.Contains(BS_LimitedTimerText.Format(Pass.savedData!.expireTime - TimeExtension.UTCNowUnixTimeSecond)));
     }
 
     [Fact]

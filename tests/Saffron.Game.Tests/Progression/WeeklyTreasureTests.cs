@@ -1,5 +1,6 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Timing;
+using Saffron.Game.Events.List;
 using Saffron.Game.Progression.Daily;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Progression.Treasure;
@@ -23,6 +24,20 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
         using var game = FarAway.Start(new ReturningPlayer(cleared));
         game.EnterHome().SettleHome();
         Assert.Equal(opens, game.CanClick(nameof(WeeklyTreasureButton)));
+    }
+
+    [Fact]
+    public void Opened_from_the_events_list_the_new_season_is_the_one_that_the_home_button_counts_down_to()
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 24));
+        game.EnterHome().SettleHome();
+        game.Click("EventButton");
+        game.Click(nameof(EventItem_Weeklytreasure));
+        game.Until(() => game.CanClick("WeeklyTreasure/Close"));
+        Assert.Equal("05/17/2026 23:59:59", StoredEnd);
+        game.Click("WeeklyTreasure/Close");
+        game.Until(() => game.Find(WeeklyTreasure.PopupName) is null);
+        Assert.Contains(WeeklyTreasure.TimeLeft(WeeklyTreasureUtil.LoadSavedExpiredDate()), game.Texts);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class SocialGallery : IGallerySource
         Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/Country"),
         Members(),
         Shot("profile-signed-out", "ProfilePopup", _ => { }),
-        Shot("profile-signed-in", "ProfilePopup", InTeam),
+        Shot("profile-signed-in", "ProfilePopup", game => { InTeam(game); WithTrucks(game); }),
     ];
 
     private static GalleryEntry Shot(string shot, string popup, Action<HeadlessGame> prepare, params string[] clicks) => new($"social/{shot}", game =>
@@ -85,6 +85,13 @@ public sealed class SocialGallery : IGallerySource
 
     private static Dictionary<string, object?> Record(string name, object level, string avatar) =>
         new() { ["name"] = name, ["level"] = level, ["trophy"] = 2, ["avatar"] = avatar, ["location"] = CloudPlayers.HomeLocation };
+
+    /// <summary>Three trucks collected: the first badge.</summary>
+    private static void WithTrucks(HeadlessGame game)
+    {
+        foreach (var city in (string[])["New York", "San Francisco", "Las vegas"])
+            Player.Instance.AddCollectedFoodTruck(city);
+    }
 
     private static void InTeam(HeadlessGame game)
     {

@@ -52,10 +52,14 @@ public sealed class DailyMission : Component, IHomeWidget
 
     public void OnMissionStarted() => StartRestart();
 
+    /// <summary>The week announced at start-up has its record only once its popup closes: the ended week makes way for it then.</summary>
+    public void OnWeekRecorded() => StartRestart();
+
     protected override void OnEnable()
     {
         DailyMissionUtil.OnMissionExpired.Add(OnMissionExpired);
         DailyMissionUtil.OnMissionStarted.Add(OnMissionStarted);
+        DailyMissionUtil.OnWeekRecorded.Add(OnWeekRecorded);
         DailyMissionUtil.OnMissionAllCompleted.Add(OnMissionCompleted);
         DailyMissionUtil.OnUnlockingEnded.Add(OnUnlocked);
         Claimer = this;
@@ -66,6 +70,7 @@ public sealed class DailyMission : Component, IHomeWidget
     {
         DailyMissionUtil.OnMissionExpired.Remove(OnMissionExpired);
         DailyMissionUtil.OnMissionStarted.Remove(OnMissionStarted);
+        DailyMissionUtil.OnWeekRecorded.Remove(OnWeekRecorded);
         DailyMissionUtil.OnMissionAllCompleted.Remove(OnMissionCompleted);
         DailyMissionUtil.OnUnlockingEnded.Remove(OnUnlocked);
         IsInitialized = false;

@@ -42,7 +42,7 @@ public sealed partial class DailyMissionUtil : Component
     public static int CurrentCount { get; set; }
 
     public static readonly Signal OnUnlockingStarted = new(), OnUnlockingEnded = new(), OnMissionStarted = new(), OnMissionExpired = new(),
-        OnMissionAllCompleted = new(), OnGoalCompleted = new(), OnGoalStarted = new();
+        OnMissionAllCompleted = new(), OnGoalCompleted = new(), OnGoalStarted = new(), OnWeekRecorded = new();
 
     public static bool CanSession() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() >= MIN_AVAILABLE_LEVEL;
 
@@ -150,6 +150,7 @@ public sealed partial class DailyMissionUtil : Component
         SaveData = DailyMissionSaveData.CreateNew(id, goal.targetName, goal.targetCount, CalculateExpiredTimestamp());
         SaveData.Save();
         Report("v_live_event_start", id.ToString(CultureInfo.InvariantCulture));
+        OnWeekRecorded.Invoke();
     }
 
     /// <summary>Unix seconds of 23:59:59 local time on this week's Sunday; a week runs from Monday.</summary>
@@ -228,7 +229,8 @@ public sealed partial class DailyMissionUtil : Component
 
     protected override void OnDestroy()
     {
-        foreach (var signal in (Signal[])[OnUnlockingStarted, OnUnlockingEnded, OnMissionStarted, OnMissionExpired, OnMissionAllCompleted, OnGoalCompleted, OnGoalStarted])
+        foreach (var signal in (Signal[])[OnUnlockingStarted, OnUnlockingEnded, OnMissionStarted, OnMissionExpired, OnMissionAllCompleted, OnGoalCompleted, OnGoalStarted,
+            OnWeekRecorded])
             signal.Clear();
         if (main == this)
             (main, IsInitialized) = (null, false);

@@ -45,10 +45,11 @@ public sealed class ChefPassButton : MainBottomButton
     {
         // Locked below its level, and on it until the first season opens the lock; later, between seasons, the pass is still there to open.
         lockObj.SetLocked(!ChefPassUtil.CanChefPass() || (!IsAvailable && ChefPassUtil.IsLevelToUnlockThisFunction && ChefPassUtil.IsLockThisFunction));
-        timerText.Object.SetActive(IsAvailable);
         notifyObj.SetActive(IsAvailable && ChefPassUtil.Main!.IsNewStageToClaim());
-        if (IsAvailable)
-            timerText.Setup(ChefPassUtil.Main!.savedData!.expireTime);
+        // Between seasons the plate names the pass, so that the button does not stand there unlabelled.
+        timerText.Setup(IsAvailable ? ChefPassUtil.Main!.savedData!.expireTime : 0);
+        if (!IsAvailable)
+            timerText.SetText(Phrase("pass/title"));
     }
 
     private void HandleSeasonStarted()

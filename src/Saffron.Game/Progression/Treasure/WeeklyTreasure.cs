@@ -14,6 +14,9 @@ public sealed partial class WeeklyTreasure : Popup
     public const string PopupName = "WeeklyTreasure";
     public const string DataPath = "tables/weekly-treasure.json";
 
+    /// <summary>Raised when an opening finds the season over and stores the next one's end.</summary>
+    public static readonly Signal onSeasonStarted = new();
+
     private Label timerText = null!;
     private WT_RewardView view = null!;
     [NotCopied] private int current;
@@ -86,6 +89,7 @@ public sealed partial class WeeklyTreasure : Popup
             endDate = WeeklyTreasureUtil.RequestNewExpiredDate();
             SaveExpiredDate();
             Current = 0;
+            onSeasonStarted.Invoke();
         }
 
         view.weeklyTreasure = this;

@@ -30,11 +30,15 @@ public sealed class WeeklyTreasureButton : Component, IHomeWidget
 
     protected override void OnEnable()
     {
+        // However the treasure was opened, from here or from the events list, the button then counts down to the season it stored.
+        WeeklyTreasure.onSeasonStarted.Add(Refresh);
         var available = WeeklyTreasureUtil.CanSession();
         Object.SetPresent(available);
         if (available)
             Refresh();
     }
+
+    protected override void OnDisable() => WeeklyTreasure.onSeasonStarted.Remove(Refresh);
 
     // The text is written again only when the whole minutes left change, so that an idle page allocates nothing.
     protected override void OnUpdate() => ShowTimeLeft();

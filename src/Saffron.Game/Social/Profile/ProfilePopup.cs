@@ -67,7 +67,7 @@ public sealed class ProfilePopup : Popup
     protected override SceneObject Layout() =>
         Dialog(Phrase("profile/title"), BtnCloseClicked, Accent.Purple,
             Row(
-                RankWidgets.Avatar(out photoImage, PhotoSize).With(Picture(DefaultBadge, 110).At(Anchor.BottomRight, 30, -30).As(out badgeImage)),
+                RankWidgets.Avatar(out photoImage, PhotoSize).With(Picture(DefaultBadge, 100).At(Anchor.BottomRight, -24, 24).As(out badgeImage)),
                 Column(
                     PlayerName("", TextSize.Big).As(out userNameText),
                     Stat(Art.Star, "profile/level", out levelText),
