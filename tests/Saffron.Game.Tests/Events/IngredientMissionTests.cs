@@ -251,6 +251,7 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.Equal(welcomed + 100, Player.Instance.Coin);
         Assert.True(welcomed >= coins);
         Assert.Equal((1, 0, 0), (Stored!.id, Stored.index, Stored.collectedCount));
+        Assert.Contains($"0/{DailyMissionData.Weeks[1].datas[0].targetCount}", game.Texts);
     }
 
     [Fact]
