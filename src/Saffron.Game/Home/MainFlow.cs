@@ -59,7 +59,10 @@ public sealed partial class MainFlow : Component
         return result;
     }
 
-    private async Task ShowDailyMissionCollection()
+    private Task ShowDailyMissionCollection() =>
+        MainScene.Instance is { } page ? page.InMissionsTurn(CollectDailyMissionPieces) : CollectDailyMissionPieces();
+
+    private async Task CollectDailyMissionPieces()
     {
         const float BeforeChest = 0.5f, AfterChest = 1, AfterFlight = 0.25f;
         var count = DailyMissionUtil.CurrentCount;

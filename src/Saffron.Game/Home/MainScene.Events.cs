@@ -14,11 +14,36 @@ public sealed partial class MainScene
     {
         if (!DailyMissionUtil.IsEventTime || !DailyMissionUtil.CanSession() || DailyMissionUtil.main is not { } mission)
             return false;
+        // A goal already full is paid first, in this turn; when the week it belonged to is over, that claim announces the next.
+        if (DailyMissionUtil.SaveData is not null && !DailyMissionUtil.IsLockThisFunction() && Guarded(mission.IsWaitingCollectReward))
+        {
+            await InMissionsTurn(async () =>
+            {
+                await Frame.Until(() => DailyMission.IsInitialized || DailyMission.Claimer is null, Lifetime);
+                await Frame.Next(Lifetime);
+                await Frame.While(() => DailyMissionProgressView.RewardOpening, Lifetime);
+            });
+            if (IngredientMissionNewSeasonPopupView.Playing)
+                return true;
+        }
         if (Guarded(mission.CheckMissionStatus))
             return true;
         if (Guarded(mission.IsWaitingCollectReward))
             await Frame.While(() => DailyMissionProgressView.RewardOpening, Lifetime);
         return false;
+    }
+
+    internal async Task InMissionsTurn(Func<Task> turn)
+    {
+        missionsTurn = true;
+        try
+        {
+            await turn();
+        }
+        finally
+        {
+            missionsTurn = false;
+        }
     }
 
     private static bool DoLuckyRaceTask() => CheckStatus(GameActivityContainer.GetActivity<LuckyRaceGameActivity>());

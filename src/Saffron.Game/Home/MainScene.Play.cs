@@ -22,6 +22,13 @@ public sealed partial class MainScene
 
         StopAllRoutines();
         alertAppQuit.SetActive(false);
+        StartRoutine(StartNextWhenFree());
+    }
+
+    // The next level's road opens only over the bare page: a feature's popup still up has it wait until that popup is gone.
+    private IEnumerator StartNextWhenFree()
+    {
+        yield return Wait.Until(() => PopupManager.Instance?.AnyPopupUp() != true && !BoosterGiftBoxInMain.Playing);
         var latest = Player.Instance.GetLatestLevelNumber();
         if (MiniGameManager.IsLevelToMiniGame(latest))
         {

@@ -30,6 +30,9 @@ public sealed partial class MainScene : Component
 
     private int sceneCount;
 
+    /// <summary>Set while the mission has its turn among the entry's popups.</summary>
+    internal bool missionsTurn;
+
     [NotCopied] private CancellationTokenSource? _cancellationTokenSource;
 
     public static MainScene? Instance { get => field.OrNull(); private set; }
@@ -46,6 +49,12 @@ public sealed partial class MainScene : Component
     public MainFlow GetFlow() => mainFlow;
 
     public bool IsFlowCompleted() => isFlowComplete;
+
+    /// <summary>
+    /// Whether the mission's widget may open the chest of a full goal: in the mission's turn of the entry's popups, or once they
+    /// are over, so that the chest never opens over another feature's popup.
+    /// </summary>
+    public static bool MissionMayClaim => Instance is not { } page || page.isFlowComplete || page.missionsTurn;
 
     public void OnFlowCompleted()
     {

@@ -223,6 +223,38 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
     }
 
     [Fact]
+    public void A_goal_full_as_the_week_ends_waits_for_the_welcome_back_and_the_new_week_then_leads_on_with_nothing_else_up()
+    {
+        using var game = StartAt(goal: 0, collected: 65);
+        var coins = Player.Instance.Coin;
+        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        game.Restart(after: TimeSpan.FromDays(4));
+        var stacked = new HashSet<string>();
+        game.AfterStep = () =>
+        {
+            List<string> up = [.. World.FindAll<BasePopup>().Where(popup => popup.Object.IsActiveInScene && popup is not Popup { IsClosing: true }).Select(popup => popup.Object.Name)];
+            if (BoosterGiftBoxInMain.Playing)
+                up.Add("Chest");
+            if (up.Count > 1)
+                stacked.Add(string.Join(" + ", up.Order()));
+        };
+        game.EnterHome();
+        game.Click("WelcomeBack/Claim", seconds: 10);
+        var welcomed = Player.Instance.Coin;
+        game.Click("Chest/Claim", seconds: 10);
+        game.Click("IngredientMissionNewSeasonPopup/Start", seconds: 10);
+        game.Click("IngredientMissionPopup/Close", seconds: 10);
+        // At level 30 the next level's road starts with the mini-game's offer.
+        game.Until(() => game.CanClick("MiniGameSchneeballenPopup/Play"));
+        game.Run(1);
+        Assert.Empty(stacked);
+        Assert.Equal(welcomed + 100, Player.Instance.Coin);
+        Assert.True(welcomed >= coins);
+        Assert.Equal((1, 0, 0), (Stored!.id, Stored.index, Stored.collectedCount));
+        Assert.Contains($"0/{DailyMissionData.Weeks[1].datas[0].targetCount}", game.Texts);
+    }
+
+    [Fact]
     public void Pieces_of_a_win_still_pending_when_the_next_level_is_chosen_are_stored_at_once()
     {
         using var game = StartAt(goal: 0, collected: 10);

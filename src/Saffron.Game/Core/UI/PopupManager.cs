@@ -81,6 +81,11 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
 
     public BoosterInfoPopup? GetBoosterUI() => internalPopupContainer.Object.GetInChildren<BoosterInfoPopup>(includeInactive: true);
 
+    /// <summary>Whether a popup is up and not on its way out.</summary>
+    public bool AnyPopupUp() =>
+        internalPopupContainer.Object.GetAllInChildren<BasePopup>().Concat(dynamicPopupContainer.Object.GetAllInChildren<BasePopup>())
+            .Any(popup => popup.Object.IsActiveInScene && popup is not Popup { IsClosing: true });
+
     /// <summary>The first popup of a type that is up.</summary>
     public bool GetPopup<T>([NotNullWhen(true)] out T? popup) where T : class
     {

@@ -23,7 +23,7 @@ public sealed class DailyMissionProgressView : Component
     /// <summary>The bar moves by at most this fraction a frame.</summary>
     public float progressMoveSpeed = 0.05f;
 
-    /// <summary>From the start of a claim to a moment after the presenter has closed. The home page waits while it is set.</summary>
+    /// <summary>From the start of a claim, which waits for its turn on the home page, to a moment after the presenter has closed.</summary>
     public static bool RewardOpening { get; private set; }
 
     public static readonly Signal onRefresh = new(), onBoosterX2Reach = new();
@@ -126,6 +126,10 @@ public sealed class DailyMissionProgressView : Component
         RewardOpening = true;
         try
         {
+            // The home page gives the chest its turn among its popups.
+            yield return Wait.Until(() => MainScene.MissionMayClaim);
+            if (DailyMissionUtil.SaveData is null || !DailyMissionUtil.main!.IsWaitingCollectReward())
+                yield break;
             PlayBoxJumpIn();
             SetBoxVisible(false);
             yield return Wait.Seconds(BeforeChest);
@@ -155,6 +159,8 @@ public sealed class DailyMissionProgressView : Component
         if (DailyMissionUtil.IsExpired)
         {
             record.Save();
+            // The next week is announced once the chest has gone.
+            yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
             mission.StartNewMission();
             ForceRefresh();
             yield break;

@@ -35,7 +35,12 @@ public sealed class IngredientMissionNewSeasonPopupView : Popup
         _timerText.Setup(DailyMissionUtil.CalculateExpiredTimestamp());
     }
 
-    protected override void OnHide() => DailyMissionUtil.main?.CreateNewMissionSavedData();
+    // The widget shows the week just made, not the one that ended.
+    protected override void OnHide()
+    {
+        DailyMissionUtil.main?.CreateNewMissionSavedData();
+        DailyMission.Claimer?.OnMissionStarted();
+    }
 
     protected override void OnRelease() => Playing = false;
 }

@@ -10,6 +10,12 @@ public sealed partial class LevelFailPopup
     /// <summary>How far a lose popup's card stands above the middle, to leave room for the offers.</summary>
     internal const float CardLift = 190;
 
+    /// <summary>
+    /// The offer of moves sits smaller and lower, between the level's goals in the top bar and the offers, so that the player sees
+    /// what is left to do while choosing.
+    /// </summary>
+    private const float OfferCardLift = 36, OfferCardScale = 0.78f;
+
     private const string MovesLabelName = "plus5Text";
     private const float CardDelay = 1.15f;
 
@@ -47,7 +53,7 @@ public sealed partial class LevelFailPopup
                 CoinButton(0, BtnGetExtraMoveByCoin, Phrase("lose/play-on")).Pulsing().As(out btnCoinLong)),
         ]);
         return popup.With(
-            Overlay("Offer", popup.Part("Card").At(0, CardLift)),
+            Overlay("Offer", Overlay("Fit", popup.Part("Card").At(0, OfferCardLift / OfferCardScale)).Scaled(OfferCardScale)),
             NewsBand(Accent.Blue, "lose/chef-worried", Phrase("lose/out-of-moves")).As("Words", out toast),
             CoinBox.View().At(Anchor.Top).As(out coinInfoBox),
             Tappable(Picture(ItemID.noads.Icon(), 130), BtnPurchaseRemoveAdClicked).Named("RemoveAds").At(Anchor.Top, 420, -90).As(out btnRemoveAds))
