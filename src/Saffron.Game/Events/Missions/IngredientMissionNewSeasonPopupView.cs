@@ -35,12 +35,8 @@ public sealed class IngredientMissionNewSeasonPopupView : Popup
         _timerText.Setup(DailyMissionUtil.CalculateExpiredTimestamp());
     }
 
-    // The widget shows the week just made, not the one that ended.
-    protected override void OnHide()
-    {
-        DailyMissionUtil.main?.CreateNewMissionSavedData();
-        DailyMission.Claimer?.OnMissionStarted();
-    }
+    // Making the week's record tells the widget, which leaves the week that ended for it.
+    protected override void OnHide() => DailyMissionUtil.main?.CreateNewMissionSavedData();
 
     protected override void OnRelease() => Playing = false;
 }
