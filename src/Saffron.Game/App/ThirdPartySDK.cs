@@ -54,6 +54,9 @@ public sealed class ThirdPartySDK : Component
             loaded = Templates.Load(TemplatePath)?.Copy().Require<ThirdPartySDK>();
     }
 
+    /// <summary>Builds the start-up template and works out how it is copied, so that the frame that copies it does not.</summary>
+    public static void BuildAhead() => Templates.Load(TemplatePath)?.PrepareCopying();
+
     public bool TryGetSDK(string name, out SceneObject sdkObject) => (sdkObject = sdkObjects.Find(kit => kit.name == name)?.sdkObject!) is not null;
 
     protected override void OnStart()

@@ -15,6 +15,10 @@ public sealed class Journal(string folder, int maxBytes = 1 << 20) : IDisposable
 
     public event Action<JournalEntry>? Written;
 
+    /// <summary>Writes an entry to nowhere, so that the first line of a run does not have to work out how entries are written.</summary>
+    public static void PrepareWriting() =>
+        JsonSerializer.SerializeToUtf8Bytes(new JournalEntry(default, "", "", "", new Dictionary<string, object?> { [""] = "" }), Json.Options);
+
     public void Write(string service, string kind, string name, IReadOnlyDictionary<string, object?>? values = null)
     {
         var entry = new JournalEntry(WallClock.UtcNow, service, kind, name, values?.ToDictionary() ?? []);

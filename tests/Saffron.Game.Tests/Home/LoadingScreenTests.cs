@@ -1,3 +1,4 @@
+using Saffron.Game.Home.Launch;
 using Saffron.Tools.Bench;
 
 namespace Saffron.Game.Tests.Home;
@@ -19,5 +20,20 @@ public sealed class LoadingScreenTests
         Assert.Equal(ConstVariable.LogoSceneName, World.ActiveScene.Name);
         Assert.Equal(drawn, Templates.IsBuilt(Popup));
         Assert.Equal(drawn, GameFrame.WaitingPopupPaths.All(Templates.IsBuilt));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Before_the_splash_moves_a_drawn_run_readies_the_logo_and_the_services_without_showing_them(bool drawn)
+    {
+        using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
+        using var surface = drawn ? FirstShowings.DrawEachFrame(game) : null;
+        game.Step();
+
+        Assert.Equal(SaffronGame.FirstScene, World.ActiveScene.Name);
+        Assert.Null(World.Find<LogoSceneView>());
+        Assert.Null(World.Find<ThirdPartySDK>());
+        Assert.Equal(drawn, Templates.IsBuilt("Prefabs/ThirdPartySDK"));
     }
 }

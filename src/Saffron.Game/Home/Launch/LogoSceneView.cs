@@ -22,6 +22,12 @@ public sealed class LogoSceneView : Component
 
     [NotCopied] private LogoSceneViewModel? viewModel;
 
+    /// <summary>
+    /// Puts the logo's scene together and writes its bar's first words, and throws it away, so that the frame that switches to it
+    /// finds their code run and the words' font read.
+    /// </summary>
+    public static void PrepareAhead() => SceneDraft.Of(ConstVariable.LogoSceneName).Find<LogoSceneView>().SetProgress(0);
+
     public void BindViewModel(LogoSceneViewModel bound) => viewModel = bound;
 
     public void SetProgress(float progress)

@@ -1,3 +1,5 @@
+using Saffron.Services.Analytics;
+
 namespace Saffron.Game.Home.Launch;
 
 /// <summary>
@@ -18,7 +20,14 @@ public sealed class SplashScene : Component
         // Only its still first pose has been drawn, so this is the moment to parse them: nothing moves yet, and later a large
         // one would hold up a frame of the turning rays.
         if (Screen.IsDrawn)
+        {
             SpriteCache.Parse(pictures.Select(picture => picture.Sprite).Distinct());
+            // The logo and the services are made ready too, so that the switch to the logo and their first frames find their
+            // code run and their templates built.
+            LogoSceneView.PrepareAhead();
+            ThirdPartySDK.BuildAhead();
+            Journal.PrepareWriting();
+        }
         SpriteCache.WarmingPerFrame = LoadingWarmingPerFrame;
         SpriteCache.Warm(pictures);
         After(Seconds, () => World.Load(ConstVariable.LogoSceneName));
