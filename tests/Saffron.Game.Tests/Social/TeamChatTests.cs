@@ -184,6 +184,7 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Assert.True(button.IsCovered);
         // The countdown's cover hides the whole button, caption and all.
         Assert.Equal(button.Object.FindBelow("AskHelp")!.Rect.Size, button.Object.FindBelow("Cover")!.Rect.Size);
+        Assert.False(button.Object.FindBelow("AskHelp")!.IsActive);
         var row = chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single();
         Assert.Equal("Chat-HelpRequest-Me", row.Object.Name);
 

@@ -11,6 +11,11 @@ public sealed class SettingsGallery : IGallerySource
         PopupShots.Of<SettingPopup>("settings/signed-out", "Settings"),
         PopupShots.Of<SettingPopup>("settings/signed-in", "Settings", before: game => game.SignIn("Maya")),
         PopupShots.Of<SupportPopup>("settings/support", "Support"),
+        PopupShots.Of<SupportPopup>("settings/support-over-settings", "Support", before: game =>
+        {
+            PopupManager.Instance!.ShowPopup("Settings");
+            game.Run(1.2f);
+        }),
         PopupShots.Of<CreditsPopup>("settings/credits", "Credits"),
         PopupShots.Of<TermOfUse>("settings/terms", "TermOfUse"),
         PopupShots.Of<EnjoyUs>("settings/rate", "EnjoyUs", rate => rate.OnStarClicked(3)),

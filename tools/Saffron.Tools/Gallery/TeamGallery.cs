@@ -44,6 +44,12 @@ public sealed class TeamGallery : IGallerySource
             MyTeam(game);
             Chatter(game);
         }),
+        Tab("teams/chat-asked", before: MyTeam, after: game =>
+        {
+            game.Click("AskHelp");
+            game.Run(1);
+            game.Find("ChatView")!.Require<ChatView>().InitRequestButton();
+        }),
     ];
 
     private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;

@@ -18,7 +18,11 @@ public class BasePopup : Component
         if (Templates.Load(path) is not { } template)
             return null;
         var container = template.HasRect ? PopupManager.Instance?.GetDynamicPopupContainer().Object : null;
-        return template.Copy(container).SetActive(true).Get<BasePopup>();
+        var covers = container is not null && PopupManager.Instance!.IsAnyPopupUp();
+        var popup = template.Copy(container);
+        if (covers)
+            PopupManager.DimDeeper(popup);
+        return popup.SetActive(true).Get<BasePopup>();
     }
 
     /// <summary>Waits until the popup calls <see cref="Close"/>. It takes over <see cref="onClosed"/>.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping;
+using Saffron.Game.Theme;
 
 namespace Saffron.Game.Core.UI;
 
@@ -14,6 +15,9 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
     public const string InternalFolder = "Internal/";
 
     private const string ShopName = "Shop";
+
+    // What two plain dims leave of the page below them.
+    private static readonly float StackedDimAlpha = 1 - (1 - Palette.Dim.A) * (1 - Palette.Dim.A);
 
     private Shop? _shopInstance;
 
@@ -31,11 +35,24 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
 
     public BasePopup? CreatePopupInstance(SceneObject template)
     {
+        var covers = IsAnyPopupUp();
         var popup = template.CopyInert();
         popup.LocalScale = Vector3.One;
         popup.Rect.Fill();
         popup.SetParent(dynamicPopupContainer.Object, keepWorldPlacement: false);
+        if (covers)
+            DimDeeper(popup);
         return popup.SetActive(true).Get<BasePopup>();
+    }
+
+    public bool IsAnyPopupUp() =>
+        internalPopupContainer.Object.GetInChildren<BasePopup>() is not null || dynamicPopupContainer.Object.GetInChildren<BasePopup>() is not null;
+
+    // A popup over another darkens the one below as much as the page below both, so its title and close button recede.
+    internal static void DimDeeper(SceneObject popup)
+    {
+        if (popup.Find("Dim")?.Get<Image>() is { } dim)
+            dim.Color = dim.Color.WithAlpha(Math.Max(dim.Color.A, StackedDimAlpha));
     }
 
     /// <summary>The waiting popup of that name, shown or not.</summary>

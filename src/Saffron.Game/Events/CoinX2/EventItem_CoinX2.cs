@@ -38,7 +38,7 @@ public sealed class EventItem_CoinX2 : BaseEventItem
 
         savedData = SavedRecord.Find<SavedData>(GetSavedDataKeyString());
         ShowLock(!IsAvailable());
-        TimerText.Object.SetActive(isLock);
+        ShowCountdown(isLock);
         if (!isLock)
             return;
         TimerText.Setup(savedData!.expireTime);
@@ -70,7 +70,7 @@ public sealed class EventItem_CoinX2 : BaseEventItem
     public void OnExpired()
     {
         ShowLock(false);
-        TimerText.Object.SetActive(false);
+        ShowCountdown(false);
         KeyValueStore.Delete(GetSavedDataKeyString());
         savedData = null;
     }

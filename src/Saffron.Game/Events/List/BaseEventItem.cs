@@ -30,17 +30,26 @@ public abstract class BaseEventItem : Component, IOrdered
     /// <summary>The countdown, for items that have one.</summary>
     protected BS_LimitedTimerText TimerText { get; private set; } = null!;
 
+    private SceneObject row = null!;
+
     public SceneObject Build()
     {
         var countdown = Countdown(width: 300).As(out BS_LimitedTimerText timer);
         TimerText = timer;
         if (!HasCountdown)
             countdown.Hidden();
-        return Tappable(ListRow(Accent,
+        row = Tappable(ListRow(Accent,
             Picture(Emblem, 132),
             Column(Outlined(Phrase($"events/{eventName}"), TextSize.Large, on: Accent).Left(), countdown).Gap(8).Grow(),
-            Box(100, 120, Picture(Icons.Lock, 96)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick)
-            .Named(GetType().Name).With(this);
+            Box(100, 120, Picture(Icons.Lock, 96)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick);
+        return row.Named(GetType().Name).With(this);
+    }
+
+    /// <summary>Shows or hides the countdown; without it the row is as low as the others.</summary>
+    protected void ShowCountdown(bool shown)
+    {
+        TimerText.Object.SetActive(shown);
+        row.Height(shown ? CountdownRowHeight : RowHeight);
     }
 
     public void OnPointerClick() => OnClicked();

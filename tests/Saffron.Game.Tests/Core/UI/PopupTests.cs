@@ -39,6 +39,19 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_over_another_dims_it_as_two_dims_dim_the_page()
+    {
+        var (lower, upper) = (Open("Order"), Open("Bill"));
+        float Dim(OrderPopup popup) => popup.Object.Find("Dim")!.Require<Image>().Color.A;
+
+        Assert.Equal(Palette.Dim.A, Dim(lower));
+        Assert.Equal((1 - Dim(lower)) * (1 - Dim(lower)), 1 - Dim(upper), 3);
+        // The upper dim, title slab and all, is drawn after the whole of the lower popup.
+        Assert.Equal(upper.Object.Parent, lower.Object.Parent);
+        Assert.True(upper.Object.SiblingIndex > lower.Object.SiblingIndex);
+    }
+
+    [Fact]
     public void A_popup_destroyed_from_outside_lets_go_of_all_it_held()
     {
         var popup = Open("Order");

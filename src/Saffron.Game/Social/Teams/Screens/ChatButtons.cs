@@ -35,6 +35,7 @@ public sealed class ChatMessageButton : Component
 public sealed class ChatRequestButton : Component
 {
     private SceneObject _disableBtn = null!;
+    private SceneObject _ask = null!;
     private BS_LimitedTimerText _timerText = null!;
 
     public bool IsCovered => _disableBtn.IsActive;
@@ -43,8 +44,8 @@ public sealed class ChatRequestButton : Component
 
     private SceneObject Layout()
     {
-        // The cover takes the button's whole face, so that none of its caption shows around the countdown.
-        var ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
+        // The cover takes the button's whole face, and the button goes while it is up: its shade would let the caption through.
+        var ask = _ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
         var face = ask.Rect.Size;
         return Box(0, face.Y,
                 ask,
@@ -60,13 +61,19 @@ public sealed class ChatRequestButton : Component
 
     public void SetExpireTime(long expireTime)
     {
-        _disableBtn.SetActive(true);
+        Cover(true);
         _timerText.onExpire = OnExpired;
         _timerText.Setup(expireTime);
         _timerText.Active();
     }
 
-    public void SetEnable() => _disableBtn.SetActive(false);
+    public void SetEnable() => Cover(false);
 
-    public void OnExpired() => _disableBtn.SetActive(false);
+    public void OnExpired() => Cover(false);
+
+    private void Cover(bool covered)
+    {
+        _disableBtn.SetActive(covered);
+        _ask.SetActive(!covered);
+    }
 }
