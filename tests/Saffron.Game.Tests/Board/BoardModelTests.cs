@@ -8,6 +8,8 @@ public sealed class BoardModelTests
     [InlineData("x = SampleBox\nmap R_/x_/__", "R_/s_/__")]
     [InlineData("x = SampleBox\nphysics Realistic\nmap Rx/x_", "_s/sR")]
     [InlineData("x = SampleBox\nmap Rx/x_", "Rs/s_")]
+    [InlineData("c = ChainBlock + Y\nphysics Realistic\nmap _R/cG/_B", "__/cR/GB")]
+    [InlineData("c = ChainBlock + Y\nmap _R/cG/_B", "_R/cG/_B")]
     [InlineData("u = AntiGravitation Top\nmap __/__/RG\nmap u./u./u.", "R_/__/_G")]
     public void Chips_come_to_rest_where_the_physics_take_them(string sketch, string rest)
     {

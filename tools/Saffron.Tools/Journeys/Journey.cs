@@ -317,6 +317,6 @@ public sealed partial class Journey(
     {
         var name = $"{Cleared:D3}-{what}";
         if (shotFolder is not null && pictured.Add(name))
-            game.Snapshot(Path.Combine(shotFolder, $"{pictured.Count:D3}-after-{name}.png"));
+            game.Snapshot(Path.Combine(shotFolder, $"{pictured.Count:D3}-after-{name}.png"), aside: true);
     }
 }
