@@ -27,6 +27,9 @@ public sealed record HeadlessOptions
     /// <inheritdoc cref="LaunchOptions.Developer"/>
     public bool Developer { get; init; }
 
+    /// <inheritdoc cref="Screen.WarmsUndrawn"/>
+    public bool WarmsUndrawn { get; init; }
+
     /// <summary>Runs once, before the first start, with the store open: the place to put a returning player's saves.</summary>
     public Action? Prepare { get; init; }
 }

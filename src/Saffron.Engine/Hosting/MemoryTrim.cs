@@ -12,8 +12,8 @@ public static class MemoryTrim
     public static long SpareBytes => GC.GetGCMemoryInfo() is var info ? info.TotalCommittedBytes - info.HeapSizeBytes + info.FragmentedBytes : 0;
 
     /// <summary>
-    /// A full, compacting collection that returns the free memory, when there is enough of it. It pauses for about a frame,
-    /// so call it where nothing moves. Tells whether it ran.
+    /// A full, compacting collection that returns the free memory, when there is enough of it. It pauses for one to a few frames,
+    /// so call it under a cover or where nothing moves. Tells whether it ran.
     /// </summary>
     public static bool IfWorthIt()
     {

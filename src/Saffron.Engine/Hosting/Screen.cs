@@ -14,6 +14,12 @@ public static class Screen
     /// <summary>Whether a picture of the game has been drawn: a run that draws none need not prepare its first showings.</summary>
     public static bool IsDrawn { get; internal set; }
 
+    /// <summary>
+    /// Whether a run that draws nothing still builds and reads ahead, while it starts, what a drawn run does then, so that it
+    /// holds what a player's game holds.
+    /// </summary>
+    public static bool WarmsUndrawn { get; internal set; }
+
     /// <summary>A window has no notch: all of the view is safe.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 

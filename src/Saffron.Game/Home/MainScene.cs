@@ -127,9 +127,6 @@ public sealed partial class MainScene : Component
     {
         Log.Info($"Start OnSceneEnter task on {Time.UnscaledNow}");
         await ShowDuePopups();
-        // Back from a level, which has gone with the popups that followed it, and the page stands still for a moment.
-        if (sceneCount > 0)
-            MemoryTrim.IfWorthIt();
         SetInteractable(true);
         touchMask.SetActive(false);
         sceneCount++;

@@ -131,6 +131,9 @@ public sealed partial class GameController
         SessionInfo.current = null;
         UIAssistant.main.ShowPage(GameFrame.HomePage);
         yield return Wait.Until(() => LandmarkUtil.IsCityShown);
+        // The level has gone, and under the cover a frame with nothing else to do can hand the collector's spare memory back.
+        yield return null;
+        MemoryTrim.IfWorthIt();
         yield return Wait.Seconds(1);
         isLeaving = false;
         yield return levelLoading.Hide();

@@ -69,7 +69,8 @@ public sealed partial class Journey(
     /// <summary>Returns at home with the level cleared. Throws on an error, or on a screen with no way on.</summary>
     public void Run(int level)
     {
-        var options = new HeadlessOptions { Seed = seed, DataFolder = dataFolder };
+        // Weighed, the run holds what the drawn game builds behind its logo.
+        var options = new HeadlessOptions { Seed = seed, DataFolder = dataFolder, WarmsUndrawn = weighAfter is [_, ..] };
         using var game = SaffronGame.StartHeadless(start is { } first ? options with { Now = first } : options);
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         StartKilling(level);

@@ -43,7 +43,7 @@ public sealed class LogoSceneView : Component
         viewModel = new(new());
         SetProgress(0);
         viewModel.LoadingDependencyAsync().Forget();
-        if (Screen.IsDrawn)
+        if (Screen.IsDrawn || Screen.WarmsUndrawn)
             StartRoutine(BuildingAhead());
         UIManager.GetInstance().ClearAllViews();
         UIManager.GetInstance().PushView(nameof(LogoSceneView));
