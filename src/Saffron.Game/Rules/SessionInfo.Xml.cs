@@ -48,39 +48,31 @@ public sealed partial class SessionInfo
         KeyValueStore.SetString(sessionCheckSumKey, CheckSumOf(text));
     }
 
-    /// <summary>
-    /// Writes the session as <see cref="Save"/> would and keeps nothing, pausing after each of its parts: the first writing of
-    /// each costs a good part of a frame.
-    /// </summary>
-    public IEnumerable<object?> RehearsingSave()
+    /// <summary>Writes the session as <see cref="Save"/> would, and keeps nothing: its first writing costs a good part of a frame.</summary>
+    public void RehearseSave()
     {
-        if (!SessionAssistant.main.save_sessions)
-            yield break;
-        foreach (var _ in Parts())
-            yield return null;
-        _ = CheckSumOf(ToXml());
+        if (SessionAssistant.main.save_sessions)
+            _ = CheckSumOf(ToXml());
     }
 
-    public string ToXml() => new XElement("session",
+    public string ToXml()
+    {
+        var cells = design.slots.Select(cell => Slot.HasSlot(cell.position)).OfType<Slot>().ToList();
+        var bigObjects = cells.SelectMany(cell => cell.Content().Where(content => content is IBigObject && content.slot == cell));
+        return new XElement("session",
             new XAttribute("level_number", level),
             new XAttribute("score", score),
             new XAttribute("moves_count", design.movesCount),
             new XAttribute("color_mask", string.Join(',', colorMask.Select(pair => $"{(int)pair.Key}:{(int)pair.Value}"))),
             new XAttribute("boosterSelected", boosterSelected.ToString()),
             new XAttribute("deepIndex", deepIndex),
-            Parts())
-        .ToString(SaveOptions.DisableFormatting);
-
-    private IEnumerable<XElement> Parts()
-    {
-        var cells = design.slots.Select(cell => Slot.HasSlot(cell.position)).OfType<Slot>().ToList();
-        var bigObjects = cells.SelectMany(cell => cell.Content().Where(content => content is IBigObject && content.slot == cell));
-        yield return Written("rule", rule.Serialize);
-        yield return new XElement("slots", cells.Select(cell => Written("slot", cell.Serialize)));
-        yield return new XElement("bigObjects", bigObjects.Select(WriteBigObject));
-        yield return new XElement("goals", goals.Select(goal => Written(goal.Name, goal.Serialize)));
-        yield return new XElement("reactions", reactions.Select(provider => Written(provider.GetType().Name, provider.Serialize)));
-        yield return new XElement("extensions", ILiveContent.GetAll<ILevelExtension>().Select(each => Written(each.Name, each.Serialize)));
+            Written("rule", rule.Serialize),
+            new XElement("slots", cells.Select(cell => Written("slot", cell.Serialize))),
+            new XElement("bigObjects", bigObjects.Select(WriteBigObject)),
+            new XElement("goals", goals.Select(goal => Written(goal.Name, goal.Serialize))),
+            new XElement("reactions", reactions.Select(provider => Written(provider.GetType().Name, provider.Serialize))),
+            new XElement("extensions", ILiveContent.GetAll<ILevelExtension>().Select(each => Written(each.Name, each.Serialize))))
+            .ToString(SaveOptions.DisableFormatting);
     }
 
     private static string CheckSumOf(string text) => "{0}".FormatText(text.CheckSum());
