@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Saffron.Game.Board;
 
 /// <summary>Builds and removes the board, and puts single contents on it during play.</summary>
@@ -19,16 +17,16 @@ public sealed class FieldAssistant : SceneAssistant<FieldAssistant>
     {
         const float SecondsOfWorkAFrame = 0.05f;
         var gate = new DelayedAccess(SecondsOfWorkAFrame, fromThisMoment: false);
-        var began = Stopwatch.GetTimestamp();
+        var share = new FrameShare(DrawnWorkAFrame);
         var session = SessionInfo.current!;
         using var steps = new FieldBuilder(session, sceneFolder).Steps().GetEnumerator();
         while (NextStep())
         {
             // Where frames are drawn, building takes only a share of each, so that the cover over the board keeps moving.
-            if (Screen.IsDrawn ? Stopwatch.GetElapsedTime(began) < DrawnWorkAFrame : !gate.GetAccess())
+            if (Screen.IsDrawn ? !share.IsSpent() : !gate.GetAccess())
                 continue;
             yield return null;
-            began = Stopwatch.GetTimestamp();
+            share.Restart();
         }
 
         bool NextStep()

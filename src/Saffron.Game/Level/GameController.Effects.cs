@@ -56,6 +56,12 @@ public sealed partial class GameController : ILevelHost
 
     public SceneObject GetMoveCounter() => SessionInfo.current is { design.IsMiniGame: true } ? miniGameMoveCounter ?? moveCounter : moveCounter;
 
+    void ILevelHost.PrepareLevel()
+    {
+        if (!Session.design.IsMiniGame)
+            gameScene.PrepareCounters();
+    }
+
     void ILevelHost.ShowField(float speed) => GameCamera.main.ShowField(speed);
 
     void ILevelHost.CelebrateGoals(LevelRule rule)

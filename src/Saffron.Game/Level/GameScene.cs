@@ -20,6 +20,7 @@ public sealed partial class GameScene : LevelScreen
     private MainCharacter mainCharacter = null!;
     private CustomerManager customers = null!;
     private TargetPanel targetPanel = null!;
+    private SessionInfo? countersOf;
     private BoosterDock boosters = null!;
     private Label scoreText = null!, levelText = null!;
     private ScoreStarPlaceholder[] starPlaceholders = [];
@@ -55,12 +56,21 @@ public sealed partial class GameScene : LevelScreen
         UnSubscription();
     }
 
+    /// <summary>Builds the goal counters of the session ahead of <see cref="OnLevelCreated"/>, which then keeps them.</summary>
+    public void PrepareCounters()
+    {
+        targetPanel.Initialize();
+        countersOf = Session;
+    }
+
     public void OnLevelCreated()
     {
         _containTutorial = GameController.IsTutorial() && (Session.level > LastBasicTutorial || Player.Instance.IsBasicTutorialOn());
         StartRoutine(InitializeCustomer());
         tapToSkip.SetActive(false);
-        targetPanel.Initialize();
+        if (countersOf != Session)
+            targetPanel.Initialize();
+        countersOf = null;
         goalBubbleAnim.Sample("Show", 0);
         levelText.Text = string.Format(_keyStrLevelFormat, Session.level);
         scoreText.SetNumber(shownScore = Session.GetScore());

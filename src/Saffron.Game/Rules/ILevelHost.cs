@@ -25,6 +25,12 @@ public interface ILevelHost
     /// <summary>Opens or closes the board to touches, for a script.</summary>
     void SetInteractable(bool interactable) { }
 
+    /// <summary>
+    /// Where frames are drawn, called a frame before <see cref="Project.onLevelCreate"/>, so that the screen may build a part of
+    /// what it shows of the level then instead of in that one frame.
+    /// </summary>
+    void PrepareLevel() { }
+
     /// <summary>Moves the camera to the active area, at a speed in cells a second.</summary>
     void ShowField(float speed) { }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Saffron.Engine.Storage;
 using Saffron.Game.Core.UI;
 
@@ -36,13 +35,13 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
         if (Screen.IsDrawn)
         {
             yield return null;
-            var began = Stopwatch.GetTimestamp();
+            var share = new FrameShare(PreparingAFrame);
             foreach (var _ in Content.PreparingCopies(selected.Parts()))
             {
-                if (Stopwatch.GetElapsedTime(began) < PreparingAFrame)
+                if (!share.IsSpent())
                     continue;
                 yield return null;
-                began = Stopwatch.GetTimestamp();
+                share.Restart();
             }
             yield return null;
             using var making = SessionAssistant.main.MakingSession();

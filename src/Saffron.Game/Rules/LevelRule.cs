@@ -161,8 +161,16 @@ public abstract partial class LevelRule : ILiveContent
     {
         if (!IsThereAnyMoves())
             Shuffle(immediate: true);
+        // Where frames are drawn, the level's page builds its goal counters, and the session's first save is rehearsed, each in a
+        // frame of its own while the cover is still up, so that neither stalls the frames that show the level.
         if (Screen.IsDrawn)
+        {
             yield return null;
+            Host.PrepareLevel();
+            yield return null;
+            Session.RehearseSave();
+            yield return null;
+        }
         Project.onLevelCreate.Invoke();
         mode = PlayingMode.Gravity;
         yield return null;

@@ -57,7 +57,8 @@ public sealed partial class SessionInfo
         yield return null;
         if (colorGeneration)
         {
-            new StartingColors(this).Choose();
+            foreach (var pause in new StartingColors(this).Choosing())
+                yield return pause;
             yield return null;
         }
         CreateGoals();

@@ -48,6 +48,13 @@ public sealed partial class SessionInfo
         KeyValueStore.SetString(sessionCheckSumKey, CheckSumOf(text));
     }
 
+    /// <summary>Writes the session as <see cref="Save"/> would, and keeps nothing: its first writing costs a good part of a frame.</summary>
+    public void RehearseSave()
+    {
+        if (SessionAssistant.main.save_sessions)
+            _ = CheckSumOf(ToXml());
+    }
+
     public string ToXml()
     {
         var cells = design.slots.Select(cell => Slot.HasSlot(cell.position)).OfType<Slot>().ToList();

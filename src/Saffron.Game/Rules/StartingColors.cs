@@ -13,17 +13,28 @@ internal sealed class StartingColors(SessionInfo session)
 
     public void Choose()
     {
+        foreach (var _ in Choosing())
+        {
+        }
+    }
+
+    /// <summary>Chooses the colours, pausing after each pass over the board: the first choosing costs a good part of a frame.</summary>
+    public IEnumerable<object?> Choosing()
+    {
         foreach (var cell in cells)
         {
             if (ColorOf(cell.current) is { } color)
                 onTop[cell.position] = color;
         }
-        ChooseWithRule();
+        yield return null;
+        foreach (var pause in ChoosingWithRule())
+            yield return pause;
         foreach (var color in cells.SelectMany(cell => cell.content).Select(ColorOf).OfType<LevelParameter>())
         {
             if (color.ItemColor.IsUnknown())
                 color.ItemColor = colors.GetRandom();
         }
+        yield return null;
         foreach (var color in cells.SelectMany(cell => new[] { ColorOf(cell.chip), ColorOf(cell.block) }).OfType<LevelParameter>())
         {
             if (color.ItemColor.IsPhysicalColor())
@@ -40,15 +51,18 @@ internal sealed class StartingColors(SessionInfo session)
     private static bool IsOdd(int2 position) => (position.x + position.y) % 2 != 0;
 
     // As on a chessboard: one set of squares, then the other, then the first again now that it has neighbours.
-    private void ChooseWithRule()
+    private IEnumerable<object?> ChoosingWithRule()
     {
         var candidates = onTop.Where(cell => cell.Value.ItemColor.IsUnknown())
             .ToDictionary(cell => cell.Key, cell => Ask(cell.Key, colors, GenerationType.AllUnkonwn));
+        yield return null;
         var squares = candidates.Keys.ToLookup(IsOdd);
         foreach (var position in squares[true].Concat(squares[false]))
             Paint(position, candidates[position]);
+        yield return null;
         foreach (var position in squares[true])
             Paint(position, Ask(position, colors, GenerationType.EvenFinal));
+        yield return null;
     }
 
     private void Paint(int2 position, ItemColor[]? candidates)

@@ -1,5 +1,6 @@
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
+using Saffron.Game.Level.Hud;
 using Saffron.Tools;
 using Saffron.Tools.Bench;
 
@@ -15,10 +16,14 @@ public sealed class DrawnEntryTests
         var drawn = Enter(drawn: true);
 
         Assert.Contains(":SimpleChip:", undrawn);
+        Assert.Contains("GoalCounter", undrawn);
         Assert.Equal(undrawn, drawn);
     }
 
-    /// <summary>The board, the moves, the goals and the hand of the script, once the first move can be made.</summary>
+    /// <summary>
+    /// The board, the moves, the goals, their counters on the page, the hand of the script and the session as it is saved, once
+    /// the first move can be made.
+    /// </summary>
     private static string Enter(bool drawn)
     {
         using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
@@ -32,7 +37,8 @@ public sealed class DrawnEntryTests
         Assert.True(GameController.IsTutorial());
         var cells = Slot.allActive.Values.OrderBy(cell => (cell.position.y, cell.position.x))
             .Select(cell => $"{cell.position}:{cell.chip?.Object.Name}:{(cell.chip as IColored)?.color}");
-        return string.Join(' ', [session.GetMovesCount().ToString(), .. session.goals.Select(goal => goal.Name), .. cells,
-            .. DialogueHelper.Live?.slots.Select(cell => cell.ToString()) ?? []]);
+        var counters = World.FindAll<TargetCounter>().Where(counter => counter.Object.IsActiveInScene).Select(counter => counter.Object.Name);
+        return string.Join(' ', [session.GetMovesCount().ToString(), .. session.goals.Select(goal => goal.Name), .. counters, .. cells,
+            .. DialogueHelper.Live?.slots.Select(cell => cell.ToString()) ?? [], session.ToXml()]);
     }
 }
