@@ -45,6 +45,16 @@ public sealed class LevelManager : Component
         }
     }
 
+    /// <summary>
+    /// Reads the first level of the shipped list and keeps nothing of it, so that the player's first reading runs no code for the
+    /// first time and costs only its own parsing.
+    /// </summary>
+    public static void ReadFirstLevelOnce()
+    {
+        if (LoadList(ListName) is { infos: [var first, ..] })
+            LoadLevelDesignWithKey(first.key);
+    }
+
     public bool ValidateLevelAsset() => _asset is not null;
 
     public bool Exist(int levelNumber) => levelNumber >= 1 && levelNumber <= Count;

@@ -139,5 +139,23 @@ public sealed class LevelFlowTests
         Assert.Null(LevelManager.LoadLevelDesignWithKey("lost"));
     }
 
+    [Fact]
+    public void Reading_the_first_level_once_ahead_keeps_nothing_and_leaves_a_level_read_ahead_to_be_handed_over()
+    {
+        using var game = new ReturningPlayer(cleared: 1).Start();
+        var (levels, selected) = (LevelManager.Instance, LevelDesign.selected);
+        levels.ReadAhead(1);
+        var fresh = levels.GetDesign(1);
+        levels.ReadAhead(2);
+
+        LevelManager.ReadFirstLevelOnce();
+
+        var handed = levels.GetDesign(2);
+        Assert.Equal(2, handed?.number);
+        Assert.NotSame(handed, levels.GetDesign(2));
+        Assert.NotSame(fresh, levels.GetDesign(1));
+        Assert.Same(selected, LevelDesign.selected);
+    }
+
     private static HeadlessGame Enter(int level, string asked) => new ReturningPlayer(cleared: level - 1).Start().EnterLevel(LevelGallery.Sketch(level, 25, asked));
 }

@@ -1,3 +1,5 @@
+using Saffron.Game.Level;
+
 namespace Saffron.Game.Home.Launch;
 
 /// <summary>The loading screen: the logo, and a bar that only ever moves forward.</summary>
@@ -51,14 +53,21 @@ public sealed class LogoSceneView : Component
 
     /// <summary>
     /// Once the logo stands still, and while the services start, builds the popups that the game scene places as it loads and
-    /// then every other template, and reads every sound, so that neither the load nor a first popup builds one and no first
-    /// sound or piece of music reads its file.
+    /// then every other template, reads a level once and every sound, so that neither the load nor a first popup builds one, the
+    /// first level read costs only its own parsing and no first sound or piece of music reads its file.
     /// </summary>
     private IEnumerator BuildingAhead()
     {
         yield return Wait.RealSeconds(LogoSeconds);
         yield return WhileStill(Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame));
+        yield return WhileStill(ReadingALevelAhead());
         yield return WhileStill(SoundClip.ReadingAhead(TemplatesPerFrame));
+    }
+
+    private static IEnumerator ReadingALevelAhead()
+    {
+        LevelManager.ReadFirstLevelOnce();
+        yield return null;
     }
 
     /// <summary>Goes on with the work only in frames in which the bar stands still: one template may take longer than a frame.</summary>
