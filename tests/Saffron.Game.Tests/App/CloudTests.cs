@@ -57,10 +57,7 @@ public sealed class CloudTests : IDisposable
 
         game.Restart();
         game.Until(() => AppManager.IsInitialized);
-        game.EnterHome();
-        game.Click("Chest/Claim");
-        game.Click("Chest/Claim");
-        game.SettleHome();
+        ClaimTheChest(game);
         Assert.Equal((3, 3), (Player.Instance.Rainbow, Player.Instance.Hammer));
         Assert.Equal(["Other"], Player.Instance.PendingMessages);
         Assert.Equal(false, game.Await(Outside.Backend.Root.Child(messages).Child("BonusChest").Get()).Value);
@@ -76,10 +73,7 @@ public sealed class CloudTests : IDisposable
         game.Restart();
         game.Until(() => AppManager.IsInitialized && Player.Instance.PendingMessages.Contains("BonusChest"));
         Outside.Backend.Fault = ServiceFault.Fail;
-        game.EnterHome();
-        game.Click("Chest/Claim");
-        game.Click("Chest/Claim");
-        game.SettleHome();
+        ClaimTheChest(game);
         Outside.Backend.Fault = ServiceFault.None;
         Assert.True(Left());
 
@@ -96,10 +90,7 @@ public sealed class CloudTests : IDisposable
         game.Await(Outside.Backend.Root.Child(path).Set(true));
         game.Restart();
         game.Until(() => AppManager.IsInitialized);
-        game.EnterHome();
-        game.Click("Chest/Claim");
-        game.Click("Chest/Claim");
-        game.SettleHome();
+        ClaimTheChest(game);
         Assert.Equal((6, 6), (Player.Instance.Rainbow, Player.Instance.Hammer));
     }
 
@@ -164,6 +155,14 @@ public sealed class CloudTests : IDisposable
         Assert.True(EnjoyUs.RateApp(45, out _, null));
         game.Click("LoveIt");
         Assert.False(EnjoyUs.RateApp(15, out _, null));
+    }
+
+    private static void ClaimTheChest(HeadlessGame game)
+    {
+        game.EnterHome();
+        game.Click("Chest/Claim");
+        game.Click("Chest/Claim");
+        game.SettleHome();
     }
 
     private HeadlessGame SignedIn(ReturningPlayer player)

@@ -90,6 +90,16 @@ public sealed class PassTests : IDisposable
         Assert.Equal(paidFrom >= 0, Record[stage]!.Status(golden) == ChefPassSavedStage.Claimed);
     }
 
+    /// <summary>From the home page through the pass and its purchase popup to the store's answer.</summary>
+    private void BuyThePass(string answer)
+    {
+        game!.Click("ChefPassButton");
+        game!.Run(1);
+        game!.Click("ChefPass/Activate/Activate");
+        game!.Click("ChefPassPurchasePopup/Buy");
+        game!.Click(answer);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -97,12 +107,8 @@ public sealed class PassTests : IDisposable
     {
         Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
         game!.EnterHome().SettleHome();
-        game!.Click("ChefPassButton");
-        game!.Run(1);
         var bombs = CurrentUser.main[ItemID.rainbow];
-        game!.Click("ChefPass/Activate/Activate");
-        game!.Click("ChefPassPurchasePopup/Buy");
-        game!.Click(buys ? "StoreSheet/Buy" : "StoreSheet/Cancel");
+        BuyThePass(buys ? "StoreSheet/Buy" : "StoreSheet/Cancel");
         game!.Run(2);
         Assert.Equal(buys, SavedRecord.Find<ChefPassSavedData>(ChefPassUtil.key_saved_data)!.chefPass);
         if (!buys)
@@ -124,11 +130,7 @@ public sealed class PassTests : IDisposable
         Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
         game!.EnterHome().SettleHome();
         var before = ChefPassUtil.Bonus.ToDictionary(bomb => bomb, bomb => CurrentUser.main[bomb]);
-        game!.Click("ChefPassButton");
-        game!.Run(1);
-        game!.Click("ChefPass/Activate/Activate");
-        game!.Click("ChefPassPurchasePopup/Buy");
-        game!.Click("StoreSheet/Buy");
+        BuyThePass("StoreSheet/Buy");
         game!.Until(() => game!.CanClick("ChefPassPurchaseCompletePopup/Continue"), what: "the thanks shows");
         // As the lose page's banner does when it hears of the same purchase.
         Pass.Activate();
