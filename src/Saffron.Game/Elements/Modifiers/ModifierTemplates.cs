@@ -18,11 +18,12 @@ public sealed class ModifierTemplates : IContentSource
 
     public int Order => 0;
 
+    /// <summary>A clear amber glaze, so that the chips show through it, with a dark run of syrup along its edge and a wet gloss.</summary>
     private static ShapeLayer[] SyrupCoats =>
     [
-        new(Syrups[2].WithAlpha(.85f)) { Grow = .03f * Project.CellSize },
-        new(Syrups[0].WithAlpha(.42f)) { BottomColor = Syrups[1].WithAlpha(.55f) },
-        new(Color.White.WithAlpha(.35f)) { Grow = -.2f * Project.CellSize, Offset = Cells(-.06f, .08f), Stroke = .03f * Project.CellSize },
+        new(Syrups[0].WithAlpha(.34f)) { Grow = .02f * Project.CellSize, BottomColor = Syrups[1].WithAlpha(.52f) },
+        new(Syrups[2].WithAlpha(.95f)) { Grow = .02f * Project.CellSize, Stroke = .06f * Project.CellSize },
+        new(Color.White.WithAlpha(.6f)) { Grow = -.16f * Project.CellSize, Offset = Cells(-.05f, .07f), Stroke = .035f * Project.CellSize },
     ];
 
     public IEnumerable<ContentTemplate> Templates() =>
@@ -111,7 +112,8 @@ public sealed class ModifierTemplates : IContentSource
     private static SceneObject Poured(Syrup syrup)
     {
         syrup.slotRenderer = ContentCatalog.Get<SlotRenderer>(SyrupPool);
-        return Piece(syrup, Icon("syrup/drip"));
+        // A drop runs off the corner of each cell, clear of the chip under the glaze.
+        return Piece(syrup, Part(IconName, "syrup/drip", .34f).Shifted(.3f, .28f));
     }
 
     /// <summary>The flame sways as long as it burns.</summary>

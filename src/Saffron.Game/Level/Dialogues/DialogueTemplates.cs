@@ -45,7 +45,7 @@ public sealed class DialogueTemplates : IContentSource
     {
         var speech = Box(SpeechWidth, 250,
             Overlay("Paper").With(new Image { Sprite = Slabs.Matte(Accent.Cream), TakesTouches = true }),
-            Picture("common/bubble-tail", 64, 48).Named("Tail"),
+            Picture("dialogue/tail", 64, 48).Named("Tail"),
             Body().As(out dialogue.contentText).Fill(34, 16, 34, 38)).Named("Speech").With(new ClipPlayer(Speak));
         var boxes = Row(
             CheckBox("Never", Phrase("dialogue/never"), 390, dialogue.DisableBasicTutorialOption, dialogue.Kill).As(out dialogue.checkBox4BasicTutorialOption),
