@@ -222,6 +222,90 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.False(BoosterGiftBoxInMain.Playing);
     }
 
+    [Theory]
+    [InlineData("refreshed")]
+    [InlineData("rebuilt")]
+    [InlineData("back the next day")]
+    [InlineData("killed before the popup")]
+    [InlineData("killed under the popup")]
+    public void After_the_week_end_claim_the_next_goal_stays_shut_until_the_new_week_begins(string meanwhile)
+    {
+        // The first week's first goal pays 100 coins; the second would pay a line bomb.
+        using var game = StartAt(goal: 0, collected: 65, expired: true);
+        var (coins, lineBombs) = (Player.Instance.Coin, Player.Instance.LineBomb);
+        var (chests, announced) = (0, 0);
+        var (chestUp, popupUp) = (false, false);
+        void Watch()
+        {
+            chests += BoosterGiftBoxInMain.Playing && !chestUp ? 1 : 0;
+            announced += IngredientMissionNewSeasonPopupView.Playing && !popupUp ? 1 : 0;
+            (chestUp, popupUp) = (BoosterGiftBoxInMain.Playing, IngredientMissionNewSeasonPopupView.Playing);
+        }
+        void Enter()
+        {
+            (chestUp, popupUp, game.AfterStep) = (false, false, Watch);
+            game.EnterHome();
+        }
+        void Kill()
+        {
+            game.Restart(killed: true);
+            Enter();
+        }
+        Enter();
+        game.Click("Chest/Claim");
+        if (meanwhile == "killed before the popup")
+        {
+            game.Until(() => Stored is { index: 1 } && !IngredientMissionNewSeasonPopupView.Playing);
+            Kill();
+        }
+        game.Until(() => game.CanClick("IngredientMissionNewSeasonPopup/Start"));
+        switch (meanwhile)
+        {
+            case "refreshed":
+                DailyMissionProgressView.ForceRefresh();
+                break;
+            case "rebuilt":
+                DailyMission.Claimer!.Object.SetActive(false);
+                game.Step();
+                DailyMission.Claimer!.Object.SetActive(true);
+                break;
+            case "back the next day":
+                game.LeaveFor(TimeSpan.FromDays(1));
+                break;
+            case "killed under the popup":
+                Kill();
+                break;
+        }
+        game.Click("IngredientMissionNewSeasonPopup/Start");
+        game.Click("IngredientMissionPopup/Close");
+        game.Until(() => MainScene.Instance is { isFlowComplete: true } && !DailyMissionProgressView.RewardOpening);
+        game.Run(2);
+        // A game killed under the popup announces the week again, since only the popup's closing records it.
+        Assert.Equal((1, meanwhile == "killed under the popup" ? 2 : 1), (chests, announced));
+        Assert.Equal((coins + 100, lineBombs), (Player.Instance.Coin, Player.Instance.LineBomb));
+        Assert.Equal((1, 0, 0, false), (Stored!.id, Stored.index, Stored.collectedCount, Stored.finished));
+    }
+
+    [Fact]
+    public void A_goal_full_when_the_week_runs_out_is_still_paid_after_the_game_is_closed_while_its_chest_waits()
+    {
+        using var game = StartAt(goal: 0, collected: 65);
+        var (coins, lineBombs) = (Player.Instance.Coin, Player.Instance.LineBomb);
+        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        game.Restart(after: TimeSpan.FromDays(4));
+        game.EnterHome();
+        // The banner's countdown ends the week while the welcome back holds the chest back.
+        game.Until(() => game.CanClick("WelcomeBack/Claim") && DailyMissionUtil.SaveData is { finished: true });
+        game.Restart();
+        game.EnterHome();
+        game.Click("Chest/Claim", seconds: 10);
+        game.Click("IngredientMissionNewSeasonPopup/Start", seconds: 10);
+        game.Click("IngredientMissionPopup/Close");
+        game.Until(() => MainScene.Instance is { isFlowComplete: true } && !DailyMissionProgressView.RewardOpening);
+        Assert.Equal((coins + 100, lineBombs), (Player.Instance.Coin, Player.Instance.LineBomb));
+        Assert.Equal((1, 0, 0), (Stored!.id, Stored.index, Stored.collectedCount));
+    }
+
     [Fact]
     public void A_goal_full_as_the_week_ends_waits_for_the_welcome_back_and_the_new_week_then_leads_on_with_nothing_else_up()
     {

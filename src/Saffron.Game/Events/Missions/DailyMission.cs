@@ -83,6 +83,7 @@ public sealed class DailyMission : Component, IHomeWidget
         building = StartRoutine(Initialize());
     }
 
+    // A week that ran out with its goal full still pays that goal: the countdown may have ended it while the chest waited its turn.
     private IEnumerator Initialize()
     {
         progressView.Object.SetActive(false);
@@ -97,7 +98,8 @@ public sealed class DailyMission : Component, IHomeWidget
         if (!DailyMissionUtil.IsLockThisFunction())
         {
             lockObj.SetActive(false);
-            if (DailyMissionUtil.IsMissionCompleted || DailyMissionUtil.SaveData!.index >= (DailyMissionUtil.main?.CurrentData.datas.Count ?? 0))
+            if (DailyMissionUtil.SaveData!.index >= (DailyMissionUtil.main?.CurrentData.datas.Count ?? 0)
+                || DailyMissionUtil.IsMissionCompleted && !DailyMissionUtil.main!.IsWaitingCollectReward())
                 OnMissionCompleted();
             else
             {

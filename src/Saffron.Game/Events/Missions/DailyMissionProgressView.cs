@@ -158,6 +158,8 @@ public sealed class DailyMissionProgressView : Component
         record.index++;
         if (DailyMissionUtil.IsExpired)
         {
+            // The ended week counts nothing more: a claimed goal must not read as the next one full, paid again after a reload.
+            record.collectedCount = 0;
             record.Save();
             // The next week is announced once the chest has gone.
             yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
