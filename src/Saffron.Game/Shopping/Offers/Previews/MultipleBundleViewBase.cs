@@ -23,7 +23,9 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
     protected static SceneObject PackLine(IAPData catalogue, ProductID product, Accent accent, string? name, out Label price,
         Sprite? picture = null, float pictureSize = 0)
     {
-        var goods = catalogue.GetProduct(product)?.Items.Select(item => Reward(item.Item, item.Count, 100)).ToArray() ?? [];
+        var items = catalogue.GetProduct(product)?.Items.ToArray() ?? [];
+        // A short list is drawn larger, so that a small pack fills its well as the long ones beside it do.
+        var goods = items.Select(item => Reward(item.Item, item.Count, items.Length <= 4 ? 128 : 100)).ToArray();
         var button = PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
         SceneObject foot = (name, picture) switch
         {
@@ -35,7 +37,7 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
             _ => Overlay("Foot", Outlined(name, TextSize.Large, accent).Left().Size(520, 80).At(-170, -70), button.At(276, -71)),
         };
         return Box(PackWidth, PackHeight,
-                Box(PackWidth - 40, 150, Row(goods).Gap(12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
+                Box(PackWidth - 40, 150, Row(goods).Gap(items.Length <= 4 ? 40 : 12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
                 foot)
             .On(Slabs.Matte(accent)).Named(product.ToString());
     }
