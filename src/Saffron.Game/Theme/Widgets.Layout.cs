@@ -27,6 +27,13 @@ public static partial class Widgets
     public static SceneObject Flow(params SceneObject[] children) =>
         Group("Flow", new FlowLayoutGroup { SpacingX = 16, SpacingY = 16 }, children).Stretch();
 
+    /// <summary>A flow of at most a number to a line, whose lines are as even as they can be: seven go four and three, not three, three and one.</summary>
+    public static SceneObject EvenFlow(int most, params SceneObject[] children)
+    {
+        var lines = Math.Max(1, (children.Length + most - 1) / most);
+        return Flow(children).Set<FlowLayoutGroup>(flow => flow.Columns = (children.Length + lines - 1) / lines);
+    }
+
     /// <summary>A rectangle whose children lie over one another, in its middle unless placed.</summary>
     public static SceneObject Box(float width, float height, params SceneObject[] children) =>
         new SceneObject("Box").Size(width, height).With(children);

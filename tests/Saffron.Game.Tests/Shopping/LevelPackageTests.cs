@@ -95,7 +95,7 @@ public sealed class OnePlusOnePackageTests
         KeyValueStore.SetInt(FirstPurchaseGiftReward.KEY_FIRST_PURCHASE_GIFT, 1);
         PopupManager.Instance!.ShowPopup("Bundle/CoinPackageOffer");
         game.Run(1);
-        Assert.Contains("$4.99 (1/1)", game.Texts);
+        Assert.Contains("$4.99 · 1 left", game.Texts);
         game.Click("CoinPackageOffer/Buy");
         game.Click("StoreSheet/Buy");
         game.Click("PurchaseCompletedPopup/Claim");
@@ -109,6 +109,6 @@ public sealed class OnePlusOnePackageTests
         game.Clock.Advance(TimeSpan.FromDays(1));
         PopupManager.Instance!.ShowPopup("Bundle/CoinPackageOffer");
         game.Run(1);
-        Assert.Contains("$4.99 (1/1)", game.Texts);
+        Assert.Contains("$4.99 · 1 left", game.Texts);
     }
 }

@@ -1,7 +1,7 @@
 namespace Saffron.Game.Events.Offers;
 
 [PopupTemplate("Bundle/EasterOffer")]
-public sealed class EasterOfferBundleView() : HolidayOfferBundleView<EasterOfferGameActivity>(Accent.Mint, OfferArt.Easter, OfferArt.EasterPacks)
+public sealed class EasterOfferBundleView() : HolidayOfferBundleView<EasterOfferGameActivity>(Accent.Meadow, OfferArt.Easter, OfferArt.EasterPacks)
 {
     protected override string Title => "EasterOffer";
 }

@@ -13,8 +13,14 @@ public sealed class PiggyBankButton : MainBottomButton
 
     public override int Order => 50;
 
-    protected override SceneObject Layout() =>
-        BarButton("home/piggy", OnClicked).As("Plate", out coinCounter).With(LockObject.View(PiggyBankUtil.MIN_AVAILABLE_LEVEL).As(out lockObj));
+    // The plate counts coins, so it wears a coin on its left end, and the count moves over to clear it.
+    protected override SceneObject Layout()
+    {
+        var button = BarButton("home/piggy", OnClicked).As("Plate", out coinCounter);
+        button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2));
+        coinCounter.Object.Fill(46, 0, 10, 2);
+        return button.With(LockObject.View(PiggyBankUtil.MIN_AVAILABLE_LEVEL).As(out lockObj));
+    }
 
     protected override void Open() => PopupManager.Instance?.ShowPopup(PiggyBankUtil.PopupName);
 

@@ -71,7 +71,7 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
                         Row(Caption(Phrase("pass/stage"), TextSize.Medium).Left().Stretch(), Countdown().As(out timerText)).Stretch(),
                         Bar(Accent.Purple).As(out fillImage).As("BarText", out progressText)).Gap(12).Stretch()).Gap(24),
                 ChefPassAcativateButton.View()).Stretch().Gap(16),
-            Row(Caption(Phrase("pass/free"), TextSize.Small), Spacer(), Caption(Phrase("pass/paid"), TextSize.Small)).Stretch().Pad(80, 0),
+            ChefPassStage.ColumnHeads(),
             list.As(out scrollRect));
     }
 

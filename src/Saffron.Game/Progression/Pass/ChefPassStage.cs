@@ -14,7 +14,7 @@ public sealed class ChefPassStage : Component
     public const float RowPitch = 330;
 
     private const float RowHeight = RowPitch - 12, FillRate = 1.5f, RevealRate = 1, LineRate = 2, CompletePause = .33f, UnlockPause = .33f;
-    private const float TileWidth = 350, TileHeight = 270;
+    private const float TileWidth = 350, TileHeight = 270, CrownSlot = 160 + 2 * 14;
     private const int ItemSlots = 3;
 
     public static readonly Signal onRewardReceived = new(), onChefPassPurchased = new();
@@ -243,13 +243,22 @@ public sealed class ChefPassStage : Component
         }
     }
 
+    /// <summary>
+    /// The names of the two columns, once over the list on ribbons of the tiles' colours, each centred on its column, so that
+    /// the tiles themselves keep their whole faces for their rewards.
+    /// </summary>
+    public static SceneObject ColumnHeads() =>
+        Row(Box(TileWidth, 84, Ribbon(Phrase("pass/free"), Accent.Cream, 240)),
+                Box(CrownSlot, 84),
+                Box(TileWidth, 84, Ribbon(Phrase("pass/paid"), Accent.Gold, 240)))
+            .Gap(0).Named("ColumnHeads");
+
     private SceneObject Tile(bool paid, Action onClick)
     {
         var accent = paid ? Accent.Gold : Accent.Cream;
         var items = Row([.. Enumerable.Range(0, ItemSlots).Select(_ => Reward(ItemID.coin, 0, 104))]).Gap(4).Named("Items");
         var face = Box(TileWidth, TileHeight,
-                Caption(Phrase(paid ? "pass/paid" : "pass/free"), TextSize.Small).At(Anchor.Top, 0, -16),
-                items.At(0, -6).With(new UIGroup()),
+                items.At(0, 8).With(new UIGroup()),
                 Slab(Accent.Green, 190, 70, Outlined(Phrase("chestbox/button/get"), TextSize.Small, Accent.Green)).Named("Ready").At(Anchor.Bottom, 0, 14).Wiggling(),
                 Picture(Icons.Tick, 110).Named("Claimed").At(60, -40))
             .On(Slabs.Matte(accent));

@@ -12,7 +12,7 @@ public sealed class OnePlusOnePackage : RedrawnShopItem
     public int maxCount = 1;
 
     /// <summary>{0} the store's price, {1} purchases left, {2} <see cref="maxCount"/>.</summary>
-    public string priceFormatString = "{0} ({1}/{2})";
+    public string priceFormatString = "{0} · {1} left";
 
     public SceneObject? btnMask;
 

@@ -9,12 +9,14 @@ public sealed class ShopCards(IAPData table)
     /// <param name="item">The card's own kind of item, for a card that comes and goes.</param>
     public SceneObject Bundle(ProductID product, Accent accent, Sprite picture, string? tag = null, ShopItem? item = null)
     {
-        var extras = table.GetProduct(product)!.Items.Where(reward => reward.Item != ItemID.coin);
+        var extras = table.GetProduct(product)!.Items.Where(reward => reward.Item != ItemID.coin).ToArray();
+        // A bundle of coins alone has no boosters to fill the right: its picture and its coins share the well instead.
+        var (pictureX, coinsAt) = extras.Length == 0 ? (-170f, new Vector2(150, 76)) : (-270f, new Vector2(-270, -24));
         var card = Box(Width, 490,
             Box(Width - 48, 310).On(Slabs.Matte(Accent.Cream)).At(0, 68),
-            Glow(380).At(-270, 90),
-            Picture(picture, 220).At(-270, 96),
-            CoinCount(product).At(-270, -24),
+            Glow(380).At(pictureX, 90),
+            Picture(picture, 220).At(pictureX, 96),
+            (extras.Length == 0 ? CoinCount(product).Scaled(1.4f) : CoinCount(product)).At(coinsAt.X, coinsAt.Y),
             Grid(3, 156, 132, [.. extras.Select(reward => Reward(reward.Item, reward.Count, 108))]).At(170, 76),
             Outlined(Phrase($"shop/{product}"), TextSize.Large, accent).Left().Size(540, 80).At(-164, -142),
             Price(out var price).At(296, -148)).On(Slabs.Matte(accent));

@@ -60,13 +60,16 @@ public class BundlePreview : BundlePreviewBase
         return Dialog(Phrase($"offer/{product}"), BtnCloseClicked, accent,
                 Hero(picture, 320),
                 Extra(),
-                Inset(Flow([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 170))]).Width(700)),
+                Inset(EvenFlow(4, [.. rewards.Select(reward => Reward(reward.Item, reward.Count, RewardSize(rewards.Count())))]).Width(740)),
                 PriceButton(null, Phrase("shop/buy")).As(out Label price).As(out Button buy))
             .TitleAs(out title)
             .With(target = OnePlusOnePackage.IsOnePlusOne(product)
                 ? new OnePlusOnePackage { productID = product, priceText = price, priceBtn = buy }
                 : new ShopItem { productID = product, priceText = price, priceBtn = buy });
     }
+
+    // A few rewards fill the well as a long list does, rather than standing small in the middle of it.
+    private static float RewardSize(int count) => count switch { 1 => 240, <= 3 => 200, _ => 164 };
 
     // A 1+1 card also redraws how many are left.
     protected override void FillStoreTexts()

@@ -17,24 +17,27 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
 
     /// <summary>
     /// One product on a line of its own, as the shop shows its bundles: everything that it grants in a well, and below it the
-    /// product's name, if it has one, and its price. A picture of its own, if it has one, leans out of the line's lower left
-    /// corner, as large as the product is.
+    /// product's name, if it has one, and its price. A picture of its own, if it has one, stands in the line's lower left
+    /// corner under the well, as large as the product is, and inside the line.
     /// </summary>
     protected static SceneObject PackLine(IAPData catalogue, ProductID product, Accent accent, string? name, out Label price,
         Sprite? picture = null, float pictureSize = 0)
     {
-        var goods = catalogue.GetProduct(product)?.Items.Select(item => Reward(item.Item, item.Count, 100)).ToArray() ?? [];
+        var items = catalogue.GetProduct(product)?.Items.ToArray() ?? [];
+        // A short list is drawn larger, so that a small pack fills its well as the long ones beside it do.
+        var goods = items.Select(item => Reward(item.Item, item.Count, items.Length <= 4 ? 128 : 100)).ToArray();
         var button = PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
         SceneObject foot = (name, picture) switch
         {
             (null, null) => button.At(0, -71),
             (null, { } sprite) => Overlay("Foot",
-                Picture(sprite, pictureSize).Named("Picture").At(-PackWidth / 2 + 36 + pictureSize / 2, -86).Tilted(-6).Swaying(),
+                Picture(sprite, pictureSize).Named("Picture")
+                    .At(-PackWidth / 2 + 40 + pictureSize / 2, -PackHeight / 2 + 8 + pictureSize / 2).Tilted(-6).Swaying(),
                 button.At(0, -71)),
             _ => Overlay("Foot", Outlined(name, TextSize.Large, accent).Left().Size(520, 80).At(-170, -70), button.At(276, -71)),
         };
         return Box(PackWidth, PackHeight,
-                Box(PackWidth - 40, 150, Row(goods).Gap(12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
+                Box(PackWidth - 40, 150, Row(goods).Gap(items.Length <= 4 ? 40 : 12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
                 foot)
             .On(Slabs.Matte(accent)).Named(product.ToString());
     }

@@ -44,13 +44,16 @@ public sealed class ChatRequestButton : Component
 
     private SceneObject Layout()
     {
-        // The cover takes the button's whole face, and the button goes while it is up: its shade would let the caption through.
+        // The cover is the button gone grey, of the same size, saying when the player may ask again; the button goes while it
+        // is up, so that none of its words show through.
         var ask = _ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
         var face = ask.Rect.Size;
-        return Box(0, face.Y,
-                ask,
-                Box(face.X, face.Y, Countdown(width: 420).As(out _timerText)).Named("Cover").On(Slabs.Shade).With(new TouchArea()).As(out _disableBtn))
-            .Named("ChatRequestButton").Stretch();
+        var cover = Slab(Accent.Grey, face.X, face.Y,
+                Picture(Icons.Clock, 84),
+                Outlined(Phrase("team/ask_again"), TextSize.Large, Accent.Grey),
+                Outlined("", TextSize.Large, Accent.Grey).As(out Label time))
+            .Named("Cover").With(new TouchArea(), _timerText = new BS_LimitedTimerText(time));
+        return Box(0, face.Y, ask, cover.As(out _disableBtn)).Named("ChatRequestButton").Stretch();
     }
 
     public void OnClicked()

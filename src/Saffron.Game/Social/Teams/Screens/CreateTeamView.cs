@@ -43,11 +43,13 @@ public sealed class CreateTeamView : TeamChildView
                             Stepper([.. new[] { 1, 5, 10, 20, 30, 50, 80, 100 }.Select(level =>
                                 (level.ToString(System.Globalization.CultureInfo.InvariantCulture), Phrases.Format("team/level_format", level)))])
                                 .As(out requiredLevelSelector))),
+                    Spacer().Grow(),
+                    Hero(Icons.Team, 240),
+                    Spacer().Grow(),
                     PrimaryButton(Phrase("team/create"), () => Create().Forget())
                         .With(CoinBadge(Reward).As(out coinRT))
-                        .As(out createBtn),
-                    Picture(Icons.Team, 320).Bobbing())
-                .Gap(36).Align(Anchor.Top).Fill(),
+                        .As(out createBtn))
+                .Gap(36).Align(Anchor.Top).Pad(0, 0, 0, 24).Fill(),
             Spinner().As(out loading));
 
     protected override void OnEnable() => Init();

@@ -33,11 +33,14 @@ public sealed class LuckyRaceRankingPopupView : Popup
 
     private readonly ProgressBar[] bars = new ProgressBar[LuckyRaceGameActivity.Phases];
     private readonly Label[] counts = new Label[LuckyRaceGameActivity.Phases];
-    private readonly Image[] checks = new Image[LuckyRaceGameActivity.Phases];
+    private readonly Label[] goals = new Label[LuckyRaceGameActivity.Phases];
+    private readonly SceneObject[] checks = new SceneObject[LuckyRaceGameActivity.Phases];
+    private BS_LimitedTimerText timerText = null!;
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("lucky-race/title"), BtnCloseClicked, Accent.Green,
-            Hero(Art.Chest(ChestColor.Green, open: true), 220),
+            Hero(Art.Chest(ChestColor.Green, open: true), 220).With(Countdown(width: 340).At(Anchor.Bottom, 0, -10).As(out timerText)),
+            Body(Phrase("lucky-race/rows"), TextSize.Small),
             Column([.. Enumerable.Range(0, LuckyRaceGameActivity.Phases).Select(PhaseRow)]).Gap(16),
             PrimaryButton(Phrase("common/ok"), Dismiss));
 
@@ -49,11 +52,15 @@ public sealed class LuckyRaceRankingPopupView : Popup
         {
             var phase = race.GetPhase(index + 1);
             bars[index].SetValue(phase.goalScore > 0 ? Math.Min(1, (float)phase.score / phase.goalScore) : 0);
-            counts[index].Text = string.Create(CultureInfo.InvariantCulture, $"{phase.score}/{phase.goalScore}");
-            checks[index].Object.SetActive(phase is { IsCompleted: true, hasClaimed: true });
+            counts[index].Text = string.Create(CultureInfo.InvariantCulture, $"{Math.Min(phase.score, phase.goalScore)}/{phase.goalScore}");
+            goals[index].Text = Phrase("lucky-race/goal", index + 1, phase.goalScore);
+            checks[index].SetActive(phase is { IsCompleted: true, hasClaimed: true });
         }
+        timerText.CountDownTo(race.SavedData?.expiredTimestamp ?? 0, Phrases.Get("race/end"));
         StartRoutine(Claims(race));
     }
+
+    protected override void OnRelease() => timerText.onExpire = null;
 
     private IEnumerator Claims(LuckyRaceGameActivity race)
     {
@@ -68,10 +75,15 @@ public sealed class LuckyRaceRankingPopupView : Popup
         }
     }
 
+    // Each goal says what it asks above its bar, the count inside the bar; a chest taken wears the tick that the happy hour's
+    // stages wear, on its own corner, so that the bar keeps one length in every row.
     private SceneObject PhaseRow(int index) =>
         ListRow(
-            Picture(Art.Chest(ChestLooks[index]), 110),
-            Bar(Accent.Green, 0, "").As(out bars[index]).Grow(),
-            Caption("").As(out counts[index]).Width(110),
-            Picture(Icons.Check, 72).As(out checks[index]));
+            Box(120, 110,
+                Picture(Art.Chest(ChestLooks[index]), 110),
+                Picture(Icons.Tick, 60).Named("Taken").At(Anchor.BottomRight, -6, 8).As(out checks[index])),
+            Column(
+                    Caption("", TextSize.Small).Left().Stretch().As(out goals[index]),
+                    Bar(Accent.Green, 0, "", height: 56).As(out bars[index]).As("BarText", out counts[index]))
+                .Gap(6).Stretch());
 }
