@@ -6,7 +6,7 @@ namespace Saffron.Game.Theme;
 // Lists stretch. Give them a height, or let them grow on a full page.
 public static partial class Widgets
 {
-    private const float ListHeight = 800, ListGap = 12, ListMargin = 16;
+    private const float ListHeight = 800, ListGap = 12, ListMargin = 16, ListLip = 6;
 
     /// <summary>A scrolling column in a hollow. Carries a <see cref="ScrollView"/>, under whose content more rows can be copied.</summary>
     public static SceneObject ScrollList(params SceneObject[] rows) =>
@@ -15,10 +15,17 @@ public static partial class Widgets
     /// <summary>For hundreds of rows. Carries a <see cref="RecyclingList"/>: give it a <see cref="RowPool"/> and a count.</summary>
     public static SceneObject LongList() => ListFrame(new RecyclingList { Padding = (Padding)ListMargin, Spacing = ListGap });
 
+    /// <summary>
+    /// Makes the hollow of a <see cref="LongList"/> as tall as the rows it has been given, up to <paramref name="most"/>, past which
+    /// it scrolls; so that a few rows do not stand at the top of an empty well. Call it after each <c>Refill</c>.
+    /// </summary>
+    public static void FitRows(this RecyclingList list, float most) =>
+        list.Object.Parent!.Height(Math.Min(most, list.Content.Rect.Height + ListLip));
+
     /// <summary>Takes the hollow from behind a list.</summary>
     public static SceneObject Bare(this SceneObject list) => list.Set<Image>(hollow => hollow.Enabled = false);
 
     private static SceneObject ListFrame(ScrollView view) =>
-        Box(ContentWidth, ListHeight, view.Framed().Fill(0, 6, 0, 0).Set<RectMask>(mask => mask.CornerRadius = 32))
+        Box(ContentWidth, ListHeight, view.Framed().Fill(0, ListLip, 0, 0).Set<RectMask>(mask => mask.CornerRadius = 32))
             .Named("List").On(Slabs.Inset).Stretch();
 }

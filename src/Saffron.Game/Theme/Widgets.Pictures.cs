@@ -4,6 +4,9 @@ namespace Saffron.Game.Theme;
 
 public static partial class Widgets
 {
+    // How far below a picture's box the middle of the countdown hung under it lies.
+    private const float CountdownDrop = 10;
+
     private static readonly ParticleSettings ConfettiFall = new()
     {
         Sprites = ["fx/confetti"],
@@ -46,6 +49,17 @@ public static partial class Widgets
     {
         var size = picture.Rect.Size;
         return Box(size.X, size.Y * 1.1f, Rays(size.Y * 1.55f).Tinted(Accent.Gold.Top), picture.Swaying()).Named("Hero");
+    }
+
+    /// <summary>
+    /// A popup's picture with a countdown hung across its foot. The two take one place in a column, down to the countdown's
+    /// lower edge, so that the line under them keeps the column's gap: <c>Hero(sprite, 220, Countdown().As(out timer))</c>.
+    /// </summary>
+    public static SceneObject Hero(Sprite sprite, float size, SceneObject countdown)
+    {
+        var hero = Hero(sprite, size);
+        var (width, height) = (Math.Max(hero.Rect.Width, countdown.Rect.Width), hero.Rect.Height + countdown.Rect.Height / 2 + CountdownDrop);
+        return Box(width, height, hero.Dock(Anchor.Top), countdown.Dock(Anchor.Bottom)).Named("TimedHero");
     }
 
     public static SceneObject Rays(float size = 900) => Picture("common/rays", size).Named("Rays").Turning(secondsPerTurn: 24);

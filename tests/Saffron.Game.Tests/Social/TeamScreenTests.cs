@@ -221,6 +221,29 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void The_member_list_is_as_tall_as_a_few_members_and_scrolls_once_they_outgrow_it()
+    {
+        Stored("alone", "Lone Cook");
+        Stored("crowd", "Busy Kitchen", members: 8);
+        for (int i = 1; i < 8; i++)
+            game.Await(Node($"users/o{i:00}").Set(new Dictionary<string, object?> { ["name"] = $"Cook {i}", ["level"] = 30 - i }));
+        var page = OpenPage("alone");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Run(0.2f);
+        var (well, list) = (page.Object.Part("List"), page.Object.GetInChildren<Engine.UI.Scrolling.RecyclingList>()!);
+        var row = Assert.Single(list.Rows);
+        Assert.InRange(well.Rect.Height, row.Rect.Height, row.Rect.Height + 60);
+        Assert.Equal(0, list.MaxOffset);
+
+        // The same page asked for a larger team grows back to its full height.
+        page.InitWithTeamId("crowd").Forget();
+        game.Until(() => page.Team?.id == "crowd");
+        game.Run(0.2f);
+        Assert.Equal(470, well.Rect.Height);
+        Assert.True(list.MaxOffset > 0);
+    }
+
+    [Fact]
     public void Moving_to_another_team_leaves_the_old_one_first()
     {
         Stored("old", "Old Crew");

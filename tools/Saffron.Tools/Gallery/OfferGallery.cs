@@ -64,6 +64,10 @@ public sealed class OfferGallery : IGallerySource
                 button.SetActive(true);
             }
         }) with { Name = "offers/weekend-buttons", Options = new() { Scene = SaffronGame.FirstScene, Now = Saturday,
-            Prepare = new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save } },
+            Prepare = () =>
+            {
+                new ReturningPlayer(30) { Coins = 12480, Stars = 7 }.Save();
+                WeeklyTreasureGallery.SeasonUnderWay();
+            } } },
     ];
 }

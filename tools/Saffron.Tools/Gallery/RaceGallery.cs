@@ -84,6 +84,7 @@ public sealed class RaceGallery : IGallerySource
             Prepare = () =>
             {
                 new ReturningPlayer(cleared: 70) { Coins = 2480 }.Save();
+                WeeklyTreasureGallery.SeasonUnderWay();
                 EveryRaceUnderWay();
             },
         },

@@ -40,9 +40,16 @@ public sealed class WeeklyTreasureGallery : IGallerySource
             {
                 new ReturningPlayer(cleared: 24).Save();
                 KeyValueStore.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, current);
-                KeyValueStore.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE, "05/17/2026 23:59:59");
+                SeasonUnderWay();
                 WeeklyTreasureUtil.RecordDate();
             },
         },
     };
+
+    /// <summary>
+    /// Stores the season that opening the treasure today would have begun, for a home page whose player has had the day's
+    /// popups: without it the button counts down to a Thursday that, from Friday on, has passed.
+    /// </summary>
+    public static void SeasonUnderWay() => KeyValueStore.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE,
+        WeeklyTreasureUtil.ToExpiredDateString(WeeklyTreasureUtil.RequestNewExpiredDate()));
 }

@@ -32,7 +32,7 @@ public sealed class EventDailyFree5Popup : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("daily-free/title"), BtnCloseClicked, Accent.Green,
-            Hero(Art.CoinPile(5), 300).With(Countdown().At(Anchor.Bottom, 0, -10).As(out timerText)),
+            Hero(Art.CoinPile(5), 300, Countdown().As(out timerText)),
             Body(Phrase("daily-free/text", EventItem_DailyFree5.MAX_COUNT, EventItem_DailyFree5.Coins)),
             Box(BarWidth + 40, BarHeight + 40, Bar(Accent.Green, height: BarHeight).Width(BarWidth).As(out progress).As("BarText", out progressText)),
             AdButton(Phrase("daily-free/watch"), OnWatchAdClicked).Pulsing());

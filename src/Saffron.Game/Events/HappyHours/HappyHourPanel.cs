@@ -61,8 +61,7 @@ public sealed class HappyHourPanel : Popup
         }
 
         return Dialog(Phrase("happy-hour/title"), BtnCloseClicked, Accent.Pink,
-            Hero(HappyHourArt.Emblem, 220).With(Countdown().At(Anchor.Bottom, 0, -4).As(out _timerText)),
-            Spacer(4),
+            Hero(HappyHourArt.Emblem, 220, Countdown().As(out _timerText)),
             Body(Phrase("happy-hour/panel"), TextSize.Small),
             Column(rows).Gap(10).With(new HappyHourContentAdaptiveBannerLayout(ContentHeight)))
             .With(new ClipPlayer(HappyHourClips.PanelLast)).As(out _animation);

@@ -53,7 +53,7 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
             return card.With(shopItem);
         }).ToArray();
         return Dialog(Phrase($"offers/{Title}"), BtnCloseClicked, accent,
-            Hero(picture, 220).With(Countdown().At(Anchor.Bottom, 0, -10).As(out timerText)),
+            Hero(picture, 220, Countdown().As(out timerText)),
             Body(Phrase("offers/holiday-text"), TextSize.Small),
             Column(cards).Gap(16)).Wide();
     }

@@ -13,7 +13,7 @@ public sealed class TodaySpecialView : BundlePreview
     public void OnExpired() => timerText.SetText("END");
 
     protected override SceneObject Extra() =>
-        Column(Countdown().As(out timerText), Body(Phrase("offers/today-text"), TextSize.Small)).Gap(8);
+        Column(Countdown().As(out timerText), Body(Phrase("offers/today-text"), TextSize.Small));
 
     protected override void OnShow()
     {

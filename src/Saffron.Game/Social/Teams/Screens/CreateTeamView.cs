@@ -34,7 +34,7 @@ public sealed class CreateTeamView : TeamChildView
                                 OpenSelectLogoPopup).Named("LogoButton").With(Badge("+", Accent.Blue)),
                             Column(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry").As(out teamNameField),
                                 TextEntry(Phrase("team/description_hint"), LongestDescription, "DescriptionEntry").As(out teamDescriptionField))
-                                .Grow())
+                                .Stretch())
                         .Gap(24),
                     Inset(
                         Row(Caption(Phrase("team/join_type")).Left().Width(CaptionWidth),
@@ -44,12 +44,12 @@ public sealed class CreateTeamView : TeamChildView
                                 (level.ToString(System.Globalization.CultureInfo.InvariantCulture), Phrases.Format("team/level_format", level)))])
                                 .As(out requiredLevelSelector))),
                     Spacer().Grow(),
-                    Hero(Icons.Team, 240),
+                    Hero(Icons.Team, 180),
                     Spacer().Grow(),
                     PrimaryButton(Phrase("team/create"), () => Create().Forget())
                         .With(CoinBadge(Reward).As(out coinRT))
                         .As(out createBtn))
-                .Gap(36).Align(Anchor.Top).Pad(0, 0, 0, 24).Fill(),
+                .Align(Anchor.Top).Pad(0, 0, 0, 24).Fill(),
             Spinner().As(out loading));
 
     protected override void OnEnable() => Init();

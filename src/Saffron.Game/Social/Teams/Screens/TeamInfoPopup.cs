@@ -27,6 +27,7 @@ public sealed class TeamInfoButton : Component
 public sealed class TeamInfoPopup : Popup
 {
     private const int LongestDescription = 300;
+    private const float MemberListHeight = 470;
 
     private LoadingObject _loadingObject = null!;
     private Image _logoImage = null!;
@@ -53,7 +54,7 @@ public sealed class TeamInfoPopup : Popup
                 Fact("team/members", out _memberCounterText), Fact("team/score", out _teamScoreText),
                 Fact("team/required_level", out _requiredLevelText), Fact("team/activity", out _activityText),
                 Fact("team/join_type", out _joinTypeText)),
-            LongList().Height(470).As(out _list),
+            LongList().Height(MemberListHeight).As(out _list),
             Box(0, 130,
                 PrimaryButton(Phrase("team/join"), OnJoinClicked).As(out _joinBtn),
                 TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).As(out _pendingBtn).Hidden(),
@@ -132,6 +133,7 @@ public sealed class TeamInfoPopup : Popup
         _scoreDatas = scores;
         SetButton(teamData.id);
         _list.Refill(_scoreDatas.Count);
+        _list.FitRows(MemberListHeight);
         _loadingObject.End();
     }
 

@@ -39,7 +39,7 @@ public sealed class LuckyRaceRankingPopupView : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase("lucky-race/title"), BtnCloseClicked, Accent.Green,
-            Hero(Art.Chest(ChestColor.Green, open: true), 220).With(Countdown(width: 340).At(Anchor.Bottom, 0, -10).As(out timerText)),
+            Hero(Art.Chest(ChestColor.Green, open: true), 220, Countdown(width: 340).As(out timerText)),
             Body(Phrase("lucky-race/rows"), TextSize.Small),
             Column([.. Enumerable.Range(0, LuckyRaceGameActivity.Phases).Select(PhaseRow)]).Gap(16),
             PrimaryButton(Phrase("common/ok"), Dismiss));
