@@ -158,7 +158,7 @@ public sealed class TerrainTemplates : IContentSource
         List<SceneObject> parts = [Unseen(Part(IconName, "terrain/grow-arrow", .9f))];
         foreach (var side in Utils.straightSides)
         {
-            var arrow = Part($"Arrow{side}", "terrain/grow-arrow", .42f).Shifted(side.X() * .3f, side.Y() * .3f).Sorted(Cover);
+            var arrow = Part($"Arrow{side}", "terrain/grow-arrow", .52f).Shifted(side.X() * .26f, side.Y() * .26f).Sorted(Cover);
             arrow.LocalRotation = Maths.Euler(0, 0, Turn(side, Side.Right));
             parts.Add(arrow.SetActive(false));
         }
