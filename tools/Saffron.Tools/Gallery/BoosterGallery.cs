@@ -1,3 +1,4 @@
+using Saffron.Game.Level.Hud;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools.Levels;
 
@@ -26,9 +27,14 @@ public sealed class BoosterGallery : IGallerySource
         PopupShots.Of<FreeBooster>("boosters/free-won", nameof(FreeBooster), offer => offer.SetReward(ItemID.simplebomb)),
         PopupShots.Of<SpecialGiftPopup>("boosters/gift", nameof(SpecialGiftPopup)),
         OnStage("bar-locked", number: 12, stock: 0, _ => { }),
-        OnStage("aiming", number: 20, stock: 3, game => game.Click("BoosterBar/crossbomb")),
-        OnStage("unlock", number: 14, stock: 0, _ => PopupManager.Instance!.ShowPopup(nameof(UnlockSpecialBooster))),
-        OnStage("panel", number: 20, stock: 3, _ => PopupManager.Instance!.ShowPopup(
+        OnStage("aiming", number: 22, stock: 3, game => game.Click("BoosterBar/crossbomb")),
+        LevelGallery.InGame("boosters/unlock", game =>
+        {
+            game.OpenLevel(() => LevelSketch.Parse(LevelGallery.Sketch(14, Moves, Asked), "sketch"))
+                .Until(() => game.Find(nameof(UnlockSpecialBooster)) is not null);
+            game.Run(1);
+        }, LevelGallery.Player with { cleared = 13, Boosters = 0 }),
+        OnStage("panel", number: 22, stock: 3, _ => PopupManager.Instance!.ShowPopup(
             Dialog(Phrase("booster/select"), null, Column().With(new BoosterPanel(BoosterPanel.Type.MultipleUse))))),
         AtWork("hammer-raised", ItemID.glove, .3f),
         AtWork("hammer-down", ItemID.glove, .48f),
@@ -38,21 +44,20 @@ public sealed class BoosterGallery : IGallerySource
         AtWork("tornado", ItemID.tornado, .4f),
     ];
 
-    private static GalleryEntry OnStage(string shot, int number, int stock, Action<HeadlessGame> act) => new($"boosters/{shot}", game =>
-    {
-        BoosterStage.Start(number, stock, game);
-        act(game);
-        game.Run(1);
-    })
-    { Options = BoosterStage.Options };
+    private const int Moves = 20;
+    private const string Asked = "R=24 Y=19";
 
-    private static GalleryEntry AtWork(string shot, ItemID item, float seconds) => new($"boosters/{shot}", game =>
+    /// <summary>On the screen of a level as it is played, with <paramref name="stock"/> of each booster.</summary>
+    private static GalleryEntry OnStage(string shot, int number, int stock, Action<HeadlessGame> act) =>
+        LevelGallery.InLevel($"boosters/{shot}", number, Moves, Asked, act, player: LevelGallery.Player with { Boosters = stock });
+
+    /// <summary>The booster armed with the last one of it, and the middle of the board tapped, <paramref name="seconds"/> before the picture.</summary>
+    private static GalleryEntry AtWork(string shot, ItemID item, float seconds) => LevelGallery.InLevel($"boosters/{shot}", 22, Moves, Asked, game =>
     {
-        var level = BoosterStage.Start(number: 20, stock: 3, game);
         CurrentUser.main[item] = 1;
+        ItemCounter.RefreshAll();
         BoosterAssistant.Arm(Content.GetTemplate<IBooster>(booster => booster.itemID == item));
         game.Run(.5f);
-        level.Tap(4, 4).Game.Run(seconds);
-    })
-    { Options = BoosterStage.Options };
+        game.Click(GameCamera.camera.WorldToScreen(Slot.HasSlot(4, 4)!.Object.Position));
+    }, wait: seconds);
 }

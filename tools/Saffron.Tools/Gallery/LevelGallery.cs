@@ -32,16 +32,27 @@ public sealed class LevelGallery : IGallerySource
 
     public static string Sketch(int number, int moves, string asked) => $"number {number}\nmoves {moves}\ngoal ColorCollection {asked}\n{Board}";
 
-    static GalleryEntry Entry(string shot, Action<HeadlessGame> setUp) => new($"level/{shot}", setUp)
+    /// <summary>The player of every picture of a level: well into the campaign, with three of each booster.</summary>
+    public static readonly ReturningPlayer Player = new(cleared: 50) { Coins = 2480, Boosters = 3 };
+
+    /// <summary>A picture of the game itself, started from the home page of <paramref name="player"/>, by default <see cref="Player"/>.</summary>
+    public static GalleryEntry InGame(string name, Action<HeadlessGame> setUp, ReturningPlayer? player = null) => new(name, setUp)
     {
-        Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 50) { Coins = 2480, Boosters = 3 }.Save },
+        Options = new() { Scene = SaffronGame.MainScene, Prepare = (player ?? Player).Save },
     };
 
-    static GalleryEntry Shot(string shot, int number, int moves, string asked, Action<HeadlessGame> act, float wait = 1) => Entry(shot, game =>
+    /// <summary>A picture of a level of the plain board on the real screen, taken <paramref name="wait"/> seconds after what <paramref name="act"/> did.</summary>
+    public static GalleryEntry InLevel(string name, int number, int moves, string asked, Action<HeadlessGame> act, float wait = 1,
+        ReturningPlayer? player = null) => InGame(name, game =>
     {
         act(game.EnterLevel(Sketch(number, moves, asked)));
         game.Run(wait);
-    });
+    }, player);
+
+    static GalleryEntry Entry(string shot, Action<HeadlessGame> setUp) => InGame($"level/{shot}", setUp);
+
+    static GalleryEntry Shot(string shot, int number, int moves, string asked, Action<HeadlessGame> act, float wait = 1) =>
+        InLevel($"level/{shot}", number, moves, asked, act, wait);
 
     static void Play(HeadlessGame game, int moves)
     {

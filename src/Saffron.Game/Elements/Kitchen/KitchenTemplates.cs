@@ -94,7 +94,7 @@ public sealed class KitchenTemplates : IContentSource
     }
 
     private static SceneObject Toaster(Toaster toaster) =>
-        Piece(toaster, Icon("toaster/toaster").With(Part("Toast", Kitchen.Toaster.Toast, .5f).Shifted(0, .2f).Sorted(Blocks with { order = Blocks.order - 1 })))
+        Piece(toaster, Icon("toaster/toaster").With(Part("Toast", Kitchen.Toaster.Toast, .66f).Shifted(0, .27f).Sorted(Blocks with { order = Blocks.order - 1 })))
             .Animated(Pop).Voiced(("Idle", "Toaster/Ding"));
 
     internal static SceneObject Emblem(float size, float y) =>

@@ -108,7 +108,7 @@ public sealed class TerrainTemplates : IContentSource
         List<SceneObject> parts = [Part(IconName, null)];
         foreach (var side in Barrier.Sides)
         {
-            var fence = Part($"Fence{side}", "terrain/fence", 1.1f, .3f).Shifted(side.X() * .5f, side.Y() * .5f);
+            var fence = Part($"Fence{side}", "terrain/fence", 1.1f, .36f).Shifted(side.X() * .5f, side.Y() * .5f);
             fence.LocalRotation = Maths.Euler(0, 0, side.IsStraight() && side.X() != 0 ? 90 : 0);
             fence.Sorted(Cover);
             parts.Add(fence.SetActive(false));
@@ -158,7 +158,7 @@ public sealed class TerrainTemplates : IContentSource
         List<SceneObject> parts = [Unseen(Part(IconName, "terrain/grow-arrow", .9f))];
         foreach (var side in Utils.straightSides)
         {
-            var arrow = Part($"Arrow{side}", "terrain/grow-arrow", .42f).Shifted(side.X() * .3f, side.Y() * .3f).Sorted(Cover);
+            var arrow = Part($"Arrow{side}", "terrain/grow-arrow", .52f).Shifted(side.X() * .26f, side.Y() * .26f).Sorted(Cover);
             arrow.LocalRotation = Maths.Euler(0, 0, Turn(side, Side.Right));
             parts.Add(arrow.SetActive(false));
         }
