@@ -18,7 +18,7 @@ public static class Slabs
 
     private const float GlossyRadius = 54, Shadow = 8, Lip = 12, Edge = 4, Stretch = 16;
 
-    private static readonly Dictionary<string, Sprite> drawn = [];
+    private static readonly Dictionary<(string Kind, object Colors), Sprite> drawn = [];
 
     /// <summary>A glossy slab: a button, a title, a tab.</summary>
     public static Sprite Glossy(Accent accent) => Cached("glossy", accent, () => Raised(accent, GlossyRadius, (width, _) => Invariant(
@@ -59,7 +59,7 @@ public static class Slabs
         return Svg(1080, 1920, null, wash + Box(0, 0, 1080, 1920, 0, "url(#wall)") + string.Concat(tiles));
     });
 
-    private static Sprite Hollow(Color floor, Color shade, Color? rim = null) => Cached("hollow", rim is { } edge ? [floor, shade, edge] : [floor, shade], () =>
+    private static Sprite Hollow(Color floor, Color shade, Color? rim = null) => Cached("hollow", (floor, shade, rim), () =>
     {
         const float Size = 88, Radius = 36, Depth = 6;
         var inset = rim is null ? 0 : Edge;
@@ -82,14 +82,16 @@ public static class Slabs
             + decorate(width, face));
     }
 
-    private static Sprite Cached(string kind, Accent accent, Func<string> svg) => Cached(kind, [accent.Top, accent.Bottom, accent.Lip, accent.Edge], svg);
+    private static Sprite Cached(string kind, Accent accent, Func<string> svg) =>
+        drawn.TryGetValue((kind, accent), out var sprite) ? sprite : drawn[(kind, accent)] = Named(kind, [accent.Top, accent.Bottom, accent.Lip, accent.Edge], svg());
+
+    private static Sprite Cached(string kind, (Color Floor, Color Shade, Color? Rim) colors, Func<string> svg) =>
+        drawn.TryGetValue((kind, colors), out var sprite) ? sprite
+        : drawn[(kind, colors)] = Named(kind, colors.Rim is { } rim ? [colors.Floor, colors.Shade, rim] : [colors.Floor, colors.Shade], svg());
 
     // Named after its colours, so that the loading screens can be told to prepare it.
-    private static Sprite Cached(string kind, Color[] colors, Func<string> svg)
-    {
-        var name = $"slab/{kind}/{string.Join('-', colors.Select(color => color.ToArgb().ToString("x8", CultureInfo.InvariantCulture)))}";
-        return drawn.TryGetValue(name, out var sprite) ? sprite : drawn[name] = Sprite.FromSvg(name, svg());
-    }
+    private static Sprite Named(string kind, Color[] colors, string svg) =>
+        Sprite.FromSvg($"slab/{kind}/{string.Join('-', colors.Select(color => color.ToArgb().ToString("x8", CultureInfo.InvariantCulture)))}", svg);
 
     private static string Svg(float width, float height, string? slice, string body) => Invariant(
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width}" height="{height}" """)
