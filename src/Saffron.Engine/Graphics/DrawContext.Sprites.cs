@@ -76,12 +76,22 @@ public sealed partial class DrawContext
         Canvas.Restore();
     }
 
+    /// <summary>
+    /// Asks for the raster that stretching a sprite over a local rectangle would draw, without drawing it: if it is not made, it
+    /// is made in the spare time of the frames to come.
+    /// </summary>
+    internal void Want(Sprite sprite, Rect area)
+    {
+        if (CanSee(area))
+            _ = RasterOf(sprite, area.Size, wantedOnly: true);
+    }
+
     /// <summary>The raster for a sprite that covers so many local units.</summary>
-    internal Raster? RasterOf(Sprite sprite, Vector2 localSize)
+    internal Raster? RasterOf(Sprite sprite, Vector2 localSize, bool wantedOnly = false)
     {
         var density = Vector2.Abs(localSize) * PixelsPerUnit / sprite.Size;
         var detail = Math.Min(Math.Max(density.X, density.Y), Math.Min(density.X, density.Y) * MaxStretchDetail);
-        return IsCovered ? sprite.Rasters.Wanted(detail) : sprite.Rasters.For(detail);
+        return IsCovered || wantedOnly ? sprite.Rasters.Wanted(detail) : sprite.Rasters.For(detail);
     }
 
     private static SKRect Slice(ReadOnlySpan<float> x, ReadOnlySpan<float> y, int column, int row) =>

@@ -106,7 +106,7 @@ public sealed partial class DrawContext
 
     private bool IsTurned => Math.Abs(localToPixels.M12) > PixelsPerUnit.X * 1e-4f;
 
-    private bool IsClear(in Shading shading) => shading.Tint.A * Alpha < 1f / byte.MaxValue;
+    internal bool IsClear(in Shading shading) => shading.Tint.A * Alpha < 1f / byte.MaxValue;
 
     private SKPaint SolidPaint(in Shading shading, bool smooth)
     {

@@ -4,7 +4,7 @@ namespace Saffron.Engine.Graphics;
 
 /// <summary>
 /// Draws a shape in coats of paint. They are baked into one sprite when first drawn, so the most ornate frame costs a frame
-/// one picture, and fades as one.
+/// one picture, and fades as one. Drawn wholly faded out, it makes that picture in the frames' spare time.
 /// </summary>
 public sealed class ShapeRenderer : Renderer
 {
@@ -44,7 +44,11 @@ public sealed class ShapeRenderer : Renderer
         if (Shape is null || Layers.Count == 0 || !context.Place(Object))
             return;
         baked ??= Bake(Shape);
-        context.DrawSprite(baked, area, Shading);
+        // Faded out, it is about to fade in, or has just faded out: its picture is made in the frames' spare time meanwhile.
+        if (context.IsClear(Shading))
+            context.Want(baked, area);
+        else
+            context.DrawSprite(baked, area, Shading);
     }
 
     protected override void OnDestroy() => Discard();

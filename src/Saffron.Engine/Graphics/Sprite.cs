@@ -19,6 +19,9 @@ public sealed class Sprite
 
     private static readonly Dictionary<string, Sprite> named = [];
 
+    // Pictures made in code, by name while they live, so that a list of pictures to prepare can name them as it names files.
+    private static readonly Dictionary<string, WeakReference<Sprite>> made = [];
+
     private readonly Lazy<SpriteLayout> layout;
 
     internal Sprite(string name, Func<SpriteLayout> measure, Func<SKPicture?> record)
@@ -63,12 +66,24 @@ public sealed class Sprite
 
     public static bool Exists(string name) => ContentFiles.Exists(PathOf(name));
 
+    /// <summary>
+    /// The picture of that name: a file of the art, or one made in code (<see cref="FromSvg"/>) that is still in use; null when
+    /// there is neither.
+    /// </summary>
+    public static Sprite? Find(string name) =>
+        Exists(name) ? Named(name) : made.TryGetValue(name, out var kept) && kept.TryGetTarget(out var sprite) ? sprite : null;
+
     /// <summary>The names of the pictures in a folder of the art and all below it.</summary>
     public static IEnumerable<string> NamesIn(string folder = "") =>
         ContentFiles.List($"{Folder}/{folder}", "*" + Extension).Select(path => path[(Folder.Length + 1)..^Extension.Length]);
 
-    /// <summary>A sprite of SVG text that is not a file of the content.</summary>
-    public static Sprite FromSvg(string name, string svg) => new(name, () => SvgArt.Measure(name, svg), () => SvgArt.Record(name, svg));
+    /// <summary>A sprite of SVG text that is not a file of the content. Give each drawing a name of its own, to be found by.</summary>
+    public static Sprite FromSvg(string name, string svg)
+    {
+        var sprite = new Sprite(name, () => SvgArt.Measure(name, svg), () => SvgArt.Record(name, svg));
+        made[name] = new(sprite);
+        return sprite;
+    }
 
     /// <summary>A sprite of a PNG, JPEG or WebP file's bytes; null when they are no picture, or an absurdly large one.</summary>
     public static Sprite? FromBitmap(string name, byte[] encoded) =>

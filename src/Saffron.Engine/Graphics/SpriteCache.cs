@@ -16,6 +16,10 @@ public static class SpriteCache
     // The raster under way, which a frame paints as many rows of as its spare time allows.
     private static RasterPainting? painting;
 
+    // How many of the sprites waiting were asked for before this frame was drawn: those that its drawing asked for wait for the
+    // next frame, since the drawing that lacked them, or baked them, may have taken its time already.
+    private static int askedBefore;
+
     /// <summary>How long a drawn frame may spend on warming. A loading screen, which has time to spare, may give it more.</summary>
     public static TimeSpan WarmingPerFrame { get; set; } = UsualWarmingPerFrame;
 
@@ -77,6 +81,7 @@ public static class SpriteCache
     internal static void BeginFrame(Vector2 pixels)
     {
         Frame++;
+        askedBefore = warming.Count;
         var unit = Math.Min(pixels.X / Canvas.ReferenceWidth, pixels.Y / Canvas.ReferenceHeight);
         if (unit == PixelsPerCanvasUnit)
             return;
@@ -87,13 +92,16 @@ public static class SpriteCache
 
     internal static void EndFrame()
     {
-        var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) is var spent && spent < WarmingPerFrame)
+        var (start, first) = (Stopwatch.GetTimestamp(), true);
+        for (; Stopwatch.GetElapsedTime(start) is var spent && spent < WarmingPerFrame; first = false)
         {
             if (painting is null)
             {
-                if (!warming.TryDequeue(out var entry))
+                // A picture's recording cannot be split: it begins a frame's warming, whose share it may take whole.
+                if (askedBefore == 0 || !warming.TryPeek(out var entry) || (!first && !entry.Sprite.Rasters.IsRecorded))
                     break;
+                warming.Dequeue();
+                askedBefore--;
                 queued.Remove(entry);
                 painting = entry.Sprite.Rasters.BeginPainting(entry.Step);
             }

@@ -26,6 +26,9 @@ internal sealed class SpriteRasters(Sprite sprite, Func<SKPicture?> record)
     private SKPicture? picture;
     private bool recorded;
 
+    /// <summary>Whether <see cref="Picture"/> has been recorded, or parsed, already.</summary>
+    public bool IsRecorded => recorded;
+
     /// <summary>The drawing itself, which fills its cull rectangle; null when it is missing or broken.</summary>
     public SKPicture? Picture
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static System.FormattableString;
 
 namespace Saffron.Game.Theme;
@@ -81,8 +82,16 @@ public static class Slabs
             + decorate(width, face));
     }
 
-    private static Sprite Cached(string kind, object colors, Func<string> svg) =>
-        drawn.TryGetValue((kind, colors), out var sprite) ? sprite : drawn[(kind, colors)] = Sprite.FromSvg($"slab/{kind}", svg());
+    private static Sprite Cached(string kind, Accent accent, Func<string> svg) =>
+        drawn.TryGetValue((kind, accent), out var sprite) ? sprite : drawn[(kind, accent)] = Named(kind, [accent.Top, accent.Bottom, accent.Lip, accent.Edge], svg());
+
+    private static Sprite Cached(string kind, (Color Floor, Color Shade, Color? Rim) colors, Func<string> svg) =>
+        drawn.TryGetValue((kind, colors), out var sprite) ? sprite
+        : drawn[(kind, colors)] = Named(kind, colors.Rim is { } rim ? [colors.Floor, colors.Shade, rim] : [colors.Floor, colors.Shade], svg());
+
+    // Named after its colours, so that the loading screens can be told to prepare it.
+    private static Sprite Named(string kind, Color[] colors, string svg) =>
+        Sprite.FromSvg($"slab/{kind}/{string.Join('-', colors.Select(color => color.ToArgb().ToString("x8", CultureInfo.InvariantCulture)))}", svg);
 
     private static string Svg(float width, float height, string? slice, string body) => Invariant(
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width}" height="{height}" """)

@@ -84,6 +84,29 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_shape_faded_out_shows_nothing_and_makes_its_picture_in_spare_time_so_fading_in_makes_none()
+    {
+        var (usual, made) = (SpriteCache.WarmingPerFrame, SpriteCache.RastersMade);
+        SpriteCache.WarmingPerFrame = TimeSpan.FromSeconds(1);
+        try
+        {
+            var frame = Add(new ShapeRenderer { Shape = Shape.Rectangle(new(-1, -1, 2, 2), .3f), Layers = [new(Red)], Alpha = 0 });
+            stage.Draw();
+            Assert.Equal(made, SpriteCache.RastersMade);
+
+            Assert.Equal("#000000", stage.ColorsAt((0, 0)));
+            Assert.Equal(made + 1, SpriteCache.RastersMade);
+            frame.Alpha = 1;
+            Assert.Equal("#ff0000", stage.ColorsAt((0, 0)));
+            Assert.Equal(made + 1, SpriteCache.RastersMade);
+        }
+        finally
+        {
+            SpriteCache.WarmingPerFrame = usual;
+        }
+    }
+
+    [Fact]
     public void A_union_covers_exactly_its_cells_whatever_holes_and_touching_corners_it_has()
     {
         var grid = Enumerable.Range(0, 81).Select(i => (X: i % 9 - 4.0, Y: i / 9 - 4.0)).ToArray();

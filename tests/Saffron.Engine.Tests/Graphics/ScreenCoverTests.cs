@@ -76,6 +76,25 @@ public sealed class ScreenCoverTests : IDisposable
     }
 
     [Fact]
+    public void What_a_covered_frame_asks_for_is_made_from_the_next_frame_on_one_new_picture_a_frame()
+    {
+        SpriteCache.WarmingPerFrame = TimeSpan.FromSeconds(1);
+        Cover();
+        stage.Draw();
+        Add(new SpriteRenderer { Sprite = Art("""<circle cx="64" cy="64" r="60" fill="#f00"/>""") });
+        Add(new SpriteRenderer { Sprite = Art("""<circle cx="64" cy="64" r="40" fill="#0f0"/>""") });
+        var made = SpriteCache.RastersMade;
+
+        // However long the share, the frame that asks makes nothing, and each next one records only one picture.
+        foreach (var expected in (int[])[made, made + 1, made + 2])
+        {
+            stage.Draw();
+            Assert.Equal(expected, SpriteCache.RastersMade);
+        }
+        Assert.False(SpriteCache.IsWarming);
+    }
+
+    [Fact]
     public void A_cover_that_is_fading_or_gone_hides_nothing()
     {
         var cover = Cover();

@@ -25,6 +25,15 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_made_in_code_is_found_by_its_own_name_and_a_missing_one_is_not_reported()
+    {
+        var made = Sprite.FromSvg("test/found", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>""");
+        Assert.Same(made, Sprite.Find("test/found"));
+        Assert.Null(Sprite.Find("no/such"));
+        Assert.Empty(MissingAssets.All);
+    }
+
+    [Fact]
     public void A_bitmap_draws_and_bytes_that_are_no_picture_are_refused()
     {
         using var bitmap = new SKBitmap(64, 32);

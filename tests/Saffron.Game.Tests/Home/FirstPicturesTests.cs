@@ -10,6 +10,6 @@ public sealed class FirstPicturesTests
     {
         var drawn = FirstDraws.Returning();
         var listed = FirstPictures.Read().ToHashSet();
-        Assert.DoesNotContain(drawn, picture => Sprite.Exists(picture.Sprite.Name) && !listed.Contains(picture));
+        Assert.DoesNotContain(drawn, picture => FirstPictures.CanList(picture.Sprite) && !listed.Contains(picture));
     }
 }

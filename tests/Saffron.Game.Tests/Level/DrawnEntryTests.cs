@@ -20,6 +20,31 @@ public sealed class DrawnEntryTests
         Assert.Equal(undrawn, drawn);
     }
 
+    [Fact]
+    public void The_scripts_first_highlight_is_framed_under_the_cover_and_fades_in_without_making_its_picture()
+    {
+        using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
+        using var surface = FirstShowings.DrawEachFrame(game);
+        game.EnterHome().SettleHome();
+        game.Click("PlayButton");
+        game.Run(1);
+        game.Click("BoosterSelector/Play");
+        // Counted up to the frame in which the highlight begins to show.
+        var made = SpriteCache.RastersMade;
+        SlotHighlight? Highlight() => World.FindAll<SlotHighlight>().SingleOrDefault();
+        game.Until(() =>
+        {
+            if (Highlight()?.IsShown() == true)
+                return true;
+            made = SpriteCache.RastersMade;
+            return false;
+        });
+        var frame = Highlight()!.Object.GetInChildren<ShapeRenderer>()!;
+
+        game.Until(() => frame.Alpha >= 1);
+        Assert.Equal(made, SpriteCache.RastersMade);
+    }
+
     /// <summary>
     /// The board, the moves, the goals, their counters on the page, the hand of the script and the session as it is saved, once
     /// the first move can be made.

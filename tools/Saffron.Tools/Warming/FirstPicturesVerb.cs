@@ -12,8 +12,8 @@ sealed class FirstPicturesVerb : IVerb
     static int Run()
     {
         List<(Sprite Sprite, int Step)> drawn = [.. FirstDraws.Returning(), .. FirstDraws.NewPlayer()];
-        // Pictures made in code have no file to be found by.
-        List<(Sprite, int)> listed = [.. drawn.Where(picture => Sprite.Exists(picture.Sprite.Name)).Distinct()];
+        // A shape's baked picture has no name of its own to be found by.
+        List<(Sprite, int)> listed = [.. drawn.Where(picture => FirstPictures.CanList(picture.Sprite)).Distinct()];
         File.WriteAllText(Repository.PathOf($"content/{FirstPictures.TablePath}"), FirstPictures.Write(listed));
         return Verbs.Conclude([], $"{listed.Count} rasters listed");
     }

@@ -17,8 +17,11 @@ public class SlotRenderer : ILiveContent
             new SlotRenderer { cornerRadius = cornerRadius },
             new ShapeRenderer { Layer = sorting.layerID, Order = sorting.order, Layers = coats }));
 
+    /// <summary>The same cells again keep the picture that has been made of them.</summary>
     public void Rebuild(List<int2> cells)
     {
+        if (cells.Count > 0 && cells.SequenceEqual(slots) && Require<ShapeRenderer>().Shape is not null)
+            return;
         slots = cells;
         Rebuild();
     }

@@ -14,12 +14,20 @@ public static class FirstPictures
 
     private const char StepMark = '@';
 
-    /// <summary>Pictures that no longer exist are passed over, so that a stale table costs time and nothing else.</summary>
+    /// <summary>
+    /// Pictures that no longer exist are passed over, so that a stale table costs time and nothing else; so are those made in
+    /// code that are not made yet, which a later reading finds once the templates that draw them are built.
+    /// </summary>
     public static IEnumerable<(Sprite Sprite, int Step)> Read() =>
         from entry in Json.Read<string[]>(ContentFiles.ReadText(TablePath) ?? "[]")
         let mark = entry.LastIndexOf(StepMark)
-        where mark > 0 && Sprite.Exists(entry[..mark]) && int.TryParse(entry[(mark + 1)..], CultureInfo.InvariantCulture, out _)
-        select (Sprite.Named(entry[..mark]), int.Parse(entry[(mark + 1)..], CultureInfo.InvariantCulture));
+        where mark > 0 && int.TryParse(entry[(mark + 1)..], CultureInfo.InvariantCulture, out _)
+        let sprite = Sprite.Find(entry[..mark])
+        where sprite is not null
+        select (sprite, int.Parse(entry[(mark + 1)..], CultureInfo.InvariantCulture));
+
+    /// <summary>Whether a picture can be listed: a file, or a picture made in code under a name of its own.</summary>
+    public static bool CanList(Sprite sprite) => Sprite.Find(sprite.Name) == sprite;
 
     /// <summary>One entry a line, so that a change to the first screens reads well as a change to the table.</summary>
     public static string Write(IEnumerable<(Sprite Sprite, int Step)> pictures) =>

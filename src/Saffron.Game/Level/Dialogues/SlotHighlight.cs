@@ -26,6 +26,15 @@ public sealed class SlotHighlight : ILiveContent, IAnimated
 
     public bool IsShown() => !hidden;
 
+    /// <summary>Frames the cells while faded out, a while before <see cref="Show"/>, so that the frame's picture is made by then.</summary>
+    public void Prepare(List<int2> cells)
+    {
+        if (!hidden)
+            return;
+        animator.anim.Sample("Show", 0);
+        renderer.Rebuild([.. Slot.Existing(cells).Select(cell => cell.position)]);
+    }
+
     public IEnumerator Show(List<int2> cells)
     {
         slots = [.. Slot.Existing(cells).Select(cell => cell.position)];

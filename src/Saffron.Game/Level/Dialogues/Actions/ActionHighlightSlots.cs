@@ -20,10 +20,26 @@ public sealed class ActionHighlightSlots : ActionInfo
 
     public override IEnumerable<ILiveContent?> Brings() => [Content.GetTemplate<SlotHighlight>()];
 
+    /// <summary>
+    /// Where frames are drawn, the script's first highlight is framed unseen while the level is built, so that its first showing
+    /// finds the frame's picture made.
+    /// </summary>
+    public override void OnDialogueCreated()
+    {
+        if (!Screen.IsDrawn || slots.Count == 0 || highlight.Exists())
+            return;
+        Emit();
+        highlight!.Prepare(slots);
+    }
+
     public override void OnDialogueStart()
     {
-        if (highlight.Exists())
-            return;
+        if (!highlight.Exists())
+            Emit();
+    }
+
+    private static void Emit()
+    {
         highlight = Content.Emit<SlotHighlight>();
         highlight.Object.SetParent(FieldAssistant.main.sceneFolder);
         highlight.Object.Reset();
