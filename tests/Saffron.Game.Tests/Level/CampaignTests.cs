@@ -20,6 +20,15 @@ public class CampaignTests
         Assert.Null(new PlaytestLevel(key, File.ReadAllText(sketch.LevelFile)).Play(seed: 1).Fault);
     }
 
+    /// <summary>The ladle's bowl has a pocket under it that only the bowl above can fill.</summary>
+    [Fact]
+    public void The_pocket_under_the_ladles_bowl_fills_again_once_cleared()
+    {
+        using var level = new TestLevel(SketchBook.Level(26).Parse);
+        level.Hit(HitReason.BombExplosion, new(1, 0), new(2, 0), new(3, 0)).Settle();
+        Assert.All([1, 2, 3], x => Assert.NotNull(level[x, 0].chip));
+    }
+
     [Theory]
     [InlineData("swap (0,0) (2,0)", "a script has")]
     [InlineData("say \"Look\" x", "the map has no x")]
