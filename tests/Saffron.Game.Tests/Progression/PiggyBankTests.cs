@@ -24,6 +24,13 @@ public sealed class PiggyBankTests : FarAway.Tests
         game.Until(() => game.CanClick("PiggyBank/OK"));
         Assert.Equal(waitsForTheLock, (game.Clock.GetUtcNow() - made).TotalSeconds >= PiggyBankButton.UnlockTime);
         Assert.Equal(0, Stored!.coin);
+        if (waitsForTheLock)
+        {
+            // The opened button already shows the new bank's count under its popup.
+            Assert.Null(game.Find($"{nameof(PiggyBankButton)}/Lock"));
+            Assert.Contains("0", game.Find(nameof(PiggyBankButton))!.GetAllInChildren<Label>().Select(label => label.Text));
+        }
+
         game.Click("PiggyBank/OK");
 
         game.Restart();

@@ -50,5 +50,13 @@ public sealed class PiggyBankButton : MainBottomButton
         if (PiggyBankUtil.IsLevelToUnlockThisFunction() && PiggyBankUtil.IsLockThisFunction())
             lockObj.OpenOnce(PiggyBankUtil.KEY_UNLOCK);
         Refresh();
+        // The bank is made right after this signal: its count goes on the plate a frame later, before its popup opens.
+        StartRoutine(RefreshOnceMade());
+
+        IEnumerator RefreshOnceMade()
+        {
+            yield return null;
+            Refresh();
+        }
     }
 }
