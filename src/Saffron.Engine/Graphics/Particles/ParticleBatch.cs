@@ -18,9 +18,16 @@ internal static class ParticleBatch
     private const float LeastPixels = .1f;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Tints)> buffers = [];
-    private static Matrix3x2[] placements = new Matrix3x2[SmallestBuffer];
-    private static Color[] tints = new Color[SmallestBuffer];
+    // The buffers up to this length are made at once: the sprays of a big mix, drawn together, reach it in the busiest frames,
+    // which are no place to allocate.
+    private const int PreparedBuffer = 1024;
+
+    private static readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Tints)> buffers =
+        Enumerable.Range(0, BitOperations.Log2(PreparedBuffer / SmallestBuffer) + 1).Select(doubling => SmallestBuffer << doubling)
+            .ToDictionary(length => length, length => (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]));
+
+    private static Matrix3x2[] placements = new Matrix3x2[PreparedBuffer];
+    private static Color[] tints = new Color[PreparedBuffer];
     private static int count;
     private static float largest;
 

@@ -9,13 +9,16 @@ namespace Saffron.Engine.Graphics.Particles;
 /// </summary>
 internal sealed class ParticleJoins
 {
+    // As many renderers as the busiest frames of a big mix have, so that they allocate nothing.
+    private const int PreparedEntries = 1024;
+
     private readonly Dictionary<(int Level, SpriteMask? Mask, Sprite Sprite, Blend Blend), int> lastOfJoin = [];
 
     // For each entry of the queue: the next one of its join, or -1; the first of its join if it is the last of two or more, or
     // -1; and whether a later one draws it.
-    private int[] next = [];
-    private int[] first = [];
-    private bool[] joined = [];
+    private int[] next = new int[PreparedEntries];
+    private int[] first = new int[PreparedEntries];
+    private bool[] joined = new bool[PreparedEntries];
 
     public void Plan(RenderQueue queue)
     {
