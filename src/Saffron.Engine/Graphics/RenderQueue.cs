@@ -40,8 +40,8 @@ public sealed class RenderQueue
     internal float AlphaOf(int index) => sorted[index].Alpha;
 
     /// <summary>
-    /// Counts the levels of the queue: renderers and sorting groups outside any group that share a layer, an order and a depth
-    /// share one, and so do the members of those groups. Within a level nothing but the hierarchy orders them.
+    /// The level of an entry, counted from the back. Renderers and sorting groups outside any group that share a layer, an order
+    /// and a depth share a level, with all the members of those groups: within it nothing but the hierarchy orders them.
     /// </summary>
     internal int LevelOf(int index) => sorted[index].Level;
 

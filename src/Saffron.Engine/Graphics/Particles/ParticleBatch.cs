@@ -17,10 +17,11 @@ internal static class ParticleBatch
     // place that it cannot invert, which loses every particle after it in the draw.
     private const float LeastPixels = .1f;
 
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     // The buffers up to this length are made at once: the sprays of a big mix, drawn together, reach it in the busiest frames,
     // which are no place to allocate.
     private const int PreparedBuffer = 1024;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private static readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Tints)> buffers =
         Enumerable.Range(0, BitOperations.Log2(PreparedBuffer / SmallestBuffer) + 1).Select(doubling => SmallestBuffer << doubling)
@@ -59,8 +60,10 @@ internal static class ParticleBatch
     /// <summary>Draws the particles added since <see cref="Begin"/> in the space that the context is placed in.</summary>
     public static void Draw(DrawContext context, Sprite sprite, in Shading shading)
     {
-        if (count > 0 && context.RasterOf(sprite, sprite.Size / sprite.Size.X * largest) is { } raster)
-            Draw(context, raster, context.PicturePaint(shading with { Tint = Color.White.WithAlpha(shading.Tint.A) }, smooth: false), onPixels: false);
+        if (count == 0 || context.RasterOf(sprite, sprite.Size / sprite.Size.X * largest) is not { } raster)
+            return;
+        var paint = context.PicturePaint(shading with { Tint = Color.White.WithAlpha(shading.Tint.A) }, smooth: false);
+        Draw(context, raster, paint, onPixels: false);
     }
 
     /// <summary>
@@ -77,7 +80,6 @@ internal static class ParticleBatch
 
     private static void Draw(DrawContext context, Raster raster, SKPaint paint, bool onPixels)
     {
-
         var length = Math.Max(SmallestBuffer, (int)BitOperations.RoundUpToPowerOf2((uint)count));
         if (!buffers.TryGetValue(length, out var buffer))
             buffers[length] = buffer = (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
