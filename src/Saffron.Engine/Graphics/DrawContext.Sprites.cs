@@ -91,8 +91,12 @@ public sealed partial class DrawContext
     {
         var density = Vector2.Abs(localSize) * PixelsPerUnit / sprite.Size;
         var detail = Math.Min(Math.Max(density.X, density.Y), Math.Min(density.X, density.Y) * MaxStretchDetail);
-        return IsCovered || wantedOnly ? sprite.Rasters.Wanted(detail) : sprite.Rasters.For(detail);
+        return wantedOnly ? sprite.Rasters.Wanted(detail) : RasterAt(sprite, detail);
     }
+
+    /// <summary>The raster for a sprite drawn at so many pixels to an art unit.</summary>
+    internal Raster? RasterAt(Sprite sprite, float pixelsPerArtUnit) =>
+        IsCovered ? sprite.Rasters.Wanted(pixelsPerArtUnit) : sprite.Rasters.For(pixelsPerArtUnit);
 
     private static SKRect Slice(ReadOnlySpan<float> x, ReadOnlySpan<float> y, int column, int row) =>
         new(x[column], y[row], x[column + 1], y[row + 1]);

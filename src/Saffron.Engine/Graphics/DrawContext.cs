@@ -30,6 +30,9 @@ public sealed partial class DrawContext
     /// <summary>How many pixels a local unit covers along each local axis.</summary>
     public Vector2 PixelsPerUnit { get; private set; }
 
+    /// <summary>Takes the placed space, y up, to the screen's pixels, y down.</summary>
+    internal Matrix3x2 LocalToPixels => localToPixels;
+
     /// <summary>Draws from now on in an object's space. False when that space has no area, so that nothing would show.</summary>
     public bool Place(SceneObject placed) => Place(placed.LocalToWorld.Flatten());
 
@@ -115,10 +118,11 @@ public sealed partial class DrawContext
         return solid;
     }
 
-    internal SKPaint PicturePaint(in Shading shading, bool smooth, SKShader? pattern = null)
+    /// <summary>The paint for a picture; <paramref name="ownAlpha"/> leaves out <see cref="Alpha"/>, for one that carries it already.</summary>
+    internal SKPaint PicturePaint(in Shading shading, bool smooth, SKShader? pattern = null, bool ownAlpha = false)
     {
         paint.Reset();
-        var alpha = shading.Tint.A * Alpha;
+        var alpha = shading.Tint.A * (ownAlpha ? 1 : Alpha);
         if (alpha < 1)
             paint.ColorF = new SKColorF(1, 1, 1, alpha);
         if (smooth)

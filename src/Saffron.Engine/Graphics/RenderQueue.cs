@@ -12,6 +12,7 @@ public sealed class RenderQueue
     private readonly List<Entry> grouped = [];
 
     private Camera camera = null!;
+    private int levels;
 
     public int Count => sorted.Count;
 
@@ -30,12 +31,19 @@ public sealed class RenderQueue
             for (var i = 0; i < roots.Count; i++)
                 Visit(roots[i], new Inherited(Seen: (camera.LayerMask & ViewLayer.Default) != 0));
         }
-        Flatten(SortFrom(0));
+        levels = 0;
+        Flatten(SortFrom(0), outermost: true);
     }
 
     internal SpriteMask? MaskOf(int index) => sorted[index].Mask;
 
     internal float AlphaOf(int index) => sorted[index].Alpha;
+
+    /// <summary>
+    /// The level of an entry, counted from the back. Renderers and sorting groups outside any group that share a layer, an order
+    /// and a depth share a level, with all the members of those groups: within it nothing but the hierarchy orders them.
+    /// </summary>
+    internal int LevelOf(int index) => sorted[index].Level;
 
     private void Visit(SceneObject visited, Inherited inherited)
     {
@@ -112,12 +120,15 @@ public sealed class RenderQueue
         return entries;
     }
 
-    private void Flatten(ReadOnlySpan<Entry> entries)
+    private void Flatten(ReadOnlySpan<Entry> entries, bool outermost = false)
     {
-        foreach (ref readonly var entry in entries)
+        for (var i = 0; i < entries.Length; i++)
         {
+            ref readonly var entry = ref entries[i];
+            if (outermost && (i == 0 || (entry.Layer, entry.Order, entry.Z) != (entries[i - 1].Layer, entries[i - 1].Order, entries[i - 1].Z)))
+                levels++;
             if (entry.Renderer != null)
-                sorted.Add(entry);
+                sorted.Add(entry with { Level = levels });
             else
                 Flatten(CollectionsMarshal.AsSpan(grouped)[entry.Members]);
         }
@@ -132,6 +143,7 @@ public sealed class RenderQueue
         public SpriteMask? Mask { get; init; }
         public float Alpha { get; init; }
         public Range Members { get; init; }
+        public int Level { get; init; }
 
         public int CompareTo(Entry other) =>
             Layer != other.Layer ? Layer.CompareTo(other.Layer)

@@ -1,3 +1,4 @@
+using Saffron.Engine.Graphics.Particles;
 using SkiaSharp;
 
 namespace Saffron.Engine.Graphics;
@@ -8,6 +9,7 @@ public static class WorldPainter
 {
     private static readonly RenderQueue queue = new();
     private static readonly DrawContext context = new();
+    private static readonly ParticleJoins joins = new();
 
     // Where what a cover hides is drawn: it keeps track of the matrix and the clip, and paints nothing.
     private static SKNoDrawCanvas? unseen;
@@ -56,6 +58,7 @@ public static class WorldPainter
             canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
 
         queue.Fill(camera);
+        joins.Plan(queue);
         var unmasked = canvas.SaveCount;
         SpriteMask? mask = null;
         var shows = true;
@@ -69,18 +72,21 @@ public static class WorldPainter
                 shows = mask?.Push(context) ?? true;
             }
             context.Alpha = queue.AlphaOf(i);
-            if (shows)
-                DrawGuarded(canvas, queue[i]);
+            if (shows && !joins.IsJoined(i))
+                DrawGuarded(canvas, i);
         }
         canvas.RestoreToCount(unmasked);
     }
 
-    private static void DrawGuarded(SKCanvas canvas, Renderer renderer)
+    private static void DrawGuarded(SKCanvas canvas, int index)
     {
-        var saved = canvas.SaveCount;
+        var (saved, renderer) = (canvas.SaveCount, queue[index]);
         try
         {
-            renderer.Draw(context);
+            if (joins.Ends(index))
+                joins.Draw(queue, index, context);
+            else
+                renderer.Draw(context);
         }
         catch (Exception fault)
         {

@@ -85,6 +85,68 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(colors, stage.ColorsAt((-.5, .5), (.5, .5), (-.5, -.5), (.5, -.5)));
     }
 
+    // Emitters of one picture at one level are drawn together where the last stands, each in its own place, turn and alpha.
+    [Theory]
+    [InlineData(0, "#ff0000 #0000ff #0000ff #0000ff")]
+    [InlineData(90, "#0000ff #0000ff #ff0000 #0000ff")]
+    public void Emitters_of_one_picture_are_drawn_together_where_the_last_stands(float angle, string colors)
+    {
+        var settings = Lasting with { Sprites = [Flag], Burst = 1, Size = 2, Colors = [Color.White] };
+        var first = Add(new ParticleEmitter(settings));
+        var between = Add(new SpriteRenderer { Sprite = Square, Color = Green, Size = new(1) });
+        var small = Add(new ParticleEmitter(settings with { InWorldSpace = true }) { Scale = .5f });
+        var faded = Add(new ParticleEmitter(settings), Add(new AlphaGroup { Alpha = .2f }).Object);
+        var behind = Add(new ParticleEmitter(settings) { Layer = new("Back", -1) });
+        foreach (var (emitter, x, y) in new[] { (first, 0, -3), (small, 3, 0), (faded, 0, 3), (behind, 0, -6) })
+            (emitter.Object.Position, emitter.Object.LocalAngle) = (new(x, y, 0), angle);
+        between.Object.Position = new(0, -3, 0);
+        Add(new SpriteRenderer { Sprite = Square, Color = Green, Size = new(1) }).Object.Position = new(0, -6, 0);
+        stage.Game.Step();
+
+        Assert.Equal(colors, stage.ColorsAt((-.25, -2.75), (.25, -2.75), (-.25, -3.25), (.25, -3.25)));
+        Assert.Equal(colors, stage.ColorsAt((2.75, .25), (3.25, .25), (2.75, -.25), (3.25, -.25)));
+        Assert.Equal(angle == 0 ? "#330000 #000033" : "#000033 #330000", stage.ColorsAt((-.5, 3.5), (-.5, 2.5)));
+        Assert.Equal("#00ff00 #0000ff", stage.ColorsAt((-.25, -6.25), (.75, -6.75)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sprays_drawn_together_look_as_they_do_apart(bool inWorld)
+    {
+        var spray = new ParticleSettings
+        {
+            Sprites = [Flag],
+            Colors = [Red, Color.White],
+            Burst = 40,
+            Rate = 200,
+            Lifetime = (.3f, .6f),
+            Speed = (.5f, 2),
+            Drag = 3,
+            Gravity = 2,
+            Size = (.2f, .5f),
+            SizeOverLife = new((0, 0), (.25, 1), (1, 0)),
+            Spin = (-200, 200),
+            InWorldSpace = inWorld,
+        };
+        byte[] Look(int secondOrder)
+        {
+            using var stage = new Stage();
+            foreach (var (x, order) in new[] { (-3, 0), (3, secondOrder) })
+            {
+                var emitter = Add(new ParticleEmitter(spray) { Order = order, Scale = 1.5f });
+                (emitter.Object.Position, emitter.Object.LocalAngle) = (new(x, 0, 0), 30);
+            }
+            stage.Game.Run(.2f);
+            return stage.Snapshot();
+        }
+
+        var (apart, together) = (Look(secondOrder: 1), Look(secondOrder: 0));
+        Assert.Equal(apart.Length, together.Length);
+        Assert.InRange(apart.Zip(together).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, apart.Length / 10_000);
+        Assert.InRange(apart.Count(channel => channel > 0), apart.Length / 100, apart.Length);
+    }
+
     [Fact]
     public void In_a_canvas_particles_keep_to_its_order_masks_and_alpha()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Saffron.Engine.Graphics.Particles;
@@ -62,17 +63,15 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
     public override void Draw(DrawContext context)
     {
         var sprites = Sprites ?? Settings.Sprites;
-        if (particles.Count == 0 || sprites.Count == 0)
-            return;
-        var toWorld = Matrix3x2.CreateScale(Scale) * Object.LocalToWorld.Flatten();
-        if (!Matrix3x2.Invert(toWorld, out var toLocal))
+        if (particles.Count == 0 || sprites.Count == 0 || !TryFrame(out var toWorld, out var toLocal, out var down))
             return;
 
-        var down = Vector2.TransformNormal(-Vector2.UnitY, toLocal).Normalized();
-        var shading = Blend == Blend.Normal ? Shading with { Blend = Settings.Blend } : Shading;
+        var shading = BatchShading;
         if (ParticleBatch.Suits(Settings, sprites, shading))
         {
-            DrawInOne(context, sprites[0], toWorld, toLocal, down, shading);
+            ParticleBatch.Begin();
+            if (AddToBatch(context, toWorld, toLocal, down, onPixels: false, Color))
+                ParticleBatch.Draw(context, sprites[0], shading);
             return;
         }
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
@@ -89,23 +88,60 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
         }
     }
 
-    private void DrawInOne(DrawContext context, Sprite sprite, Matrix3x2 toWorld, in Matrix3x2 toLocal, Vector2 down, in Shading shading)
+    /// <summary>
+    /// The picture and blend of its particles, when they can join those of other emitters in one draw on the screen's pixels: they
+    /// have one picture and only turn, size and move, and the emitter is neither squashed nor mirrored.
+    /// </summary>
+    internal bool Joins([NotNullWhen(true)] out Sprite? sprite, out Blend blend)
+    {
+        var sprites = Sprites ?? Settings.Sprites;
+        var shading = BatchShading;
+        (sprite, blend) = (null, shading.Blend);
+        if (particles.Count == 0 || !ParticleBatch.Suits(Settings, sprites, shading))
+            return false;
+        var m = Object.LocalToWorld.Flatten();
+        if (Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21) > 1e-4f * (Math.Abs(m.M11) + Math.Abs(m.M12)))
+            return false;
+        sprite = sprites[0];
+        return true;
+    }
+
+    /// <summary>Adds its particles to the batch under way, placed on the screen's pixels, with their alpha and so much more.</summary>
+    internal void AddOnPixels(DrawContext context, float alpha)
+    {
+        if (TryFrame(out var toWorld, out var toLocal, out var down))
+            AddToBatch(context, toWorld, toLocal, down, onPixels: true, Color * Color.White.WithAlpha(BatchShading.Tint.A * alpha));
+    }
+
+    private Shading BatchShading => Blend == Blend.Normal ? Shading with { Blend = Settings.Blend } : Shading;
+
+    private bool TryFrame(out Matrix3x2 toWorld, out Matrix3x2 toLocal, out Vector2 down)
+    {
+        toWorld = Matrix3x2.CreateScale(Scale) * Object.LocalToWorld.Flatten();
+        down = default;
+        if (!Matrix3x2.Invert(toWorld, out toLocal))
+            return false;
+        down = Vector2.TransformNormal(-Vector2.UnitY, toLocal).Normalized();
+        return true;
+    }
+
+    private bool AddToBatch(DrawContext context, Matrix3x2 toWorld, in Matrix3x2 toLocal, Vector2 down, bool onPixels, Color tint)
     {
         // Particles that stay where they were born are shifted there from the world's origin, in the emitter's turn and scale.
         if (Settings.InWorldSpace)
             toWorld.Translation = Vector2.Zero;
         if (!context.Place(toWorld))
-            return;
-        ParticleBatch.Begin();
+            return false;
+        var (toPixels, pixelsPerUnit) = onPixels ? (context.LocalToPixels, 1) : (Matrix3x2.Identity, context.PixelsPerUnit.X);
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             var age = (float)(clock - particle.Birth);
             var placement = particle.PlacementAt(age, Settings, down);
             if (Settings.InWorldSpace)
                 placement.Translation += Vector2.TransformNormal(particle.Origin, toLocal);
-            ParticleBatch.Add(placement, particle.TintAt(age, Settings) * Color);
+            ParticleBatch.Add(placement * toPixels, particle.TintAt(age, Settings) * tint, pixelsPerUnit);
         }
-        ParticleBatch.Draw(context, sprite, shading);
+        return true;
     }
 
     protected override void OnEnable()
