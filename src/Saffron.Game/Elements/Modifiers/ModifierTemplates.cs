@@ -45,7 +45,7 @@ public sealed class ModifierTemplates : IContentSource
         .. new Element<Ice>(nameof(Ice), ice => Piece(ice, LayerPictures.Icon("ice/ice-{0}", Ice.Layers)))
             .Hit("MiniGames/Crack", Fx.Shards(Materials.Glass)).DownTo(1, Fx.Shards(Materials.Glass), Fx.Smoke())
             .Break("MiniGames/IceBreak", Fx.Shards(Materials.Glass), Fx.Smoke(), Fx.Sparkles())
-            .Goals<IceGoal>("ice/ice-goal"),
+            .Goals<IceGoal>("ice/ice-3"),
         .. new Element<IceBox>(nameof(IceBox), Box)
             .Hit("Material/GlassBreak", Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Burst("MiniGames/Frost", Fx.Smoke().Times(3), Fx.Shards(Materials.Glass).Times(2.5f))
