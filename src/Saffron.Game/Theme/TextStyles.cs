@@ -13,8 +13,8 @@ public static partial class TextStyles
     /// <summary>Dark and heavy, on a card.</summary>
     public static TextStyle Ink(TextSize size) => new() { Size = (float)size, MinSize = (float)TextSize.Tiny, Color = Palette.Ink };
 
-    /// <summary>Running text on a card.</summary>
-    public static TextStyle Prose(TextSize size) => Ink(size) with { Weight = FontWeight.SemiBold, LineHeight = 1.25f };
+    /// <summary>Running text on a card, its stressed words in the titles' red.</summary>
+    public static TextStyle Prose(TextSize size) => Ink(size) with { LineHeight = 1.25f, EmphasisColor = Accent.Red.Bottom };
 
     /// <summary>White with a dark outline, which reads on anything.</summary>
     public static TextStyle Outlined(TextSize size, Color? edge = null) =>

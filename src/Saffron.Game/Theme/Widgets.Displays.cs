@@ -36,7 +36,7 @@ public static partial class Widgets
 
     /// <summary>What a list's well shows while it has nothing to list: a picture in its rays over a line of text.</summary>
     public static SceneObject EmptyList(Sprite picture, string text) =>
-        Column(Hero(picture, 280), Body(text)).Gap(8).Width(640).Named("Empty");
+        Column(Hero(picture, 280), Body(text)).Gap(8).Width(700).Named("Empty");
 
     /// <summary>A clock and the time left. Carries a <see cref="BS_LimitedTimerText"/>, or set its label by hand.</summary>
     public static SceneObject Countdown(string text = "", float width = 290) =>

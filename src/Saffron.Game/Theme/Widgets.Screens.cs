@@ -4,7 +4,7 @@ namespace Saffron.Game.Theme;
 public static partial class Widgets
 {
     // Beside a close button a title slab reaches under the button's rim, and its words stop short of it.
-    private const float DialogWidth = 880, PageHeader = 290, TitleBesideClose = 720;
+    private const float DialogWidth = 920, PageHeader = 290, TitleBesideClose = 720;
 
     /// <summary>A cream card under a title slab, over a dimmed screen. It is as tall as its content.</summary>
     /// <param name="onClose">Null leaves out the close button.</param>

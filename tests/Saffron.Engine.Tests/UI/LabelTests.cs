@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Saffron.Engine.Tests.UI;
 
 public sealed class LabelTests : TestCanvas
@@ -29,6 +31,29 @@ public sealed class LabelTests : TestCanvas
         label.Object.Rect.Size = new(label.PreferredWidth, label.PreferredHeight(label.PreferredWidth));
 
         Assert.Equal((1, false, label.Style.Size), (label.LineCount, label.Overflows, label.FittedSize));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stressed_words_take_the_emphasis_colour_and_the_rest_keep_theirs(bool inColour)
+    {
+        var text = inColour ? "<color=#00ff00>HH<b>HH</b>HH</color>" : "HH<b>HH</b>HH";
+        var plain = inColour ? new SKColor(0, 255, 0) : SKColors.White;
+        Put(new Label { Text = text, Style = new() { Size = 60, Color = Color.White, EmphasisColor = new Color(1, 0, 0, 1) } }, 500, 100);
+
+        var (red, other) = (ColumnsOf(SKColors.Red), ColumnsOf(plain));
+
+        Assert.NotEmpty(red);
+        Assert.Equal((true, true, true), (other.Any(x => x < red.Min()), other.Any(x => x > red.Max()), other.All(x => x < red.Min() || x > red.Max())));
+    }
+
+    /// <summary>The columns of the screen where the drawn canvas shows a colour.</summary>
+    private List<int> ColumnsOf(SKColor colour)
+    {
+        WorldPainter.Draw(Surface.Canvas);
+        using var pixels = Surface.PeekPixels();
+        return [.. Enumerable.Range(0, pixels.Width).Where(x => Enumerable.Range(0, pixels.Height).Any(y => pixels.GetPixelColor(x, y) == colour))];
     }
 
     [Theory]

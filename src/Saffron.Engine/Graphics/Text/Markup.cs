@@ -17,6 +17,7 @@ public static class Markup
 
     private static readonly Stack<float> sizes = new();
     private static readonly Stack<Color?> colors = new();
+    private static Color? colorOutsideBold;
 
     /// <summary>Makes a player's text safe to put inside marked-up text: it shows exactly as typed.</summary>
     public static string Escape(string text) => text.Replace("<", $"<{LessThanTag}>");
@@ -28,6 +29,7 @@ public static class Markup
         formats.Clear();
         sizes.Clear();
         colors.Clear();
+        colorOutsideBold = null;
         var format = new CharFormat(style.Weight, style.Size, null);
         for (int i = 0; i < text.Length; i++)
         {
@@ -53,8 +55,13 @@ public static class Markup
 
     private static bool TryApply(ReadOnlySpan<char> tag, TextStyle style, ref CharFormat format)
     {
-        if (Is(tag, "b") || Is(tag, "/b"))
-            format = format with { Weight = tag[0] == '/' ? style.Weight : FontWeight.ExtraBold };
+        if (Is(tag, "b"))
+        {
+            colorOutsideBold = format.Color;
+            format = format with { Weight = FontWeight.ExtraBold, Color = style.EmphasisColor ?? format.Color };
+        }
+        else if (Is(tag, "/b"))
+            format = format with { Weight = style.Weight, Color = style.EmphasisColor is null ? format.Color : colorOutsideBold };
         else if (Is(tag, "/size"))
             format = format with { Size = sizes.TryPop(out float outer) ? outer : style.Size };
         else if (Is(tag, "/color"))

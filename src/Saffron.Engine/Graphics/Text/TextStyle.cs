@@ -22,6 +22,11 @@ public sealed record TextStyle
 
     public Color Color { get; init; } = Color.White;
 
+    /// <summary>
+    /// The colour of words marked <c>&lt;b&gt;</c>, when set: a style already at the heaviest weight stresses them by colour.
+    /// </summary>
+    public Color? EmphasisColor { get; init; }
+
     /// <summary>When set, each line blends from <see cref="Color"/> at its top to this at its foot.</summary>
     public Color? BottomColor { get; init; }
 

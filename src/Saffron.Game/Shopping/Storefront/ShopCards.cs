@@ -55,7 +55,7 @@ public sealed class ShopCards(IAPData table)
                 Box(Width - 48, 230).On(Slabs.Matte(Accent.Cream)).At(0, 60),
                 Glow(300).At(-290, 70),
                 Picture(picture, 210).At(-290, 70).Bobbing(),
-                Body(terms).Size(520, 210).At(160, 70),
+                Body(terms).Size(540, 210).At(160, 70),
                 Outlined(title, TextSize.Large, accent).Left().Size(480, 80).At(-194, -132),
                 PrimaryButton(Phrase("shop/look"), onClick).Small(250).At(326, -136))
             .On(Slabs.Matte(accent)).Named(name);
@@ -64,7 +64,7 @@ public sealed class ShopCards(IAPData table)
         Selling(Box(Width, 490,
             Box(Width - 48, 310).On(Slabs.Matte(Accent.Cream)).At(0, 68),
             Picture(picture, 230).At(-290, 76),
-            Body(terms).Size(560, 260).At(140, 76),
+            Body(terms).Size(600, 260).At(130, 76),
             Outlined(title, TextSize.Large, accent).Left().Size(540, 80).At(-164, -142),
             Price(out var price).At(296, -148)).On(Slabs.Matte(accent)), product, price, item);
 
