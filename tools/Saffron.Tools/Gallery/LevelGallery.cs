@@ -21,6 +21,7 @@ public sealed class LevelGallery : IGallerySource
         Shot("clear", 12, moves: 30, asked: "R=3", game => PlayUntil(game, "LevelClear"), wait: 2),
         Shot("out-of-moves", 12, moves: 1, asked: "R=99", game => PlayUntil(game, "LevelFailStep1"), wait: 2.5f),
         Shot("try-again", 12, moves: 1, asked: "R=99", game => game.RunOutOfMoves().GiveUpToTryAgain(), wait: 2),
+        Entry("deep", game => { game.OpenLevel(() => LevelManager.LoadLevelDesignWithKey("14")!).Until(() => game.IsBoardOpen); game.Run(0.6f); }),
         Entry("goal-preview", game => game.OpenLevel(() => LevelSketch.Parse(Sketch(45, 20, "R=40 G=35"), "sketch")).Run(0.9f)),
         Entry("loading", game =>
         {

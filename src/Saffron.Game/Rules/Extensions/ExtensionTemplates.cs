@@ -12,33 +12,26 @@ public sealed class ExtensionTemplates : IContentSource
 
     private static SceneObject Edges()
     {
-        var edges = new DeepLevelEdges { top = Shutter("Top"), bottom = Shutter("Bottom") };
+        var edges = new DeepLevelEdges { top = new("Top"), bottom = new("Bottom"), strip = Strip };
         var root = SceneObject.Of("", edges);
         edges.top.SetParent(root);
         edges.bottom.SetParent(root);
         return root;
     }
 
-    private static SceneObject Shutter(string name)
+    /// <summary>A shutter's shade or rim over one column: a picture one cell wide.</summary>
+    private static SceneObject Strip(string name, int column)
     {
-        var edge = new SceneObject(name);
-        Strip(DeepLevelEdges.ShadeName, "board/deep-shutter", order: -2).SetParent(edge);
-        Strip("Rim", "board/deep-rim", order: -1).SetParent(edge);
-        return edge;
-    }
-
-    /// <summary>A picture one cell wide, to the right of its parent's origin.</summary>
-    private static SceneObject Strip(string name, Sprite sprite, int order)
-    {
+        var (sprite, order) = name == DeepLevelEdges.ShadeName ? ("board/deep-shutter", -2) : ("board/deep-rim", -1);
         const float ArtWidth = 32;
         var strip = SceneObject.Of(name, new SpriteRenderer
         {
-            Sprite = sprite,
+            Sprite = Sprite.Named(sprite),
             ArtUnitsPerUnit = ArtWidth / Project.CellSize,
             Layer = ConstVariable.LAYER_ID_EFFECTS,
             Order = order,
         });
-        strip.LocalPosition = new(Project.CellSize / 2, 0, 0);
+        strip.LocalPosition = new((column + .5f) * Project.CellSize, 0, 0);
         return strip;
     }
 }
