@@ -21,7 +21,7 @@ internal static class CanvasPainter
         if (context.Alpha > 0)
         {
             if (flat is not null)
-                flat.Draw(context, () => DrawParts(node, mask, context));
+                DrawFlat(flat, node, mask, context);
             else
                 DrawParts(node, mask, context);
         }
@@ -33,6 +33,10 @@ internal static class CanvasPainter
         child.IsActive
         && child.LocalScale is not ({ X: 0 } or { Y: 0 } or { Z: 0 })
         && child.Get<Canvas>() is not ({ Enabled: false } or { OverridesSorting: true });
+
+    // Apart, so that drawing without one allocates no closure.
+    private static void DrawFlat(FlatPicture flat, SceneObject node, Mask? mask, DrawContext context) =>
+        flat.Draw(context, () => DrawParts(node, mask, context));
 
     private static void DrawParts(SceneObject node, Mask? mask, DrawContext context)
     {

@@ -36,7 +36,10 @@ public sealed class FlatPicture : Component
             area = Bounds();
             picture = context.PaintApart(Object, ref area, paint);
         }
-        if (picture is not null && context.Place(Object))
+        // A tree with no area to paint into is drawn part by part.
+        if (picture is null)
+            paint();
+        else if (context.Place(Object))
             context.DrawApart(picture, area);
     }
 
