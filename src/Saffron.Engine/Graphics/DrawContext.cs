@@ -100,6 +100,52 @@ public sealed partial class DrawContext
         worldToPixels = camera.WorldToScreenMatrix * screenToPixels;
     }
 
+    /// <summary>
+    /// Paints what <paramref name="paint"/> draws, at full alpha, into a picture of an object's local rectangle at the size in
+    /// pixels that the object has now, and then draws on as before. The rectangle is widened to whole pixels, so that the picture
+    /// laid down where it was painted covers the same pixels as its parts would; null when the object shows no area.
+    /// </summary>
+    internal SKImage? PaintApart(SceneObject placed, ref Rect area, Action paint)
+    {
+        const int MaxSide = 4096;
+        if (!Place(placed))
+            return null;
+        var (m, scale) = (localToPixels, MathF.Max(PixelsPerUnit.X, PixelsPerUnit.Y));
+        var upright = Math.Abs(m.M12) <= 1e-4f * scale && Math.Abs(m.M21) <= 1e-4f * scale && m.M11 > 0 && m.M22 < 0;
+        var (sx, sy) = upright ? (m.M11, -m.M22) : (scale, scale);
+        var (left, top) = upright
+            ? ((MathF.Floor(area.X * m.M11 + m.M31) - m.M31) / m.M11, (MathF.Floor(area.Top * m.M22 + m.M32) - m.M32) / m.M22)
+            : (area.X, area.Top);
+        var width = (int)Math.Min(MaxSide, MathF.Ceiling((area.Right - left) * sx));
+        var height = (int)Math.Min(MaxSide, MathF.Ceiling((top - area.Y) * sy));
+        if (width <= 0 || height <= 0)
+            return null;
+        area = new Rect(left, top - height / sy, width / sx, height / sy);
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        Matrix3x2.Invert(placed.LocalToWorld.Flatten(), out var worldToLocal);
+        var localToImage = new Matrix3x2(sx, 0, 0, -sy, -area.X * sx, area.Top * sy);
+        var (canvas, toPixels, alpha) = (Canvas, worldToPixels, Alpha);
+        (Canvas, worldToPixels, Alpha) = (surface.Canvas, worldToLocal * localToImage, 1);
+        try
+        {
+            paint();
+        }
+        finally
+        {
+            (Canvas, worldToPixels, Alpha) = (canvas, toPixels, alpha);
+        }
+        return surface.Snapshot();
+    }
+
+    /// <summary>Lays down a picture made by <see cref="PaintApart"/> over the local rectangle that it was painted for.</summary>
+    internal void DrawApart(SKImage image, Rect area)
+    {
+        if (!IsClear(Color.White) && CanSee(area))
+            Canvas.DrawImage(image, area.ToSkia(), Smooth, PicturePaint(Color.White, smooth: IsTurned));
+    }
+
     /// <summary>Draws coloured triangles, multiplied by a pattern if there is one.</summary>
     internal void DrawTriangles(SKVertices vertices, SKShader? pattern, in Shading shading)
     {

@@ -4,7 +4,9 @@ namespace Saffron.Engine.Graphics;
 
 /// <summary>
 /// Draws a shape in coats of paint. They are baked into one sprite when first drawn, so the most ornate frame costs a frame
-/// one picture, and fades as one. Drawn wholly faded out, it makes that picture in the frames' spare time.
+/// one picture, and fades as one. Drawn wholly faded out, it makes that picture in the frames' spare time. Where frames are
+/// drawn, a new shape's outline is worked out apart from the frames as soon as it is set, and a frame drawn under a cover does
+/// not wait for it.
 /// </summary>
 public sealed class ShapeRenderer : Renderer
 {
@@ -12,6 +14,7 @@ public sealed class ShapeRenderer : Renderer
     private const float Margin = 4;
 
     [NotCopied] private Sprite? baked;
+    [NotCopied] private Task<(SKPath Path, SKRect Bounds)>? outline;
     private Rect area;
 
     public Shape? Shape
@@ -21,6 +24,8 @@ public sealed class ShapeRenderer : Renderer
         {
             field = value;
             Discard();
+            if (value is not null && Screen.IsDrawn)
+                outline = Task.Run(() => Outline(value));
         }
     }
 
@@ -43,7 +48,14 @@ public sealed class ShapeRenderer : Renderer
     {
         if (Shape is null || Layers.Count == 0 || !context.Place(Object))
             return;
-        baked ??= Bake(Shape);
+        if (baked is null)
+        {
+            if (context.IsCovered && outline is { IsCompleted: false })
+                return;
+            var path = outline?.Result ?? Outline(Shape);
+            outline = null;
+            baked = Bake(path);
+        }
         // Faded out, it is about to fade in, or has just faded out: its picture is made in the frames' spare time meanwhile.
         if (context.IsClear(Shading))
             context.Want(baked, area);
@@ -57,16 +69,23 @@ public sealed class ShapeRenderer : Renderer
     {
         baked?.Release();
         baked = null;
+        outline?.ContinueWith(built => built.Result.Path.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        outline = null;
     }
 
     // Worked out in art units: Skia's outlining is accurate to a fraction of a unit, which must be less than a pixel.
-    private Sprite Bake(Shape shape)
+    private (SKPath Path, SKRect Bounds) Outline(Shape shape)
     {
-        var (scale, layers) = (ArtUnitsPerUnit, Layers);
         var path = shape.Build();
-        path.Transform(SKMatrix.CreateScale(scale, scale));
+        path.Transform(SKMatrix.CreateScale(ArtUnitsPerUnit, ArtUnitsPerUnit));
+        return (path, path.TightBounds);
+    }
+
+    private Sprite Bake((SKPath Path, SKRect Bounds) outline)
+    {
+        var (scale, layers, path) = (ArtUnitsPerUnit, Layers, outline.Path);
         var reach = layers.Max(layer => layer.Reach) * scale + Margin;
-        var bounds = SKRect.Inflate(path.TightBounds, reach, reach);
+        var bounds = SKRect.Inflate(outline.Bounds, reach, reach);
         area = new(bounds.Left / scale, -bounds.Bottom / scale, bounds.Width / scale, bounds.Height / scale);
 
         return new Sprite(Name, () => new(new(bounds.Width, bounds.Height)), () =>

@@ -18,6 +18,7 @@ public sealed class LevelLoading : Component
 
     private SceneObject _loadingRoot = null!;
     private ClipPlayer _animator = null!;
+    private FlatPicture _still = null!;
     private Routine? hiding;
     private float _beganTime;
 
@@ -35,7 +36,7 @@ public sealed class LevelLoading : Component
             Picture("common/awning", 1080, 164).Dock(Anchor.Top),
             Box(900, 900,
                 [Hero(Picture("level/pot", 480)).At(0, 130), .. chips, Outlined(Phrase("level/loading"), TextSize.Big).At(0, -440)])
-                .Named("Pot").With(ClipPlayer.Playing(hops))).With(new UIGroup(), _animator).Hidden();
+                .Named("Pot").With(ClipPlayer.Playing(hops), _still = new FlatPicture { Enabled = false })).With(new UIGroup(), _animator).Hidden();
         return Overlay(nameof(LevelLoading), _loadingRoot);
     }
 
@@ -52,6 +53,7 @@ public sealed class LevelLoading : Component
     private IEnumerator Showing(Action? callback)
     {
         hiding?.Stop();
+        _still.Enabled = false;
         _beganTime = Time.Now;
         if (!IsShown)
         {
@@ -72,7 +74,13 @@ public sealed class LevelLoading : Component
             yield break;
         if (Time.Now - _beganTime < LeastSeconds)
             yield return Wait.Seconds(LeastSeconds);
+        // The pot, its rays and its chips stand still while they shrink away, as one picture painted in a frame that still
+        // hides the level, so that the frames that show the level through the fading cover draw little of it.
+        _still.Enabled = true;
+        if (Screen.IsDrawn)
+            yield return null;
         yield return _animator.Play(LoadingHide);
         _loadingRoot.SetActive(false);
+        _still.Enabled = false;
     }
 }

@@ -44,6 +44,52 @@ public sealed class CanvasDrawingTests : TestCanvas
     }
 
     [Fact]
+    public void A_flat_picture_shows_its_tree_as_it_stood_when_enabled_and_fades_it_as_a_whole()
+    {
+        var group = Put(new UIGroup(), 300, 300, x: 13.3f, y: -7.7f);
+        var flat = new FlatPicture { Enabled = false };
+        group.Object.Add(flat);
+        var below = Put(new Image { Color = new(1, 0, 0) }, 200, 200, under: group);
+        var turned = Put(new Image { Sprite = Art("""<circle cx="64" cy="64" r="60" fill="#fff"/>""") }, 240, 120, x: 40, under: group);
+        turned.Object.LocalAngle = 30;
+        var live = Pixels();
+
+        // Laid down where it was painted, the picture covers the very pixels that its parts did.
+        flat.Enabled = true;
+        AssertNearly(live, Pixels());
+        below.Color = new(0, 0, 1);
+        turned.Object.LocalAngle = 60;
+        AssertNearly(live, Pixels());
+
+        (flat.Enabled, flat.Enabled) = (false, true);
+        var changed = Pixels();
+        Assert.Equal(new SKColor(0, 0, 255), ColorAt(13.3f - 80, -7.7f - 80));
+        Assert.NotEqual(live, changed);
+
+        // Half faded, the white over the blue shows as half white, with nothing of the blue through it.
+        group.Alpha = 0.5f;
+        var overlap = ColorAt(13.3f + 40, -7.7f);
+        Assert.All([overlap.Red, overlap.Green, overlap.Blue], channel => Assert.InRange(channel, 120, 135));
+    }
+
+    private byte[] Pixels()
+    {
+        WorldPainter.Draw(Surface.Canvas);
+        using var image = Surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
+    private static void AssertNearly(byte[] expected, byte[] actual)
+    {
+        var worst = expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max();
+        Assert.InRange(worst, 0, 2);
+    }
+
+    private static Sprite Art(string body) =>
+        Sprite.FromSvg("flat-test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 128">{body}</svg>""");
+
+    [Fact]
     public void The_canvas_follows_its_camera_and_grows_with_the_screen()
     {
         Camera.Main!.Object.Position = new(7, 3, 0);
