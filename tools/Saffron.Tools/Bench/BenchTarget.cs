@@ -25,7 +25,11 @@ sealed class BenchTarget : IDisposable
     public SKCanvas Canvas { get; }
 
     /// <summary>Returns once everything drawn so far has been carried out.</summary>
-    public void Finish() => window?.Finish();
+    public void Finish()
+    {
+        raster?.Flush();
+        window?.Finish();
+    }
 
     public void Present() => window?.Present();
 

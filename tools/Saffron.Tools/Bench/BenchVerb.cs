@@ -41,7 +41,7 @@ sealed class BenchVerb : IVerb
             if (scene.LeastSpeed > 0 || double.IsFinite(scene.SlowStepLimit))
                 JudgePace(scene, HeadlessPace.Take(game), faults);
         }
-        jobs.ForEach(job => Time(job, faults));
+        jobs.ForEach(job => Time(job, given.GetValue(openGl), faults));
         return Verbs.Conclude(faults, $"{scenes.Count} scenes of {Frames} frames {(given.GetValue(openGl) ? "with OpenGL" : "on a raster surface")}");
     }
 
@@ -57,10 +57,10 @@ sealed class BenchVerb : IVerb
     /// <summary>The cores that the process may run on: a pace is meant for one, as <c>taskset -c 3</c> gives.</summary>
     static string Cores => Environment.ProcessorCount == 1 ? "one core" : $"{Environment.ProcessorCount} cores";
 
-    static void Time(IBenchJob job, List<string> faults)
+    static void Time(IBenchJob job, bool openGl, List<string> faults)
     {
         using var game = new HeadlessGame(job.Options) { OnError = error => faults.Add($"{job.Name}: {error}") };
-        foreach (var timing in job.Run(game))
+        foreach (var timing in job.Run(game, openGl))
         {
             Console.WriteLine($"{job.Name,-19}{timing.Milliseconds,9:F1} ms  {timing.What}");
             if (timing.Milliseconds > timing.Limit)

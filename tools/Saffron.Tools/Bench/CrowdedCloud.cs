@@ -12,7 +12,7 @@ sealed class CrowdedCloud : IBenchJob
 
     public string Name => "back-end";
 
-    public IEnumerable<Timing> Run(HeadlessGame game)
+    public IEnumerable<Timing> Run(HeadlessGame game, bool openGl)
     {
         using var here = new StandIns(game.DataFolder, LaunchOptions.Current.CloudFolder, headless: false);
         using var there = new StandIns(game.DataFolder, LaunchOptions.Current.CloudFolder, headless: false);

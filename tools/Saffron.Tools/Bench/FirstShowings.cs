@@ -32,24 +32,33 @@ public sealed class FirstShowings : IBenchJob
     /// Draws a frame at once, before the first step, and then each frame after it is stepped, as a window would, and tells how
     /// long the step and the drawing took: the first frame with a step of 0.
     /// </summary>
-    public static SKSurface DrawEachFrame(HeadlessGame game, Action<double, double>? timed = null)
+    public static IDisposable DrawEachFrame(HeadlessGame game, Action<double, double>? timed = null) =>
+        DrawEachFrame(game, new BenchTarget(new(Screen.Width, Screen.Height), openGl: false), timed);
+
+    /// <summary>As above, on a given target, which the result disposes of.</summary>
+    internal static IDisposable DrawEachFrame(HeadlessGame game, BenchTarget target, Action<double, double>? timed = null)
     {
-        var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var last = Stopwatch.GetTimestamp();
-        WorldPainter.Draw(surface.Canvas);
-        surface.Flush();
+        Draw(target);
         timed?.Invoke(0, Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+        target.Present();
         last = Stopwatch.GetTimestamp();
         game.AfterStep = () =>
         {
             var stepped = Stopwatch.GetTimestamp();
-            WorldPainter.Draw(surface.Canvas);
-            surface.Flush();
+            Draw(target);
             var drawn = Stopwatch.GetTimestamp();
             timed?.Invoke(Stopwatch.GetElapsedTime(last, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds);
-            last = drawn;
+            target.Present();
+            last = Stopwatch.GetTimestamp();
         };
-        return surface;
+        return target;
+    }
+
+    static void Draw(BenchTarget target)
+    {
+        WorldPainter.Draw(target.Canvas);
+        target.Finish();
     }
 
     /// <summary>
@@ -72,13 +81,13 @@ public sealed class FirstShowings : IBenchJob
         ("the first level", FrameLimit, () => game.Until(() => game.IsBoardOpen)),
     ];
 
-    public IEnumerable<Timing> Run(HeadlessGame game)
+    public IEnumerable<Timing> Run(HeadlessGame game, bool openGl)
     {
         SpriteCache.Clear();
         var (slowestStep, slowestDraw, frames) = (0.0, 0.0, 0);
         // The frame drawn before the first step and that step come before anything moves: the first pictures are parsed then.
         var (opening, firstStep) = (0.0, 0.0);
-        using var surface = DrawEachFrame(game, (step, draw) =>
+        using var surface = DrawEachFrame(game, new BenchTarget(new(Screen.Width, Screen.Height), openGl), (step, draw) =>
         {
             if (frames++ == 0)
                 opening = draw;

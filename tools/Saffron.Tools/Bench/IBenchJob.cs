@@ -7,7 +7,8 @@ public interface IBenchJob : IOrdered
 
     HeadlessOptions Options => new();
 
-    IEnumerable<Timing> Run(HeadlessGame game);
+    /// <summary>Times the work; where it draws, it draws with OpenGL in a window when asked.</summary>
+    IEnumerable<Timing> Run(HeadlessGame game, bool openGl);
 }
 
 /// <summary>How long something took. Going over the limit is a fault.</summary>
