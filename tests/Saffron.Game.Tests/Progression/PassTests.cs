@@ -2,7 +2,10 @@ using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.Home;
 using Saffron.Game.Progression.Pass;
+using Saffron.Game.Shopping;
+using Saffron.Services;
 using Saffron.Tools;
+using Saffron.Tools.Journeys;
 
 namespace Saffron.Game.Tests.Progression;
 
@@ -148,6 +151,45 @@ public sealed class PassTests : IDisposable
 
         Assert.True(ChefPassUtil.ChefPassActivated);
         Assert.All(ChefPassUtil.Bonus, bomb => Assert.Equal(before[bomb] + 1, CurrentUser.main[bomb]));
+    }
+
+    // The store takes the money as its sheet closes and the game hears of it a frame later: a kill may fall anywhere between.
+    // What the player is owed is what the journey's kills expect, so this also holds that expectation to the game.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(20, false)]
+    public void A_pass_paid_for_as_the_game_is_killed_is_active_after_it_and_pays_its_bombs_once(int? framesAfterSale, bool inAFrame)
+    {
+        Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
+        game!.EnterHome().SettleHome();
+        var before = ChefPassUtil.Bonus.ToDictionary(bomb => bomb, bomb => CurrentUser.main[bomb]);
+        var products = IAPData.Load();
+        var owed = Journey.Owed(products.GetProduct(ProductID.ChefPass)!.storeId, products, owesPassBonus: true).ToLookup(item => item.Item, item => item.Count);
+        BuyThePass("StoreSheet/Buy");
+        if (framesAfterSale is { } frames)
+        {
+            game!.Until(() => Outside.Services.Sales.Count == 1);
+            game!.Step(frames);
+        }
+        if (inAFrame)
+            game!.Crash();
+        else
+            game!.Restart(killed: true);
+
+        for (var start = 0; start < 2; start++)
+        {
+            game!.Until(() => AppManager.IsInitialized);
+            game!.Run(2);
+            var paid = Outside.Services.Sales.Count;
+            Assert.Equal(framesAfterSale is null ? 0 : 1, paid);
+            Assert.Equal(paid == 1, ChefPassUtil.ChefPassActivated);
+            Assert.All(ChefPassUtil.Bonus, bomb => Assert.Equal(before[bomb] + paid * owed[bomb].Sum(), CurrentUser.main[bomb]));
+            Assert.All(Outside.Services.Sales, sale => Assert.True(sale.IsFinished));
+            game!.Restart(killed: true);
+        }
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Saffron.Game.App;
 using Saffron.Game.App.Profile;
 using Saffron.Game.Home;
 using Saffron.Game.Level;
+using Saffron.Game.Progression.Pass;
 using Saffron.Game.Shopping;
 using Saffron.Services;
 
@@ -172,6 +173,8 @@ public sealed partial class Journey
         KillsAsItPaid += killAsItPays ? 1 : 0;
         var (cleared, sessions, held) = (Cleared, CurrentUser.main.sessionCount, Balances.Now);
         var granted = IAPManager.GrantedTransactions;
+        // The pass pays its bonus as it is activated, so only a player who had a season and not yet the pass is owed it.
+        var owesPassBonus = ChefPassUtil.Main?.savedData is { chefPass: false };
         var claim = lastPaying is { } paying && paying.Before != held ? paying : default((string Way, string Over, Balances Before)?);
         if (SessionInfo.current is not null)
             boardKilledAfter = cleared;
@@ -207,12 +210,23 @@ public sealed partial class Journey
         if (now.Counts.Any(count => count < 0))
             throw new HeadlessFailure($"{where}: a balance is below nothing: {now}.");
         var products = IAPData.Load();
-        var expected = Balances.Of(due.SelectMany(sale => products.productList.FirstOrDefault(entry => entry.storeId == sale.ProductId)?.Items ?? []));
+        var expected = Balances.Of(due.SelectMany(sale => Owed(sale.ProductId, products, owesPassBonus)));
+        if (due.Any(sale => IsThePass(sale.ProductId, products)) && !ChefPassUtil.ChefPassActivated)
+            throw new HeadlessFailure($"{where}: the store was paid for the chef's pass, which is not active after the restart.");
         var diffs = now.Counts.Zip(held.Counts, expected.Counts).Select((counts, index) => (Delta: counts.First - counts.Second - counts.Third, Name: Balances.Names[index]))
             .Where(diff => diff.Delta != 0).ToList();
         if (diffs is [_, ..])
-            throw new HeadlessFailure($"{where}: the player held {held} before it, was owed {due.Count} purchase(s), and holds {now} after it, before any click: {string.Join(", ", diffs.Select(diff => $"{diff.Delta:+#;-#} {diff.Name}"))}.");
+            throw new HeadlessFailure($"{where}: the player held {held} before it, was owed {due.Count} purchase(s){(due is [] ? "" : $" ({string.Join(", ", due.Select(sale => sale.ProductId))})")}, and holds {now} after it, before any click: {string.Join(", ", diffs.Select(diff => $"{diff.Delta:+#;-#} {diff.Name}"))}.");
     }
+
+    /// <summary>What a sale grants: its product's items, and for the chef's pass the bombs that activating it adds.</summary>
+    public static IEnumerable<(ItemID Item, int Count)> Owed(string storeId, IAPData products, bool owesPassBonus)
+    {
+        var items = products.productList.FirstOrDefault(entry => entry.storeId == storeId)?.Items ?? [];
+        return IsThePass(storeId, products) && owesPassBonus ? items.Concat(ChefPassUtil.Bonus.Select(bomb => (bomb, 1))) : items;
+    }
+
+    static bool IsThePass(string storeId, IAPData products) => products.GetProduct(ProductID.ChefPass)?.storeId == storeId;
 
     static string Change(Balances from, Balances to) => string.Join(", ", to.Counts.Zip(from.Counts, Balances.Names)
         .Where(change => change.First != change.Second).Select(change => $"{change.First - change.Second:+#;-#} {change.Third}"));
