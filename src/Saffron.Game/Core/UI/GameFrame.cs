@@ -24,7 +24,7 @@ public sealed class GameFrame : ISceneContent
     public const int UIViewLayer = 1 << 1, UICameraDepth = 10;
 
     // Spaced so that a popup can lift a part of itself over its own container.
-    private const int DynamicPopupOrder = 1000, QuestionOrder = 2000;
+    private const int HandOverOrder = -1, DynamicPopupOrder = 1000, QuestionOrder = 2000;
 
     public string Scene => ConstVariable.GameSceneName;
 
@@ -51,6 +51,10 @@ public sealed class GameFrame : ISceneContent
         var assistant = new UIAssistant();
         var placed = Layer(InternalPopups, ConstVariable.LAYER_ID_POPUP).With([.. WaitingPopups()]);
         var opened = Layer(DynamicPopups, ConstVariable.LAYER_ID_POPUP, DynamicPopupOrder);
+        // Under every popup, the shade that a dimmed screen leaves while the next one comes up. Touches go to the popups.
+        var shade = Dim().Hidden();
+        shade.Require<Image>().TakesTouches = false;
+        var handOver = Layer(nameof(DimHandOver), ConstVariable.LAYER_ID_POPUP, HandOverOrder).With(new DimHandOver(shade.Require<Image>())).With(shade);
 
         // A level's screen shares the board's camera, so that things fly between the two in one space.
         var board = new Camera { Background = Palette.Night };
@@ -60,7 +64,7 @@ public sealed class GameFrame : ISceneContent
 
         scene.Add(ScreenCanvas("UI", ConstVariable.LAYER_ID_UI).With(assistant).With(
             PagePanel(assistant, HomePage),
-            Overlay("Popups", placed, opened).With(new PopupManager(placed.Rect, opened.Rect)),
+            Overlay("Popups", handOver, placed, opened).With(new PopupManager(placed.Rect, opened.Rect)),
             Layer(nameof(Question), ConstVariable.LAYER_ID_POPUP, QuestionOrder).With(new Question()),
             Layer(LoadingLayer, ConstVariable.LAYER_ID_LOADING)));
     }

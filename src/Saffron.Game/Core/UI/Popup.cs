@@ -50,6 +50,7 @@ public abstract class Popup : BasePopup, IBackKeySingleClickHandler
         Release();
         var motion = Get<PopupMotion>();
         motion?.RefuseClicks();
+        PopupManager.Instance?.KeepDimOf(Object);
         OnHide();
         yield return Closing();
         if (motion is not null)

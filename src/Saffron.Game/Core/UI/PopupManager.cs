@@ -45,6 +45,9 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
         return popup.SetActive(true).Get<BasePopup>();
     }
 
+    /// <summary>Keeps the dim of a screen that goes away at once until the next popup's dim has come up, or a moment has passed.</summary>
+    public void KeepDimOf(SceneObject screen) => Object.GetInChildren<DimHandOver>()?.Hold(screen);
+
     public bool IsAnyPopupUp() =>
         internalPopupContainer.Object.GetInChildren<BasePopup>() is not null || dynamicPopupContainer.Object.GetInChildren<BasePopup>() is not null;
 

@@ -16,6 +16,7 @@ public abstract class PiggyBankBaseCollection : Component
     public virtual IEnumerator Show()
     {
         yield return Logic();
+        PopupManager.Instance?.KeepDimOf(Object);
         End();
     }
 

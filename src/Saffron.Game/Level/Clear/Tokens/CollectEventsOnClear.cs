@@ -46,6 +46,7 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
         }
         yield return Wait.Seconds(TailSeconds);
         Playing = false;
+        PopupManager.Instance?.KeepDimOf(Object);
         World.Unload(SceneName);
     }
 
