@@ -153,14 +153,9 @@ public sealed class PassTests : IDisposable
         Assert.All(ChefPassUtil.Bonus, bomb => Assert.Equal(before[bomb] + 1, CurrentUser.main[bomb]));
     }
 
-    // The store takes the money as its sheet closes and the game hears of it a frame later: a kill may fall anywhere between.
     // What the player is owed is what the journey's kills expect, so this also holds that expectation to the game.
     [Theory]
-    [InlineData(null, false)]
-    [InlineData(0, false)]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(20, false)]
+    [MemberData(nameof(SaleKills.Windows), MemberType = typeof(SaleKills))]
     public void A_pass_paid_for_as_the_game_is_killed_is_active_after_it_and_pays_its_bombs_once(int? framesAfterSale, bool inAFrame)
     {
         Start(cleared: 30, () => Seed(remain: 0, stages: [Stage(0, 0, 0, claimed: true), Stage(1, 4, 4)]));
@@ -169,15 +164,7 @@ public sealed class PassTests : IDisposable
         var products = IAPData.Load();
         var owed = Journey.Owed(products.GetProduct(ProductID.ChefPass)!.storeId, products, owesPassBonus: true).ToLookup(item => item.Item, item => item.Count);
         BuyThePass("StoreSheet/Buy");
-        if (framesAfterSale is { } frames)
-        {
-            game!.Until(() => Outside.Services.Sales.Count == 1);
-            game!.Step(frames);
-        }
-        if (inAFrame)
-            game!.Crash();
-        else
-            game!.Restart(killed: true);
+        game!.KillAfterSale(framesAfterSale, inAFrame);
 
         for (var start = 0; start < 2; start++)
         {

@@ -143,13 +143,8 @@ public sealed class ShopTests
         Assert.False(AppManager.AdAvailable);
     }
 
-    // The store takes the money once its sheet has closed, and the game hears of it a frame later: a kill may fall in between.
     [Theory]
-    [InlineData(null, false)]
-    [InlineData(0, false)]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(20, false)]
+    [MemberData(nameof(SaleKills.Windows), MemberType = typeof(SaleKills))]
     public void A_purchase_paid_as_the_game_is_killed_is_granted_once_when_it_starts_again(int? framesAfterSale, bool inAFrame)
     {
         using var game = OpenShop();
@@ -163,15 +158,7 @@ public sealed class ShopTests
         }
         game.Click("BestBundle/Buy");
         game.Click("StoreSheet/Buy");
-        if (framesAfterSale is { } frames)
-        {
-            game.Until(() => Outside.Services.Sales.Count == 1);
-            game.Step(frames);
-        }
-        if (inAFrame)
-            game.Crash();
-        else
-            game.Restart(killed: true);
+        game.KillAfterSale(framesAfterSale, inAFrame);
 
         game.Until(() => AppManager.IsInitialized);
         game.Run(2);
