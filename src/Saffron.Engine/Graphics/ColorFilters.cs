@@ -11,6 +11,7 @@ internal static class ColorFilters
 
     private static readonly Vector3 Luminance = new(0.299f, 0.587f, 0.114f);
     private static readonly Dictionary<(long, ColorShift), SKColorFilter> filters = [];
+    private static readonly HashSet<SKColorFilter> mixes = [];
 
     public static SKColorFilter? For(in Shading shading)
     {
@@ -27,10 +28,15 @@ internal static class ColorFilters
 
         if (filters.Count == Capacity)
             Clear();
-        return filters[key] = onlyTints
-            ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate)
-            : Mix(tint, flash / EffectLevels, grey / EffectLevels, shading.Shift);
+        if (onlyTints)
+            return filters[key] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        var mix = filters[key] = Mix(tint, flash / EffectLevels, grey / EffectLevels, shading.Shift);
+        mixes.Add(mix);
+        return mix;
     }
+
+    /// <summary>Whether a filter made here does more than tint.</summary>
+    public static bool IsMix(SKColorFilter filter) => mixes.Contains(filter);
 
     private static long Level(float amount) => (long)(Math.Clamp(amount, 0, 1) * EffectLevels + 0.5f);
 
@@ -53,5 +59,6 @@ internal static class ColorFilters
         foreach (var filter in filters.Values)
             filter.Dispose();
         filters.Clear();
+        mixes.Clear();
     }
 }

@@ -20,7 +20,9 @@ public sealed partial class DrawContext
             return;
 
         var sampling = area.Width * PixelsPerUnit.X < raster.Width * MipmapBelow ? Shrunk : Smooth;
-        Canvas.DrawImage(raster.Image, area.ToSkia(), sampling, PicturePaint(shading, smooth: IsTurned));
+        var picturePaint = PicturePaint(shading, smooth: IsTurned);
+        Canvas.DrawImage(raster.Image, area.ToSkia(), sampling, picturePaint);
+        Note(DrawShape.Picture, picturePaint, sampling, raster.Image);
     }
 
     /// <summary>
@@ -51,6 +53,7 @@ public sealed partial class DrawContext
 
         // Smoothed edges would show as seams between the slices.
         var slicePaint = PicturePaint(shading, smooth: false);
+        Note(DrawShape.Slice, slicePaint, Smooth, raster.Image);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -72,7 +75,9 @@ public sealed partial class DrawContext
         Canvas.Translate(area.X + offset.X, -area.Y - offset.Y);
         Canvas.Scale(tileSize.X, tileSize.Y);
         var tiles = new Rect(-offset.X / tileSize.X, -offset.Y / tileSize.Y, area.Width / tileSize.X, area.Height / tileSize.Y);
-        Canvas.DrawRect(tiles.ToSkia(), PicturePaint(shading, smooth: IsTurned, raster.Pattern));
+        var tiled = PicturePaint(shading, smooth: IsTurned, raster.Pattern);
+        Canvas.DrawRect(tiles.ToSkia(), tiled);
+        Note(DrawShape.Pattern, tiled, picture: raster.Image);
         Canvas.Restore();
     }
 

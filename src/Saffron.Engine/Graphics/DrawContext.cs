@@ -12,9 +12,14 @@ public sealed partial class DrawContext
     private const float NoArea = 1e-12f;
 
     [ProcessWide] private static readonly SKPaint paint = new();
+    [ProcessWide] private static readonly SKRoundRect rounded = new();
+
+    // The clips and layers open on the screen, each at the save count at which it holds, kept only while kinds are noted.
+    private readonly List<(int Level, DrawClips Clip, bool Layer)> opened = [];
 
     private Matrix3x2 worldToPixels;
     private Matrix3x2 localToPixels;
+    private bool onScreen;
 
     internal DrawContext()
     {
@@ -55,13 +60,21 @@ public sealed partial class DrawContext
     public void FillRect(Rect area, in Shading shading)
     {
         if (!IsClear(shading))
-            Canvas.DrawRect(area.ToSkia(), SolidPaint(shading, smooth: IsTurned));
+        {
+            var solid = SolidPaint(shading, smooth: IsTurned);
+            Canvas.DrawRect(area.ToSkia(), solid);
+            Note(DrawShape.Rect, solid);
+        }
     }
 
     public void FillRoundRect(Rect area, float radius, in Shading shading)
     {
         if (!IsClear(shading))
-            Canvas.DrawRoundRect(area.ToSkia(), radius, radius, SolidPaint(shading, smooth: true));
+        {
+            var solid = SolidPaint(shading, smooth: true);
+            Canvas.DrawRoundRect(area.ToSkia(), radius, radius, solid);
+            Note(DrawShape.RoundRect, solid);
+        }
     }
 
     /// <summary>Confines drawing to the inside or the outside of a local rectangle until <see cref="Pop"/>.</summary>
@@ -69,6 +82,16 @@ public sealed partial class DrawContext
     {
         Canvas.Save();
         Canvas.ClipRect(area.ToSkia(), outside ? SKClipOperation.Difference : SKClipOperation.Intersect, IsTurned);
+        Opened((IsTurned ? DrawClips.Turned : outside ? DrawClips.None : DrawClips.Rect) | (outside ? DrawClips.Outside : DrawClips.None));
+    }
+
+    /// <summary>As <see cref="PushClip"/>, with round corners, which are smoothed.</summary>
+    public void PushRoundClip(Rect area, float radius, bool outside = false)
+    {
+        Canvas.Save();
+        rounded.SetRect(area.ToSkia(), radius, radius);
+        Canvas.ClipRoundRect(rounded, outside ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+        Opened(DrawClips.Round | (outside ? DrawClips.Outside : DrawClips.None));
     }
 
     /// <summary>
@@ -79,7 +102,10 @@ public sealed partial class DrawContext
     {
         paint.Reset();
         paint.BlendMode = blend.ToSkia();
+        // What a GPU meets is the layer laid down under this blend, when it is popped.
+        Note(DrawShape.Layer, paint);
         Canvas.SaveLayer(paint);
+        Opened(DrawClips.None, layer: true);
     }
 
     /// <summary>Ends the latest clip or layer. Place again before drawing on.</summary>
@@ -96,6 +122,8 @@ public sealed partial class DrawContext
         Canvas = canvas;
         Camera = camera;
         IsCovered = covered;
+        onScreen = !covered;
+        opened.Clear();
         Alpha = 1;
         worldToPixels = camera.WorldToScreenMatrix * screenToPixels;
     }
@@ -126,15 +154,15 @@ public sealed partial class DrawContext
         surface.Canvas.Clear();
         Matrix3x2.Invert(placed.LocalToWorld.Flatten(), out var worldToLocal);
         var localToImage = new Matrix3x2(sx, 0, 0, -sy, -area.X * sx, area.Top * sy);
-        var (canvas, toPixels, alpha) = (Canvas, worldToPixels, Alpha);
-        (Canvas, worldToPixels, Alpha) = (surface.Canvas, worldToLocal * localToImage, 1);
+        var (canvas, toPixels, alpha, shown) = (Canvas, worldToPixels, Alpha, onScreen);
+        (Canvas, worldToPixels, Alpha, onScreen) = (surface.Canvas, worldToLocal * localToImage, 1, false);
         try
         {
             paint();
         }
         finally
         {
-            (Canvas, worldToPixels, Alpha) = (canvas, toPixels, alpha);
+            (Canvas, worldToPixels, Alpha, onScreen) = (canvas, toPixels, alpha, shown);
         }
         return surface.Snapshot();
     }
@@ -143,14 +171,57 @@ public sealed partial class DrawContext
     internal void DrawApart(SKImage image, Rect area)
     {
         if (!IsClear(Color.White) && CanSee(area))
-            Canvas.DrawImage(image, area.ToSkia(), Smooth, PicturePaint(Color.White, smooth: IsTurned));
+        {
+            var laid = PicturePaint(Color.White, smooth: IsTurned);
+            Canvas.DrawImage(image, area.ToSkia(), Smooth, laid);
+            Note(DrawShape.Picture, laid, Smooth, image);
+        }
     }
 
     /// <summary>Draws coloured triangles, multiplied by a pattern if there is one.</summary>
     internal void DrawTriangles(SKVertices vertices, SKShader? pattern, in Shading shading)
     {
         if (!IsClear(shading))
-            Canvas.DrawVertices(vertices, pattern is null ? SKBlendMode.Dst : SKBlendMode.Modulate, PicturePaint(shading, false, pattern));
+        {
+            var coloured = PicturePaint(shading, false, pattern);
+            Canvas.DrawVertices(vertices, pattern is null ? SKBlendMode.Dst : SKBlendMode.Modulate, coloured);
+            Note(pattern is null ? DrawShape.Triangles : DrawShape.PatternTriangles, coloured);
+        }
+    }
+
+    /// <summary>Notes the kind of a drawing just made on the screen while <see cref="DrawWarming"/> notes them.</summary>
+    internal void Note(DrawShape shape, SKPaint drawn, SKSamplingOptions sampling = default, SKImage? picture = null)
+    {
+        if (!DrawWarming.IsNoting || !onScreen)
+            return;
+        var (clips, layers) = (DrawClips.None, 0);
+        foreach (var (_, clip, layer) in Open())
+            (clips, layers) = (clips | clip, layer ? layers + 1 : layers);
+        DrawWarming.Note(new DrawKind(
+            shape,
+            drawn.BlendMode,
+            Translucent: drawn.Color.Alpha < byte.MaxValue,
+            Smooth: drawn.IsAntialias,
+            Mipmaps: sampling.Mipmap != SKMipmapMode.None,
+            Opaque: picture?.AlphaType == SKAlphaType.Opaque,
+            Filter: drawn.ColorFilter is not { } filter ? DrawFilter.None : ColorFilters.IsMix(filter) ? DrawFilter.Mix : DrawFilter.Tint,
+            Clips: clips,
+            Layers: Math.Min(layers, DrawKind.DeepestLayer)));
+    }
+
+    private void Opened(DrawClips clip, bool layer = false)
+    {
+        if (DrawWarming.IsNoting && onScreen)
+            Open().Add((Canvas.SaveCount, clip, layer));
+    }
+
+    // What is still open: a restore, wherever it was made, drops what it undid.
+    private List<(int Level, DrawClips Clip, bool Layer)> Open()
+    {
+        var level = Canvas.SaveCount;
+        while (opened is [.., var last] && last.Level > level)
+            opened.RemoveAt(opened.Count - 1);
+        return opened;
     }
 
     private bool IsTurned => Math.Abs(localToPixels.M12) > PixelsPerUnit.X * 1e-4f;

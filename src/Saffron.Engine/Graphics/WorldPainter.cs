@@ -29,6 +29,7 @@ public static class WorldPainter
         canvas.ClipRect(SKRect.Create(Screen.Width, Screen.Height));
         if (Camera.All is not [{ Background.A: >= 1 }, ..])
             canvas.Clear(SKColors.Black);
+        DrawWarming.DrawWaiting(canvas);
         var hidden = ScreenCover.CamerasHidden();
         for (var i = 0; i < Camera.All.Count; i++)
         {

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Saffron.Engine.UI;
 
 /// <summary>Confines its object's children on a canvas to a shape. Touches go by the shape's rectangle. Masks nest.</summary>
@@ -34,8 +32,6 @@ public abstract class Mask : Component
 /// <summary>A mask in the shape of a rectangle, which costs next to nothing.</summary>
 public sealed class RectMask : Mask
 {
-    [ProcessWide] private static readonly SKRoundRect rounded = new();
-
     public float CornerRadius { get; set; }
 
     private protected override void Push(DrawContext context, Rect area)
@@ -45,9 +41,7 @@ public sealed class RectMask : Mask
             context.PushClip(area, Inverted);
             return;
         }
-        rounded.SetRect(area.ToSkia(), CornerRadius, CornerRadius);
-        context.Canvas.Save();
-        context.Canvas.ClipRoundRect(rounded, Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+        context.PushRoundClip(area, CornerRadius, Inverted);
     }
 }
 

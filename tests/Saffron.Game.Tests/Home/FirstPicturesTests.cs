@@ -6,10 +6,11 @@ namespace Saffron.Game.Tests.Home;
 public sealed class FirstPicturesTests
 {
     [Fact]
-    public void The_loading_screens_are_told_of_every_picture_that_the_first_screens_draw()
+    public void The_loading_screens_are_told_of_every_picture_and_kind_of_drawing_that_the_first_screens_make()
     {
         var drawn = FirstDraws.Returning();
         var listed = FirstPictures.Read().ToHashSet();
-        Assert.DoesNotContain(drawn, picture => FirstPictures.CanList(picture.Sprite) && !listed.Contains(picture));
+        Assert.DoesNotContain(drawn.Pictures, picture => FirstPictures.CanList(picture.Sprite) && !listed.Contains(picture));
+        Assert.Empty(drawn.Kinds.Except(FirstPictures.ReadKinds()));
     }
 }

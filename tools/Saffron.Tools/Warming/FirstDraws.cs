@@ -3,34 +3,49 @@ using Saffron.Tools.Bench;
 
 namespace Saffron.Tools.Warming;
 
-/// <summary>The rasters that a player's first screens draw, each with the step that first drew it, from an empty cache.</summary>
+/// <summary>
+/// The rasters that a player's first screens draw, each with the step that first drew it, from an empty cache, and the kinds of
+/// drawing that they make.
+/// </summary>
 public static class FirstDraws
 {
+    public sealed record Drawn(List<(Sprite Sprite, int Step)> Pictures, IReadOnlyCollection<DrawKind> Kinds);
+
     private const float Lingering = 3;
 
     /// <summary>A returning player's title, home page, level and popups.</summary>
-    public static List<(Sprite Sprite, int Step)> Returning()
+    public static Drawn Returning() => Noting(FirstShowings.ReturningPlayer, game =>
     {
-        using var game = new HeadlessGame(FirstShowings.ReturningPlayer);
-        SpriteCache.Clear();
-        using var surface = FirstShowings.DrawEachFrame(game);
         foreach (var (_, _, show) in FirstShowings.Screens(game))
         {
             show();
             game.Run(FirstShowings.Lingering);
         }
-        return [.. SpriteCache.Drawn()];
-    }
+    });
 
     /// <summary>A new player's title and first level.</summary>
-    public static List<(Sprite Sprite, int Step)> NewPlayer()
+    public static Drawn NewPlayer() => Noting(FirstShowings.NewPlayer, game =>
     {
-        using var game = new HeadlessGame(FirstShowings.NewPlayer);
-        SpriteCache.Clear();
-        using var surface = FirstShowings.DrawEachFrame(game);
         game.Click("Accept", seconds: 30);
         game.Until(() => GameController.Instance.IsFieldLoaded() && !GameController.Instance.IsLoading());
         game.Run(Lingering);
-        return [.. SpriteCache.Drawn()];
+    });
+
+    private static Drawn Noting(HeadlessOptions options, Action<HeadlessGame> play)
+    {
+        using var game = new HeadlessGame(options);
+        SpriteCache.Clear();
+        DrawWarming.StartNoting();
+        IReadOnlyCollection<DrawKind> kinds;
+        try
+        {
+            using var surface = FirstShowings.DrawEachFrame(game);
+            play(game);
+        }
+        finally
+        {
+            kinds = DrawWarming.StopNoting();
+        }
+        return new([.. SpriteCache.Drawn()], kinds);
     }
 }

@@ -104,5 +104,6 @@ internal static class ParticleBatch
             buffer.Tints[i] = tints[i].ToSkia();
         }
         context.Canvas.DrawAtlas(raster.Image, buffer.Sources, buffer.Places, buffer.Tints, SKBlendMode.Modulate, Sampling, paint);
+        context.Note(DrawShape.Sprays, paint, Sampling, raster.Image);
     }
 }

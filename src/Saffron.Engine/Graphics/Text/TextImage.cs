@@ -75,6 +75,7 @@ internal sealed class TextImage
         else
             canvas.Scale(1 / paintedScale);
         canvas.DrawImage(image, corner.X, corner.Y, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        context.Note(DrawShape.Picture, paint, picture: image);
         canvas.Restore();
     }
 

@@ -5,12 +5,15 @@ using Saffron.Engine.Storage;
 namespace Saffron.Game.Home.Launch;
 
 /// <summary>
-/// The rasters that the first screens of a run draw, the soonest needed first, which the loading screens make while they wait.
-/// The table is made by the <c>first-pictures</c> tool; an entry is a picture's name and its step of √2 from a canvas unit.
+/// The rasters that the first screens of a run draw, the soonest needed first, which the loading screens make while they wait,
+/// and the kinds of drawing that those screens make, which the loading screens show a GPU. The tables are made by the
+/// <c>first-pictures</c> tool; an entry is a picture's name and its step of √2 from a canvas unit, or a kind's words.
 /// </summary>
 public static class FirstPictures
 {
     public const string TablePath = "tables/first-pictures.json";
+
+    public const string KindsPath = "tables/first-draws.json";
 
     private const char StepMark = '@';
 
@@ -26,10 +29,22 @@ public static class FirstPictures
         where sprite is not null
         select (sprite, int.Parse(entry[(mark + 1)..], CultureInfo.InvariantCulture));
 
+    /// <summary>Kinds that this build no longer has are passed over.</summary>
+    public static IEnumerable<DrawKind> ReadKinds() =>
+        from entry in Json.Read<string[]>(ContentFiles.ReadText(KindsPath) ?? "[]")
+        let kind = DrawKind.Parse(entry)
+        where kind is not null
+        select kind.Value;
+
+    /// <summary>One kind a line, in the order of their words.</summary>
+    public static string WriteKinds(IEnumerable<DrawKind> kinds) => Lines(kinds.Select(kind => kind.ToString()).Order(StringComparer.Ordinal));
+
     /// <summary>Whether a picture can be listed: a file, or a picture made in code under a name of its own.</summary>
     public static bool CanList(Sprite sprite) => Sprite.Find(sprite.Name) == sprite;
 
     /// <summary>One entry a line, so that a change to the first screens reads well as a change to the table.</summary>
     public static string Write(IEnumerable<(Sprite Sprite, int Step)> pictures) =>
-        $"[\n{string.Join(",\n", pictures.Select(picture => Json.Write(string.Create(CultureInfo.InvariantCulture, $"{picture.Sprite.Name}{StepMark}{picture.Step}"))))}\n]\n";
+        Lines(pictures.Select(picture => string.Create(CultureInfo.InvariantCulture, $"{picture.Sprite.Name}{StepMark}{picture.Step}")));
+
+    private static string Lines(IEnumerable<string> entries) => $"[\n{string.Join(",\n", entries.Select(entry => Json.Write(entry)))}\n]\n";
 }

@@ -1,0 +1,104 @@
+using Saffron.Engine.Tests.UI;
+using SkiaSharp;
+
+namespace Saffron.Engine.Tests.Graphics;
+
+public sealed class DrawWarmingTests : TestCanvas
+{
+    private static readonly Sprite Dot = Stage.Art("""<circle cx="64" cy="64" r="60" fill="#fff"/>""");
+
+    [Fact]
+    public void Each_drawing_on_the_screen_is_noted_by_what_sets_it_apart_and_what_is_painted_apart_is_not()
+    {
+        Put(new Image { Color = new(1, 0, 0, 0.5f) }, x: -150, y: 300);
+        var rounded = Put(new RectMask { CornerRadius = 20 }, x: 150, y: 300);
+        Put(new Image { Sprite = Dot }, under: rounded);
+        Put(new Image { Sprite = Dot }, x: -150).Object.LocalAngle = 30;
+        var shaped = Put(new GraphicMask(), x: 150);
+        shaped.Object.Add(new Image { Sprite = Dot });
+        Put(new Image(), under: shaped);
+        var flat = Put(new UIGroup(), y: -300);
+        flat.Object.Add(new FlatPicture());
+        Put(new Image { Color = new(0, 1, 0, 0.25f), CornerRadius = 10 }, under: flat);
+
+        DrawWarming.StartNoting();
+        WorldPainter.Draw(Surface.Canvas);
+        var noted = DrawWarming.StopNoting().Select(kind => kind.ToString());
+
+        Assert.Equal(
+        [
+            "layer blend=SrcIn clips=Rect layers=1",
+            "layer clips=Rect",
+            "picture",
+            "picture clips=Rect layers=1",
+            "picture clips=Round",
+            "picture smooth",
+            "rect clips=Rect layers=2",
+            "rect translucent",
+        ], noted.Order(StringComparer.Ordinal));
+        Assert.Empty(DrawWarming.StopNoting());
+    }
+
+    [Theory]
+    [InlineData("rect")]
+    [InlineData("picture translucent smooth mipmaps opaque filter=Mix clips=Rect+Turned+Round layers=2")]
+    [InlineData("sprays blend=Plus filter=Tint")]
+    [InlineData("slice clips=Turned+Outside")]
+    public void A_kind_reads_back_from_its_words(string words)
+    {
+        var kind = DrawKind.Parse(words);
+
+        Assert.NotNull(kind);
+        Assert.Equal(words, kind.ToString());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("circle")]
+    [InlineData("7")]
+    [InlineData("picture sparkly")]
+    [InlineData("picture blend=Glow")]
+    [InlineData("picture clips=Rect+Star")]
+    [InlineData("picture layers=3")]
+    [InlineData("picture layers=-1")]
+    public void Words_of_no_kind_that_this_build_has_read_as_none(string words) => Assert.Null(DrawKind.Parse(words));
+
+    [Fact]
+    public void A_kind_is_drawn_in_the_corner_alone_and_leaves_the_canvas_as_it_was()
+    {
+        var canvas = Surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(20, 30);
+        var (matrix, saves) = (canvas.TotalMatrix, canvas.SaveCount);
+        foreach (var shape in Enum.GetValues<DrawShape>())
+        {
+            DrawKind[] kinds =
+            [
+                new(shape),
+                new(shape, SKBlendMode.Plus, Translucent: true, Smooth: true, Mipmaps: true, Filter: DrawFilter.Mix, Clips: DrawClips.Turned | DrawClips.Round, Layers: 2),
+                new(shape, Opaque: true, Filter: DrawFilter.Tint, Clips: DrawClips.Rect | DrawClips.Outside, Layers: 1),
+            ];
+            foreach (var kind in kinds)
+                DrawWarming.Draw(canvas, kind);
+        }
+
+        Assert.Equal((matrix, saves), (canvas.TotalMatrix, canvas.SaveCount));
+        using var pixels = Surface.PeekPixels();
+        var touched = (from y in Enumerable.Range(0, 80)
+                       from x in Enumerable.Range(0, 80)
+                       where pixels.GetPixelColor(x, y) != SKColors.Black
+                       select (x, y)).ToList();
+        Assert.NotEmpty(touched);
+        Assert.All(touched, at => Assert.True(at.x is >= 20 and < 28 && at.y is >= 30 and < 38, $"{at} lies outside the corner"));
+    }
+
+    [Fact]
+    public void Kinds_asked_for_are_dropped_unseen_on_a_raster_surface()
+    {
+        DrawWarming.Warm([new(DrawShape.Rect), new(DrawShape.Picture, Translucent: true)]);
+
+        Assert.Equal(2, DrawWarming.Waiting);
+        WorldPainter.Draw(Surface.Canvas);
+        Assert.Equal(0, DrawWarming.Waiting);
+    }
+}
