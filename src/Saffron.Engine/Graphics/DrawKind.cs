@@ -50,6 +50,15 @@ public enum DrawClips
     Round = 8,
 }
 
+/// <summary>The sides of a drawing's picture whose lengths are powers of two, which a software GPU reads apart from others.</summary>
+[Flags]
+public enum DrawSides
+{
+    None = 0,
+    Width = 1,
+    Height = 2,
+}
+
 /// <summary>How a drawing's colours are changed on the way: not at all, by a tint, or by a mix of tint, flash, grey and shift.</summary>
 public enum DrawFilter
 {
@@ -71,7 +80,8 @@ public readonly record struct DrawKind(
     bool Opaque = false,
     DrawFilter Filter = DrawFilter.None,
     DrawClips Clips = DrawClips.None,
-    int Layers = 0)
+    int Layers = 0,
+    DrawSides PowerOfTwo = DrawSides.None)
 {
     /// <summary>Layers within layers draw alike from the second on.</summary>
     public const int DeepestLayer = 2;
@@ -95,9 +105,11 @@ public readonly record struct DrawKind(
         if (Filter != DrawFilter.None)
             words.Add($"filter={Filter}");
         if (Clips != DrawClips.None)
-            words.Add($"clips={Clips.ToString().Replace(", ", "+", StringComparison.Ordinal)}");
+            words.Add($"clips={Flags(Clips)}");
         if (Layers > 0)
             words.Add(string.Create(CultureInfo.InvariantCulture, $"layers={Layers}"));
+        if (PowerOfTwo != DrawSides.None)
+            words.Add($"pow2={Flags(PowerOfTwo)}");
         return string.Join(Separator, words);
     }
 
@@ -119,7 +131,8 @@ public readonly record struct DrawKind(
                 "opaque" => kind with { Opaque = true },
                 "blend" when TryName<SKBlendMode>(value, out var blend) => kind with { Blend = blend },
                 "filter" when TryName<DrawFilter>(value, out var filter) => kind with { Filter = filter },
-                "clips" when ParseClips(value) is { } clips => kind with { Clips = clips },
+                "clips" when ParseFlags<DrawClips>(value) is { } clips => kind with { Clips = clips },
+                "pow2" when ParseFlags<DrawSides>(value) is { } sides => kind with { PowerOfTwo = sides },
                 "layers" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var layers)
                     && layers <= DeepestLayer => kind with { Layers = layers },
                 _ => null,
@@ -135,15 +148,17 @@ public readonly record struct DrawKind(
     private static bool TryName<T>(string text, out T value) where T : struct, Enum =>
         Enum.TryParse(text, ignoreCase: true, out value) && text.Length > 0 && char.IsLetter(text[0]) && Enum.IsDefined(value);
 
-    private static DrawClips? ParseClips(string text)
+    private static string Flags<T>(T flags) where T : struct, Enum => flags.ToString().Replace(", ", "+", StringComparison.Ordinal);
+
+    private static T? ParseFlags<T>(string text) where T : struct, Enum
     {
-        var clips = DrawClips.None;
+        var all = 0;
         foreach (var name in text.Split('+'))
         {
-            if (!TryName<DrawClips>(name, out var clip))
+            if (!TryName<T>(name, out var flag))
                 return null;
-            clips |= clip;
+            all |= Convert.ToInt32(flag, CultureInfo.InvariantCulture);
         }
-        return clips;
+        return (T)Enum.ToObject(typeof(T), all);
     }
 }

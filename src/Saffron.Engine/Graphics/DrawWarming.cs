@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Saffron.Engine.Graphics;
@@ -6,28 +5,25 @@ namespace Saffron.Engine.Graphics;
 /// <summary>
 /// A GPU, and most of all a software one, makes a program for each kind of drawing the first time it meets it, which may take
 /// longer than a frame. What the first screens draw is noted by kind (<see cref="StartNoting"/>), and a run asks for those
-/// kinds ahead (<see cref="Warm"/>): each is drawn once, a few pixels large, in a corner of the frames that a GPU draws, before
-/// the cameras paint over it. On a raster surface there is nothing to warm, and nothing is drawn.
+/// kinds ahead (<see cref="Warming"/>): each is drawn once, a few pixels large, in the corner of a frame that a GPU draws,
+/// before the cameras paint over it. On a raster surface there is nothing to warm, and nothing is drawn.
 /// </summary>
 [ProcessWide]
 public static class DrawWarming
 {
-    /// <summary>Some pixels in the top left corner.</summary>
-    private static readonly SKRect Corner = SKRect.Create(8, 8);
+    /// <summary>Some pixels in the top left corner, where all is drawn.</summary>
+    private static readonly SKRect Corner = SKRect.Create(24, 24);
+
+    /// <summary>Where a picture is drawn shrunk, as most are: to half its size or less.</summary>
+    private static readonly SKRect Shrunk = SKRect.Create(4, 4, 6, 6);
 
     private static readonly Queue<DrawKind> waiting = [];
     private static HashSet<DrawKind>? noted;
 
-    private static SKImage? clear;
-    private static SKImage? opaque;
-    private static SKShader? pattern;
-    private static SKShader? stretchedPattern;
+    private static readonly Dictionary<(bool Opaque, DrawSides PowerOfTwo), SKImage> pictures = [];
     private static SKColorFilter? tint;
     private static SKColorFilter? mix;
     private static SKVertices? triangles;
-
-    /// <summary>Real time a frame that warming may take. A kind never met may take several milliseconds, and is not split.</summary>
-    public static TimeSpan PerFrame { get; set; } = TimeSpan.FromMilliseconds(6);
 
     /// <summary>The kinds asked for and not drawn yet.</summary>
     public static int Waiting => waiting.Count;
@@ -47,11 +43,17 @@ public static class DrawWarming
 
     internal static void Note(in DrawKind kind) => noted?.Add(kind);
 
-    /// <summary>Asks for each kind to be drawn once, in the order given, in the spare time of the frames drawn on a GPU.</summary>
-    public static void Warm(IEnumerable<DrawKind> kinds)
+    /// <summary>
+    /// Asks for the kinds in turn, one at each step, to be drawn at the end of that frame. A kind that the GPU has not met may
+    /// hold up its frame for anything from a millisecond to a tenth of a second: step it in frames in which nothing moves.
+    /// </summary>
+    public static IEnumerator Warming(IEnumerable<DrawKind> kinds)
     {
         foreach (var kind in kinds)
+        {
             waiting.Enqueue(kind);
+            yield return null;
+        }
     }
 
     /// <summary>Called by the painter at the start of a frame, before any camera draws.</summary>
@@ -65,16 +67,9 @@ public static class DrawWarming
             waiting.Clear();
             return;
         }
-        var started = Stopwatch.GetTimestamp();
         var saved = canvas.Save();
         while (waiting.TryDequeue(out var kind))
-        {
             Draw(canvas, kind);
-            // The program is made as the drawing reaches the GPU.
-            canvas.Flush();
-            if (Stopwatch.GetElapsedTime(started) >= PerFrame)
-                break;
-        }
         using (var black = new SKPaint { Color = SKColors.Black })
             canvas.DrawRect(Corner, black);
         canvas.RestoreToCount(saved);
@@ -88,26 +83,28 @@ public static class DrawWarming
         for (var i = 0; i < kind.Layers; i++)
             canvas.SaveLayer();
         using var paint = PaintFor(kind);
-        // Only a turned drawing is smoothed, and a picture laid down pixel for pixel is read apart from one that is stretched.
+        // Only a turned drawing is smoothed. A picture laid down texel for pixel is read apart from one that is shrunk, and only
+        // a shrunk one reads its mipmaps.
         if (kind.Smooth)
         {
-            canvas.RotateDegrees(30, Corner.MidX, Corner.MidY);
-            Lay(canvas, kind, paint, stretched: true);
+            canvas.RotateDegrees(30, Shrunk.MidX, Shrunk.MidY);
+            Lay(canvas, kind, paint, shrunk: true);
         }
         else
         {
-            Lay(canvas, kind, paint, stretched: true);
+            Lay(canvas, kind, paint, shrunk: true);
             if (kind.Shape is DrawShape.Picture or DrawShape.Slice or DrawShape.Pattern)
-                Lay(canvas, kind, paint, stretched: false);
+                Lay(canvas, kind, paint, shrunk: false);
         }
         canvas.RestoreToCount(saved);
     }
 
-    private static void Lay(SKCanvas canvas, in DrawKind kind, SKPaint paint, bool stretched)
+    private static void Lay(SKCanvas canvas, in DrawKind kind, SKPaint paint, bool shrunk)
     {
-        var picture = kind.Opaque ? opaque ??= Picture(SKAlphaType.Opaque) : Clear();
+        var picture = PictureFor(kind);
+        var whole = SKRect.Create(picture.Width, picture.Height);
+        var area = shrunk ? Shrunk : SKRect.Create(2, 2, picture.Width, picture.Height);
         var sampling = kind.Mipmaps ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : new SKSamplingOptions(SKFilterMode.Linear);
-        var (part, area) = stretched ? (SKRect.Create(1, 1, 2, 2), Corner) : (SKRect.Create(1, 1, 2, 2), SKRect.Create(3, 3, 2, 2));
         switch (kind.Shape)
         {
             case DrawShape.Rect:
@@ -117,21 +114,28 @@ public static class DrawWarming
                 canvas.DrawRoundRect(area, 3, 3, paint);
                 break;
             case DrawShape.Picture:
-                canvas.DrawImage(picture, stretched ? area : SKRect.Create(2, 2, picture.Width, picture.Height), sampling, paint);
+                canvas.DrawImage(picture, area, sampling, paint);
                 break;
             case DrawShape.Slice:
-                canvas.DrawImage(picture, part, area, sampling, paint);
+                var part = SKRect.Inflate(whole, -2, -2);
+                canvas.DrawImage(picture, part, shrunk ? area : SKRect.Create(2, 2, part.Width, part.Height), sampling, paint);
                 break;
-            case DrawShape.Pattern:
-                paint.Shader = Pattern(stretched);
-                canvas.DrawRect(area, paint);
+            case DrawShape.Pattern or DrawShape.PatternTriangles:
+                using (var pattern = picture.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
+                    SKMatrix.CreateScale(area.Width / picture.Width, area.Height / picture.Height)))
+                {
+                    paint.Shader = pattern;
+                    if (kind.Shape == DrawShape.Pattern)
+                        canvas.DrawRect(area, paint);
+                    else
+                        canvas.DrawVertices(triangles ??= Triangles(), SKBlendMode.Modulate, paint);
+                }
                 break;
-            case DrawShape.Triangles or DrawShape.PatternTriangles:
-                paint.Shader = kind.Shape == DrawShape.PatternTriangles ? Pattern(stretched) : null;
-                canvas.DrawVertices(triangles ??= Triangles(), kind.Shape == DrawShape.Triangles ? SKBlendMode.Dst : SKBlendMode.Modulate, paint);
+            case DrawShape.Triangles:
+                canvas.DrawVertices(triangles ??= Triangles(), SKBlendMode.Dst, paint);
                 break;
             case DrawShape.Sprays:
-                canvas.DrawAtlas(picture, [SKRect.Create(4, 4)], [SKRotationScaleMatrix.CreateTranslation(2, 2)], [SKColors.Orange],
+                canvas.DrawAtlas(picture, [whole], [SKRotationScaleMatrix.Create(Shrunk.Width / picture.Width, 0, Shrunk.Left, Shrunk.Top, 0, 0)], [SKColors.Orange],
                     SKBlendMode.Modulate, sampling, paint);
                 break;
             case DrawShape.Layer:
@@ -146,20 +150,20 @@ public static class DrawWarming
     private static void Clip(SKCanvas canvas, DrawClips clips)
     {
         if (clips.HasFlag(DrawClips.Rect))
-            canvas.ClipRect(SKRect.Create(1, 1, 6, 6));
+            canvas.ClipRect(SKRect.Create(1, 1, 20, 20));
         if (clips.HasFlag(DrawClips.Turned))
         {
             canvas.Save();
-            canvas.RotateDegrees(30, 4, 4);
-            canvas.ClipRect(SKRect.Create(1, 1, 6, 6), clips.HasFlag(DrawClips.Outside) ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+            canvas.RotateDegrees(30, Corner.MidX, Corner.MidY);
+            canvas.ClipRect(SKRect.Create(1, 1, 20, 20), clips.HasFlag(DrawClips.Outside) ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
             canvas.Restore();
         }
         else if (clips.HasFlag(DrawClips.Outside))
         {
-            canvas.ClipRect(SKRect.Create(3, 3, 2, 2), SKClipOperation.Difference);
+            canvas.ClipRect(SKRect.Create(3, 3, 4, 4), SKClipOperation.Difference);
         }
         if (clips.HasFlag(DrawClips.Round))
-            canvas.ClipRoundRect(new SKRoundRect(Corner, 3, 3), antialias: true);
+            canvas.ClipRoundRect(new SKRoundRect(Corner, 6, 6), antialias: true);
     }
 
     private static SKPaint PaintFor(in DrawKind kind)
@@ -179,20 +183,21 @@ public static class DrawWarming
         return paint;
     }
 
-    private static SKImage Clear() => clear ??= Picture(SKAlphaType.Premul);
-
-    // As a sprite's raster repeats over a tiled image, a texel to a pixel or stretched.
-    private static SKShader Pattern(bool stretched) => stretched
-        ? stretchedPattern ??= Clear().ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(0.5f, 0.5f))
-        : pattern ??= Clear().ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
-
-    private static SKImage Picture(SKAlphaType alpha)
+    // A picture that is opaque or not, its sides powers of two or not, as asked.
+    private static SKImage PictureFor(in DrawKind kind)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKImageInfo.PlatformColorType, alpha));
-        bitmap.Erase(alpha == SKAlphaType.Opaque ? SKColors.Tan : SKColors.Tan.WithAlpha(128));
-        return SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixels());
+        var key = (kind.Opaque, kind.PowerOfTwo);
+        if (pictures.TryGetValue(key, out var picture))
+            return picture;
+        static int Side(bool powerOfTwo) => powerOfTwo ? 16 : 12;
+        var info = new SKImageInfo(
+            Side(kind.PowerOfTwo.HasFlag(DrawSides.Width)), Side(kind.PowerOfTwo.HasFlag(DrawSides.Height)),
+            SKImageInfo.PlatformColorType, kind.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(kind.Opaque ? SKColors.Tan : SKColors.Tan.WithAlpha(128));
+        return pictures[key] = SKImage.FromPixelCopy(info, bitmap.GetPixels());
     }
 
     private static SKVertices Triangles() => SKVertices.CreateCopy(
-        SKVertexMode.Triangles, [new(0, 0), new(8, 0), new(0, 8)], [new(0, 0), new(4, 0), new(0, 4)], [SKColors.Red, SKColors.Green, SKColors.Blue]);
+        SKVertexMode.Triangles, [new(0, 0), new(6, 0), new(0, 6)], [new(0, 0), new(6, 0), new(0, 6)], [SKColors.Red, SKColors.Green, SKColors.Blue]);
 }

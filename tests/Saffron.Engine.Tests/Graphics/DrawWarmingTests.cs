@@ -30,9 +30,9 @@ public sealed class DrawWarmingTests : TestCanvas
             "layer blend=SrcIn clips=Rect layers=1",
             "layer clips=Rect",
             "picture",
-            "picture clips=Rect layers=1",
-            "picture clips=Round",
-            "picture smooth",
+            "picture clips=Rect layers=1 pow2=Width+Height",
+            "picture clips=Round pow2=Width+Height",
+            "picture smooth pow2=Width+Height",
             "rect clips=Rect layers=2",
             "rect translucent",
         ], noted.Order(StringComparer.Ordinal));
@@ -43,7 +43,7 @@ public sealed class DrawWarmingTests : TestCanvas
     [InlineData("rect")]
     [InlineData("picture translucent smooth mipmaps opaque filter=Mix clips=Rect+Turned+Round layers=2")]
     [InlineData("sprays blend=Plus filter=Tint")]
-    [InlineData("slice clips=Turned+Outside")]
+    [InlineData("slice clips=Turned+Outside pow2=Width+Height")]
     public void A_kind_reads_back_from_its_words(string words)
     {
         var kind = DrawKind.Parse(words);
@@ -61,6 +61,7 @@ public sealed class DrawWarmingTests : TestCanvas
     [InlineData("picture clips=Rect+Star")]
     [InlineData("picture layers=3")]
     [InlineData("picture layers=-1")]
+    [InlineData("picture pow2=3")]
     public void Words_of_no_kind_that_this_build_has_read_as_none(string words) => Assert.Null(DrawKind.Parse(words));
 
     [Fact]
@@ -76,7 +77,7 @@ public sealed class DrawWarmingTests : TestCanvas
             [
                 new(shape),
                 new(shape, SKBlendMode.Plus, Translucent: true, Smooth: true, Mipmaps: true, Filter: DrawFilter.Mix, Clips: DrawClips.Turned | DrawClips.Round, Layers: 2),
-                new(shape, Opaque: true, Filter: DrawFilter.Tint, Clips: DrawClips.Rect | DrawClips.Outside, Layers: 1),
+                new(shape, Opaque: true, Filter: DrawFilter.Tint, Clips: DrawClips.Rect | DrawClips.Outside, Layers: 1, PowerOfTwo: DrawSides.Width),
             ];
             foreach (var kind in kinds)
                 DrawWarming.Draw(canvas, kind);
@@ -84,20 +85,26 @@ public sealed class DrawWarmingTests : TestCanvas
 
         Assert.Equal((matrix, saves), (canvas.TotalMatrix, canvas.SaveCount));
         using var pixels = Surface.PeekPixels();
-        var touched = (from y in Enumerable.Range(0, 80)
-                       from x in Enumerable.Range(0, 80)
+        var touched = (from y in Enumerable.Range(0, 100)
+                       from x in Enumerable.Range(0, 100)
                        where pixels.GetPixelColor(x, y) != SKColors.Black
                        select (x, y)).ToList();
         Assert.NotEmpty(touched);
-        Assert.All(touched, at => Assert.True(at.x is >= 20 and < 28 && at.y is >= 30 and < 38, $"{at} lies outside the corner"));
+        Assert.All(touched, at => Assert.True(at.x is >= 20 and < 44 && at.y is >= 30 and < 54, $"{at} lies outside the corner"));
     }
 
     [Fact]
-    public void Kinds_asked_for_are_dropped_unseen_on_a_raster_surface()
+    public void Kinds_are_asked_for_one_a_step_and_dropped_unseen_on_a_raster_surface()
     {
-        DrawWarming.Warm([new(DrawShape.Rect), new(DrawShape.Picture, Translucent: true)]);
+        var warming = DrawWarming.Warming([new(DrawShape.Rect), new(DrawShape.Picture, Translucent: true)]);
 
-        Assert.Equal(2, DrawWarming.Waiting);
+        Assert.True(warming.MoveNext());
+        Assert.Equal(1, DrawWarming.Waiting);
+        WorldPainter.Draw(Surface.Canvas);
+        Assert.Equal(0, DrawWarming.Waiting);
+        Assert.True(warming.MoveNext());
+        Assert.False(warming.MoveNext());
+        Assert.Equal(1, DrawWarming.Waiting);
         WorldPainter.Draw(Surface.Canvas);
         Assert.Equal(0, DrawWarming.Waiting);
     }

@@ -52,14 +52,17 @@ public sealed class LogoSceneView : Component
     }
 
     /// <summary>
-    /// Once the logo stands still, and while the services start, builds the popups that the game scene places as it loads and
-    /// then every other template, warms the first pictures that these made in code, reads a level once and every sound, so that
-    /// neither the load nor a first popup builds a template or makes a raster, the first level read costs only its own parsing
-    /// and no first sound or piece of music reads its file.
+    /// Once the logo stands still, and while the services start, shows the GPU each kind of drawing that the first screens make,
+    /// builds the popups that the game scene places as it loads and then every other template, warms the first pictures that
+    /// these made in code, reads a level once and every sound, so that neither the load nor a first popup builds a template,
+    /// makes a raster or waits for a GPU program, the first level read costs only its own parsing and no first sound or piece of
+    /// music reads its file.
     /// </summary>
     private IEnumerator BuildingAhead()
     {
         yield return Wait.RealSeconds(LogoSeconds);
+        if (Screen.IsDrawn)
+            yield return WhileStill(DrawWarming.Warming(FirstPictures.ReadKinds()));
         yield return WhileStill(Templates.BuildingAhead([.. GameFrame.WaitingPopupPaths, .. Templates.Paths], TemplatesPerFrame));
         // The templates have made the pictures drawn in code, which the splash could not find yet.
         if (Screen.IsDrawn)

@@ -3,9 +3,9 @@ using Saffron.Services.Analytics;
 namespace Saffron.Game.Home.Launch;
 
 /// <summary>
-/// The first second of a run. It parses the pictures that the first screens draw and starts making their rasters, and asks for
-/// the kinds of drawing that they make to be shown the GPU, which goes on behind the logo, so that neither the title, the home
-/// page, its first popups nor the first level has to make a raster or a GPU program in the frame that shows it.
+/// The first second of a run. It parses the pictures that the first screens draw and starts making their rasters, which goes on
+/// behind the logo, so that neither the title, the home page, its first popups nor the first level has to make them in the frame
+/// that shows it.
 /// </summary>
 public sealed class SplashScene : Component
 {
@@ -27,7 +27,6 @@ public sealed class SplashScene : Component
             LogoSceneView.PrepareAhead();
             ThirdPartySDK.BuildAhead();
             Journal.PrepareWriting();
-            DrawWarming.Warm(FirstPictures.ReadKinds());
         }
         SpriteCache.WarmingPerFrame = LoadingWarmingPerFrame;
         SpriteCache.Warm(pictures);
