@@ -206,9 +206,7 @@ public sealed partial class DrawContext
             Opaque: picture?.AlphaType == SKAlphaType.Opaque,
             Filter: drawn.ColorFilter is not { } filter ? DrawFilter.None : ColorFilters.IsMix(filter) ? DrawFilter.Mix : DrawFilter.Tint,
             Clips: clips,
-            Layers: Math.Min(layers, DrawKind.DeepestLayer),
-            PowerOfTwo: picture is null ? DrawSides.None
-                : (BitOperations.IsPow2(picture.Width) ? DrawSides.Width : DrawSides.None) | (BitOperations.IsPow2(picture.Height) ? DrawSides.Height : DrawSides.None)));
+            Layers: Math.Min(layers, DrawKind.DeepestLayer)));
     }
 
     private void Opened(DrawClips clip, bool layer = false)

@@ -50,15 +50,6 @@ public enum DrawClips
     Round = 8,
 }
 
-/// <summary>The sides of a drawing's picture whose lengths are powers of two, which a software GPU reads apart from others.</summary>
-[Flags]
-public enum DrawSides
-{
-    None = 0,
-    Width = 1,
-    Height = 2,
-}
-
 /// <summary>How a drawing's colours are changed on the way: not at all, by a tint, or by a mix of tint, flash, grey and shift.</summary>
 public enum DrawFilter
 {
@@ -69,7 +60,8 @@ public enum DrawFilter
 
 /// <summary>
 /// One kind of drawing on the screen: what separates one drawing from another for a GPU, which makes a program for each kind
-/// the first time that it meets it. The size, the place, the colours and the picture do not count.
+/// the first time that it meets it. The size, the place, the colours and the picture do not count, but for whether the picture
+/// is opaque.
 /// </summary>
 public readonly record struct DrawKind(
     DrawShape Shape,
@@ -80,8 +72,7 @@ public readonly record struct DrawKind(
     bool Opaque = false,
     DrawFilter Filter = DrawFilter.None,
     DrawClips Clips = DrawClips.None,
-    int Layers = 0,
-    DrawSides PowerOfTwo = DrawSides.None)
+    int Layers = 0)
 {
     /// <summary>Layers within layers draw alike from the second on.</summary>
     public const int DeepestLayer = 2;
@@ -108,8 +99,6 @@ public readonly record struct DrawKind(
             words.Add($"clips={Flags(Clips)}");
         if (Layers > 0)
             words.Add(string.Create(CultureInfo.InvariantCulture, $"layers={Layers}"));
-        if (PowerOfTwo != DrawSides.None)
-            words.Add($"pow2={Flags(PowerOfTwo)}");
         return string.Join(Separator, words);
     }
 
@@ -132,7 +121,6 @@ public readonly record struct DrawKind(
                 "blend" when TryName<SKBlendMode>(value, out var blend) => kind with { Blend = blend },
                 "filter" when TryName<DrawFilter>(value, out var filter) => kind with { Filter = filter },
                 "clips" when ParseFlags<DrawClips>(value) is { } clips => kind with { Clips = clips },
-                "pow2" when ParseFlags<DrawSides>(value) is { } sides => kind with { PowerOfTwo = sides },
                 "layers" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var layers)
                     && layers <= DeepestLayer => kind with { Layers = layers },
                 _ => null,

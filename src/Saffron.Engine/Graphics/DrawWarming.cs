@@ -20,7 +20,10 @@ public static class DrawWarming
     private static readonly Queue<DrawKind> waiting = [];
     private static HashSet<DrawKind>? noted;
 
-    private static readonly Dictionary<(bool Opaque, DrawSides PowerOfTwo), SKImage> pictures = [];
+    /// <summary>Whether a picture's width and height are powers of two.</summary>
+    private static readonly (bool Wide, bool High)[] Sides = [(false, false), (true, true), (true, false), (false, true)];
+
+    private static readonly Dictionary<(bool Opaque, bool Wide, bool High), SKImage> pictures = [];
     private static SKColorFilter? tint;
     private static SKColorFilter? mix;
     private static SKVertices? triangles;
@@ -84,24 +87,22 @@ public static class DrawWarming
             canvas.SaveLayer();
         using var paint = PaintFor(kind);
         // Only a turned drawing is smoothed. A picture laid down texel for pixel is read apart from one that is shrunk, and only
-        // a shrunk one reads its mipmaps.
+        // a shrunk one reads its mipmaps. A software GPU also reads a picture apart by whether each side is a power of two.
         if (kind.Smooth)
-        {
             canvas.RotateDegrees(30, Shrunk.MidX, Shrunk.MidY);
-            Lay(canvas, kind, paint, shrunk: true);
-        }
-        else
+        var pictured = kind.Shape is not (DrawShape.Rect or DrawShape.RoundRect or DrawShape.Triangles or DrawShape.Layer);
+        foreach (var (wide, high) in pictured ? Sides : Sides[..1])
         {
-            Lay(canvas, kind, paint, shrunk: true);
-            if (kind.Shape is DrawShape.Picture or DrawShape.Slice or DrawShape.Pattern)
-                Lay(canvas, kind, paint, shrunk: false);
+            var picture = PictureFor(kind.Opaque, wide, high);
+            Lay(canvas, kind, paint, picture, shrunk: true);
+            if (!kind.Smooth && kind.Shape is DrawShape.Picture or DrawShape.Slice or DrawShape.Pattern)
+                Lay(canvas, kind, paint, picture, shrunk: false);
         }
         canvas.RestoreToCount(saved);
     }
 
-    private static void Lay(SKCanvas canvas, in DrawKind kind, SKPaint paint, bool shrunk)
+    private static void Lay(SKCanvas canvas, in DrawKind kind, SKPaint paint, SKImage picture, bool shrunk)
     {
-        var picture = PictureFor(kind);
         var whole = SKRect.Create(picture.Width, picture.Height);
         var area = shrunk ? Shrunk : SKRect.Create(2, 2, picture.Width, picture.Height);
         var sampling = kind.Mipmaps ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : new SKSamplingOptions(SKFilterMode.Linear);
@@ -183,18 +184,16 @@ public static class DrawWarming
         return paint;
     }
 
-    // A picture that is opaque or not, its sides powers of two or not, as asked.
-    private static SKImage PictureFor(in DrawKind kind)
+    // A picture that is opaque or not, with a width and a height that are powers of two or not, as asked.
+    private static SKImage PictureFor(bool opaque, bool wide, bool high)
     {
-        var key = (kind.Opaque, kind.PowerOfTwo);
+        var key = (opaque, wide, high);
         if (pictures.TryGetValue(key, out var picture))
             return picture;
         static int Side(bool powerOfTwo) => powerOfTwo ? 16 : 12;
-        var info = new SKImageInfo(
-            Side(kind.PowerOfTwo.HasFlag(DrawSides.Width)), Side(kind.PowerOfTwo.HasFlag(DrawSides.Height)),
-            SKImageInfo.PlatformColorType, kind.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var info = new SKImageInfo(Side(wide), Side(high), SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        bitmap.Erase(kind.Opaque ? SKColors.Tan : SKColors.Tan.WithAlpha(128));
+        bitmap.Erase(opaque ? SKColors.Tan : SKColors.Tan.WithAlpha(128));
         return pictures[key] = SKImage.FromPixelCopy(info, bitmap.GetPixels());
     }
 

@@ -30,9 +30,9 @@ public sealed class DrawWarmingTests : TestCanvas
             "layer blend=SrcIn clips=Rect layers=1",
             "layer clips=Rect",
             "picture",
-            "picture clips=Rect layers=1 pow2=Width+Height",
-            "picture clips=Round pow2=Width+Height",
-            "picture smooth pow2=Width+Height",
+            "picture clips=Rect layers=1",
+            "picture clips=Round",
+            "picture smooth",
             "rect clips=Rect layers=2",
             "rect translucent",
         ], noted.Order(StringComparer.Ordinal));
@@ -43,7 +43,7 @@ public sealed class DrawWarmingTests : TestCanvas
     [InlineData("rect")]
     [InlineData("picture translucent smooth mipmaps opaque filter=Mix clips=Rect+Turned+Round layers=2")]
     [InlineData("sprays blend=Plus filter=Tint")]
-    [InlineData("slice clips=Turned+Outside pow2=Width+Height")]
+    [InlineData("slice clips=Turned+Outside")]
     public void A_kind_reads_back_from_its_words(string words)
     {
         var kind = DrawKind.Parse(words);
@@ -61,7 +61,7 @@ public sealed class DrawWarmingTests : TestCanvas
     [InlineData("picture clips=Rect+Star")]
     [InlineData("picture layers=3")]
     [InlineData("picture layers=-1")]
-    [InlineData("picture pow2=3")]
+    [InlineData("picture clips=3")]
     public void Words_of_no_kind_that_this_build_has_read_as_none(string words) => Assert.Null(DrawKind.Parse(words));
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class DrawWarmingTests : TestCanvas
             [
                 new(shape),
                 new(shape, SKBlendMode.Plus, Translucent: true, Smooth: true, Mipmaps: true, Filter: DrawFilter.Mix, Clips: DrawClips.Turned | DrawClips.Round, Layers: 2),
-                new(shape, Opaque: true, Filter: DrawFilter.Tint, Clips: DrawClips.Rect | DrawClips.Outside, Layers: 1, PowerOfTwo: DrawSides.Width),
+                new(shape, Opaque: true, Filter: DrawFilter.Tint, Clips: DrawClips.Rect | DrawClips.Outside, Layers: 1),
             ];
             foreach (var kind in kinds)
                 DrawWarming.Draw(canvas, kind);

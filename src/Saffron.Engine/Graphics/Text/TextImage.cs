@@ -84,17 +84,13 @@ internal sealed class TextImage
         Discard();
         (paintedScale, paintedTint) = (scale, tint);
         corner = new(MathF.Floor(bounds.Left * scale), MathF.Floor(bounds.Top * scale));
-        var size = new SKImageInfo(NoPowerOfTwo((int)(bounds.Width * scale) + 2), NoPowerOfTwo((int)(bounds.Height * scale) + 2));
+        var size = new SKImageInfo((int)(bounds.Width * scale) + 2, (int)(bounds.Height * scale) + 2);
         using var surface = SKSurface.Create(size);
         surface.Canvas.Translate(-corner.X, -corner.Y);
         surface.Canvas.Scale(scale);
         TextPainter.Paint(surface.Canvas, glyphs, style, tint);
         image = surface.Snapshot();
     }
-
-    // A software GPU reads a picture whose side is a power of two apart from others, and would make programs for a text of its
-    // own whenever its words and size happened to give it one: the kinds that the loading screens prepare could not foresee it.
-    private static int NoPowerOfTwo(int side) => BitOperations.IsPow2(side) ? side + 1 : side;
 
     private static float ScaleOf(in SKMatrix m) =>
         Math.Max(new Vector2(m.ScaleX, m.SkewY).Length(), new Vector2(m.SkewX, m.ScaleY).Length());
