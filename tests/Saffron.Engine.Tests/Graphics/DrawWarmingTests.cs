@@ -130,6 +130,32 @@ public sealed class DrawWarmingTests : TestCanvas
         Assert.All(touched, at => Assert.True(at.x is >= 20 and < 44 && at.y is >= 30 and < 54, $"{at} lies outside the corner"));
     }
 
+    [Theory]
+    [InlineData(DrawClips.Turned)]
+    [InlineData(DrawClips.Outside)]
+    [InlineData(DrawClips.Turned | DrawClips.Outside)]
+    [InlineData(DrawClips.Round)]
+    [InlineData(DrawClips.Round | DrawClips.Outside)]
+    [InlineData(DrawClips.Turned | DrawClips.Round | DrawClips.Outside)]
+    public void A_clip_cuts_through_what_is_drawn_under_it_so_that_a_GPU_does_not_leave_it_out(DrawClips clips)
+    {
+        foreach (var shape in (DrawShape[])[DrawShape.Rect, DrawShape.Picture])
+        {
+            var clipped = Painted(new(shape, Clips: clips));
+            Assert.NotEmpty(clipped);
+            Assert.NotEqual(Painted(new(shape)), clipped);
+        }
+    }
+
+    // The pixels that a kind paints, from a clear canvas.
+    private List<(int X, int Y)> Painted(DrawKind kind)
+    {
+        Surface.Canvas.Clear(SKColors.Black);
+        DrawWarming.Draw(Surface.Canvas, kind);
+        using var pixels = Surface.PeekPixels();
+        return [.. from y in Enumerable.Range(0, 24) from x in Enumerable.Range(0, 24) where pixels.GetPixelColor(x, y) != SKColors.Black select (x, y)];
+    }
+
     [Fact]
     public void Kinds_are_asked_for_one_a_step_and_dropped_unseen_on_a_raster_surface()
     {
