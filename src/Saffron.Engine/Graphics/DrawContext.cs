@@ -109,7 +109,27 @@ public sealed partial class DrawContext
     }
 
     /// <summary>Ends the latest clip or layer. Place again before drawing on.</summary>
-    public void Pop() => Canvas.Restore();
+    public void Pop()
+    {
+        Canvas.Restore();
+        Closed();
+    }
+
+    /// <summary>Ends every clip and layer opened since the canvas's save count was <paramref name="count"/>.</summary>
+    internal void RestoreTo(int count)
+    {
+        Canvas.RestoreToCount(count);
+        Closed();
+    }
+
+    /// <summary>Fills all the screen that the clip leaves with a colour, as a camera's background.</summary>
+    internal void Fill(SKColor color)
+    {
+        Canvas.DrawColor(color, SKBlendMode.SrcOver);
+        paint.Reset();
+        paint.Color = color;
+        Note(DrawShape.Rect, paint);
+    }
 
     /// <summary>
     /// True while drawing what a <see cref="ScreenCover"/> hides, onto a canvas that keeps nothing: a sprite is not drawn, and
@@ -200,7 +220,7 @@ public sealed partial class DrawContext
         DrawWarming.Note(new DrawKind(
             shape,
             drawn.BlendMode,
-            Translucent: drawn.Color.Alpha < byte.MaxValue,
+            Translucent: drawn.ColorF.Alpha < 1,
             Smooth: drawn.IsAntialias,
             Mipmaps: sampling.Mipmap != SKMipmapMode.None,
             Opaque: picture?.AlphaType == SKAlphaType.Opaque,
@@ -212,14 +232,23 @@ public sealed partial class DrawContext
     private void Opened(DrawClips clip, bool layer = false)
     {
         if (DrawWarming.IsNoting && onScreen)
-            Open().Add((Canvas.SaveCount, clip, layer));
+            Open(reopened: true).Add((Canvas.SaveCount, clip, layer));
     }
 
-    // What is still open: a restore, wherever it was made, drops what it undid.
-    private List<(int Level, DrawClips Clip, bool Layer)> Open()
+    // A picture painted apart has a canvas of its own, whose restores close nothing on the screen.
+    private void Closed()
+    {
+        if (onScreen)
+            _ = Open();
+    }
+
+    // What is still open: a restore drops what it undid. A save just made for a new clip or layer reaches a level that whatever
+    // held there before has left, through a restore made wherever; the painters and Pop restore through here, so that a save
+    // made on the canvas by a drawing itself does not bring back what they closed.
+    private List<(int Level, DrawClips Clip, bool Layer)> Open(bool reopened = false)
     {
         var level = Canvas.SaveCount;
-        while (opened is [.., var last] && last.Level > level)
+        while (opened is [.., var last] && (last.Level > level || (reopened && last.Level == level)))
             opened.RemoveAt(opened.Count - 1);
         return opened;
     }

@@ -102,7 +102,7 @@ public readonly record struct DrawKind(
         return string.Join(Separator, words);
     }
 
-    /// <summary>Reads <see cref="ToString"/>'s form; null for anything else, such as a kind that this build no longer has.</summary>
+    /// <summary>Reads <see cref="ToString"/>'s form, word for word; null for anything else, such as a kind that this build no longer has.</summary>
     public static DrawKind? Parse(string text)
     {
         var words = text.Split(Separator, StringSplitOptions.RemoveEmptyEntries);
@@ -129,7 +129,8 @@ public readonly record struct DrawKind(
                 return null;
             kind = read;
         }
-        return kind;
+        // Words in another order, repeated or left at what a plain drawing has are not this build's own.
+        return kind.ToString() == text ? kind : null;
     }
 
     // By name alone: a number would read as any value.

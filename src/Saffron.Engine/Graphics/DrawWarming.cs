@@ -81,8 +81,16 @@ public static class DrawWarming
     /// <summary>Draws one of a kind in the top left corner of a canvas, in its space, and leaves the canvas as it was.</summary>
     public static void Draw(SKCanvas canvas, in DrawKind kind)
     {
+        Draw(canvas, kind, outsideRound: false);
+        // Clips that leave the outside and have round corners are an outside rectangle in round corners, or outside round corners.
+        if (kind.Clips.HasFlag(DrawClips.Round | DrawClips.Outside))
+            Draw(canvas, kind, outsideRound: true);
+    }
+
+    private static void Draw(SKCanvas canvas, in DrawKind kind, bool outsideRound)
+    {
         var saved = canvas.Save();
-        Clip(canvas, kind.Clips);
+        Clip(canvas, kind.Clips, outsideRound);
         for (var i = 0; i < kind.Layers; i++)
             canvas.SaveLayer();
         using var paint = PaintFor(kind);
@@ -148,23 +156,28 @@ public static class DrawWarming
         }
     }
 
-    private static void Clip(SKCanvas canvas, DrawClips clips)
+    // Each clip cuts through what is drawn under it: one that a drawing lies wholly inside or outside of is left out on its way
+    // to a GPU, which would then meet a drawing without it.
+    private static void Clip(SKCanvas canvas, DrawClips clips, bool outsideRound)
     {
+        var outside = clips.HasFlag(DrawClips.Outside) ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        var (rectOutside, roundOutside) = outsideRound ? (SKClipOperation.Intersect, outside) : (outside, SKClipOperation.Intersect);
         if (clips.HasFlag(DrawClips.Rect))
             canvas.ClipRect(SKRect.Create(1, 1, 20, 20));
         if (clips.HasFlag(DrawClips.Turned))
         {
-            canvas.Save();
+            // Turned back by the matrix alone: a restore would undo the clip too.
+            var matrix = canvas.TotalMatrix;
             canvas.RotateDegrees(30, Corner.MidX, Corner.MidY);
-            canvas.ClipRect(SKRect.Create(1, 1, 20, 20), clips.HasFlag(DrawClips.Outside) ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
-            canvas.Restore();
+            canvas.ClipRect(SKRect.Create(6, 6, 12, 12), rectOutside, antialias: true);
+            canvas.SetMatrix(in matrix);
         }
-        else if (clips.HasFlag(DrawClips.Outside))
+        else if (rectOutside == SKClipOperation.Difference)
         {
             canvas.ClipRect(SKRect.Create(3, 3, 4, 4), SKClipOperation.Difference);
         }
         if (clips.HasFlag(DrawClips.Round))
-            canvas.ClipRoundRect(new SKRoundRect(Corner, 6, 6), antialias: true);
+            canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(5, 5, 12, 12), 4, 4), roundOutside, antialias: true);
     }
 
     private static SKPaint PaintFor(in DrawKind kind)

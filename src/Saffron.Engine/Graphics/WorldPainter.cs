@@ -56,7 +56,7 @@ public static class WorldPainter
     private static void DrawCamera(SKCanvas canvas, Camera camera)
     {
         if (camera.Background is { } background)
-            canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
+            context.Fill(background.ToSkia());
 
         queue.Fill(camera);
         joins.Plan(queue);
@@ -67,7 +67,7 @@ public static class WorldPainter
         {
             if (queue.MaskOf(i) != mask)
             {
-                canvas.RestoreToCount(unmasked);
+                context.RestoreTo(unmasked);
                 mask = queue.MaskOf(i);
                 context.Alpha = 1;
                 shows = mask?.Push(context) ?? true;
@@ -76,7 +76,7 @@ public static class WorldPainter
             if (shows && !joins.IsJoined(i))
                 DrawGuarded(canvas, i);
         }
-        canvas.RestoreToCount(unmasked);
+        context.RestoreTo(unmasked);
     }
 
     private static void DrawGuarded(SKCanvas canvas, int index)
@@ -92,7 +92,7 @@ public static class WorldPainter
         catch (Exception fault)
         {
             Log.ErrorOnce($"{renderer} cannot be drawn: {fault}");
-            canvas.RestoreToCount(saved);
+            context.RestoreTo(saved);
             context.Alpha = 1;
         }
     }

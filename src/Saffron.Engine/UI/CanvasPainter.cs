@@ -57,6 +57,6 @@ internal static class CanvasPainter
                 if (Includes(child)) Draw(child, context);
         }
         if (mask is not null)
-            context.Canvas.RestoreToCount(unmasked);
+            context.RestoreTo(unmasked);
     }
 }

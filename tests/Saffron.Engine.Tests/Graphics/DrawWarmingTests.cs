@@ -33,10 +33,40 @@ public sealed class DrawWarmingTests : TestCanvas
             "picture clips=Rect layers=1",
             "picture clips=Round",
             "picture smooth",
+            "rect",
             "rect clips=Rect layers=2",
             "rect translucent",
         ], noted.Order(StringComparer.Ordinal));
         Assert.Empty(DrawWarming.StopNoting());
+    }
+
+    [Fact]
+    public void A_clip_or_layer_closed_is_not_noted_with_what_is_drawn_after_it_nor_a_colour_all_but_opaque_as_opaque()
+    {
+        var clipped = Put(new RectMask(), x: -150, y: 300);
+        Put(new Image { Sprite = Dot }, under: clipped);
+        Put(new Label { Text = "after the clip" }, x: -150, y: 100);
+        var shaped = Put(new GraphicMask(), x: 150);
+        shaped.Object.Add(new Image { Sprite = Dot });
+        Put(new Image(), under: shaped);
+        Put(new Label { Text = "after the layers" }, x: 150, y: -200);
+        Put(new Image { Sprite = Dot, Color = new(1, 1, 1, 0.999f) }, y: -400);
+
+        DrawWarming.StartNoting();
+        WorldPainter.Draw(Surface.Canvas);
+        var noted = DrawWarming.StopNoting().Select(kind => kind.ToString());
+
+        Assert.Equal(
+        [
+            "layer blend=SrcIn clips=Rect layers=1",
+            "layer clips=Rect",
+            "picture",
+            "picture clips=Rect",
+            "picture clips=Rect layers=1",
+            "picture translucent",
+            "rect",
+            "rect clips=Rect layers=2",
+        ], noted.Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -62,6 +92,13 @@ public sealed class DrawWarmingTests : TestCanvas
     [InlineData("picture layers=3")]
     [InlineData("picture layers=-1")]
     [InlineData("picture clips=3")]
+    [InlineData("Picture")]
+    [InlineData("picture blend=SrcOver")]
+    [InlineData("picture layers=0")]
+    [InlineData("picture clips=None")]
+    [InlineData("picture translucent translucent")]
+    [InlineData("picture smooth translucent")]
+    [InlineData("picture clips=Round+Rect")]
     public void Words_of_no_kind_that_this_build_has_read_as_none(string words) => Assert.Null(DrawKind.Parse(words));
 
     [Fact]
@@ -91,6 +128,32 @@ public sealed class DrawWarmingTests : TestCanvas
                        select (x, y)).ToList();
         Assert.NotEmpty(touched);
         Assert.All(touched, at => Assert.True(at.x is >= 20 and < 44 && at.y is >= 30 and < 54, $"{at} lies outside the corner"));
+    }
+
+    [Theory]
+    [InlineData(DrawClips.Turned)]
+    [InlineData(DrawClips.Outside)]
+    [InlineData(DrawClips.Turned | DrawClips.Outside)]
+    [InlineData(DrawClips.Round)]
+    [InlineData(DrawClips.Round | DrawClips.Outside)]
+    [InlineData(DrawClips.Turned | DrawClips.Round | DrawClips.Outside)]
+    public void A_clip_cuts_through_what_is_drawn_under_it_so_that_a_GPU_does_not_leave_it_out(DrawClips clips)
+    {
+        foreach (var shape in (DrawShape[])[DrawShape.Rect, DrawShape.Picture])
+        {
+            var clipped = Painted(new(shape, Clips: clips));
+            Assert.NotEmpty(clipped);
+            Assert.NotEqual(Painted(new(shape)), clipped);
+        }
+    }
+
+    // The pixels that a kind paints, from a clear canvas.
+    private List<(int X, int Y)> Painted(DrawKind kind)
+    {
+        Surface.Canvas.Clear(SKColors.Black);
+        DrawWarming.Draw(Surface.Canvas, kind);
+        using var pixels = Surface.PeekPixels();
+        return [.. from y in Enumerable.Range(0, 24) from x in Enumerable.Range(0, 24) where pixels.GetPixelColor(x, y) != SKColors.Black select (x, y)];
     }
 
     [Fact]
