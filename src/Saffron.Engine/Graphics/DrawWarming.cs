@@ -17,10 +17,10 @@ public static class DrawWarming
     /// <summary>Where a picture is drawn shrunk, as most are: to half its size or less.</summary>
     private static readonly SKRect Shrunk = SKRect.Create(4, 4, 6, 6);
 
-    private static readonly Queue<DrawKind> waiting = [];
+    private static readonly Queue<(DrawKind Kind, (bool Wide, bool High)[] Sides)> waiting = [];
     private static HashSet<DrawKind>? noted;
 
-    /// <summary>Whether a picture's width and height are powers of two.</summary>
+    /// <summary>Whether a picture's width and height are powers of two: most are not.</summary>
     private static readonly (bool Wide, bool High)[] Sides = [(false, false), (true, true), (true, false), (false, true)];
 
     private static readonly Dictionary<(bool Opaque, bool Wide, bool High), SKImage> pictures = [];
@@ -47,15 +47,22 @@ public static class DrawWarming
     internal static void Note(in DrawKind kind) => noted?.Add(kind);
 
     /// <summary>
-    /// Asks for the kinds in turn, one at each step, to be drawn at the end of that frame. A kind that the GPU has not met may
-    /// hold up its frame for anything from a millisecond to a tenth of a second: step it in frames in which nothing moves.
+    /// Asks for the kinds in turn, each with one shape of picture at each step, to be drawn at the end of that frame. A kind that
+    /// the GPU has not met may hold up its frame for anything from a millisecond to a tenth of a second: step it in frames in
+    /// which nothing moves.
     /// </summary>
     public static IEnumerator Warming(IEnumerable<DrawKind> kinds)
     {
         foreach (var kind in kinds)
         {
-            waiting.Enqueue(kind);
-            yield return null;
+            foreach (var sides in SidesFor(kind))
+            {
+                // Steps may outrun the frames drawn, as they catch up after a long one: one at a time.
+                while (waiting.Count > 0)
+                    yield return null;
+                waiting.Enqueue((kind, [sides]));
+                yield return null;
+            }
         }
     }
 
@@ -71,23 +78,29 @@ public static class DrawWarming
             return;
         }
         var saved = canvas.Save();
-        while (waiting.TryDequeue(out var kind))
-            Draw(canvas, kind);
+        while (waiting.TryDequeue(out var next))
+            Draw(canvas, next.Kind, next.Sides);
         using (var black = new SKPaint { Color = SKColors.Black })
             canvas.DrawRect(Corner, black);
         canvas.RestoreToCount(saved);
     }
 
     /// <summary>Draws one of a kind in the top left corner of a canvas, in its space, and leaves the canvas as it was.</summary>
-    public static void Draw(SKCanvas canvas, in DrawKind kind)
+    public static void Draw(SKCanvas canvas, in DrawKind kind) => Draw(canvas, kind, SidesFor(kind));
+
+    private static void Draw(SKCanvas canvas, in DrawKind kind, (bool Wide, bool High)[] sides)
     {
-        Draw(canvas, kind, outsideRound: false);
+        Draw(canvas, kind, sides, outsideRound: false);
         // Clips that leave the outside and have round corners are an outside rectangle in round corners, or outside round corners.
         if (kind.Clips.HasFlag(DrawClips.Round | DrawClips.Outside))
-            Draw(canvas, kind, outsideRound: true);
+            Draw(canvas, kind, sides, outsideRound: true);
     }
 
-    private static void Draw(SKCanvas canvas, in DrawKind kind, bool outsideRound)
+    // A software GPU reads a picture apart by whether each of its sides is a power of two.
+    private static (bool Wide, bool High)[] SidesFor(in DrawKind kind) =>
+        kind.Shape is DrawShape.Rect or DrawShape.RoundRect or DrawShape.Triangles or DrawShape.Layer ? Sides[..1] : Sides;
+
+    private static void Draw(SKCanvas canvas, in DrawKind kind, (bool Wide, bool High)[] sides, bool outsideRound)
     {
         var saved = canvas.Save();
         Clip(canvas, kind.Clips, outsideRound);
@@ -95,11 +108,10 @@ public static class DrawWarming
             canvas.SaveLayer();
         using var paint = PaintFor(kind);
         // Only a turned drawing is smoothed. A picture laid down texel for pixel is read apart from one that is shrunk, and only
-        // a shrunk one reads its mipmaps. A software GPU also reads a picture apart by whether each side is a power of two.
+        // a shrunk one reads its mipmaps.
         if (kind.Smooth)
             canvas.RotateDegrees(30, Shrunk.MidX, Shrunk.MidY);
-        var pictured = kind.Shape is not (DrawShape.Rect or DrawShape.RoundRect or DrawShape.Triangles or DrawShape.Layer);
-        foreach (var (wide, high) in pictured ? Sides : Sides[..1])
+        foreach (var (wide, high) in sides)
         {
             var picture = PictureFor(kind.Opaque, wide, high);
             Lay(canvas, kind, paint, picture, shrunk: true);

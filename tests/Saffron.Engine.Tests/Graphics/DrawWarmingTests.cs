@@ -157,7 +157,7 @@ public sealed class DrawWarmingTests : TestCanvas
     }
 
     [Fact]
-    public void Kinds_are_asked_for_one_a_step_and_dropped_unseen_on_a_raster_surface()
+    public void Kinds_are_asked_for_one_a_step_with_each_shape_of_picture_and_dropped_unseen_on_a_raster_surface()
     {
         var warming = DrawWarming.Warming([new(DrawShape.Rect), new(DrawShape.Picture, Translucent: true)]);
 
@@ -165,9 +165,12 @@ public sealed class DrawWarmingTests : TestCanvas
         Assert.Equal(1, DrawWarming.Waiting);
         WorldPainter.Draw(Surface.Canvas);
         Assert.Equal(0, DrawWarming.Waiting);
-        Assert.True(warming.MoveNext());
-        Assert.False(warming.MoveNext());
-        Assert.Equal(1, DrawWarming.Waiting);
+        var steps = 0;
+        while (warming.MoveNext())
+            steps++;
+        // A picture's sides, each a power of two or not.
+        Assert.Equal(4, steps);
+        Assert.Equal(4, DrawWarming.Waiting);
         WorldPainter.Draw(Surface.Canvas);
         Assert.Equal(0, DrawWarming.Waiting);
     }
