@@ -57,6 +57,8 @@ public static class DrawWarming
         {
             foreach (var sides in SidesFor(kind))
             {
+                if (!DrawsOnGpu)
+                    yield break;
                 // Steps may outrun the frames drawn, as they catch up after a long one: one at a time.
                 while (waiting.Count > 0)
                     yield return null;
@@ -66,13 +68,16 @@ public static class DrawWarming
         }
     }
 
+    /// <summary>Whether the last frame was drawn on a GPU. On a raster surface a kind costs what it always costs.</summary>
+    public static bool DrawsOnGpu { get; private set; }
+
     /// <summary>Called by the painter at the start of a frame, before any camera draws.</summary>
     internal static void DrawWaiting(SKCanvas canvas)
     {
+        DrawsOnGpu = canvas.Context is not null;
         if (waiting.Count == 0)
             return;
-        // On a raster surface a kind costs what it always costs.
-        if (canvas.Context is null)
+        if (!DrawsOnGpu)
         {
             waiting.Clear();
             return;

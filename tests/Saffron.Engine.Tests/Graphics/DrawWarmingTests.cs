@@ -21,10 +21,6 @@ public sealed class DrawWarmingTests : TestCanvas
         flat.Object.Add(new FlatPicture());
         Put(new Image { Color = new(0, 1, 0, 0.25f), CornerRadius = 10 }, under: flat);
 
-        DrawWarming.StartNoting();
-        WorldPainter.Draw(Surface.Canvas);
-        var noted = DrawWarming.StopNoting().Select(kind => kind.ToString());
-
         Assert.Equal(
         [
             "layer blend=SrcIn clips=Rect layers=1",
@@ -36,7 +32,7 @@ public sealed class DrawWarmingTests : TestCanvas
             "rect",
             "rect clips=Rect layers=2",
             "rect translucent",
-        ], noted.Order(StringComparer.Ordinal));
+        ], NotedInAFrame());
         Assert.Empty(DrawWarming.StopNoting());
     }
 
@@ -52,10 +48,6 @@ public sealed class DrawWarmingTests : TestCanvas
         Put(new Label { Text = "after the layers" }, x: 150, y: -200);
         Put(new Image { Sprite = Dot, Color = new(1, 1, 1, 0.999f) }, y: -400);
 
-        DrawWarming.StartNoting();
-        WorldPainter.Draw(Surface.Canvas);
-        var noted = DrawWarming.StopNoting().Select(kind => kind.ToString());
-
         Assert.Equal(
         [
             "layer blend=SrcIn clips=Rect layers=1",
@@ -66,7 +58,14 @@ public sealed class DrawWarmingTests : TestCanvas
             "picture translucent",
             "rect",
             "rect clips=Rect layers=2",
-        ], noted.Order(StringComparer.Ordinal));
+        ], NotedInAFrame());
+    }
+
+    private List<string> NotedInAFrame()
+    {
+        DrawWarming.StartNoting();
+        WorldPainter.Draw(Surface.Canvas);
+        return [.. DrawWarming.StopNoting().Select(kind => kind.ToString()).Order(StringComparer.Ordinal)];
     }
 
     [Theory]
@@ -157,21 +156,13 @@ public sealed class DrawWarmingTests : TestCanvas
     }
 
     [Fact]
-    public void Kinds_are_asked_for_one_a_step_with_each_shape_of_picture_and_dropped_unseen_on_a_raster_surface()
+    public void On_a_raster_surface_no_kind_is_asked_for()
     {
+        WorldPainter.Draw(Surface.Canvas);
         var warming = DrawWarming.Warming([new(DrawShape.Rect), new(DrawShape.Picture, Translucent: true)]);
 
-        Assert.True(warming.MoveNext());
-        Assert.Equal(1, DrawWarming.Waiting);
-        WorldPainter.Draw(Surface.Canvas);
-        Assert.Equal(0, DrawWarming.Waiting);
-        var steps = 0;
-        while (warming.MoveNext())
-            steps++;
-        // A picture's sides, each a power of two or not.
-        Assert.Equal(4, steps);
-        Assert.Equal(4, DrawWarming.Waiting);
-        WorldPainter.Draw(Surface.Canvas);
+        Assert.False(DrawWarming.DrawsOnGpu);
+        Assert.False(warming.MoveNext());
         Assert.Equal(0, DrawWarming.Waiting);
     }
 }
