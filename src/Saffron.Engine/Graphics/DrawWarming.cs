@@ -47,7 +47,8 @@ public static class DrawWarming
     internal static void Note(in DrawKind kind) => noted?.Add(kind);
 
     /// <summary>
-    /// Asks for the kinds in turn, each with one shape of picture at each step, to be drawn at the end of that frame. A kind that
+    /// Asks for the kinds in turn, each with one shape of picture at each step, to be drawn at the end of that frame, and asks for
+    /// the next only once it is drawn; it stops as soon as a frame is drawn on a raster, or if none has been drawn yet. A kind that
     /// the GPU has not met may hold up its frame for anything from a millisecond to a tenth of a second: step it in frames in
     /// which nothing moves.
     /// </summary>
