@@ -50,6 +50,30 @@ public sealed class CheckTests
     public void Only_references_that_a_template_owes_count_as_unset() =>
         Assert.Equal(["Title", "close", "stars"], UnsetReferences.Of(new HalfWired()).Order(StringComparer.Ordinal));
 
+    [Theory]
+    [InlineData("""<path d="M10 60C40 40 80 40 110 60" stroke="#7a0c14" stroke-width="4"/>""", "black")]
+    [InlineData("""<path d="M10 60C40 40 80 80 110 60" stroke="#fff" stroke-width="4"/>""", "black")]
+    [InlineData("""<polyline points="10 10 60 40 110 10" stroke="#fff"/>""", "black")]
+    [InlineData("""<path d="M10 60C40 40 80 40 110 60" fill="none" stroke="#7a0c14" stroke-width="4"/>""", "")]
+    [InlineData("""<g fill="none"><path d="M10 60Q60 20 110 60" stroke="#fff"/></g>""", "")]
+    [InlineData("""<defs><path id="arc" d="M10 60Q60 20 110 60" stroke="#fff"/></defs><use href="#arc" fill="red"/>""", "")]
+    [InlineData("""<path d="M10 60H110M64 10V110" stroke="#fff" stroke-width="4"/>""", "")]
+    [InlineData("""<circle cx="64" cy="64" r="50" fill="#ccc" stroke="#141820" stroke-width="4"/>""", "dark")]
+    [InlineData("""<circle cx="64" cy="64" r="50" fill="#ccc" stroke="#21283a" stroke-width="4"/>""", "dark")]
+    [InlineData("""<circle cx="64" cy="64" r="50" fill="#ccc" stroke="#000" stroke-width="2"/>""", "")]
+    [InlineData("""<circle cx="64" cy="64" r="50" fill="#f0332b" stroke="#7a0c14" stroke-width="4"/>""", "")]
+    [InlineData("""<circle cx="64" cy="64" r="50" fill="#7a3a08" style="stroke: #3a1a08; stroke-width: 4"/>""", "")]
+    public void The_check_finds_a_stroke_that_draws_black_and_an_outline_that_reads_as_black(string shapes, string fault)
+    {
+        var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 128">{shapes}</svg>""";
+
+        var faults = StrokeCheck.Inspect(svg, isPiece: true).ToList();
+
+        Assert.Equal(fault == "" ? [] : [fault], faults.Select(found => found.Contains("draws black") ? "black" : found.Contains("too dark") ? "dark" : found));
+        if (fault == "dark")
+            Assert.Empty(StrokeCheck.Inspect(svg, isPiece: false));
+    }
+
     [Fact]
     public void The_gallery_fails_on_overflowing_text_and_on_errors_and_goes_on()
     {

@@ -1,3 +1,4 @@
+using Saffron.Tools.Catalog;
 using Saffron.Tools.Levels;
 
 namespace Saffron.Tools.Gallery;
@@ -13,13 +14,31 @@ public sealed class BombGallery : IGallerySource
         ("Jam", "Jam", .7f), ("Jam", "SimpleBomb", .7f), ("NodeGrayBomb R", null, 0), ("ColoredNodeBomb G", "GrayBomb", 0),
     ];
 
-    public IEnumerable<GalleryEntry> Entries => Moments.Select((moment, index) => new GalleryEntry($"bombs/{index + 1:00}-{moment.First.Split(' ')[0]}", game =>
-    {
-        var level = Board(moment.First, moment.Second, game);
-        if (moment.Seconds > 0)
-            (moment.Second is null ? level.Hit(4, 4) : level.Swap(4, 4, Side.Right)).Game.Run(moment.Seconds);
-    })
-    { Options = BareBoardScene.Options });
+    /// <summary>Every bomb at rest, over a row of the plain chips, the board's neighbours that each must stand out from.</summary>
+    private static readonly string[][] AtRest =
+    [
+        ["HorizontalBomb", "VerticalBomb", "CrossBomb", "SimpleBomb", "Cake", "Jam"],
+        ["HorizontalGrayBomb", "VerticalGrayBomb", "GrayBomb", "NodeGrayBomb R", "ColoredNodeBomb G", "NodeGrayBomb P"],
+        ["SimpleChip R", "SimpleChip G", "SimpleChip B", "SimpleChip Y", "SimpleChip P", "SimpleChip O"],
+    ];
+
+    public IEnumerable<GalleryEntry> Entries =>
+    [
+        .. Moments.Select((moment, index) => new GalleryEntry($"bombs/{index + 1:00}-{moment.First.Split(' ')[0]}", game =>
+        {
+            var level = Board(moment.First, moment.Second, game);
+            if (moment.Seconds > 0)
+                (moment.Second is null ? level.Hit(4, 4) : level.Swap(4, 4, Side.Right)).Game.Run(moment.Seconds);
+        })
+        { Options = BareBoardScene.Options }),
+        ElementGallery.AtCellSize("cells/bombs", new(AtRest[0].Length, AtRest.Length), game =>
+        {
+            var stacks = AtRest.SelectMany(row => row).ToList();
+            var legend = stacks.Select((stack, i) => $"{(char)('a' + i)} = {stack}");
+            var width = AtRest[0].Length;
+            _ = new TestLevel(ElementCatalog.StillLife(legend, new(width, AtRest.Length), cell => (char)('a' + (AtRest.Length - 1 - cell.y) * width + cell.x)), game: game);
+        }),
+    ];
 
     /// <summary>Nine by nine chips that never match, with a bomb in the middle and perhaps another to its right.</summary>
     public static TestLevel Board(string first, string? second, HeadlessGame? game = null)

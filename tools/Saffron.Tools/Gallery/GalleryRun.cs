@@ -24,9 +24,11 @@ public sealed class GalleryRun(string folder, PixelSize? size)
             var shots = new List<(string Name, SKImage Picture)>();
             foreach (var entry in group)
                 Attempt(entry.Name, () => Shoot(entry, shots));
-            if (shots is [var (_, first), ..])
+            if (shots is [_, ..] && group.First().Sheet.AtSize)
+                AtSizeSheet.Write(SheetFolder, group.Key, [.. shots.Select(shot => (Path.GetFileName(shot.Name), shot.Picture))]);
+            else if (shots is [var (_, first), ..])
             {
-                var (columns, rows) = group.First().Sheet;
+                var (columns, rows, _) = group.First().Sheet;
                 var width = SheetTileWidth * 4 / columns;
                 var sheet = new ContactSheet((width, width * first.Height / first.Width), columns, rows);
                 sheet.Write(SheetFolder, group.Key, shots.Select(shot => Tile(shot.Name, shot.Picture)));

@@ -19,4 +19,8 @@ public sealed record GalleryEntry(string Name, Action<HeadlessGame> SetUp)
     public SheetLayout Sheet { get; init; } = new(Columns: 4, Rows: 2);
 }
 
-public sealed record SheetLayout(int Columns, int Rows);
+/// <param name="AtSize">The pictures keep their pixels on the sheets, which come in colour and in grey; columns and rows do not count.</param>
+public sealed record SheetLayout(int Columns, int Rows, bool AtSize = false)
+{
+    public static readonly SheetLayout Actual = new(0, 0, AtSize: true);
+}
