@@ -33,10 +33,11 @@ public sealed record ElementState(string Stack, int Hits = 0, Action<ISlotConten
     /// <summary>Untouched, and after each hit up to <paramref name="hits"/>.</summary>
     public static ElementState[] Worn(string stack, int hits) => [.. Enumerable.Range(0, hits + 1).Select(hit => new ElementState(stack, hit))];
 
-    /// <summary>The offsets that it covers, from the corner of its bounds. Needs a running game.</summary>
+    /// <summary>The offsets that it covers, from the corner of its bounds, read from the templates without a scene.</summary>
     public List<int2> Shape()
     {
-        var big = Stack.Split(' ').Select(word => Content.GetTemplate<IBigObject>(word)).OfType<IBigObject>().FirstOrDefault();
+        var templates = ContentCatalog.All.ToDictionary(template => template.Name);
+        var big = Stack.Split(' ').Select(word => templates.GetValueOrDefault(word)?.Root.Get<IBigObject>()).OfType<IBigObject>().FirstOrDefault();
         List<int2> cells = [.. big?.Shape() ?? [int2.zero]];
         var corner = new int2(cells.Min(cell => cell.x), cells.Min(cell => cell.y));
         return cells.ConvertAll(cell => cell - corner);

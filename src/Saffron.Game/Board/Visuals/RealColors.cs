@@ -3,15 +3,15 @@ namespace Saffron.Game.Board.Visuals;
 /// <summary>What each play colour looks like.</summary>
 public static class RealColors
 {
-    /// <summary>White for anything but a real colour.</summary>
+    /// <summary>The body colour of the colour's chip; white for anything but a real colour.</summary>
     public static Color Get(ItemColor color) => color switch
     {
-        ItemColor.Red => new(0.85f, 0.11f, 0),
-        ItemColor.Green => new(0.59f, 0.9f, 0.09f),
-        ItemColor.Blue => new(0.04f, 0.41f, 0.99f),
-        ItemColor.Yellow => new(1, 0.84f, 0),
-        ItemColor.Purple => new(0.95f, 0.09f, 0.98f),
-        ItemColor.Orange => new(1, 0.39f, 0),
+        ItemColor.Red => Color.Hex(0xf0332b),
+        ItemColor.Green => Color.Hex(0x4fbb2a),
+        ItemColor.Blue => Color.Hex(0x2b9cf5),
+        ItemColor.Yellow => Color.Hex(0xffd21f),
+        ItemColor.Purple => Color.Hex(0xa342ea),
+        ItemColor.Orange => Color.Hex(0xff8a14),
         _ => Color.White,
     };
 

@@ -57,7 +57,7 @@ public sealed class FoodBlockTemplates : IContentSource
             return ribbon.Sorted(Blocks with { order = Blocks.order + 5 });
         });
         parcel.ribbons = ribbons;
-        return Piece(parcel, [LayerPictures.Icon("ribbons/parcel-{0}", parcel.GetLayerCount()).Dyed(), .. ribbons.Values]);
+        return Piece(parcel, [LayerPictures.Icon("ribbons/parcel-{1}-{0}", parcel.GetLayerCount()), .. ribbons.Values]);
     }
 
     private static SceneObject Grill(UndeadBlocker grill)

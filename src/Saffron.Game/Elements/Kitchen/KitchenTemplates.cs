@@ -8,6 +8,9 @@ public sealed class KitchenTemplates : IContentSource
 {
     private const string SoupFlight = "SoupFlight";
 
+    /// <summary>In cells: each digit of a counting lock's number.</summary>
+    private const float DigitSize = .26f;
+
     private static readonly Clip Pop = new Clip("Hit").On($"{IconName}/Toast").MoveY((0, 0), (.12, .34, Ease.OutQuad), (.4, .34), (.55, 0))
         .On(IconName).Scale((0, 1), (.06, 1.08, .9), (.2, 1));
 
@@ -37,7 +40,7 @@ public sealed class KitchenTemplates : IContentSource
             .Hit("Plasma/Zap", Fx.Flash(Materials.Plasma), Fx.Sparkles(Materials.Plasma))
             .Burst("Plasma/Burst", Fx.Flash(), Fx.Shards(Materials.Glass), Fx.Sparkles())
             .Goals("plasma/ball"),
-        .. new Element<SimpleLockBlock>(nameof(SimpleLockBlock), lockBlock => Piece(lockBlock, Icon("locks/shackle").Dyed()))
+        .. new Element<SimpleLockBlock>(nameof(SimpleLockBlock), lockBlock => Piece(lockBlock, Icon(null).PerColor("locks/shackle-{0}")))
             .Break("Lock/Open", Fx.Shards(Materials.Steel), Fx.Sparkles(Materials.Gold))
             .Goals("locks/shackle"),
         .. new Element<LockBlock>(nameof(LockBlock), Padlock)
@@ -85,11 +88,13 @@ public sealed class KitchenTemplates : IContentSource
 
     private static SceneObject Padlock(LockBlock padlock)
     {
-        var (tens, ones) = (new SpriteRenderer { Size = Cells(.3f, .3f) }, new SpriteRenderer { Size = Cells(.3f, .3f) });
+        var (tens, ones) = (new SpriteRenderer { Size = Cells(DigitSize, DigitSize) }, new SpriteRenderer { Size = Cells(DigitSize, DigitSize) });
         padlock.counter = new LockCounter { tens = tens, ones = ones };
+        // The padlock hangs low, so that the chip shows above it; its body bears the colour's chip on the left and the number on the right.
         var digits = SceneObject.Of("Counter", padlock.counter)
-            .With(SceneObject.Of("Tens", tens).Shifted(-LockCounter.DigitShift, -.12f), SceneObject.Of("Ones", ones));
-        return Piece(padlock, Icon("locks/padlock").Dyed(), digits.Sorted(Blocks with { order = Blocks.order + 10 }))
+            .With(SceneObject.Of("Tens", tens).Shifted(-LockCounter.DigitShift, -.12f), SceneObject.Of("Ones", ones)).Shifted(.2f, -.13f);
+        var emblem = Part("Emblem", null, .3f).PerColor(RealColors.Chip).Shifted(-.22f, -.25f);
+        return Piece(padlock, Icon(null).PerColor("locks/padlock-{0}").With(emblem), digits.Sorted(Blocks with { order = Blocks.order + 10 }))
             .Voiced(("StackChanged", "Lock/Tick"));
     }
 

@@ -91,8 +91,10 @@ public sealed class ModifierTemplates : IContentSource
     private static SceneObject Box(IceBox box)
     {
         box.destroyEffect = ContentCatalog.Get<IceBoxDestroyEffect>(IceLaying);
+        // Each bottle wears its colour's chip on its label, so that the colours differ in grey too.
         box.colorBottles = [.. IceBox.SupportColors.Select((color, i) => Part($"Bottle{i}", InColor("ice/bottle-{0}", color), 1.1f)
             .Shifted((i % 2 - .5f) * 1.2f, (i / 2 - .5f) * 1.2f).With(new ColorBottle { color = color, picture = InColor("ice/bottle-{0}", color) })
+            .With(Part("Emblem", RealColors.Chip(color), .36f).Shifted(0, -.2f))
             .Require<ColorBottle>())];
         return Piece(box, Icon("ice/box", 3, 3).With([.. box.colorBottles.Select(static bottle => bottle.Object)]));
     }
