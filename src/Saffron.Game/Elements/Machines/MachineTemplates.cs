@@ -124,9 +124,10 @@ public sealed class MachineTemplates : IContentSource
 
     private static SceneObject Maker(CoffeeMaker maker)
     {
-        maker.coffeeCups = [.. Enumerable.Range(0, 2).Select(i => Part($"Cup{i}", CoffeeMaker.CupPicture, .4f).Shifted(i * .46f - .23f, -.36f))];
+        // The carafe stands large under the spouts, so that how full it is shows from afar; the cups wait on the tray to either side.
+        maker.coffeeCups = [.. Enumerable.Range(0, 2).Select(i => Part($"Cup{i}", CoffeeMaker.CupPicture, .4f).Shifted(i * 1.24f - .62f, -.6f))];
         var steam = Fx.Emitter(Fx.Smoke() with { Burst = 3 }, "Steam").Shifted(0, .1f).Hidden();
-        var pot = LayerPictures.On(Part("Pot", null, .56f), "machines/coffee-pot-{0}", CoffeeMaker.HitsPerBrew).Shifted(0, .46f);
+        var pot = LayerPictures.On(Part("Pot", null, .8f), "machines/coffee-pot-{0}", CoffeeMaker.HitsPerBrew).Shifted(0, -.22f);
         return Piece(maker, Icon("machines/coffee-maker", 2, 2).With([.. maker.coffeeCups, pot, steam])).Animated(Brewing).Voiced(("Brew", "CoffeeMaker/Brew"));
     }
 
