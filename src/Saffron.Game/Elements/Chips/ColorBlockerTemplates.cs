@@ -34,7 +34,7 @@ public sealed class ColorBlockerTemplates : IContentSource
 
     private static SceneObject Egg(ColorEgg egg)
     {
-        var number = LayerPictures.On(Part("Number", null, .5f), "colored/number-{0}", egg.GetLayerCount()).Shifted(0, -.16f);
-        return Piece(egg, Icon(null).PerColor("colored/egg-{0}").With(Emblem(.28f, .23f), number)).Animated(Turn).Voiced(("rotate", "ColorEgg/Turn"));
+        var number = LayerPictures.On(Part("Number", null, .42f), "colored/number-{0}", egg.GetLayerCount()).Shifted(0, -.2f);
+        return Piece(egg, Icon(null).PerColor("colored/egg-{0}").With(Emblem(.26f, .24f), number)).Animated(Turn).Voiced(("rotate", "ColorEgg/Turn"));
     }
 }

@@ -82,8 +82,9 @@ public sealed class MachineTemplates : IContentSource
 
     private static SceneObject Cruet(ColoredCruet cruet)
     {
-        cruet.elements = [.. Enumerable.Range(0, 4).Select(i => Part($"Bottle{i}", null, .7f).PerColor("machines/cruet-bottle-{0}")
-            .With(Part("Emblem", null, .3f).PerColor(RealColors.Chip).Shifted(0, -.12f)).Shifted(i * .52f - .78f, -.3f + (i % 2) * .08f))];
+        // A bottle to each cell of the stand, each with its colour's chip large on its label.
+        cruet.elements = [.. Enumerable.Range(0, 4).Select(i => Part($"Bottle{i}", null, .92f).PerColor("machines/cruet-bottle-{0}")
+            .With(Part("Emblem", null, .42f).PerColor(RealColors.Chip).Shifted(0, -.17f)).Shifted(i % 2 - .5f, .5f - i / 2))];
         return Piece(cruet, Icon("machines/cruet-stand", 2, 2).With([.. cruet.elements]));
     }
 

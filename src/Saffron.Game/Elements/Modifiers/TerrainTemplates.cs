@@ -25,10 +25,13 @@ public sealed class TerrainTemplates : IContentSource
             .Break("Terrain/Mow", Fx.Crumbs(Materials.Leaf), Fx.Crumbs(Materials.Chocolate))
             .Goals("terrain/lawn-2"),
         .. new Element<Rabbit>(nameof(Rabbit), Bunny).Break("Terrain/Rabbit", Fx.Sparkles(), Fx.Burst(Materials.Cream)).Goals<RabbitGoal>("terrain/rabbit"),
-        .. new Element<River>(nameof(River), river =>
-            Piece(river, river.boat = Part(IconName, "terrain/boat", .8f).Shifted(0, -.2f), Part(River.FlowName, "terrain/current")).Voiced(("Splash", "Material/Splash"))),
+        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", .8f).Shifted(0, -.2f), Current())
+            .Voiced(("Splash", "Material/Splash"))),
+        // A green-blue stream between sandy banks: unlike the still water's deep blue, and unlike any button.
         SlotRenderer.Template(River.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .08f,
-            new ShapeLayer(Color.Hex(0x0d3c85)) { Grow = .02f }, new ShapeLayer(Color.Hex(0x5cc2ff)) { BottomColor = Color.Hex(0x1f86e6) }),
+            new ShapeLayer(Color.Hex(0xe8c88a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x0a5a5a)) { Grow = -.02f },
+            new ShapeLayer(Color.Hex(0x3cc8b8)) { Grow = -.05f, BottomColor = Color.Hex(0x12897e) },
+            new ShapeLayer(Color.Hex(0xa8f0e0, .4f)) { Grow = -.16f, Offset = new(-.03f, .03f) }),
         .. new Element<Water>(nameof(Water), water => Piece(water, Part(IconName, null)).Voiced(("Drop", "Terrain/Sink")))
             .Effect("Wave", [Fx.Splash(Materials.Glass), Fx.Ring(Materials.Glass)], (water, wave) => water.waveEffect = wave),
         SlotRenderer.Template(Water.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .16f,
@@ -79,6 +82,14 @@ public sealed class TerrainTemplates : IContentSource
         return Piece(belt, [.. pieces]).Voiced(("Rection", "Terrain/Belt"));
     }
 
+    /// <summary>The flow's marks lie under the boat, so that they never hide what it carries.</summary>
+    private static SceneObject Current()
+    {
+        var flow = Part(River.FlowName, "terrain/current");
+        flow.Require<SpriteRenderer>().Order = -1;
+        return flow;
+    }
+
     private static float Turn(Side side, Side from) => ((int)side - (int)from) * 45f;
 
     private static SceneObject BeltPiece(string name, string picture, float degrees, bool mirrored)
@@ -124,8 +135,8 @@ public sealed class TerrainTemplates : IContentSource
             vB = new(0, 0, .25f, 1),
             hB = new(.25f, 0, .75f, .25f),
             cR = new(.5f, .5f, .25f, .25f),
-            vBorderScale = new(.2f, 1.04f),
-            hBorderScale = new(1.04f, .2f),
+            vBorderScale = new(.24f, 1.04f),
+            hBorderScale = new(1.04f, .24f),
             cornerScale = new(.3f, .3f),
         };
         var mesh = new MeshRenderer { Texture = "terrain/wall", TextureSize = Cells(1, 1) };
