@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Saffron.Tools.Checks;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Gallery;
@@ -89,6 +90,29 @@ public sealed class CheckTests
 
         Assert.Equal(["menu/broken", "menu/crowded"], gallery.Faults.Select(fault => fault.Split(':')[0]));
         Assert.Equal(["crowded.png", "fine.png", "menu.png"], folder.GetFiles("*", SearchOption.AllDirectories).Select(file => file.Name).Order());
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_cells_sheets_keep_each_picture_at_its_own_pixels_in_colour_and_again_in_grey()
+    {
+        var folder = Directory.CreateTempSubdirectory("saffron-test-");
+        var tomato = Color.Hex(0xf0332b);
+        GalleryEntry Shot(string name) => new(name, _ => World.Add(SceneObject.Of("Camera", new Engine.Graphics.Camera { Background = tomato })))
+        {
+            Options = new() { Size = new(112, 112) },
+            Sheet = SheetLayout.Actual,
+        };
+
+        new GalleryRun(folder.FullName, size: null).Shoot([Shot("cells/a"), Shot("cells/b")]);
+
+        using var colour = SKBitmap.Decode(Path.Combine(folder.FullName, "sheets", "cells.png"));
+        using var grey = SKBitmap.Decode(Path.Combine(folder.FullName, "sheets", "cells-grey.png"));
+        var inside = (X: 12 + 112 + 12 + 56, Y: 44 + 56);
+        Assert.Equal((3 * 12 + 2 * 112, colour.Height), (colour.Width, grey.Height));
+        Assert.Equal(new SKColor(0xf0, 0x33, 0x2b), colour.GetPixel(inside.X, inside.Y));
+        var shade = grey.GetPixel(inside.X, inside.Y);
+        Assert.True(shade.Red == shade.Green && shade.Green == shade.Blue && shade.Red is > 60 and < 140, $"{shade} is not the tomato's grey");
         folder.Delete(recursive: true);
     }
 
