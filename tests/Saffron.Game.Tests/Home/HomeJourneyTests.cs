@@ -27,7 +27,7 @@ public sealed class HomeJourneyTests
 
     // Each event and race is met as it opens and again as it pays; by level 80 the food truck race, the last to open, has
     // run its first week. Starting at two in the afternoon, the second day's play reaches the happy hour.
-    [Fact]
+    [Fact, RunsAlone]
     public void By_level_80_a_player_has_joined_and_finished_every_event_and_race_and_played_a_mini_game()
     {
         var journey = new Journey(seed: 1, start: new DateTimeOffset(2026, 5, 13, 14, 0, 0, TimeSpan.Zero));
