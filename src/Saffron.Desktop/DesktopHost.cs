@@ -75,9 +75,18 @@ sealed unsafe class DesktopHost : IDisposable
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
+            {
                 Application.Quit();
+            }
+            else if (happened.Type == SDL_EventType.SDL_EVENT_KEY_DOWN && KeyMap.TogglesFullScreen(happened.key))
+            {
+                window.ToggleFullScreen();
+            }
             else
+            {
+                window.Notice(happened);
                 input.Report(happened, view);
+            }
         }
         SetMinimised(window.IsMinimised);
     }

@@ -10,7 +10,8 @@ sealed class PlayCommand : RootCommand
 {
     readonly Option<string> data = FolderOption("--data", "Where saves are kept. By default, in the system's per-user data folder.");
     readonly Option<string> cloud = FolderOption("--cloud", "The local back-end. Games that name the same folder meet each other.");
-    readonly Option<PixelSize?> size = CommandLines.SizeOption("The window's size. By default it fits the display.");
+    readonly Option<PixelSize?> size =
+        CommandLines.SizeOption("The window's size. By default it is as large, and where, it was closed, or it fits the display.");
     readonly Option<bool> developer = new("--dev") { Description = "Show the developer panel's button, and print the whole log." };
     readonly Option<DateTimeOffset?> now = new("--now")
     {
@@ -59,10 +60,11 @@ sealed class PlayCommand : RootCommand
             WallClock.Source = new ShiftedClock(start - DateTimeOffset.UtcNow);
 
         using var run = new GameRun(options);
-        using var window = new GameWindow(SaffronGame.Title, given.GetValue(size));
+        using var window = new GameWindow(SaffronGame.Title, given.GetValue(size), WindowPlace.Kept());
         using var host = new DesktopHost(window);
         SaffronGame.Start(run);
         host.Play();
+        window.Place.Keep();
     }
 
     sealed class ShiftedClock(TimeSpan shift) : TimeProvider

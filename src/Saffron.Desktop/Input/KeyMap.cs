@@ -1,9 +1,14 @@
 namespace Saffron.Desktop.Input;
 
 /// <summary>What a desktop's keys and shortcuts mean to the game.</summary>
-static class KeyMap
+public static class KeyMap
 {
     static SDL_Keymod ShortcutModifier => OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+
+    /// <summary>F11, or Alt and Enter, which the game itself never sees.</summary>
+    public static bool TogglesFullScreen(in SDL_KeyboardEvent stroke) => !stroke.repeat && (stroke.key == SDL_Keycode.SDLK_F11
+        || (stroke.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (stroke.mod & SDL_Keymod.SDL_KMOD_ALT) != 0
+            && (stroke.mod & SDL_Keymod.SDL_KMOD_CTRL) == 0));
 
     public static Key Meaning(in SDL_KeyboardEvent stroke)
     {

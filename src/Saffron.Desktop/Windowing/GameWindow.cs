@@ -10,14 +10,21 @@ public sealed unsafe class GameWindow : IDisposable
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    static readonly PixelSize Smallest = new(180, 320), Usual = PixelSize.Usual;
+    const SDL_WindowFlags NotWindowed =
+        SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+
+    internal static readonly PixelSize Smallest = new(180, 320);
+    static readonly PixelSize Usual = PixelSize.Usual;
 
     readonly IWindowSurface surface;
+    (int X, int Y, int Width, int Height) windowed;
 
     /// <param name="title">Shown in the title bar.</param>
-    /// <param name="size">In the desktop's units; null for a portrait window that fits the display.</param>
+    /// <param name="size">In the desktop's units; null for the place that the window was closed in or, failing that, a
+    /// portrait window that fits the display.</param>
+    /// <param name="kept">Where the window was closed, if known.</param>
     /// <exception cref="IOException">There is no display; the message is meant for the player.</exception>
-    public GameWindow(string title, PixelSize? size)
+    public GameWindow(string title, PixelSize? size, WindowPlace? kept = null)
     {
         NativeHeap.KeepFreedMemory();
         SDL_SetAppMetadata(title, (string?)null, (string?)null);
@@ -30,9 +37,12 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new IOException("There is no display to open the game's window on.");
 
-        var (width, height) = size ?? FitDisplay();
+        var place = size == null ? kept?.On(DisplayArea.Present()) : null;
+        var (width, height) = size ?? (place is { } known ? new PixelSize(known.Width, known.Height) : FitDisplay());
+        var flags = Flags | (place is { Maximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
+            | (place is { FullScreen: true } ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         GlSurface.AskForFramebuffer();
-        Handle = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle != null && GlSurface.TryCreate(Handle) is { } gl)
         {
             surface = gl;
@@ -41,10 +51,13 @@ public sealed unsafe class GameWindow : IDisposable
         {
             Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
             SDL_DestroyWindow(Handle);
-            Handle = SDL_CreateWindow(title, width, height, Flags);
+            Handle = SDL_CreateWindow(title, width, height, flags);
             surface = Handle != null ? new RasterSurface(Handle) : throw new IOException($"Cannot open a window: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(Handle, Smallest.Width, Smallest.Height);
+        if (place != null)
+            SDL_SetWindowPosition(Handle, place.X, place.Y);
+        windowed = place is { } at ? (at.X, at.Y, at.Width, at.Height) : (0, 0, width, height);
     }
 
     public bool UsesOpenGl => surface is GlSurface;
@@ -64,9 +77,44 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    internal bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>Where the window is now, to be kept for the next start.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            var (flags, display) = (SDL_GetWindowFlags(Handle), SDL_GetDisplayName(SDL_GetDisplayForWindow(Handle)) ?? "");
+            return new WindowPlace(display, windowed.X, windowed.Y, windowed.Width, windowed.Height)
+            {
+                Maximised = (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0,
+                FullScreen = (flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0,
+            };
+        }
+    }
+
     internal SDL_Window* Handle { get; }
 
-    public void Show() => SDL_ShowWindow(Handle);
+    public void Show()
+    {
+        SDL_ShowWindow(Handle);
+        NoteWindowedPlace();
+    }
+
+    /// <summary>Full screen shows the game's view in the middle of the display, over the backdrop, as a wide window does.</summary>
+    internal void ToggleFullScreen()
+    {
+        var full = !IsFullScreen;
+        SDL_SetWindowFullscreen(Handle, full);
+        Log.Info(full ? "Full screen" : "Windowed");
+    }
+
+    /// <summary>Follows the window's moves and sizes, so that the place kept is the one it takes on leaving full screen.</summary>
+    internal void Notice(in SDL_Event happened)
+    {
+        if (happened.Type is SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
+            NoteWindowedPlace();
+    }
 
     /// <summary>The canvas of the next frame; null while there is nothing to draw on.</summary>
     public SKCanvas? BeginFrame() => surface.Begin(Pixels);
@@ -92,6 +140,14 @@ public sealed unsafe class GameWindow : IDisposable
         var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, pixels);
         SDL_DestroySurface(pixels);
+    }
+
+    void NoteWindowedPlace()
+    {
+        int x, y, width, height;
+        var isWindowed = (SDL_GetWindowFlags(Handle) & NotWindowed) == 0;
+        if (isWindowed && SDL_GetWindowPosition(Handle, &x, &y) && SDL_GetWindowSize(Handle, &width, &height))
+            windowed = (x, y, width, height);
     }
 
     static PixelSize FitDisplay()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Saffron.Engine.Storage;
@@ -9,7 +8,7 @@ public static class SqliteFile
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
-    static readonly string[] Companions = ["", "-wal", "-shm"];
+    static readonly string[] Companions = ["-wal", "-shm"];
 
     /// <param name="path">The file, made if it is missing.</param>
     /// <param name="schema">Statements that create whatever tables are missing.</param>
@@ -20,7 +19,7 @@ public static class SqliteFile
         {
             if (TryOpen(path, schema) is { } sound)
                 return sound;
-            SetAside(path);
+            DamagedFile.SetAside(path, Companions);
             return TryOpen(path, schema) ?? throw new IOException($"Cannot create {path}.");
         }
         catch (SqliteException error)
@@ -54,16 +53,5 @@ public static class SqliteFile
             if (!sound)
                 connection.Dispose();
         }
-    }
-
-    static void SetAside(string path)
-    {
-        var dated = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{WallClock.UtcNow:yyyyMMdd-HHmmss}");
-        var aside = dated;
-        for (var copy = 2; File.Exists(aside); copy++)
-            aside = $"{dated}-{copy}";
-        foreach (var suffix in Companions.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, aside + suffix);
-        Log.Warning($"{path} is damaged. It is kept as {Path.GetFileName(aside)} and a new one begins.");
     }
 }

@@ -4,6 +4,7 @@ using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Tools;
+using SkiaSharp;
 
 namespace Saffron.Game.Tests.Home;
 
@@ -35,6 +36,37 @@ public sealed class CityTests
         var cities = CityTable.Rows.Select(row => Templates.Load(CityTemplates.Folder + row.City)!.Require<CityObject>().data).ToList();
         Assert.All(cities, city => Assert.InRange(city.landmarks.DistinctBy(landmark => landmark.name).Count(), 3, 4));
         Assert.InRange(cities.SelectMany(city => city.landmarks).Sum(landmark => landmark.requiredStars), 1, 300);
+    }
+
+    [Fact]
+    public void EveryLandmarkStandsWrappedInItsOwnShapeInTheClothOfTheWrapUntilItIsRestored()
+    {
+        const int Height = 96, Opaque = 128, MostColour = 72;
+        using var game = new ReturningPlayer().Start();
+        foreach (var (city, _) in CityTable.Rows)
+        {
+            foreach (var landmark in Templates.Load(CityTemplates.Folder + city)!.Require<CityObject>().landmarkObjects)
+            {
+                var wrap = landmark.Object.Find("Cover/Wrap")!.Require<Image>().Sprite!;
+                var picture = CityTemplates.LandmarkPicture(city, landmark.landmarkName);
+                using SKBitmap wrapped = Drawn(wrap, Height), restored = Drawn(picture, Height);
+                var pixels = Enumerable.Range(0, restored.Width * Height).Select(at => (Wrap: wrapped.GetPixel(at % restored.Width, at / restored.Width),
+                    Restored: restored.GetPixel(at % restored.Width, at / restored.Width))).ToList();
+
+                Assert.True(pixels.All(pixel => pixel.Wrap.Alpha >= Opaque == pixel.Restored.Alpha >= Opaque), $"{landmark.landmarkName} of {city}");
+                Assert.All(pixels.Where(pixel => pixel.Wrap.Alpha >= Opaque), pixel =>
+                    Assert.InRange(Math.Max(pixel.Wrap.Red, Math.Max(pixel.Wrap.Green, pixel.Wrap.Blue)) - Math.Min(pixel.Wrap.Red, Math.Min(pixel.Wrap.Green, pixel.Wrap.Blue)), 0, MostColour));
+            }
+        }
+
+        static SKBitmap Drawn(Sprite sprite, int height)
+        {
+            var bitmap = new SKBitmap((int)MathF.Ceiling(height * sprite.Size.X / sprite.Size.Y), height);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            sprite.Paint(canvas, SKRect.Create(bitmap.Width, height));
+            return bitmap;
+        }
     }
 
     [Fact]

@@ -62,6 +62,14 @@ public sealed class FoodTruckTests
         Assert.Equal(31, FoodTruckDishes.Looks.Keys.Intersect(CityTable.Rows.Select(row => row.FoodTruck)).Count());
     }
 
+    [Fact]
+    public void EveryCitysTruckIsBuiltItsOwnWay()
+    {
+        var trucks = CityTable.Rows.Select(row => row.FoodTruck).ToList();
+        Assert.Equal(trucks.Order(), FoodTruckStyles.ByTruck.Keys.Order());
+        Assert.Equal(trucks.Count, trucks.Select(FoodTruckStyles.Of).Distinct().Count());
+    }
+
     // What a player who buys nothing has for a city's truck: the coins of a new player or the rewards of the city before and of
     // its truck, the reward for the city's last landmark, and the least that a win pays for each star the landmarks cost.
     [Fact]

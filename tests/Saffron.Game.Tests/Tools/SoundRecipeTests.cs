@@ -48,10 +48,22 @@ public sealed class SoundRecipeTests
     }
 
     [Theory]
-    [InlineData(0.5, 100, null)]
-    [InlineData(0.5, 100.25, "clicks where it loops")]
-    [InlineData(1.0, 100, "clips")]
-    [InlineData(0.0, 100, "is silent")]
-    public void The_check_finds_seams_clipping_and_silence(double level, double cycles, string? fault) =>
-        Assert.Equal(fault, SoundCheck.FaultOf(Wave.Of(1, time => level * Math.Sin(Math.Tau * cycles * time)), loops: true));
+    [InlineData(0.5, 100, 1.0, null)]
+    [InlineData(0.5, 100.25, 1.0, "clicks where it loops")]
+    [InlineData(1.0, 100, 1.0, "clips")]
+    [InlineData(0.0, 100, 1.0, "is silent")]
+    [InlineData(0.5, 100, 0.6, null)]
+    [InlineData(0.5, 100, 0.4, "falls to 0.45 of its loudness in the last 0.25 s before it loops")]
+    public void The_check_finds_seams_clipping_silence_and_a_fall_before_the_loop(double level, double cycles, double end, string? fault) =>
+        Assert.Equal(fault, SoundCheck.FaultOf(Wave.Of(1, time => level * (time < 0.75 ? 1 : end) * Math.Sin(Math.Tau * cycles * time)), loops: true));
+
+    [Fact]
+    public void A_tune_that_stops_in_its_last_bar_is_heard_to_start_again_and_one_that_plays_on_is_not()
+    {
+        static string? FaultOf(string steps) =>
+            SoundCheck.FaultOf(Synthesizer.Render(RecipeParser.Parse("Tune", $"tempo=120; chords C G C G; marimba {steps}")), loops: true);
+
+        Assert.StartsWith("falls to", FaultOf("x*8 | x*8 | x*8 | x*3 .*5 |"));
+        Assert.Null(FaultOf("x*8 | x*8 | x*8 | x*8 |"));
+    }
 }

@@ -14,6 +14,9 @@ public sealed class TruckGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         .. Enumerable.Range(0, (CityTable.Rows.Count + TrucksAScreen - 1) / TrucksAScreen).Select(Models),
+        // Every city's finished truck, to be told apart at a glance.
+        Sheet("trucks/all", () => Grid(4, 250, 200, [.. CityTable.Rows.Select(row =>
+            Column(Picture(FoodTruckArt.Model(row.FoodTruck, row.FoodTruck), 250, 156), Outlined(CityTable.TitleOf(row.City), TextSize.Tiny)))])),
         Sheet("trucks/badges", () => Grid(4, 260, 300, [.. Enumerable.Range(1, 8).Select(level =>
             Column(Picture(FoodTruckArt.Badge(level), 220), Outlined(FoodTruckCollectionView.BadgeNames[level], TextSize.Small)))])),
         Shot("truck/button", _ => { }),

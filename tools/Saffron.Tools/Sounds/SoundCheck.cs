@@ -14,6 +14,9 @@ public sealed partial class SoundCheck : ICheck
     const int SeamSamples = 256;
     const float SeamTolerance = 2, InaudibleStep = 0.01f;
 
+    // A loop that fades before it comes round is heard to start again, however cleanly it joins.
+    const double EndSeconds = 0.25, LowestEndShare = 0.5;
+
     public int Order => int.MaxValue;
 
     public void Run(CheckReport report)
@@ -37,8 +40,12 @@ public sealed partial class SoundCheck : ICheck
     public static string? FaultOf(float[] samples, bool loops) => samples.Peak() switch
     {
         > HighestPeak => "clips",
-        >= LowestPeak => loops && HasSeam(samples) ? "clicks where it loops" : null,
-        _ => "is silent",
+        < LowestPeak => "is silent",
+        _ when !loops => null,
+        _ when HasSeam(samples) => "clicks where it loops",
+        _ when EndShare(samples) is var share && share < LowestEndShare =>
+            $"falls to {share:0.00} of its loudness in the last {EndSeconds} s before it loops",
+        _ => null,
     };
 
     static void Examine(Recipe recipe, CheckReport report)
@@ -63,6 +70,10 @@ public sealed partial class SoundCheck : ICheck
         var usual = Math.Max(LargestStep(samples[..SeamSamples]), LargestStep(samples[^SeamSamples..]));
         return Math.Abs(samples[0] - samples[^1]) > Math.Max(usual * SeamTolerance, InaudibleStep);
     }
+
+    /// <summary>How loud the last moments of a loop are, as a share of its root mean square over the whole.</summary>
+    public static double EndShare(float[] samples) =>
+        samples[^Math.Min(samples.Length, Wave.Count(EndSeconds))..].RootMeanSquare() / Math.Max(samples.RootMeanSquare(), 1e-9);
 
     [GeneratedRegex(@"_\d+$")]
     private static partial Regex Variation();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Saffron.Engine.Storage;
 
 namespace Saffron.Game.App.Profile;
@@ -20,6 +21,27 @@ public static class LocalStorageUtility
     public static bool Exist<T>(string key) => File.Exists(FileOf<T>(key));
 
     public static T? Load<T>(string key) => Exist<T>(key) ? Json.Read<T>(File.ReadAllText(FileOf<T>(key))) : default;
+
+    /// <summary>
+    /// The value under <paramref name="key"/>; null if there is none. A file that cannot be read as one (rubbish, a folder, a
+    /// value that is not <paramref name="isSound"/>) is set aside under a dated name, so that the value begins afresh.
+    /// </summary>
+    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class
+    {
+        var file = FileOf<T>(key);
+        if (!Path.Exists(file))
+            return null;
+        try
+        {
+            if (!Directory.Exists(file) && Json.Read<T>(File.ReadAllText(file)) is var value && isSound?.Invoke(value) != false)
+                return value;
+        }
+        catch (JsonException)
+        {
+        }
+        DamagedFile.SetAside(file);
+        return null;
+    }
 
     public static async Task<T?> LoadAsync<T>(string key) => Exist<T>(key) ? Json.Read<T>(await FileAsync.ReadAllText(FileOf<T>(key))) : default;
 

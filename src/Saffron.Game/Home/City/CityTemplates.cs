@@ -11,7 +11,10 @@ public sealed class CityTemplates : ITemplateSource
 
     public static readonly Vector2 PictureSize = new(1080, 1920);
 
-    private static readonly Dictionary<(string City, string Landmark), Sprite> landmarkPictures = [];
+    private const string Wrapped = "/wrap";
+
+    // Each is made once, so that a template built again draws the same raster, and the loading screens can prepare it by name.
+    [ProcessWide] private static readonly Dictionary<(string City, string Landmark, string Suffix), Sprite> landmarkPictures = [];
 
     public void Register(Templates templates)
     {
@@ -26,21 +29,34 @@ public sealed class CityTemplates : ITemplateSource
     /// <summary>A landmark on its own, as the city's picture draws it, framed by its box.</summary>
     public static Sprite LandmarkPicture(string city, string landmark)
     {
-        if (landmarkPictures.TryGetValue((city, landmark), out var made))
+        if (landmarkPictures.TryGetValue((city, landmark, ""), out var made))
             return made;
         var root = XElement.Parse(ContentFiles.ReadText($"art/{CityTable.PictureOf(city)}.svg")!);
         if (LandmarksOf(root).FirstOrDefault(group => group.Attribute("data-landmark")!.Value == landmark) is not { } found)
             return "city/landmark";
-        var box = found.Attribute("data-box")!.Value;
-        var size = BoxOf(found);
+        return Alone(city, root, found, "", () => [.. root.Elements().Where(IsDefs), found]);
+    }
+
+    /// <summary>A landmark as it stands wrapped, before it is restored, framed by its box.</summary>
+    public static Sprite WrapPicture(string city, XElement root, XElement landmark) =>
+        Alone(city, root, landmark, Wrapped, () => LandmarkWrap.Of(root, landmark));
+
+    private static Sprite Alone(string city, XElement root, XElement landmark, string suffix, Func<IEnumerable<XElement>> content)
+    {
+        var key = (city, landmark.Attribute("data-landmark")!.Value, suffix);
+        if (landmarkPictures.TryGetValue(key, out var made))
+            return made;
+        var size = BoxOf(landmark);
         var alone = new XElement(root.Name, root.Attributes().Where(attribute => attribute.Name.LocalName is not ("viewBox" or "width" or "height")),
-            new XAttribute("viewBox", box),
+            new XAttribute("viewBox", landmark.Attribute("data-box")!.Value),
             new XAttribute("width", size[2].ToString(CultureInfo.InvariantCulture)),
             new XAttribute("height", size[3].ToString(CultureInfo.InvariantCulture)),
-            root.Elements().Where(element => element.Name.LocalName == "defs"),
-            found);
-        return landmarkPictures[(city, landmark)] = Sprite.FromSvg($"{CityTable.PictureOf(city)}/{found.Attribute("id")?.Value ?? landmark}", alone.ToString());
+            content());
+        var name = $"{CityTable.PictureOf(city)}/{landmark.Attribute("id")?.Value ?? key.Item2}{suffix}";
+        return landmarkPictures[key] = Sprite.FromSvg(name, alone.ToString());
     }
+
+    private static bool IsDefs(XElement element) => element.Name.LocalName == "defs";
 
     private static IEnumerable<XElement> LandmarksOf(XElement picture) =>
         picture.Elements().Where(group => group.Attribute("data-landmark") is not null);
@@ -51,7 +67,8 @@ public sealed class CityTemplates : ITemplateSource
     private static SceneObject Layout(CityObject city, string name, string truck)
     {
         var picture = CityTable.PictureOf(name);
-        var groups = LandmarksOf(XElement.Parse(ContentFiles.ReadText($"art/{picture}.svg")!)).ToList();
+        var root = XElement.Parse(ContentFiles.ReadText($"art/{picture}.svg")!);
+        var groups = LandmarksOf(root).ToList();
         var map = Box(PictureSize.X, PictureSize.Y).Named("Map");
         city.data = new() { name = name, foodtruck = truck };
         foreach (var (index, group) in groups.Index())
@@ -64,7 +81,7 @@ public sealed class CityTemplates : ITemplateSource
             };
             var box = BoxOf(group);
             var size = new Vector2(box[2], box[3]);
-            var view = LandmarkObject.View(record, size).At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
+            var view = LandmarkObject.View(record, size, WrapPicture(name, root, group)).At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
             map.With(view);
             // The one to be restored next stands in front.
             view.SetAsFirstSibling();

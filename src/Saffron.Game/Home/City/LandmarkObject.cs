@@ -1,11 +1,17 @@
 namespace Saffron.Game.Home.City;
 
-/// <summary>The scaffolding over an unrestored landmark, with its price. The building itself is in the city's picture.</summary>
+/// <summary>
+/// The scaffolding round an unrestored landmark, wrapped in the landmark's own shape, with its price. The building itself is in
+/// the city's picture, under the wrap.
+/// </summary>
 public sealed class LandmarkObject : Component
 {
     public const float ClickSeconds = 0.4f;
 
     private const float LockSeconds = 0.833f, CoverSeconds = 0.4f;
+
+    // The scaffold's bays are half as wide again as their drawing, so that the wrapped landmark shows between the poles.
+    private const float PoleSpacing = 1.5f;
 
     public static readonly Signal<LandmarkObject> onClicked = new();
 
@@ -32,14 +38,15 @@ public sealed class LandmarkObject : Component
 
     public Vector3 Position => btn.Position;
 
-    public static SceneObject View(CityProcessData record, Vector2 size) => Templates.Build<LandmarkObject>(landmark =>
+    public static SceneObject View(CityProcessData record, Vector2 size, Sprite wrap) => Templates.Build<LandmarkObject>(landmark =>
     {
         landmark.landmarkName = record.name;
         SceneObject Price(Accent accent) =>
             Slab(accent, 190, 112, Picture(Art.Star, 72), Outlined($"{record.requiredStars}", TextSize.Large, accent));
         return Box(size.X, size.Y,
             Overlay("Cover",
-                Overlay("Tarpaulin").With(new Image { Sprite = "city/tarpaulin", Mode = ImageMode.Tiled }),
+                Overlay("Wrap").With(new Image { Sprite = wrap, Mode = ImageMode.Simple }),
+                Overlay("Poles").With(new Image { Sprite = "city/poles", Mode = ImageMode.Tiled, ArtScale = PoleSpacing }),
                 Overlay("Frame").On("city/scaffold").Fill(-14, -34, -14, -8)).With(new UIGroup()).As(out landmark.cover),
             Box(190, 112,
                 Tappable(Price(Accent.Green), landmark.Click).Named("Restore").At(0, 0).Pulsing().Hidden().As(out landmark.lit),

@@ -8,7 +8,7 @@ namespace Saffron.Game.Home.Truck;
 /// Pictures are made when first asked for, and rasterised only when drawn.
 /// </summary>
 [ProcessWide]
-public static class FoodTruckArt
+public static partial class FoodTruckArt
 {
     /// <summary>The models in the order a truck grows through them; the finished truck is named after its dish.</summary>
     public static readonly string[] Models = ["Cart", "Trike", "Van", "Truck", "Deluxe"];
@@ -41,7 +41,7 @@ public static class FoodTruckArt
     private static string Draw(string truck, string type)
     {
         var look = FoodTruckDishes.Looks.GetValueOrDefault(truck) ?? FoodTruckDishes.Looks["Hotdog"];
-        var svg = new Svg(look);
+        var svg = new Svg(look, FoodTruckStyles.Of(truck));
         var model = Array.IndexOf(Models, type);
         switch (model < 0 ? Models.Length : model)
         {
@@ -64,6 +64,7 @@ public static class FoodTruckArt
         svg.Body(146, 150, 220, 110, 18);
         svg.Stripe(146, 226, 220, 14);
         svg.Sign(256, 194, 34);
+        svg.Topper(256, 62, 60);
         svg.Raw("<path d='M146 170 L86 140' stroke='#5a4030' stroke-width='10' stroke-linecap='round'/>");
         svg.Wheel(190, 270, 36);
         svg.Wheel(322, 270, 36);
@@ -77,7 +78,7 @@ public static class FoodTruckArt
         svg.Awning(160, 96, 260, 40);
         svg.Hatch(196, 150, 188, 60);
         svg.Stripe(170, 236, 240, 14);
-        svg.Sign(290, 60, 40);
+        svg.Topper(290, 102, 88);
         svg.Wheel(120, 274, 38);
         svg.Wheel(360, 274, 38);
     }
@@ -90,7 +91,7 @@ public static class FoodTruckArt
         svg.Stripe(70, 230, 380, 16);
         svg.Awning(100, 104, 230, 36);
         svg.Hatch(116, 136, 200, 66);
-        svg.Sign(216, 54, 42);
+        svg.Topper(216, 102, 96);
         svg.Wheel(150, 272, 40);
         svg.Wheel(370, 272, 40);
     }
@@ -111,14 +112,14 @@ public static class FoodTruckArt
         svg.Wheel(112, 272, 42);
         svg.Wheel(216, 272, 42);
         svg.Wheel(410, 272, 42);
+        // The dish stands on the cab's roof, where there is room for it to be large.
+        svg.Topper(424, 132, 112);
         if (deluxe)
         {
             svg.RoofBoard(130, 4, 160, 58);
             svg.Lights(40, 372, 64);
             svg.MenuBoard(0, 166);
         }
-        else
-            svg.Sign(206, 38, 34);
     }
 
     private static void Finished(Svg svg)
@@ -127,7 +128,6 @@ public static class FoodTruckArt
         Truck(svg, deluxe: false);
         svg.Raw("<rect x='36' y='226' width='440' height='8' fill='#ffd23c'/><rect x='36' y='238' width='440' height='4' fill='#ffd23c'/>");
         svg.Lights(40, 372, 64);
-        svg.Dish(176, -8, 92);
         svg.Star(58, 34, 22);
         svg.Star(454, 100, 18);
         svg.Star(340, 24, 14);
@@ -161,7 +161,7 @@ public static class FoodTruckArt
     }
 
     /// <summary>Builds one picture from the parts, in the order they are drawn.</summary>
-    private sealed class Svg(FoodTruckDishes.Look look)
+    private sealed partial class Svg(FoodTruckDishes.Look look, FoodTruckStyles.Style style)
     {
         private readonly StringBuilder body = new();
 
@@ -188,27 +188,12 @@ public static class FoodTruckArt
 
         public void Shadow(float x, float width) => Raw(F($"<ellipse cx='{x}' cy='306' rx='{width / 2}' ry='12' fill='#000' opacity='.25'/>"));
 
-        public void Body(float x, float y, float w, float h, float round) =>
-            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='{round}' fill='url(#body)' stroke='{Darker(look.Body)}' stroke-width='5'/>") +
-                F($"<path d='M{x + round} {y + 10} h{w - 2 * round}' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
-
         public void Stripe(float x, float y, float w, float h) => Raw(F($"<rect x='{x + 3}' y='{y}' width='{w - 6}' height='{h}' fill='{look.Trim}'/>"));
 
         public void Cab(float x, float y, float w, float h) =>
             Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='12' fill='#bfe8ff' stroke='{Darker(look.Body)}' stroke-width='5'/>") +
                 F($"<path d='M{x + 10} {y + h - 12} l{w / 2} {-(h - 24)}' stroke='#fff' stroke-width='6' stroke-linecap='round'/>") +
                 F($"<circle cx='{x + w + 14}' cy='{y + h + 36}' r='9' fill='#fff6a0' stroke='#a08a10' stroke-width='3'/>"));
-
-        public void Awning(float x, float y, float w, float h)
-        {
-            var stripes = (int)(w / 32);
-            var each = w / stripes;
-            for (var stripe = 0; stripe < stripes; stripe++)
-            {
-                var left = x + stripe * each;
-                Raw(F($"<path d='M{left} {y} h{each} v{h} a{each / 2} {each / 3} 0 0 1 {-each} 0 z' fill='{(stripe % 2 == 0 ? look.Trim : "#fffaf0")}' stroke='{Darker(look.Trim)}' stroke-width='3'/>"));
-            }
-        }
 
         public void Hatch(float x, float y, float w, float h)
         {
@@ -228,16 +213,7 @@ public static class FoodTruckArt
 
         public void Dish(float x, float y, float size) => Raw(F($"<g transform='translate({x} {y}) scale({size / 100})'>{look.Dish}</g>"));
 
-        public void Wheel(float x, float y, float radius) =>
-            Raw(F($"<circle cx='{x}' cy='{y}' r='{radius}' fill='#2b2b3a' stroke='#15151f' stroke-width='5'/><circle cx='{x}' cy='{y}' r='{radius * 0.48f}' fill='#c9ced8' stroke='#6b7080' stroke-width='3'/><circle cx='{x}' cy='{y}' r='{radius * 0.16f}' fill='#6b7080'/>"));
-
         public void Pole(float x, float top, float bottom) => Raw(F($"<path d='M{x} {top} V{bottom}' stroke='#6b7080' stroke-width='8'/>"));
-
-        public void Umbrella(float x, float y, float w)
-        {
-            Raw(F($"<path d='M{x - w / 2} {y + 40} Q{x} {y - 50} {x + w / 2} {y + 40} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
-            Raw(F($"<path d='M{x} {y - 5} L{x - w / 4} {y + 40} L{x + w / 4} {y + 40} Z' fill='#fffaf0' stroke='{Darker(look.Trim)}' stroke-width='3'/>"));
-        }
 
         public void Lights(float left, float right, float y)
         {

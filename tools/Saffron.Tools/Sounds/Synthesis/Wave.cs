@@ -29,6 +29,9 @@ public static class Wave
 
     public static float Peak(this float[] wave) => wave.Aggregate(0f, (peak, sample) => Math.Max(peak, Math.Abs(sample)));
 
+    public static double RootMeanSquare(this float[] wave) =>
+        Math.Sqrt(wave.Aggregate(0.0, (sum, sample) => sum + sample * sample) / Math.Max(1, wave.Length));
+
     /// <summary>The root mean square of the loudest tenth of a second.</summary>
     public static double Loudness(this float[] wave)
     {
