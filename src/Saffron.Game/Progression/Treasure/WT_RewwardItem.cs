@@ -48,9 +48,12 @@ public sealed class WT_RewwardItem : Component
         }
     }
 
-    public static void SetCoin(Label? text, int count) => text?.Text = $"+{count}";
+    /// <summary>The card's amounts, their digits larger than their sign.</summary>
+    public static readonly AmountFormat Amounts = new("x<size=50>{0}</size>", "+<size=50>{0}</size>", TimeExtension.TimeToString);
 
-    public static void SetBombCount(Label? text, int count) => text?.Text = $"x{count}";
+    public static void SetCoin(Label? text, int count) => text?.Text = Amounts.Text(ItemID.coin, count);
+
+    public static void SetBombCount(Label? text, int count) => text?.Text = Amounts.Things.FormatText(count);
 
     /// <summary>A store card shows the pack it sells, whatever count the list gives it.</summary>
     public void SetIAP(RewardType type)

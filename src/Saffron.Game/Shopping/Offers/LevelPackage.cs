@@ -15,6 +15,9 @@ public class LevelPackage : RedrawnShopItem
 
     public const int LevelStep = 50;
 
+    /// <summary>The boosters' counts in smaller digits than their sign; the coins bare.</summary>
+    public static readonly AmountFormat Amounts = new("x<size=45>{0}</size>", "{0}", TimeExtension.TimeToString);
+
     public int level;
     public PurchasePosition position = PurchasePosition.OfferPopup;
     public bool disableOnExpire = true;
@@ -65,7 +68,7 @@ public class LevelPackage : RedrawnShopItem
         SceneObject[] body =
         [
             Countdown().As(out card.timerText).As(out card.timerObj),
-            Inset(Row([.. IAPData.Load().GetProduct(product)!.Items.Select(item => Reward(item.Item, item.Count, 200))]).Gap(70)),
+            Inset(Row([.. IAPData.Load().GetProduct(product)!.Items.Select(item => Reward(item.Item, item.Count, 200, Amounts))]).Gap(70)),
             PriceButton(card.BtnClicked).As(out Label price),
             Row(Picture(Icons.Lock, 90), Caption("").As(out card.lockText)).Named("Lock").Gap(20).As(out card.lockObj),
         ];

@@ -11,6 +11,9 @@ public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
     private const int MostRewards = 5;
     private const float LeaveSeconds = 1, TileSize = 200;
 
+    /// <summary>"X1" for things, "+250" for coins, and the unlimited items in minutes: "15M".</summary>
+    public static readonly AmountFormat Amounts = new("X{0}", "+{0}", AmountFormat.Minutes);
+
     private readonly RewardView[] tiles = new RewardView[MostRewards];
     private Label contentText = null!, titleText = null!;
     [NotCopied] private List<(ItemID item, int count)> rewards = [];
@@ -41,7 +44,7 @@ public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
             Hero(Look.Picture),
             Body("").As(out contentText),
             // Three to a line at full size; a heat's five prizes take a second line.
-            Grid(3, TileSize, TileSize * 1.1f, [.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: TileSize).As(out tiles[index]))]),
+            Grid(3, TileSize, TileSize * 1.1f, [.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: TileSize, format: Amounts).As(out tiles[index]))]),
             PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing()).TitleAs(out titleText);
 
     private IEnumerator Leaving()
