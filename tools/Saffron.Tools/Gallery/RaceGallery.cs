@@ -36,21 +36,15 @@ public sealed class RaceGallery : IGallerySource
             before: game => game.Weekend<FoodTruckRaceGameActivity>(3)),
         PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking-no-entrant", "FoodTruckRace/FoodTruckRaceRankingPopup",
             before: game => game.Weekend<FoodTruckRaceGameActivity>(0)),
-        PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking-rival-leads", "FoodTruckRace/FoodTruckRaceRankingPopup",
-            before: game => game.Standings<FoodTruckRaceGameActivity>(heats: 1, 2, 4, 1, 3, 0)),
+        Standings<FoodTruckRaceRankingPopupView, FoodTruckRaceGameActivity>("food-truck-ranking-rival-leads", heats: 1, 2, 4, 1, 3, 0),
         // The two on three points reached them at different times: the one that got there first leads.
-        PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking-tie", "FoodTruckRace/FoodTruckRaceRankingPopup",
-            before: game => game.Standings<FoodTruckRaceGameActivity>(heats: 2, 1, 3, 0, 3, 2)),
-        PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking-above-goal", "FoodTruckRace/FoodTruckRaceRankingPopup",
-            before: game => game.Standings<FoodTruckRaceGameActivity>(heats: 1, 8, 2, 4, 1, 0)),
+        Standings<FoodTruckRaceRankingPopupView, FoodTruckRaceGameActivity>("food-truck-ranking-tie", heats: 2, 1, 3, 0, 3, 2),
+        Standings<FoodTruckRaceRankingPopupView, FoodTruckRaceGameActivity>("food-truck-ranking-above-goal", heats: 1, 8, 2, 4, 1, 0),
         PopupShots.Of<FoodTruckRaceFinishPopupView>("races/food-truck-won", "FoodTruckRace/FoodTruckRaceFinishPopup",
             before: game => game.Weekend<FoodTruckRaceGameActivity>(5)),
-        PopupShots.Of<FoodTruckRaceFinishPopupView>("races/food-truck-won-heat-3", "FoodTruckRace/FoodTruckRaceFinishPopup",
-            before: game => game.Standings<FoodTruckRaceGameActivity>(heats: 3, 10, 6, 3, 1, 0)),
-        PopupShots.Of<FoodTruckRaceFinishPopupView>("races/food-truck-lost", "FoodTruckRace/FoodTruckRaceFinishPopup",
-            before: game => game.Standings<FoodTruckRaceGameActivity>(heats: 2, 4, 7, 2, 1, 0)),
-        PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-won", "DeliveryRace/DeliveryRaceFinishPopup",
-            before: game => game.Standings<DeliveryRaceGameActivity>(heats: 1, 15, 12, 9, 14, 3)),
+        Standings<FoodTruckRaceFinishPopupView, FoodTruckRaceGameActivity>("food-truck-won-heat-3", heats: 3, 10, 6, 3, 1, 0),
+        Standings<FoodTruckRaceFinishPopupView, FoodTruckRaceGameActivity>("food-truck-lost", heats: 2, 4, 7, 2, 1, 0),
+        Standings<DeliveryRaceFinishPopupView, DeliveryRaceGameActivity>("delivery-won", heats: 1, 15, 12, 9, 14, 3),
         PopupShots.Of<DeliveryRaceRankingPopupView>("races/delivery-ranking", "DeliveryRace/DeliveryRaceRankingPopup",
             before: game => game.Weekend<DeliveryRaceGameActivity>(9)),
         PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-taking-part", "DeliveryRace/DeliveryRaceFinishPopup",
@@ -82,6 +76,11 @@ public sealed class RaceGallery : IGallerySource
             game.Until(() => World.Find<Game.Events.Events>() is not null);
         }),
     ];
+
+    /// <summary>A weekend race's popup over a field on these scores, in lane order; the popup's name follows from its view's.</summary>
+    private static GalleryEntry Standings<TPopup, TRace>(string shot, int heats, params int[] scores) where TPopup : BasePopup where TRace : PhaseRaceActivity =>
+        PopupShots.Of<TPopup>($"races/{shot}", $"{typeof(TRace).Name.Replace("GameActivity", "")}/{typeof(TPopup).Name.Replace("View", "")}",
+            before: game => game.Standings<TRace>(heats, scores));
 
     /// <summary>The home page of a player in all five races at once, a Saturday afternoon.</summary>
     private static GalleryEntry AtHome(string shot, Action<HeadlessGame> act, float settle = 1.2f) => new($"races/{shot}", game =>

@@ -13,7 +13,10 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
     private const float FirstMedalX = 86;
 
     private BS_LimitedTimerText timerText = null!;
-    private Label goalText = null!, titleText = null!;
+    private Label titleText = null!;
+
+    /// <summary>Only a race in heats says its goal.</summary>
+    private Label? goalText;
     private readonly RaceLane[] lanes = new RaceLane[PhaseRaceActivity.Field];
     private SceneObject[] medals = [];
 
@@ -36,7 +39,7 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
     protected override SceneObject Layout() =>
         Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
             Row([
-                Column([.. Look.Heats ? [Caption("").As(out goalText)] : Array.Empty<SceneObject>(), Countdown(width: 420).As(out timerText)]).Gap(8),
+                Column([.. Look.Heats ? [Caption("").Set<Label>(label => goalText = label)] : Array.Empty<SceneObject>(), Countdown(width: 420).As(out timerText)]).Gap(8),
                 .. Look.Heats ? [IconButton(Icons.Info, OnInfoClicked, size: 72)] : Array.Empty<SceneObject>(),
             ]).Gap(24),
             Track(),
