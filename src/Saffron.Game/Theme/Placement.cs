@@ -113,6 +113,13 @@ public static class Placement
             return widget;
         }
 
+        /// <summary>Turned over left to right, as in a mirror.</summary>
+        public SceneObject Mirrored()
+        {
+            widget.LocalScale = widget.LocalScale with { X = -widget.LocalScale.X };
+            return widget;
+        }
+
         public SceneObject Scaled(float scale)
         {
             widget.LocalScale = new(scale, scale, 1);

@@ -1,25 +1,18 @@
 namespace Saffron.Game.Theme;
 
-/// <summary>An item's picture with its amount.</summary>
+/// <summary>An item's picture with its amount, written in the <see cref="Format"/> of the screen that shows it.</summary>
 public sealed class RewardView(Image icon, Label amount) : Component
 {
     public Image Icon => icon;
 
     public Label Amount => amount;
 
-    /// <summary>"250" for coins, "x3" for things, "30m" or "2h" for the unlimited items, whose count is in seconds.</summary>
-    public static string AmountText(ItemID item, long count) => item switch
-    {
-        ItemID.coin => $"{count}",
-        ItemID.noads => "",
-        ItemID.extramoves => $"+{count}",
-        >= ItemID.unlimited_linebomb and <= ItemID.unlimited_coin_x2 => count >= TimeSpan.SecondsPerHour && count % TimeSpan.SecondsPerHour == 0
-            ? Phrase("common/hours", count / TimeSpan.SecondsPerHour)
-            : Phrase("common/minutes", count / TimeSpan.SecondsPerMinute),
-        _ => $"x{count}",
-    };
+    public AmountFormat Format { get; set; } = AmountFormat.Plain;
 
-    public void Show(ItemID item, long count) => Show(item == ItemID.coin ? CoinsFor(count) : item.Icon(), AmountText(item, count));
+    /// <summary>The amount as a screen that asks for no format of its own writes it.</summary>
+    public static string AmountText(ItemID item, long count) => AmountFormat.Plain.Text(item, count);
+
+    public void Show(ItemID item, long count) => Show(item == ItemID.coin ? CoinsFor(count) : item.Icon(), Format.Text(item, count));
 
     public void Show(Sprite picture, string text) => (icon.Sprite, amount.Text) = (picture, text);
 

@@ -5,19 +5,20 @@ namespace Saffron.Game.Theme;
 public static partial class Widgets
 {
     /// <summary>An item with its amount on its foot. Carries a <see cref="RewardView"/>, to show another.</summary>
-    public static SceneObject Reward(ItemID item = ItemID.coin, long count = 0, float size = 160)
+    /// <param name="format">How the screen writes its amounts; null writes them plainly.</param>
+    public static SceneObject Reward(ItemID item = ItemID.coin, long count = 0, float size = 160, AmountFormat? format = null)
     {
         var textSize = size switch { < 100 => TextSize.Tiny, < 130 => TextSize.Small, < 200 => TextSize.Medium, _ => TextSize.Big };
         var reward = Box(size, size * 1.2f,
             Picture(item.Icon(), size).Dock(Anchor.Top).As(out Image icon),
             Outlined("", textSize).Dock(Anchor.Bottom, 0, -4).As(out Label amount));
-        reward.Named("Reward").Add(new RewardView(icon, amount)).Show(item, count);
+        reward.Named("Reward").Add(new RewardView(icon, amount) { Format = format ?? AmountFormat.Plain }).Show(item, count);
         return reward;
     }
 
     /// <summary>A <see cref="Reward"/> on a slab of its own.</summary>
-    public static SceneObject RewardTile(ItemID item = ItemID.coin, long count = 0, float size = 200, Accent? accent = null) =>
-        Box(size, size * 1.1f, Reward(item, count, size * 0.7f).At(0, Slabs.FaceRise))
+    public static SceneObject RewardTile(ItemID item = ItemID.coin, long count = 0, float size = 200, Accent? accent = null, AmountFormat? format = null) =>
+        Box(size, size * 1.1f, Reward(item, count, size * 0.7f, format).At(0, Slabs.FaceRise))
             .Named("RewardTile").On(Slabs.Matte(accent ?? Accent.Cream));
 
     /// <summary>An icon with a number beside it.</summary>

@@ -4,7 +4,6 @@ namespace Saffron.Services.Ads;
 internal sealed class HouseAds(ServiceContext context) : LocalService(context.Mailbox), IAds
 {
     const string Network = "house";
-    const float CanvasUnitsPerPoint = 2.3f;
 
     readonly HashSet<AdUnit> loaded = [];
     (AdUnit Unit, Color Background)? banner;
@@ -74,7 +73,7 @@ internal sealed class HouseAds(ServiceContext context) : LocalService(context.Ma
         isBannerVisible = visible;
         if (visible)
         {
-            Post(() => context.Faces.AdBanner.Show(BannerHeight * CanvasUnitsPerPoint, background, () => Report(unit, AdStage.Clicked)));
+            Post(() => context.Faces.AdBanner.Show(BannerHeight * IAds.CanvasUnitsPerPoint, background, () => Report(unit, AdStage.Clicked)));
             ReportRevenue(unit, "");
         }
         else

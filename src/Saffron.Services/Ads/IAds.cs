@@ -10,7 +10,10 @@ public interface IAds : IOutsideService
 
     string CountryCode { get; }
 
-    /// <summary>Of a banner as wide as the screen, in points. A point is 2.3 canvas units.</summary>
+    /// <summary>How many canvas units a point of <see cref="BannerHeight"/> takes on the screen.</summary>
+    const float CanvasUnitsPerPoint = 2.3f;
+
+    /// <summary>Of a banner as wide as the screen, in points: see <see cref="CanvasUnitsPerPoint"/>.</summary>
     float BannerHeight { get; }
 
     bool IsMuted { get; set; }

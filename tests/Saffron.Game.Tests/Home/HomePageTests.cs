@@ -3,6 +3,7 @@ using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Rules.Boosters;
+using Saffron.Services;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Home;
@@ -130,6 +131,10 @@ public sealed class HomePageTests
         game.Until(() => game.Find("SampleBanner") is not null);
         Assert.True(game.CanClick("ShopButton"));
         var lifted = game.PointOf("ShopButton").Y;
+        // The room kept is the banner as drawn, in canvas units, and 1.3 times as much again for a screen without insets.
+        var banner = game.Find("SampleBanner")!.SelfAndDescendants().Single(node => node.Name == "Tap").Parent!.Rect.Size.Y;
+        Assert.Equal(Outside.Ads.BannerHeight * 2.3f, banner, precision: 3);
+        Assert.Equal(banner * 2.3f, game.Find("Bottom/Lifted")!.Rect.AnchoredPosition.Y, precision: 3);
 
         game.Click("RemoveAdsButton");
         game.Click("Buy");

@@ -74,7 +74,9 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Team.onChatAdded += added.Add;
         string late = Message("third", at: Now - 10), early = Message("first", at: Now - 300), middle = Message("second", at: Now - 60);
         string open = HelpRequest("ana", 4), done = HelpRequest("ana", 5), old = HelpRequest("ana", 0, at: Now - ChatRequestHelpData.Lifetime);
+        // Complete, the player's own stays to be claimed, however old: it is what five members' help earned.
         string mineDone = HelpRequest(Me.id, 5, at: Now - ChatRequestHelpData.Lifetime - 60);
+        string mineOld = HelpRequest(Me.id, 4, at: Now - ChatRequestHelpData.Lifetime);
         string pending = JoinRequest(), answered = JoinRequest("pending");
         game.Until(() => added.Count == 6);
         game.Run(1);
@@ -83,6 +85,7 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Assert.Equal([open, mineDone, pending], Team.GetChatIds().Except([early, middle, late]).Order());
         Assert.DoesNotContain(done, added);
         Assert.DoesNotContain(old, added);
+        Assert.DoesNotContain(mineOld, added);
         Assert.DoesNotContain(answered, added);
         Assert.False(Team.GetChatIdByIndex(Team.GetChatIds().Count, out var beyond));
         Assert.Equal("", beyond);

@@ -30,21 +30,30 @@ public sealed class RaceGallery : IGallerySource
             before: game => Season(game, RainbowRaceUtil.instance, 0, ended: true)),
         PopupShots.Of<StartCookRace>("races/cook-head-start", nameof(StartCookRace), before: game => Season(game, MagicRaceCore.main, 0, ended: false)),
         PopupShots.Of<FoodTruckRaceNewSeasonPopupView>("races/food-truck-new-season", "FoodTruckRace/FoodTruckRaceNewSeasonPopup",
-            before: game => Weekend<FoodTruckRaceGameActivity>(game, 0)),
+            before: game => game.Weekend<FoodTruckRaceGameActivity>(0)),
         PopupShots.Of<FoodTruckRaceInfoPopupView>("races/food-truck-info", "FoodTruckRace/FoodTruckRaceInfoPopup"),
         PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking", "FoodTruckRace/FoodTruckRaceRankingPopup",
-            before: game => Weekend<FoodTruckRaceGameActivity>(game, 3)),
+            before: game => game.Weekend<FoodTruckRaceGameActivity>(3)),
+        PopupShots.Of<FoodTruckRaceRankingPopupView>("races/food-truck-ranking-no-entrant", "FoodTruckRace/FoodTruckRaceRankingPopup",
+            before: game => game.Weekend<FoodTruckRaceGameActivity>(0)),
+        Standings<FoodTruckRaceRankingPopupView, FoodTruckRaceGameActivity>("food-truck-ranking-rival-leads", heats: 1, 2, 4, 1, 3, 0),
+        // The two on three points reached them at different times: the one that got there first leads.
+        Standings<FoodTruckRaceRankingPopupView, FoodTruckRaceGameActivity>("food-truck-ranking-tie", heats: 2, 1, 3, 0, 3, 2),
+        Standings<FoodTruckRaceRankingPopupView, FoodTruckRaceGameActivity>("food-truck-ranking-above-goal", heats: 1, 8, 2, 4, 1, 0),
         PopupShots.Of<FoodTruckRaceFinishPopupView>("races/food-truck-won", "FoodTruckRace/FoodTruckRaceFinishPopup",
-            before: game => Weekend<FoodTruckRaceGameActivity>(game, 5)),
+            before: game => game.Weekend<FoodTruckRaceGameActivity>(5)),
+        Standings<FoodTruckRaceFinishPopupView, FoodTruckRaceGameActivity>("food-truck-won-heat-3", heats: 3, 10, 6, 3, 1, 0),
+        Standings<FoodTruckRaceFinishPopupView, FoodTruckRaceGameActivity>("food-truck-lost", heats: 2, 4, 7, 2, 1, 0),
+        Standings<DeliveryRaceFinishPopupView, DeliveryRaceGameActivity>("delivery-won", heats: 1, 15, 12, 9, 14, 3),
         PopupShots.Of<DeliveryRaceRankingPopupView>("races/delivery-ranking", "DeliveryRace/DeliveryRaceRankingPopup",
-            before: game => Weekend<DeliveryRaceGameActivity>(game, 9)),
+            before: game => game.Weekend<DeliveryRaceGameActivity>(9)),
         PopupShots.Of<DeliveryRaceFinishPopupView>("races/delivery-taking-part", "DeliveryRace/DeliveryRaceFinishPopup",
-            before: game => Weekend<DeliveryRaceGameActivity>(game, 2)),
+            before: game => game.Weekend<DeliveryRaceGameActivity>(2)),
         PopupShots.Of<DeliveryRaceNewSeasonPopupView>("races/delivery-new-season", "DeliveryRace/DeliveryRaceNewSeasonPopup",
-            before: game => Weekend<DeliveryRaceGameActivity>(game, 0)),
+            before: game => game.Weekend<DeliveryRaceGameActivity>(0)),
         PopupShots.Of<LuckyRaceNewSeasonPopupView>("races/lucky-new-season", "LuckyRace/LuckyRaceNewSeasonPopup", before: LuckyDay),
         PopupShots.Of<LuckyRaceRankingPopupView>("races/lucky-goals", "LuckyRace/LuckyRaceRankingPopup", before: LuckyDay),
-        Continue("food-truck-continue", PopupName.LevelFailStep_FoodTruckRace, game => Weekend<FoodTruckRaceGameActivity>(game, 4)),
+        Continue("food-truck-continue", PopupName.LevelFailStep_FoodTruckRace, game => game.Weekend<FoodTruckRaceGameActivity>(4)),
         Continue("lucky-continue", PopupName.LevelFailStep_LuckyRace, LuckyDay),
         AtHome("home", game => { }),
         AtHome("cook-prize-flying", game =>
@@ -67,6 +76,11 @@ public sealed class RaceGallery : IGallerySource
             game.Until(() => World.Find<Game.Events.Events>() is not null);
         }),
     ];
+
+    /// <summary>A weekend race's popup over a field on these scores, in lane order; the popup's name follows from its view's.</summary>
+    private static GalleryEntry Standings<TPopup, TRace>(string shot, int heats, params int[] scores) where TPopup : BasePopup where TRace : PhaseRaceActivity =>
+        PopupShots.Of<TPopup>($"races/{shot}", $"{typeof(TRace).Name.Replace("GameActivity", "")}/{typeof(TPopup).Name.Replace("View", "")}",
+            before: game => game.Standings<TRace>(heats, scores));
 
     /// <summary>The home page of a player in all five races at once, a Saturday afternoon.</summary>
     private static GalleryEntry AtHome(string shot, Action<HeadlessGame> act, float settle = 1.2f) => new($"races/{shot}", game =>
@@ -142,23 +156,6 @@ public sealed class RaceGallery : IGallerySource
             phaseIndex = 2,
             phaseList = [new() { score = 7, goalScore = 7, hasClaimed = true }, new() { score = 4, goalScore = 7 }, new() { goalScore = 7 }],
         };
-    }
-
-    /// <summary>A race under way, with the player on <paramref name="points"/> and the others strung out behind.</summary>
-    private static void Weekend<T>(HeadlessGame game, int points) where T : PhaseRaceActivity
-    {
-        game.Until(() => GameActivityContainer.IsInitialized);
-        var race = GameActivityContainer.GetActivity<T>()!;
-        // Held quietly: announcing it would have the home page open its popups.
-        race.SavedData = new() { expiredTimestamp = PhaseRaceActivity.CalculateExpiredTimestamp() + 3 * TimeSpan.SecondsPerDay };
-        if (points == 0)
-            return;
-        game.Await(race.StartPhase());
-        var field = race.GetCurrentPhase().entityList;
-        field[0].score = points;
-        for (var index = 1; index < field.Count; index++)
-            field[index].score = Math.Max(0, points - index);
-        race.UpdateEntityOrder();
     }
 
     private static void Ready(HeadlessGame game) =>

@@ -1,5 +1,6 @@
 using Saffron.Game;
 using Saffron.Game.Social;
+using Saffron.Game.Social.Avatars;
 using Saffron.Game.Social.Leaderboards.TeamTab;
 using Saffron.Game.Social.Teams;
 
@@ -23,7 +24,24 @@ public sealed class SocialGallery : IGallerySource
         Members(),
         Shot("profile-signed-out", "ProfilePopup", _ => { }),
         Shot("profile-signed-in", "ProfilePopup", game => { InTeam(game); WithTrucks(game); }),
+        PopupShots.Of("social/avatars", Avatars),
     ];
+
+    /// <summary>The player, three invented friends and a friend from the network whose picture has not come, by user id.</summary>
+    private static SceneObject Avatars()
+    {
+        var online = new Online { me = new("Basil", Art.Chef), fakeUsers = [new("Enzo68", "characters/sailor"), new("Femi Basil", "characters/grandma"), new("Xia", "characters/painter")] };
+        SceneObject Avatar(string name, UserAvatar avatar) =>
+            Column(Box(150, 150, Picture("characters/face-worry", 130).With(avatar)).On(Slabs.Matte(Accent.Cream)), Caption(name, TextSize.Small)).Gap(8).Width(170);
+        return Dialog("Friends", null, Accent.Blue,
+            Row(
+                Avatar("Basil", new UserAvatar { currentUser = true }),
+                Avatar("Enzo68", new UserAvatar { facebookUserID = "0" }),
+                Avatar("Femi Basil", new UserAvatar { facebookUserID = "1" }),
+                Avatar("Xia", new UserAvatar { facebookUserID = "2" }),
+                Avatar("Ada", new UserAvatar { facebookUserID = "10230417", defaultPicture = Art.Chef })).Gap(0),
+            PrimaryButton("OK", null)).With(online);
+    }
 
     private static GalleryEntry Shot(string shot, string popup, Action<HeadlessGame> prepare, params string[] clicks) => new($"social/{shot}", game =>
     {

@@ -18,5 +18,5 @@ public sealed class HappyHourContentAdaptiveBannerLayout(float initialHeight) : 
         HandleRefreshEvent();
     }
 
-    protected override void HandleRefreshEvent() => Object.LocalScale = new(ScaleFor(_initialHeight, Offset));
+    protected override void HandleRefreshEvent() => Object.LocalScale = new(ScaleFor(_initialHeight, Banner));
 }

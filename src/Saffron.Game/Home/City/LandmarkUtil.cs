@@ -85,6 +85,7 @@ public sealed partial class LandmarkUtil : Component
     private void Load(string name)
     {
         Current = Templates.Load(CityTemplates.Folder + name)!.Copy(stage).SetActive(true).Require<CityObject>();
+        stage.Require<CityStageBannerLayout>().Fit(Current);
         if (savedData.Existing(name))
             return;
         savedData.Insert(Current.data);
@@ -100,7 +101,11 @@ public sealed partial class LandmarkUtil : Component
         {
             var (cities, page) = (new LandmarkUtil(), scene.Find<MainScene>());
             // The city rises with the bottom bar, so that the bar lifted above a banner still leaves the truck in sight.
-            var scenery = Overlay("Scenery", Overlay("CityStage").With(new AdaptiveBannerLayout_MainSceneBottom()).As(out cities.stage), Airship.View(page));
+            var underlay = new Image { Mode = ImageMode.Cover };
+            var scenery = Overlay("Scenery",
+                Overlay("CityUnderlay").With(underlay).Hidden(),
+                Overlay("CityStage").With(new CityStageBannerLayout(underlay)).As(out cities.stage),
+                Airship.View(page));
             page.Object.With(scenery,
                 TouchBlocker().Named("CityShield").Hidden().As(out cities.shield),
                 Picture(Art.Star, 110).Named("FlyingStar").At(0, 0).Hidden().As(out cities.starFlyEffect),

@@ -12,6 +12,9 @@ public sealed partial class BoosterGiftBoxInMain
     private const float LidSeconds = 0.55f, SecondsApart = 0.15f, RiseSeconds = 0.45f, BoxY = -190;
 
     private static readonly Vector2[] Places = [new(-300, 230), new(0, 290), new(300, 230), new(-170, 520), new(170, 520)];
+    /// <summary>"X2" for things, "100" for coins, and the unlimited items' seconds as a countdown.</summary>
+    public static readonly AmountFormat Amounts = new("X{0}", "{0}", TimeExtension.TimeToString);
+
     private static readonly int[][] SlotsByCount = [[], [1], [0, 2], [0, 1, 2], [0, 2, 3, 4], [0, 1, 2, 3, 4]];
 
     private readonly ChestBox box = new();
@@ -30,7 +33,7 @@ public sealed partial class BoosterGiftBoxInMain
 
     public SceneObject Layout()
     {
-        items = [.. Places.Select(_ => Box(240, 240, Glow(380), Reward(size: 230)).Hidden())];
+        items = [.. Places.Select(_ => Box(240, 240, Glow(380), Reward(size: 230, format: Amounts)).Hidden())];
         return Overlay("Chest",
         [
             Dim(deep: true).As(out shadow),

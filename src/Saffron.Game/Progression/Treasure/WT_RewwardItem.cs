@@ -6,10 +6,10 @@ namespace Saffron.Game.Progression.Treasure;
 public sealed class WT_RewwardItem : Component
 {
     public static SceneObject Single(ItemID item) =>
-        Box(300, 220, Picture(item.Icon(), 170).At(0, 20), Outlined("", TextSize.Big).Named("count").At(70, -70)).Named(item.ToString()).With(new WT_RewwardItem());
+        Box(300, 220, Picture(item.Icon(), 170).At(0, 20), Outlined("", TextSize.Small).Named("count").At(70, -70)).Named(item.ToString()).With(new WT_RewwardItem());
 
     public static SceneObject Coins() =>
-        Box(300, 220, Picture(Art.CoinPile(3), 190).At(0, 24), Outlined("", TextSize.Big).Named("count").At(0, -76)).Named("Coins").With(new WT_RewwardItem());
+        Box(300, 220, Picture(Art.CoinPile(3), 190).At(0, 24), Outlined("", TextSize.Small).Named("count").At(0, -76)).Named("Coins").With(new WT_RewwardItem());
 
     public static SceneObject Chest() =>
         Box(300, 220, Picture(Art.Chest(ChestColor.Purple), 210).At(0, 0).Wiggling()).Named("Chest").With(new WT_RewwardItem());
@@ -19,7 +19,7 @@ public sealed class WT_RewwardItem : Component
             Picture(ItemID.linebomb.Icon(), 120).At(-90, 10).Tilted(10),
             Picture(ItemID.rainbow.Icon(), 120).At(90, 10).Tilted(-10),
             Picture(ItemID.simplebomb.Icon(), 130).At(0, 30),
-            Outlined("", TextSize.Big).Named("count").At(0, -76))
+            Outlined("", TextSize.Small).Named("count").At(0, -76))
         .Named("Boosters").With(new WT_RewwardItem());
 
     public static SceneObject Store() =>
@@ -48,9 +48,12 @@ public sealed class WT_RewwardItem : Component
         }
     }
 
-    public static void SetCoin(Label? text, int count) => text?.Text = $"+{count}";
+    /// <summary>The card's amounts, their digits larger than their sign, which takes the label's own size: the labels are smaller.</summary>
+    public static readonly AmountFormat Amounts = new("x<size=50>{0}</size>", "+<size=50>{0}</size>", TimeExtension.TimeToString);
 
-    public static void SetBombCount(Label? text, int count) => text?.Text = $"x{count}";
+    public static void SetCoin(Label? text, int count) => text?.Text = Amounts.Text(ItemID.coin, count);
+
+    public static void SetBombCount(Label? text, int count) => text?.Text = Amounts.Things.FormatText(count);
 
     /// <summary>A store card shows the pack it sells, whatever count the list gives it.</summary>
     public void SetIAP(RewardType type)

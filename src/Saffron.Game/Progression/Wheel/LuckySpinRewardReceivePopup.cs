@@ -31,7 +31,7 @@ public sealed class LuckySpinRewardReceivePopup : Popup
     {
         (_bouns, _itemId, _count, booking) = (1, slot.itemID, slot.count, onPaid);
         rewardImage.Sprite = slot.icon ?? _itemId.Icon();
-        counter.Text = _itemId == ItemID.coin ? $"{_count}" : $"x{_count}";
+        counter.Text = AmountFormat.Plain.Text(_itemId, _count);
         adBtn.SetActive(true);
         closeBtn.SetActive(true);
         canvasGroup.Alpha = 1;
@@ -48,7 +48,7 @@ public sealed class LuckySpinRewardReceivePopup : Popup
         if (isCollecting || !Object.IsActiveInScene)
             return;
         _bouns = GetRewardedResult();
-        counter.Text = _itemId == ItemID.coin ? $"{Total}" : $"x{Total}";
+        counter.Text = AmountFormat.Plain.Text(_itemId, Total);
         adBtn.SetActive(false);
         Sounds.Play("UI/Reward");
         StartRoutine(CloseLater());

@@ -11,6 +11,9 @@ public sealed class SpecialGiftPopup : Popup
     /// <summary>Only what the level screen has a counter for.</summary>
     private static readonly ItemID[] list = [ItemID.coin, ItemID.glove, ItemID.crossbomb, ItemID.firework];
 
+    /// <summary>"x{0}" for every gift, the hundred coins too.</summary>
+    public static readonly AmountFormat Amounts = new("x{0}", "x{0}", TimeExtension.TimeToString);
+
     private RewardView reward = null!;
     private Button adButton = null!;
     private ItemID rewardGift;
@@ -25,7 +28,7 @@ public sealed class SpecialGiftPopup : Popup
             Hero(Box(620, 360,
                 Picture(Art.Gift(GiftColor.Red), 190).At(-220, -80).Tilted(12),
                 Picture(Art.Gift(GiftColor.Blue), 170).At(220, -90).Tilted(-12),
-                Reward(size: 280).As(out reward).PoppingIn(.2f))),
+                Reward(size: 280, format: Amounts).As(out reward).PoppingIn(.2f))),
             Body(Phrase("booster/gift/text")),
             AdButton(Phrase("booster/gift/double"), BtnAdClicked).As(out adButton),
             PrimaryButton(Phrase("common/claim"), Dismiss).Pulsing())

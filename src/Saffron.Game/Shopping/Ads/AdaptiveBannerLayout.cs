@@ -1,4 +1,5 @@
 using Saffron.Services;
+using Saffron.Services.Ads;
 
 namespace Saffron.Game.Shopping.Ads;
 
@@ -10,10 +11,14 @@ public abstract class AdaptiveBannerLayout : Component
 
     public static readonly Signal onRefresh = new();
 
-    /// <summary>The canvas units to leave free; 0 while no banner is in use.</summary>
-    protected static float Offset => AppManager.IsBannerAdAvailable() && AppManager.AdAvailable ? BannerOffset(Outside.Ads.BannerHeight) : 0;
+    /// <summary>The banner's height in canvas units, as it is drawn; 0 while no banner is in use.</summary>
+    protected static float Banner =>
+        AppManager.IsBannerAdAvailable() && AppManager.AdAvailable ? Outside.Ads.BannerHeight * IAds.CanvasUnitsPerPoint : 0;
 
-    /// <summary>The banner's height and half the unsafe margin along the screen's long side, or a gap in its place.</summary>
+    /// <summary>The canvas units to leave free; 0 while no banner is in use.</summary>
+    protected static float Offset => Banner > 0 ? BannerOffset(Banner) : 0;
+
+    /// <summary>The banner's height and half the unsafe margin along the screen's long side, or a gap in its place; in canvas units.</summary>
     public static float BannerOffset(float bannerHeight)
     {
         var margin = (Math.Max(Screen.Width, Screen.Height) - Math.Max(Screen.SafeArea.Width, Screen.SafeArea.Height)) * .5f;

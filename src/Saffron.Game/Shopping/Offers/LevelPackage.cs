@@ -15,6 +15,11 @@ public class LevelPackage : RedrawnShopItem
 
     public const int LevelStep = 50;
 
+    private const float GoodsSize = 200;
+
+    /// <summary>The boosters' counts in smaller digits than their sign; the coins bare.</summary>
+    public static readonly AmountFormat Amounts = new("x<size=45>{0}</size>", "{0}", TimeExtension.TimeToString);
+
     public int level;
     public PurchasePosition position = PurchasePosition.OfferPopup;
     public bool disableOnExpire = true;
@@ -65,7 +70,7 @@ public class LevelPackage : RedrawnShopItem
         SceneObject[] body =
         [
             Countdown().As(out card.timerText).As(out card.timerObj),
-            Inset(Row([.. IAPData.Load().GetProduct(product)!.Items.Select(item => Reward(item.Item, item.Count, 200))]).Gap(70)),
+            Inset(Row([.. IAPData.Load().GetProduct(product)!.Items.Select(item => Goods(item.Item, item.Count))]).Gap(70)),
             PriceButton(card.BtnClicked).As(out Label price),
             Row(Picture(Icons.Lock, 90), Caption("").As(out card.lockText)).Named("Lock").Gap(20).As(out card.lockObj),
         ];
@@ -74,6 +79,10 @@ public class LevelPackage : RedrawnShopItem
             : Column(body);
         return root.Named($"{product}_{level}").With(card).Set<LevelPackage>(package => package.priceText = price);
     }
+
+    // A booster's sign takes the label's size and its count a larger one, so its label is smaller than the coins'.
+    private static SceneObject Goods(ItemID item, int count) =>
+        item == ItemID.coin ? Reward(item, count, GoodsSize, Amounts) : Reward(item, count, GoodsSize, Amounts).Restyled(style => style with { Size = (float)TextSize.Small });
 
     public bool IsLock() => Player.Instance.GetLatestLevelNumber() < level;
 

@@ -15,6 +15,9 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
         ItemID.unlimited_linebomb, ItemID.unlimited_simplebomb, ItemID.unlimited_rainbow,
     ];
 
+    /// <summary>The unlimited boosters' seconds read in hours: "2h".</summary>
+    public static readonly AmountFormat Amounts = new("x{0}", "{0}", AmountFormat.Hours);
+
     private SceneObject[] slots = [], trimmings = [];
 
     /// <summary>The contents of the product being shown.</summary>
@@ -46,7 +49,7 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
         trimmings = [cheer, claim, popup.Part("Dim"), popup.Part("Rays")];
         return popup;
 
-        static SceneObject Slot(ItemID item, float size) => Box(size, size * 1.15f, Reward(item, 0, size).At(0, 0)).Named(item.ToString());
+        static SceneObject Slot(ItemID item, float size) => Box(size, size * 1.15f, Reward(item, 0, size, Amounts).At(0, 0)).Named(item.ToString());
     }
 
     protected override void OnShow()

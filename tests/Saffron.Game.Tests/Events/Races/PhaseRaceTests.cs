@@ -183,11 +183,11 @@ public sealed class PhaseRaceTests
     public void A_lane_draws_an_invented_entrant_and_shows_a_cloud_player_in_their_own_picture_once_it_has_come()
     {
         using var game = Ready();
-        var lane = RaceLane.Build().Copy(UIAssistant.main.Object).Require<RaceLane>();
+        var lane = RaceLane.Build(PhaseRaceLook.FoodTruck.RaceHeight).Copy(UIAssistant.main.Object).Require<RaceLane>();
         game.Step();
         lane.Show(new() { userId = "LocalUser_AI_1", userName = "Enzo68", profile = "characters/sailor", score = 9 }, goal: 7);
         Assert.Equal("characters/sailor", lane.Face!.Name);
-        Assert.Contains("7/7", lane.Object.SelfAndDescendants().SelectMany(node => node.GetAll<Label>()).Select(label => label.Text));
+        Assert.Contains("7", lane.Object.SelfAndDescendants().SelectMany(node => node.GetAll<Label>()).Select(label => label.Text));
 
         const string Address = "https://pictures.example/ada.jpg";
         lane.Show(new() { userId = "cloud-ada", userName = "Ada", profile = Address }, goal: 7);

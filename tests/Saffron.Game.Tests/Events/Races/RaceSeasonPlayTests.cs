@@ -159,7 +159,7 @@ public sealed class RaceSeasonPlayTests
         days.Settle();
         days.OpenFromEventsList("EventItem_DeliveryRace");
         days.Game.Until(() => World.Find<DeliveryRaceRankingPopupView>() is not null && days.Game.CanClick("OK"));
-        Assert.Contains("3/15", TextsOf<DeliveryRaceRankingPopupView>());
+        Assert.Contains(World.Find<DeliveryRaceRankingPopupView>()!.Lanes, lane => lane.CarHeight == RaceLane.HeightOf(3, 15, PhaseRaceLook.Delivery.RaceHeight));
         days.Game.Click("OK");
 
         days.NextDay("2026-05-18T09:00:00");

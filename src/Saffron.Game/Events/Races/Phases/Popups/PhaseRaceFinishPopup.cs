@@ -9,16 +9,28 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
 {
     private const int MostRewards = 5;
-    private const float LeaveSeconds = 1, TileSize = 200;
+    private const float LeaveSeconds = 1, TileSize = 170, FlagSize = 150;
+
+    /// <summary>Between two tiles: four go two to a line, wide apart; other counts go three to a line.</summary>
+    private const float SpacingForFour = 210, Spacing = 120;
+
+    /// <summary>"X1" for things, "+250" for coins, and the unlimited items in minutes: "15M".</summary>
+    public static readonly AmountFormat Amounts = new("X{0}", "+{0}", AmountFormat.Minutes);
 
     private readonly RewardView[] tiles = new RewardView[MostRewards];
     private Label contentText = null!, titleText = null!;
+    private FlowLayoutGroup flow = null!;
     [NotCopied] private List<(ItemID item, int count)> rewards = [];
     [NotCopied] private bool claimed;
 
     protected PhaseRaceActivity? Race => Look.Activity();
 
     protected PhaseRaceLook Look => look;
+
+    /// <summary>The tiles of the rewards shown, in order; the rest are hidden.</summary>
+    public IEnumerable<RewardView> Tiles => tiles.Where(tile => tile.Object.Parent!.IsActive);
+
+    public static float SpacingFor(int rewards) => rewards == 4 ? SpacingForFour : Spacing;
 
     /// <summary>What the player has earned in the current phase; never empty.</summary>
     protected abstract List<(ItemID item, int count)> Earned(PhaseRaceActivity race);
@@ -38,10 +50,13 @@ public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
 
     protected override SceneObject Layout() =>
         Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
-            Hero(Look.Picture),
+            Hero(Box(560, 300,
+                Picture("races/finish-flag", FlagSize).At(-170, 40).Tilted(-14).Mirrored().Swaying(),
+                Picture("races/finish-flag", FlagSize).At(170, 40).Tilted(14).Swaying(),
+                Picture(Look.Picture, 260).At(0, -20).Bobbing())),
             Body("").As(out contentText),
-            // Three to a line at full size; a heat's five prizes take a second line.
-            Grid(3, TileSize, TileSize * 1.1f, [.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: TileSize).As(out tiles[index]))]),
+            Flow([.. Enumerable.Range(0, MostRewards).Select(index => RewardTile(size: TileSize, format: Amounts).As(out tiles[index]))])
+                .Width(ContentWidth).Set<FlowLayoutGroup>(group => group.SpacingY = 24).As(out flow),
             PrimaryButton(Phrase("race/claim"), OnClaimClicked).Pulsing()).TitleAs(out titleText);
 
     private IEnumerator Leaving()
@@ -68,6 +83,7 @@ public abstract class PhaseRaceFinishPopup(PhaseRaceLook look) : Popup
             rewards = [(ItemID.linebomb, 1)];
         titleText.Text = Look.TitleOf(Race?.PhaseIndex ?? 1);
         contentText.Text = Phrases.Get(rewards.Count > 1 ? "race/congratulation" : "race/particiption");
+        flow.SpacingX = SpacingFor(rewards.Count);
         for (var index = 0; index < tiles.Length; index++)
         {
             tiles[index].Object.Parent!.SetActive(index < rewards.Count);

@@ -1,18 +1,37 @@
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
-/// <summary>The five lanes of the running phase, in the order the entrants joined, with the time left.</summary>
+/// <summary>
+/// The running phase as a race track: five lanes side by side, in the order the entrants joined, each truck as far up its lane as
+/// its entrant's score is towards the goal, and a medal over the lane of each leader the race honours. The time left is above it.
+/// </summary>
 public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
 {
+    /// <summary>Over the lanes, for the medals; the track is drawn this much wider than a card holds, and shrunk to fit.</summary>
+    private const float MedalRoom = 120, MedalSize = 92, FinishHeight = 56, FlagSize = 96, BuntingHeight = 56, TrackWidth = PhaseRaceActivity.Field * RaceLane.Width, ShownWidth = 800;
+
+    /// <summary>The middle of the first lane, from the track's left edge.</summary>
+    private const float FirstMedalX = 86;
+
     private BS_LimitedTimerText timerText = null!;
-    private Label goalText = null!, titleText = null!;
+    private Label titleText = null!;
+
+    /// <summary>Only a race in heats says its goal.</summary>
+    private Label? goalText;
     private readonly RaceLane[] lanes = new RaceLane[PhaseRaceActivity.Field];
+    private SceneObject[] medals = [];
 
     protected PhaseRaceActivity? Race => Look.Activity();
 
     protected PhaseRaceLook Look => look;
 
-    /// <summary>The score that fills a lane.</summary>
-    protected virtual int GoalOf(FoodTruckRacePhaseData phase) => phase.goalScore;
+    /// <summary>The lanes, in the order the entrants joined; those beyond the field are empty.</summary>
+    public IReadOnlyList<RaceLane> Lanes => lanes;
+
+    /// <summary>The medals, the gold first; one that has no leader to stand over is hidden.</summary>
+    public IReadOnlyList<SceneObject> Medals => medals;
+
+    /// <summary>Where a medal stands over the lane at a position of the stored field, from the track's left edge.</summary>
+    public static float MedalX(int position) => FirstMedalX + RaceLane.Width * position;
 
     /// <summary>How the race goes, over the lanes; closing it comes back here.</summary>
     public static void OnInfoClicked() => PopupManager.Instance?.ShowPopup("FoodTruckRace/FoodTruckRaceInfoPopup");
@@ -20,36 +39,60 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
     protected override SceneObject Layout() =>
         Dialog(Phrase(Look.Title), BtnCloseClicked, Look.Accent,
             Row([
-                Picture(Look.Picture, 150).Swaying(), Column(Caption("").As(out goalText), Countdown(width: 420).As(out timerText)).Gap(8),
+                Column([.. Look.Heats ? [Caption("").Set<Label>(label => goalText = label)] : Array.Empty<SceneObject>(), Countdown(width: 420).As(out timerText)]).Gap(8),
                 .. Look.Heats ? [IconButton(Icons.Info, OnInfoClicked, size: 72)] : Array.Empty<SceneObject>(),
             ]).Gap(24),
-            Column([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build().As(out lanes[index]))]).Gap(12),
+            Track(),
             PrimaryButton(Phrase("common/ok"), Dismiss)).TitleAs(out titleText);
 
     protected override void OnShow()
     {
         if (Race is not { SavedData: { } race } activity)
             return;
-        var phase = activity.GetCurrentPhase();
+        var (phase, goal) = (activity.GetCurrentPhase(), activity.GetPhaseGoalScore(activity.PhaseIndex));
         titleText.Text = Look.TitleOf(activity.PhaseIndex);
-        goalText.Text = Phrases.Format("race/goal", GoalOf(phase));
+        goalText?.Text = Phrases.Format("race/goal", goal);
         timerText.CountDownTo(race.expiredTimestamp, Phrases.Get("race/end"));
         for (var index = 0; index < lanes.Length; index++)
         {
-            lanes[index].Object.SetActive(index < phase.entityList.Count);
             if (index < phase.entityList.Count)
-                lanes[index].Show(phase.entityList[index], GoalOf(phase));
+                lanes[index].Show(phase.entityList[index], goal, index);
+            else
+                lanes[index].Clear();
+        }
+
+        // A medal stands over the lane of the entrant in its place; with no such entrant it is not shown.
+        for (var order = 0; order < medals.Length; order++)
+        {
+            var position = phase.entityList.FindIndex(entrant => entrant.Order == order);
+            medals[order].SetActive(position >= 0);
+            if (position >= 0)
+                medals[order].Rect.AnchoredPosition = new(MedalX(position), -MedalRoom / 2);
         }
     }
 
     protected override void OnRelease() => timerText.onExpire = null;
+
+    private SceneObject Track()
+    {
+        var height = MedalRoom + RaceLane.HeightFor(Look.RaceHeight);
+        medals = [.. Enumerable.Range(1, Look.Medals).Select(place => Picture(Art.Medal(place), MedalSize).Named($"Medal{place}").At(Anchor.TopLeft, MedalX(0), -MedalRoom / 2).Bobbing())];
+        var track = Box(TrackWidth, height,
+        [
+            Row([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build(Look.RaceHeight).As(out lanes[index]))]).Gap(0).Dock(Anchor.Bottom),
+            Picture("races/finish-line", TrackWidth, FinishHeight).Set<Image>(image => image.Mode = ImageMode.Simple).Named("Finish").At(Anchor.Top, 0, -MedalRoom + FinishHeight / 2),
+            Picture("races/bunting", TrackWidth, BuntingHeight).Set<Image>(image => image.Mode = ImageMode.Simple).Named("Bunting").At(Anchor.Top, 0, -BuntingHeight / 2),
+            Picture("races/finish-flag", FlagSize).At(Anchor.TopLeft, FlagSize / 2 - 8, -MedalRoom + FlagSize / 2 - 12).Swaying(),
+            Picture("races/finish-flag", FlagSize).At(Anchor.TopRight, -FlagSize / 2 + 8, -MedalRoom + FlagSize / 2 - 12).Mirrored().Swaying(),
+            .. medals,
+        ]).Named("Track");
+        var shrink = ShownWidth / TrackWidth;
+        return Box(ShownWidth, height * shrink, track.Scaled(shrink)).Named("Field").On(Slabs.Matte(Accent.Green));
+    }
 }
 
 [PopupTemplate("FoodTruckRace/FoodTruckRaceRankingPopup")]
 public sealed class FoodTruckRaceRankingPopupView() : PhaseRaceRankingPopup(PhaseRaceLook.FoodTruck);
 
 [PopupTemplate("DeliveryRace/DeliveryRaceRankingPopup")]
-public sealed class DeliveryRaceRankingPopupView() : PhaseRaceRankingPopup(PhaseRaceLook.Delivery)
-{
-    protected override int GoalOf(FoodTruckRacePhaseData phase) => DeliveryRaceGameActivity.Goal;
-}
+public sealed class DeliveryRaceRankingPopupView() : PhaseRaceRankingPopup(PhaseRaceLook.Delivery);

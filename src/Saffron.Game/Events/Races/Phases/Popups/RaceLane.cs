@@ -1,35 +1,70 @@
 using System.Globalization;
 using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Social;
+using static Saffron.Engine.Animation.Ease;
 
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
 /// <summary>
-/// One entrant's lane: face, name, a bar that fills towards the goal, and a medal for the first three. An invented entrant
+/// One entrant's lane of the track: a road whose truck climbs towards the finish as its entrant scores, the score on the truck's
+/// roof, and the entrant's face and name at its foot. The player's lane, truck and name are painted warm. An invented entrant
 /// shows its drawn face; a player from the cloud shows their own picture once it has been fetched, a drawn face until then.
 /// </summary>
 public sealed class RaceLane : Component
 {
-    private Image face = null!, medal = null!;
-    private Label nameText = null!, scoreText = null!;
-    private ProgressBar bar = null!;
-    [NotCopied] private string picture = "";
+    public const float Width = 168, CarLength = 132, FootHeight = 150;
 
-    public static SceneObject Build() => Templates.Build<RaceLane>(lane => lane.Layout());
+    /// <summary>Between the start line and the truck's tail at no score.</summary>
+    private const float StartRoom = 18;
+
+    private const float ClimbSeconds = 0.9f, SecondsApartPerLane = 0.12f;
+
+    private Image face = null!, road = null!, car = null!, nameBox = null!;
+    private Label nameText = null!, scoreText = null!;
+    [NotCopied] private string picture = "";
+    private float raceHeight;
+
+    /// <param name="raceHeight">How far the truck climbs from no score to the goal.</param>
+    public static SceneObject Build(float raceHeight) => Templates.Build<RaceLane>(lane => lane.Layout(raceHeight));
+
+    /// <summary>The height of the lane's road and foot together.</summary>
+    public static float HeightFor(float raceHeight) => RoadHeight(raceHeight) + FootHeight;
+
+    /// <summary>How high a truck stands over its start: a share of the climb as the score is of the goal, the top once it is reached.</summary>
+    public static float HeightOf(int score, int goal, float raceHeight) => goal > 0 ? Math.Clamp(score, 0, goal) / (float)goal * raceHeight : 0;
 
     /// <summary>The picture that the lane shows of its entrant.</summary>
     public Sprite? Face => face.Sprite;
 
-    public void Show(FoodTruckRaceEntityData entrant, int goal)
+    /// <summary>Where the truck is going: its height over the start once it has climbed.</summary>
+    public float CarHeight { get; private set; }
+
+    /// <summary>Where the truck stands now.</summary>
+    public float CarPosition => car.Object.Rect.AnchoredPosition.Y - StartRoom;
+
+    /// <summary>An empty road: no truck, no one at its foot.</summary>
+    public void Clear()
     {
+        (road.Sprite, CarHeight) = ("races/lane", 0);
+        car.Object.SetActive(false);
+        nameBox.Object.Parent!.SetActive(false);
+    }
+
+    public void Show(FoodTruckRaceEntityData entrant, int goal, int lane = 0)
+    {
+        car.Object.SetActive(true);
+        nameBox.Object.Parent!.SetActive(true);
         var isPlayer = Player.Instance.IsCurrentPlayer(entrant.userId);
         ShowFace(entrant, isPlayer);
         nameText.Text = isPlayer ? Phrases.Get("race/you") : entrant.userName;
         var shown = Math.Min(entrant.score, goal);
-        scoreText.Text = string.Create(CultureInfo.InvariantCulture, $"{shown}/{goal}");
-        bar.SetValue(goal > 0 ? (float)shown / goal : 0);
-        medal.Object.SetActive(entrant.Order < 3);
-        medal.Sprite = Art.Medal(entrant.Order + 1);
+        scoreText.Text = shown.ToString(CultureInfo.InvariantCulture);
+        (road.Sprite, car.Sprite) = isPlayer ? ("races/lane-mine", "races/car-mine") : ("races/lane", "races/car");
+        nameBox.Sprite = Slabs.Pill(isPlayer ? Accent.Gold : Accent.Cream);
+        CarHeight = HeightOf(entrant.score, goal, raceHeight);
+        var truck = car.Object;
+        truck.Rect.AnchoredPosition = new(0, StartRoom);
+        truck.SlideTo(new(0, StartRoom + CarHeight), ClimbSeconds + lane * SecondsApartPerLane).Eased(OutBack);
     }
 
     /// <summary>Whether a picture is one of the drawn faces rather than an address for the picture fetcher.</summary>
@@ -39,6 +74,8 @@ public sealed class RaceLane : Component
     protected override void OnEnable() => ImageDownloader.OnDownloadSucceed.Add(HandleDownloaded);
 
     protected override void OnDisable() => ImageDownloader.OnDownloadSucceed.Remove(HandleDownloaded);
+
+    private static float RoadHeight(float raceHeight) => StartRoom + raceHeight + CarLength;
 
     private void ShowFace(FoodTruckRaceEntityData entrant, bool isPlayer)
     {
@@ -60,9 +97,19 @@ public sealed class RaceLane : Component
             face.Sprite = photo;
     }
 
-    private SceneObject Layout() =>
-        ListRow(
-            Box(104, 104, Picture(Art.Chef, 104).As(out face), Picture(Art.Medal(1), 56).At(Anchor.BottomRight, 6, -6).As(out medal)),
-            Column(PlayerName().As(out nameText).Left(), Bar(Accent.Orange, 0, "").As(out bar)).Gap(4).Grow(),
-            Caption("", TextSize.Medium).As(out scoreText).Width(110));
+    private SceneObject Layout(float height)
+    {
+        raceHeight = height;
+        var score = Row(Outlined("", TextSize.Small, Accent.Navy).As(out scoreText)).Named("Score").Pad(14, 0, 14, 2).Height(54)
+            .On(Slabs.Pill(Accent.Navy, whiteRim: true)).At(Anchor.Top, 0, -46);
+        var truck = Picture("races/car", 100, CarLength).Named("Car").Dock(Anchor.Bottom, 0, StartRoom).With(score).As(out car);
+        var name = PlayerName("", TextSize.Tiny).Restyled(style => style with { Align = TextAlign.Center }).Fill(12, 0, 12, 2).As(out nameText);
+        return Box(Width, HeightFor(height),
+            Box(Width, RoadHeight(height), truck).Named("Road").With(new Image { Sprite = "races/lane", Mode = ImageMode.Simple })
+                .As(out road).Dock(Anchor.Top),
+            Box(Width - 8, FootHeight,
+                Picture(Art.Chef, 92).Dock(Anchor.Top, 0, -2).As(out face),
+                Box(Width - 8, 50, name).Named("Name").On(Slabs.Pill(Accent.Cream)).As(out nameBox).Dock(Anchor.Bottom, 0, 4))
+            .Named("Foot").Dock(Anchor.Bottom)).Named("Lane");
+    }
 }

@@ -30,7 +30,7 @@ public sealed class MagicRaceRankItem : Component
             return;
         var prize = RaceReward.ForRank(rewards, rank);
         prizeIcon.Sprite = prize.id.Icon();
-        prizeText.Text = prize.IsCoin ? prize.amount.ToString(CultureInfo.InvariantCulture) : $"x{prize.amount}";
+        prizeText.Text = AmountFormat.Plain.Text(prize.id, prize.amount);
     }
 
     private SceneObject Layout(Accent accent) =>

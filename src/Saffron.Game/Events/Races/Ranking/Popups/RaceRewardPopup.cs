@@ -11,6 +11,9 @@ public abstract class RaceRewardPopup : Popup
 {
     private const float LeaveSeconds = 1;
 
+    /// <summary>"x5" for things, "+500" for coins.</summary>
+    public static readonly AmountFormat Amounts = new("x{0}", "+{0}", TimeExtension.TimeToString);
+
     private Label rankText = null!, starCounterText = null!, counterText = null!;
     private Image prizeIcon = null!;
     private SceneObject congratulation = null!, participation = null!, prize = null!;
@@ -48,7 +51,7 @@ public abstract class RaceRewardPopup : Popup
         participation.SetActive(me.rank is < 1 or > RaceReward.GlovePlaces);
         receive = RaceReward.ForRank(Race.rewards, me.rank);
         prizeIcon.Sprite = receive.id.Icon();
-        counterText.Text = receive.IsCoin ? $"+{receive.amount}" : $"x{receive.amount}";
+        counterText.Text = Amounts.Text(receive.id, receive.amount);
     }
 
     private IEnumerator DoRewardFlow()
