@@ -29,9 +29,6 @@ public sealed class ColorBlockerTemplates : IContentSource
             .Goals("colored/macaron-red"),
     ];
 
-    private static SceneObject Emblem(float size, float y) =>
-        Part("Emblem", "colored/seal", size * 1.2f).With(Part("Chip", null, size * .85f).PerColor(RealColors.Chip)).Shifted(0, y);
-
     private static SceneObject Egg(ColorEgg egg)
     {
         var number = LayerPictures.On(Part("Number", null, .42f), "colored/number-{0}", egg.GetLayerCount()).Shifted(0, -.2f);

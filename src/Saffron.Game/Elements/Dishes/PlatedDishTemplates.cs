@@ -63,7 +63,7 @@ public sealed class PlatedDishTemplates : IContentSource
 
     private static SceneObject TacoTray(Taco taco, string tray, SceneObject cover)
     {
-        taco.elements = [.. Enumerable.Range(0, Taco.Fillings).Select(i => Part($"Filling{i}", Filling, .4f))];
+        taco.elements = [.. Enumerable.Range(0, Taco.Fillings).Select(i => Part($"Filling{i}", Filling, .46f))];
         return Piece(taco, Icon(tray, 2, 2).With([.. taco.elements]).With(cover)).Voiced(("Open", "Dish/BoxOpen"));
     }
 

@@ -101,7 +101,4 @@ public sealed class KitchenTemplates : IContentSource
     private static SceneObject Toaster(Toaster toaster) =>
         Piece(toaster, Icon("toaster/toaster").With(Part("Toast", Kitchen.Toaster.Toast, .66f).Shifted(0, .27f).Sorted(Blocks with { order = Blocks.order - 1 })))
             .Animated(Pop).Voiced(("Idle", "Toaster/Ding"));
-
-    internal static SceneObject Emblem(float size, float y) =>
-        Part("Emblem", "colored/seal", size * 1.2f).With(Part("Chip", null, size * .85f).PerColor(RealColors.Chip)).Shifted(0, y);
 }
