@@ -11,6 +11,9 @@ public sealed partial class GameScene
 {
     private const float HeadHeight = 470;
 
+    // How far a hard level's ribbon hangs below the goal card, clear of the star bar.
+    private const float HardRibbonDrop = -44;
+
     public SceneObject Layout()
     {
         (mainCharacter, customers, targetPanel, warningCount5, boosters) = (new(), new(), new(), new(), new());
@@ -60,6 +63,6 @@ public sealed partial class GameScene
                 Box(400, 80,
                         ChiliRibbon(Phrase("level_theme/hard"), "home/chili", Accent.Red, 340).Named("Hard").Hidden(),
                         ChiliRibbon(Phrase("level_theme/super_hard"), "home/chili-blazing", Accent.Purple, 400).Named("SuperHard").Hidden())
-                    .At(Anchor.Bottom, 0, -20).With(new LevelThemeRibbon())).At(-48, -76));
+                    .At(Anchor.Bottom, 0, HardRibbonDrop).With(new LevelThemeRibbon())).At(-48, -76));
     }
 }

@@ -10,6 +10,7 @@ public class TopPanelTests
     [Theory]
     [InlineData(1, "R=24")]
     [InlineData(12, "R=24 Y=19")]
+    [InlineData(45, "R=40 G=40 B=40")]
     [InlineData(49, "R=140 G=40 B=40 Y=40")]
     public void Each_goal_count_sits_on_its_picture_s_corner_clear_of_the_star_bar_and_inside_the_card(int number, string asked)
     {
@@ -20,6 +21,9 @@ public class TopPanelTests
         // The bar reaches as high as its stars.
         var barTop = bar.GetAllInChildren<ScoreStarPlaceholder>().Select(star => star.Object.Rect.InWorld.Max.Y).Append(bar.Rect.InWorld.Max.Y).Max();
         var card = goals.Parent.Rect.InWorld;
+        var stars = bar.GetAllInChildren<ScoreStarPlaceholder>().Select(star => star.Object.Rect.InWorld.Min.Y).Append(bar.Rect.InWorld.Min.Y).Min();
+        if ((game.Find("GameScene/Hard") ?? game.Find("GameScene/SuperHard")) is { } ribbon)
+            Assert.True(ribbon.Rect.InWorld.Max.Y < stars, $"{ribbon.Name}'s ribbon covers the star bar");
 
         Assert.NotEmpty(goals.Children);
         foreach (var goal in goals.Children.Select(child => child.Get<TargetCounter>()!))
