@@ -13,6 +13,20 @@ public sealed partial class HeadlessGame
         label is { Enabled: true, Alpha: > 0, Text.Length: > 0, Object.IsCollapsed: false }
         && UIGroup.AlphaOf(label.Object) > 0 && Reach.PointsOn(label.Object).Any());
 
+    /// <summary>
+    /// The height of a label's em as it is drawn, in units of the 1080 x 1920 canvas: its style's size after shrinking to fit,
+    /// times every scale above it, through its camera.
+    /// </summary>
+    public static float DrawnTextSize(Label label)
+    {
+        if (HitTest.CameraOf(label.Object) is not { } camera)
+            return 0;
+        var node = label.Object;
+        var (foot, head) = (camera.WorldToScreen(node.ToWorld(Vector3.Zero)), camera.WorldToScreen(node.ToWorld(Vector3.UnitY)));
+        var pixelsPerCanvasUnit = Math.Min(Screen.Width / Canvas.ReferenceWidth, Screen.Height / Canvas.ReferenceHeight);
+        return label.FittedSize * Vector2.Distance(foot, head) / pixelsPerCanvasUnit;
+    }
+
     /// <summary>What <see cref="VisibleLabels"/> say.</summary>
     public IReadOnlyList<string> Texts => [.. VisibleLabels.Select(label => label.Text)];
 

@@ -1,3 +1,4 @@
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Events.List;
 
 namespace Saffron.Game.Events;
@@ -45,6 +46,8 @@ public sealed class Events : Component, IBackKeySingleClickHandler
         BackKeyManager.SubscriptSingleClick(this);
         foreach (var item in eventItems)
             item.Initialize();
+        // The items decide which of them show, so the list is as tall as those.
+        Object.GetInChildren<ScrollView>()?.FitRows();
     }
 
     protected override void OnDestroy()

@@ -11,6 +11,9 @@ public sealed partial class GameScene
 {
     private const float HeadHeight = 470;
 
+    // How far a hard level's ribbon hangs below the goal card, clear of the star bar.
+    private const float HardRibbonDrop = -44;
+
     public SceneObject Layout()
     {
         (mainCharacter, customers, targetPanel, warningCount5, boosters) = (new(), new(), new(), new(), new());
@@ -54,12 +57,12 @@ public sealed partial class GameScene
             MovesCard().At(-414, -76),
             Box(494, 250,
                 HudCard(),
-                bar.Scaled(.76f).At(-8, -70),
-                Row().Gap(4).Named("Goals").At(0, 18).With(targetPanel, goalBubbleAnim),
+                bar.Scaled(.76f).At(-8, -84),
+                Row().Gap(6).Named("Goals").At(-12, 24).With(targetPanel, goalBubbleAnim),
                 Ribbon("LV 1", Accent.Blue, 210).At(Anchor.Top, 0, -2).As(out levelText),
                 Box(400, 80,
                         ChiliRibbon(Phrase("level_theme/hard"), "home/chili", Accent.Red, 340).Named("Hard").Hidden(),
                         ChiliRibbon(Phrase("level_theme/super_hard"), "home/chili-blazing", Accent.Purple, 400).Named("SuperHard").Hidden())
-                    .At(Anchor.Bottom, 0, -20).With(new LevelThemeRibbon())).At(-48, -76));
+                    .At(Anchor.Bottom, 0, HardRibbonDrop).With(new LevelThemeRibbon())).At(-48, -76));
     }
 }

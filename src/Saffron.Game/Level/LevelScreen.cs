@@ -105,10 +105,11 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
             .With(Outlined(Phrase("level/tap-to-skip")).At(Anchor.Bottom, 0, 300).Pulsing()).Hidden().As(out tapToSkip);
     }
 
-    protected SceneObject MovesCard() =>
+    /// <param name="ribbonText">Larger on a card that is drawn smaller, so that its word stays as large as the look allows.</param>
+    protected SceneObject MovesCard(TextSize ribbonText = TextSize.Small) =>
         Box(220, 250,
             HudCard(),
-            Ribbon(Phrase("level/moves"), Accent.Blue, 190).At(Anchor.Top, 0, -2),
+            Ribbon(Phrase("level/moves"), Accent.Blue, 190).Restyled(style => style with { Size = (float)ribbonText }).At(Anchor.Top, 0, -2),
             Caption("0", TextSize.Giant).Size(170, 140).At(0, -10).With(new ClipPlayer(HudClips.Pulse)).As(out moveText)).Named("Moves");
 
     protected SceneObject PauseButton() => IconButton(Icons.Pause, BtnSettingClicked).Named("Pause");

@@ -3,7 +3,7 @@ namespace Saffron.Game.Theme;
 /// <summary>A glossy slab that keeps its content in proportion to its height and inside its width, at any size.</summary>
 public sealed class SlabFace(Accent accent, SceneObject content, float designHeight) : Component
 {
-    private const float MarginShare = 0.2f;
+    public const float MarginShare = 0.2f;
 
     /// <summary>Recolours the slab and the outline of its words.</summary>
     public Accent Accent

@@ -16,7 +16,7 @@ public static class Slabs
     /// <summary>Below this height a glossy slab is drawn smaller as a whole.</summary>
     public const float GlossyHeight = 2 * GlossyRadius + Lip + Shadow;
 
-    private const float GlossyRadius = 54, Shadow = 8, Lip = 12, Edge = 4, Stretch = 16;
+    private const float GlossyRadius = 54, Shadow = 8, Lip = 12, Edge = 4, Stretch = 16, HollowRadius = 36;
 
     private static readonly Dictionary<(string Kind, object Colors), Sprite> drawn = [];
 
@@ -43,6 +43,9 @@ public static class Slabs
     /// <summary>The white hollow of a text field.</summary>
     public static Sprite Field => Hollow(Color.White, Palette.InsetShade, rim: Palette.FaintInk);
 
+    /// <summary>The square white hollow of a check box, which no one takes for a round option button.</summary>
+    public static Sprite TickBox => Hollow(Color.White, Palette.InsetShade, rim: Accent.Orange.Edge, radius: 14);
+
     /// <summary>A capsule without lip or shadow, round at any height up to its own: a bar's fill, a badge.</summary>
     public static Sprite Pill(Accent accent, bool whiteRim = false) => Cached(whiteRim ? "badge" : "pill", accent, () =>
         Svg(96, 80, "40", Gradient("face", accent.Top, accent.Bottom)
@@ -59,14 +62,15 @@ public static class Slabs
         return Svg(1080, 1920, null, wash + Box(0, 0, 1080, 1920, 0, "url(#wall)") + string.Concat(tiles));
     });
 
-    private static Sprite Hollow(Color floor, Color shade, Color? rim = null) => Cached("hollow", (floor, shade, rim), () =>
+    private static Sprite Hollow(Color floor, Color shade, Color? rim = null, float radius = HollowRadius) =>
+        Cached(radius == HollowRadius ? "hollow" : $"hollow-{radius}", (floor, shade, rim), () =>
     {
-        const float Size = 88, Radius = 36, Depth = 6;
+        const float Size = 88, Depth = 6;
         var inset = rim is null ? 0 : Edge;
         var depth = shade.A > 0 ? Depth : 0;
-        return Svg(Size, Size, "42 36 36", Box(0, 0, Size, Size, Radius, Paint(rim ?? Color.Clear))
-            + Box(inset, inset, Size - 2 * inset, Size - 2 * inset, Radius - inset, Paint(shade))
-            + Box(inset, inset + depth, Size - 2 * inset, Size - 2 * inset - depth, Radius - inset, Paint(floor)));
+        return Svg(Size, Size, Invariant($"{radius + Depth} {radius} {radius}"), Box(0, 0, Size, Size, radius, Paint(rim ?? Color.Clear))
+            + Box(inset, inset, Size - 2 * inset, Size - 2 * inset, radius - inset, Paint(shade))
+            + Box(inset, inset + depth, Size - 2 * inset, Size - 2 * inset - depth, radius - inset, Paint(floor)));
     });
 
     // The decoration is given the size of the face together with its edge.

@@ -6,9 +6,10 @@ public static partial class Widgets
 {
     /// <summary>An item with its amount on its foot. Carries a <see cref="RewardView"/>, to show another.</summary>
     /// <param name="format">How the screen writes its amounts; null writes them plainly.</param>
-    public static SceneObject Reward(ItemID item = ItemID.coin, long count = 0, float size = 160, AmountFormat? format = null)
+    /// <param name="amountSize">Larger than the picture's size would give, for a long line of small items.</param>
+    public static SceneObject Reward(ItemID item = ItemID.coin, long count = 0, float size = 160, AmountFormat? format = null, TextSize? amountSize = null)
     {
-        var textSize = size switch { < 100 => TextSize.Tiny, < 130 => TextSize.Small, < 200 => TextSize.Medium, _ => TextSize.Big };
+        var textSize = amountSize ?? size switch { < 100 => TextSize.Tiny, < 130 => TextSize.Small, < 200 => TextSize.Medium, _ => TextSize.Big };
         var reward = Box(size, size * 1.2f,
             Picture(item.Icon(), size).Dock(Anchor.Top).As(out Image icon),
             Outlined("", textSize).Dock(Anchor.Bottom, 0, -4).As(out Label amount));

@@ -37,6 +37,6 @@ public static partial class Widgets
 
     /// <summary>A short caption or a countdown on a dark capsule. Carries a <see cref="BS_LimitedTimerText"/>.</summary>
     public static SceneObject Plate(string text, Accent accent, float width) =>
-        Box(width, 52, Outlined(text, TextSize.Tiny, accent).Fill(6, 0, 6, 2).As(out Label label)).Named("Plate")
+        Box(width, 52, Outlined(text, TextSize.Small, accent).Fill(6, 0, 6, 2).As(out Label label)).Named("Plate")
             .On(Slabs.Pill(accent with { Top = accent.Lip, Bottom = accent.Edge }, whiteRim: true)).With(new BS_LimitedTimerText(label));
 }

@@ -16,11 +16,15 @@ public static partial class Widgets
     public static SceneObject LongList() => ListFrame(new RecyclingList { Padding = (Padding)ListMargin, Spacing = ListGap });
 
     /// <summary>
-    /// Makes the hollow of a <see cref="LongList"/> as tall as the rows it has been given, up to <paramref name="most"/>, past which
+    /// Makes the hollow of a list as tall as the rows it has been given, up to <paramref name="most"/>, past which
     /// it scrolls; so that a few rows do not stand at the top of an empty well. Call it after each <c>Refill</c>.
     /// </summary>
-    public static void FitRows(this RecyclingList list, float most) =>
+    public static void FitRows(this ScrollView list, float most = ListHeight)
+    {
+        if (list is not RecyclingList)
+            Layouts.RebuildNow(list.Content);
         list.Object.Parent!.Height(Math.Min(most, list.Content.Rect.Height + ListLip));
+    }
 
     /// <summary>Takes the hollow from behind a list.</summary>
     public static SceneObject Bare(this SceneObject list) => list.Set<Image>(hollow => hollow.Enabled = false);

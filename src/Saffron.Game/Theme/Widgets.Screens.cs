@@ -4,7 +4,10 @@ namespace Saffron.Game.Theme;
 public static partial class Widgets
 {
     // Beside a close button a title slab reaches under the button's rim, and its words stop short of it.
-    private const float DialogWidth = 920, PageHeader = 290, TitleBesideClose = 720;
+    private const float DialogWidth = 920, PageHeader = 290, TitleBesideClose = 720, TitleHeight = 156;
+
+    /// <summary>What a slab keeps clear at each end of its words, as its face does.</summary>
+    private const float TitleMargin = SlabFace.MarginShare * TitleHeight;
 
     /// <summary>A cream card under a title slab, over a dimmed screen. It is as tall as its content.</summary>
     /// <param name="onClose">Null leaves out the close button.</param>
@@ -45,8 +48,14 @@ public static partial class Widgets
         Overlay("Popup", layers).With(new UIGroup(), new PopupMotion(card));
 
     /// <summary>The slab over a card or a page. A long title widens it up to <paramref name="widest"/> before its words shrink.</summary>
-    public static SceneObject TitleSlab(string title, Accent accent, float widest = TitleBesideClose) =>
-        Slab(accent, 620, 156, widest, Outlined(title, TextSize.Huge, accent).Named("TitleText")).Named("Title");
+    public static SceneObject TitleSlab(string title, Accent accent, float widest = TitleBesideClose)
+    {
+        // Words that the widest slab would have to squeeze take the next size down instead, and keep the slab's margins.
+        var words = Outlined(title, TextSize.Huge, accent);
+        if (words.Require<Label>().PreferredWidth > widest - 2 * TitleMargin)
+            words = Outlined(title, TextSize.Big, accent);
+        return Slab(accent, 620, TitleHeight, widest, words.Named("TitleText")).Named("Title");
+    }
 
     extension(SceneObject popup)
     {

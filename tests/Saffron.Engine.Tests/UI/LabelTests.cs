@@ -34,6 +34,21 @@ public sealed class LabelTests : TestCanvas
     }
 
     [Theory]
+    [InlineData(48, 300, 1, 48)]
+    [InlineData(48, 300, 0.5f, 24)]
+    [InlineData(48, 120, 1, 30)]
+    [InlineData(48, 120, 0.8f, 24)]
+    public void A_label_is_drawn_at_its_fitted_size_times_every_scale_above_it(float size, float width, float scale, float drawn)
+    {
+        var holder = Put(new UIGroup(), 400, 200);
+        holder.Object.LocalScale = new(scale);
+        var label = Put(new Label { Text = "Delicious", Style = new() { Size = size, MinSize = 30, Wrap = false } }, width, 80, under: holder);
+        Game.Step();
+
+        Assert.Equal(drawn, HeadlessGame.DrawnTextSize(label), 0.5f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Stressed_words_take_the_emphasis_colour_and_the_rest_keep_theirs(bool inColour)

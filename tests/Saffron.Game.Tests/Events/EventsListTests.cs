@@ -109,6 +109,32 @@ public sealed class EventsListTests : IDisposable
         Assert.True(TakesAd("EventItem_CoinX2"));
     }
 
+    [Fact]
+    public void The_list_is_as_tall_as_the_rows_that_show_and_one_more_row_makes_it_taller()
+    {
+        OpenList();
+        var (few, gapUnderRows) = Heights();
+        game.Back();
+        game.Until(() => !IsOpen);
+
+        HappyHourUtil.Main!.NewSeason();
+        OpenList();
+        var (more, _) = Heights();
+        Assert.True(more > few);
+        Assert.InRange(gapUnderRows, 0, EmptyFoot);
+    }
+
+    // What the list's well leaves below its last row: its margin and its lip.
+    private const float EmptyFoot = 40;
+
+    private (float Well, float GapUnderRows) Heights()
+    {
+        var well = game.Find("EventsList/List")!;
+        var last = World.Find<Game.Events.Events>()!.eventItems.Where(item => item.Object.IsActiveInScene).Last().Object;
+        var unitsPerWorldUnit = well.Rect.Height / well.Rect.InWorld.Height;
+        return (well.Rect.Height, (last.Rect.InWorld.Min.Y - well.Rect.InWorld.Min.Y) * unitsPerWorldUnit);
+    }
+
     private void OpenList()
     {
         game.Click("EventButton");

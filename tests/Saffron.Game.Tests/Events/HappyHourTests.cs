@@ -100,6 +100,25 @@ public sealed class HappyHourTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, "Here is what you earned and did not collect.")]
+    [InlineData(0, "You collected everything you earned. Well done!")]
+    public void The_wind_up_says_whether_anything_is_left_and_with_nothing_left_continue_closes_it(int pending, string said)
+    {
+        Event.NewSeason();
+        Record.remainCount = pending;
+        game.Clock.Advance(TimeSpan.FromSeconds(HappyHourUtil.SessionLengthTime + 1));
+        LevelClearPopupB.Playing = true;
+        game.EnterHome();
+        game.Until(() => game.CanClick("HappyHourSeasonFinishPopup/Continue"));
+        game.Run(1);
+        Assert.Contains(said, game.Texts);
+
+        game.Click("HappyHourSeasonFinishPopup/Continue");
+        game.Run(1);
+        Assert.Equal(pending > 0, game.CanClick("HappyHourSeasonFinishPopup/Claim"));
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
     public void What_the_wind_up_shows_is_kept_even_if_the_game_is_killed_before_it_is_claimed(bool watchesTheAd, int times)

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Saffron.Game.Board.Visuals;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Game.Level.Dialogues.Actions;
@@ -83,6 +84,41 @@ public class DialogueTests
             return DialogueHelper.Live is not null && GameController.Instance.TouchAvailable;
         });
         Assert.False(openedFreely);
+    }
+
+    [Fact]
+    public void A_hint_that_falls_due_under_the_tutorial_swells_no_piece()
+    {
+        using var game = new ReturningPlayer(cleared: 1).Start();
+        game.OpenLevel(SketchBook.Level(2).Parse).Until(() => DialogueHelper.Live is not null);
+        Assert.Empty(SwollenOver(game, HintSamples));
+    }
+
+    [Fact]
+    public void A_hint_shown_before_the_script_stops_as_it_begins()
+    {
+        using var level = new TestLevel("map RGBY/GBYR/RGBY\nsay \"Here\" (1,1)\nswap (1,1) (1,0)");
+        level[0, 0].chip!.Flashing();
+        Assert.NotEmpty(SwollenOver(level.Game, PulseSamples));
+        Project.onPreviewGoalCanceled.Invoke();
+        level.Game.Run(1);
+        Assert.Empty(SwollenOver(level.Game, PulseSamples));
+    }
+
+    // Samples over two of a hint's pulses, or for long enough that a hint due falls in them.
+    private const int PulseSamples = 8, HintSamples = 40;
+    private const float SampleSeconds = 0.25f;
+
+    private static HashSet<int2> SwollenOver(HeadlessGame game, int samples)
+    {
+        var swollen = new HashSet<int2>();
+        for (var sample = 0; sample < samples; sample++)
+        {
+            game.Run(SampleSeconds);
+            swollen.UnionWith(Slot.allActive.Values.Select(cell => cell.chip).OfType<IChip>()
+                .Where(chip => chip.Object.Find(Pieces.IconName)?.LocalScale.X > 1.01f).Select(chip => chip.slot!.position));
+        }
+        return swollen;
     }
 
     [Fact]

@@ -23,6 +23,25 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.Equal([(Me.id, 12)], Places(FirebaseSDKHelper.RegionLeaderboardDatas));
     }
 
+    [Theory]
+    [InlineData(null, "Friends who sign in with the social network show up here.")]
+    [InlineData("Players", "No one else has a score here yet. Win levels and lead the way!")]
+    public void The_player_alone_shows_once_at_the_foot_under_a_friendly_word(string? tab, string note)
+    {
+        SignIn();
+        game.SettleHome();
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Run(1.2f);
+        if (tab is not null)
+        {
+            game.Click(tab);
+            game.Run(0.6f);
+        }
+
+        Assert.Contains(note, game.Texts);
+        Assert.Single(game.Texts, text => text == "Maya");
+    }
+
     [Fact]
     public void World_and_region_rank_by_level_then_trophies_and_keep_the_player_once()
     {

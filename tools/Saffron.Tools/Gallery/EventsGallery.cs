@@ -1,7 +1,9 @@
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Game;
 using Saffron.Game.Events;
 using Saffron.Game.Events.CoinX2;
 using Saffron.Game.Events.HappyHours;
+using Saffron.Game.Events.List;
 using Saffron.Game.Events.Offers;
 
 namespace Saffron.Tools.Gallery;
@@ -17,6 +19,8 @@ public sealed class EventsGallery : IGallerySource
         PopupShots.Of<HappyHourBoxRewardPanel>("events/happy-hour-box", HappyHourBoxRewardPanel.PopupName),
         Opened("events/happy-hour-box-open", HappyHourBoxRewardPanel.PopupName, game => game.Click("HappyHourBoxRewardPanel/Box")),
         PopupShots.Of<HappyHourSeasonFinishPopup>("events/happy-hour-finish", "HappyHourSeasonFinishPopup", before: _ => Session(remain: 4, counts: [1, 1, 0, 0, 0], claimed: 1)),
+        PopupShots.Of<HappyHourSeasonFinishPopup>("events/happy-hour-finish-collected", "HappyHourSeasonFinishPopup",
+            before: _ => Session(remain: 0, counts: [1, 0, 0, 0, 0], claimed: 1)),
         Opened("events/happy-hour-finish-rewards", "HappyHourSeasonFinishPopup", game => game.Click("Continue"), () => Session(remain: 4, counts: [1, 1, 0, 0, 0], claimed: 1)),
         List("events/list", () => Session(remain: 2, counts: [1, 0, 0, 0, 0], claimed: 0)),
         List("events/list-locked", () =>
@@ -24,6 +28,7 @@ public sealed class EventsGallery : IGallerySource
             EventDailyFree5SavedData.Data.count = EventItem_DailyFree5.MAX_COUNT;
             new EventItem_CoinX2().GetReward();
         }),
+        .. Enumerable.Range(1, RowCount).Select(rows => List($"events/rows-{rows}", () => { }, game => ShowRows(rows))),
         List("events/daily-free", () => EventDailyFree5SavedData.Data.count = 2, game => game.Click("EventItem_DailyFree5")),
         Shot("events/coin-x2", () => LimitedCoinX2CollectEffect.Began((300, LimitedCoinX2CollectEffect.CoinKind), () => { }, null)),
         Shot("events/booster-x2", () => LimitedCoinX2CollectEffect.Began((900, "booster_x2"), () => { }, null)),
@@ -33,6 +38,23 @@ public sealed class EventsGallery : IGallerySource
             () => EventBus.Raise(new IAPPurchaseResultEvent { ProductName = Game.Shopping.ProductID.HalloweenOffer_1, IsComplete = true })),
         PopupShots.Of<TodaySpecialView>("events/todays-special", "Bundle/TodaySpecial"),
     ];
+
+    private static int RowCount => Discovery.Create<BaseEventItem>().Count();
+
+    /// <summary>Leaves so many rows in the list, whichever the player could see, and sizes it as the list does for its own.</summary>
+    private static void ShowRows(int count)
+    {
+        var list = World.Find<Events>()!;
+        var shownFirst = list.eventItems.OrderBy(item => item.Object.IsActive ? 0 : 1).ToList();
+        foreach (var (index, item) in shownFirst.Index())
+        {
+            // A row that the player could not see now has never been given its time left.
+            if (!item.Object.IsActive && item.Object.FindBelow("Countdown")?.GetInChildren<Label>() is { Text: "" } left)
+                left.Text = "1D 7H";
+            item.Object.SetActive(index < count);
+        }
+        list.Object.GetInChildren<ScrollView>()!.FitRows();
+    }
 
     /// <summary>A session with the stages so full, the first few claimed.</summary>
     private static void Session(int remain, int[] counts, int claimed)

@@ -9,6 +9,12 @@ public sealed class GalleryRun(string folder, PixelSize? size)
     /// <summary>The width of a picture on a sheet four pictures wide; narrower on a wider sheet.</summary>
     const int SheetTileWidth = 405;
 
+    /// <summary>The smallest text that the look allows, in canvas units.</summary>
+    const float SmallestText = 30;
+
+    /// <summary>What rounding leaves of a size that is meant to be exactly the smallest.</summary>
+    const float SizeTolerance = 0.25f;
+
     static readonly SKSamplingOptions Smooth = new(SKCubicResampler.Mitchell);
 
     readonly List<string> faults = [];
@@ -64,8 +70,13 @@ public sealed class GalleryRun(string folder, PixelSize? size)
         var path = Path.Combine(folder, entry.Name + ".png");
         picture.SavePng(path);
         Console.WriteLine($"shot  {path}");
-        foreach (var label in game.VisibleLabels.Where(label => label.Overflows))
-            faults.Add($"{entry.Name}: \"{label.Text}\" overflows {label.Object.Path}");
+        foreach (var label in game.VisibleLabels)
+        {
+            if (label.Overflows)
+                faults.Add($"{entry.Name}: \"{label.Text}\" overflows {label.Object.Path}");
+            else if (HeadlessGame.DrawnTextSize(label) is var drawn && drawn < SmallestText - SizeTolerance)
+                faults.Add($"{entry.Name}: \"{label.Text}\" is drawn at {drawn:0.#} units, under {SmallestText}, at {label.Object.Path}");
+        }
     }
 
     void Attempt(string name, Action draw)

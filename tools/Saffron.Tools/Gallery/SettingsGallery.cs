@@ -29,6 +29,8 @@ public sealed class SettingsGallery : IGallerySource
     private static GalleryEntry Developer(string shot, Action open) => new($"settings/developer-{shot}", game =>
     {
         game.Until(() => AppManager.IsInitialized);
+        // The title's logo grows in as the game starts: the panel opens over it once it stands.
+        game.Run(1);
         open();
         game.Run(1);
     })

@@ -14,6 +14,7 @@ public sealed class SocialGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         Shot("rankings-alone", "Leaderboard", SignIn),
+        Shot("rankings-empty", "Leaderboard", SignIn, "Players"),
         Shot("rankings-friends", "Leaderboard", game => { Crowd(game); WithFriends(game); }),
         Shot("rankings-world", "Leaderboard", Crowd, "Players"),
         Shot("rankings-region", "Leaderboard", Crowd, "Players", "MyCountry"),

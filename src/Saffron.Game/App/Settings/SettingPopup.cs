@@ -9,7 +9,7 @@ namespace Saffron.Game.App.Settings;
 [PopupTemplate("Settings")]
 public sealed class SettingPopup : Popup
 {
-    private const float HalfWidth = 440, SecondsToShown = 0.33f;
+    private const float HalfWidth = 440, SecondsToShown = 0.33f, RestoreWidth = 500, SignOutWidth = 320;
 
     public readonly Signal onShownEvent = new();
 
@@ -30,7 +30,7 @@ public sealed class SettingPopup : Popup
                 Column(Row(Picture("settings/cloud-pot", 190), Body(Phrase("settings/sign-in-why"), TextSize.Small).Width(620)),
                     PrimaryButton(Phrase("settings/sign-in"), OpenSignIn)).Stretch().As(out signInBtn),
                 Column(SyncData.View(), UIDInfoView.View(),
-                    Row(RestorePurchaseFromFirebase.View(410), QuietButton(Phrase("settings/sign-out"), SignOut).Small(410))).Stretch().As(out signedIn)),
+                    Row(RestorePurchaseFromFirebase.View(RestoreWidth), QuietButton(Phrase("settings/sign-out"), SignOut).Small(SignOutWidth))).Stretch().As(out signedIn)),
             Row(Half(Accent.Blue, "settings/support", Icons.Help, OpenSupport), Half(Accent.Blue, "settings/invite", Icons.Share, InviteFriends)),
             Row(SocialPageButton.View<LikeFacebookPage>(Accent.Navy, "settings/like", HalfWidth),
                 SocialPageButton.View<FollowInstagram>(Accent.Pink, "settings/follow", HalfWidth)),

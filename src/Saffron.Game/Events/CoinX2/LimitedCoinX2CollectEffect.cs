@@ -12,7 +12,7 @@ public sealed class LimitedCoinX2CollectEffect : Popup
 {
     public const string PopupName = "CollectLimitedX2Package", CoinKind = "coin_x2";
 
-    private const float FlightSeconds = 0.5f, LandedSeconds = 0.5f;
+    private const float FlightSeconds = 0.5f, LandedSeconds = 0.5f, CardWidth = 920;
 
     private UIGroup layoutCg = null!;
     private Image shadowImage = null!;
@@ -52,14 +52,14 @@ public sealed class LimitedCoinX2CollectEffect : Popup
         foreach (var icon in (SceneObject[])[coin, booster])
             icon.With(new Bezier { duration = FlightSeconds, ease = Ease.InCubic, killOnComplete = false, controlPosition1 = new(0.5f, 0.4f, 0), controlPosition2 = new(0.8f, 1.2f, 0) },
                 new ScaleAnimation { duration = FlightSeconds, easeCurve = Ease.InCubic, isKillOnComplete = false });
-        return Overlay(PopupName,
-            Dim().As(out shadowImage),
-            Column(
-                Cheer(Phrase("coin-x2/title"), TextSize.Huge).As(out titleText),
+        // The card fades as the icon leaves it, and the icon flies on over the screen.
+        var card = Card(Accent.Orange,
                 Box(400, 400, coin.As(out x2CoinObj), booster.As(out x2BoosterObj)),
-                Message(Phrase("coin-x2/text")).As(out bodyText),
-                PrimaryButton(Phrase("common/claim"), OnClaimClicked).Pulsing()).Named("Layout").Width(960).Gap(40).With(new UIGroup()).As(out layoutCg),
-            StarBurst().As(out reachEffect)).With(new UIGroup(), new PopupMotion(null));
+                Body(Phrase("coin-x2/text")).As(out bodyText),
+                PrimaryButton(Phrase("common/claim"), OnClaimClicked).Pulsing())
+            .Named("Layout").Width(CardWidth).Gap(32).Pad(60, 116, 60, 76).With(new UIGroup()).As(out layoutCg)
+            .With(TitleSlab(Phrase("coin-x2/title"), Accent.Gold, 860).At(Anchor.Top, 0, -6).Set<Label>(label => titleText = label));
+        return Overlay(PopupName, Dim().As(out shadowImage), card, StarBurst().As(out reachEffect)).With(new UIGroup(), new PopupMotion(card));
     }
 
     protected override IEnumerator Opening()

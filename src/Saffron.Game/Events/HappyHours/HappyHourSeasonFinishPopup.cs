@@ -17,6 +17,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
 
     private SceneObject _mainLayout = null!, _rewardLayout = null!, _x2AdButton = null!, claimButton = null!;
     private ChestBoxRewardX2AdButton adButton = null!;
+    private Label message = null!;
     private List<SceneObject> _items = [];
     private List<ItemID> itemIds = [];
 
@@ -62,7 +63,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         return Dialog(Phrase("happy-hour/finish-title"), onClose: null, Accent.Pink,
             Hero(HappyHourArt.Emblem, 300),
             Column(
-                Body(Phrase("happy-hour/finish")),
+                Body().Set<Label>(label => message = label),
                 PrimaryButton(Phrase("common/continue"), OnContinueClicked).Named("Continue")).As(out _mainLayout),
             Column(
                 Heading(Phrase("happy-hour/earned")),
@@ -76,6 +77,7 @@ public sealed class HappyHourSeasonFinishPopup : Popup
         onTargetPositionRequest = HandleTargetPositionRequest;
         (_claimClicked, _rewardFactor) = (false, 1);
         _rewards = HappyHourUtil.Main?.CalculateRemainRewards() ?? [];
+        message.Text = Phrase(_rewards.Count == 0 ? "happy-hour/finish-all-collected" : "happy-hour/finish");
         HappyHourUtil.Main?.SessionCompleted();
         foreach (var (item, count) in _rewards.Where(reward => itemIds.Contains(reward.Key)))
             Player.Instance.AddAmount(item, count);

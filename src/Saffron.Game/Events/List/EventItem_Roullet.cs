@@ -11,7 +11,7 @@ public sealed class EventItem_Roullet : BaseEventItem
 
     protected override Accent Accent => Accent.Gold;
 
-    protected override Sprite Emblem => Art.Gift(GiftColor.Gold);
+    protected override Sprite Emblem => DailyWheelReward.Emblem;
 
     public override bool IsAvailable()
     {

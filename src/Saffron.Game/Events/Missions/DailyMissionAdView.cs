@@ -21,7 +21,7 @@ public sealed class DailyMissionAdView : Component
             Picture(Art.Chest(ChestColor.Green), 100),
             Column(
                 Bar(Accent.Mission, height: 56).As(out view.progress).As("BarText", out view.counterText),
-                Countdown(width: 300).As(out view.timerText)).Gap(4).Width(330),
+                Countdown(width: 300).As(out view.timerText)).Gap(4).Width(310),
             AdButton($"{Coins}", page.WhenFree(view.OnClicked)).Size(220, 100)).Gap(14)).Named("AdView"));
 
     public void OnClicked() => Advertisement.OfferRewarded(OnRewardedReceived, Placement);

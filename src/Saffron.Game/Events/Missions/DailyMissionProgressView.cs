@@ -34,7 +34,7 @@ public sealed class DailyMissionProgressView : Component
                 Picture(DailyMissionUtil.Emblem, 100).As(out view.targetIcon),
                 Column(
                     Bar(Accent.Mission, height: 44).As(out view.progress).As("BarText", out view.progressText),
-                    Countdown(width: 300).As(out view.timerText)).Gap(4).Pad(0, 14, 0, 0).Width(430),
+                    Countdown(width: 300).As(out view.timerText)).Gap(4).Pad(0, 14, 0, 0).Width(400),
                 Box(120, 110).Named("Box").As(out view.boxObj)).Gap(14)), page.WhenFree(view.OpenMissionPopup))
             .Named("Progress").With(new AlphaGroup()));
 

@@ -83,6 +83,8 @@ public sealed class Dialogue : ILevelExtension, IAnimated
     {
         (bubble.Object.LocalScale, contentText.Text, canvasGroup.Alpha) = (Vector3.Zero, "", 0);
         SessionAssistant.main.host.SetInteractable(false);
+        // A hint shown while the goals were previewed would go on swelling its pieces under the script's own guide.
+        ILiveContent.GetAll<ISlotContent>().ForEach(content => content.StopFlashing());
         onShow.Invoke();
         StartRoutine(Run());
     }

@@ -48,8 +48,8 @@ public sealed class DialogueTemplates : IContentSource
             Picture("dialogue/tail", 64, 48).Named("Tail"),
             Body().As(out dialogue.contentText).Fill(34, 16, 34, 38)).Named("Speech").With(new ClipPlayer(Speak));
         var boxes = Row(
-            CheckBox("Never", Phrase("dialogue/never"), 390, dialogue.DisableBasicTutorialOption, dialogue.Kill).As(out dialogue.checkBox4BasicTutorialOption),
-            CheckBox("Skip", Phrase("dialogue/skip"), 210, dialogue.Kill).As(out dialogue.checkBox4SkipTutorial));
+            CheckBox("Never", Phrase("dialogue/never"), 400, dialogue.DisableBasicTutorialOption, dialogue.Kill).As(out dialogue.checkBox4BasicTutorialOption),
+            SkipButton(Phrase("dialogue/skip"), dialogue.Kill).As(out dialogue.checkBox4SkipTutorial)).Gap(16);
         var bubble = Box(0, 0, Box(0, 0, speech, boxes.Dock(Anchor.Right, SpeechWidth / 2, -174)).Named("Side")).Named("Bubble").As(out dialogue.bubble);
         return new SceneObject().Animated(Stay, Leave).With(
             SceneObject.Of("Shade", new Canvas { Layer = ConstVariable.LAYER_ID_UI, Order = DimOrder })
@@ -59,15 +59,24 @@ public sealed class DialogueTemplates : IContentSource
                     Box(0, 0, bubble).At(Anchor.Bottom, 0, 400)));
     }
 
+    /// <summary>A square box, which the tick overflows as a pen's would.</summary>
     private static SceneObject CheckBox(string name, string text, float width, params Action[] onChecked)
     {
         var box = new TutorialCheckBoxViewBase { checkOnAnimator = new() { duration = .15f, easeCurve = OutBack, isKillOnComplete = false } };
         Array.ForEach(onChecked, box.onCloseTutorialEvent.Add);
-        var tick = Picture(Icons.Tick, 60).With(box.checkOnAnimator).Set<Image>(image => (box.checkOnImage = image).Enabled = false);
+        var tick = Picture(Icons.Tick, 76).At(6, 8).With(box.checkOnAnimator).Set<Image>(image => (box.checkOnImage = image).Enabled = false);
         var face = Box(width, 84,
-            Box(56, 56, tick).On(Slabs.Field).At(Anchor.Left, 36),
-            Outlined(text, TextSize.Small).Left().Fill(78, 0, 0, 0));
+            Box(60, 60, tick).On(Slabs.TickBox).At(Anchor.Left, 34),
+            Outlined(text, TextSize.Small).Left().Fill(80, 0, 0, 0));
         return Tappable(face, () => box.OnClicked(animated: true)).Named(name).With(box);
+    }
+
+    /// <summary>A plain button: the box behind it has nothing to tick, and closes once its press has shown.</summary>
+    private static SceneObject SkipButton(string text, Action onChecked)
+    {
+        var box = new TutorialCheckBoxViewBase();
+        box.onCloseTutorialEvent.Add(onChecked);
+        return SecondaryButton(text, () => box.OnClicked(animated: true)).Size(200, 88).Named("Skip").With(box);
     }
 
     private static SceneObject Figure() => Box(0, 0, Box(0, 0,

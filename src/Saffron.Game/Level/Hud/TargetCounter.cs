@@ -25,10 +25,10 @@ public class TargetCounter : Component, IAnimated
 
     /// <summary>The counter's template, around the picture of what it counts.</summary>
     public virtual SceneObject Layout(string picture) =>
-        Box(112, 120,
-            Picture(picture, 104).Named("Icon").At(0, 6).As(out icon).As(out nodeTarget),
-            Outlined("", TextSize.Large).Size(120, 64).Named("Count").At(22, -34).Set<Label>(label => counter = label),
-            Picture(Icons.Tick, 64).Named("Tick").At(28, -30).Hidden())
+        Box(104, 116,
+            Picture(picture, 98).Named("Icon").At(0, 6).As(out icon).As(out nodeTarget),
+            Outlined("", TextSize.Medium).Size(120, 56).Named("Count").At(36, -30).Set<Label>(label => counter = label),
+            Picture(Icons.Tick, 64).Named("Tick").At(28, -28).Hidden())
             .With(new ClipPlayer(
                 new Clip(ChangedClip).On("Icon").Scale((0, 1), (.06, 1.25, OutQuad), (.22, 1)),
                 new Clip(CompleteClip).On("Tick").Show(0).Scale((0, 2.4), (.3, 1, OutBack)).On("Icon").Scale((0, 1.3), (.3, 1, OutBack))));

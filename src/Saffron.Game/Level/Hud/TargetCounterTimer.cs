@@ -13,7 +13,7 @@ public class TargetCounterTimer : TargetCounter
         var root = base.Layout(picture);
         counter!.Object.Size(130, 50).At(0, -44);
         icon.Color = Palette.FaintInk;
-        icon.Object.With(Picture(picture, 104).Set<Image>(dial => dial.Fill = FillMode.Clockwise).As(out progressImage));
+        icon.Object.With(Picture(picture, 98).Set<Image>(dial => dial.Fill = FillMode.Clockwise).As(out progressImage));
         return root;
     }
 

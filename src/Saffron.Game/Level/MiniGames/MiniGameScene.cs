@@ -14,7 +14,7 @@ public abstract class MiniGameScene : LevelScreen
 
     protected const string HelpSound = "MiniGames/Help";
 
-    private const float AdBannerHeight = 170, HudOverhang = 120;
+    private const float AdBannerHeight = 170, HudOverhang = 120, MovesCardScale = .8f;
 
     protected MiniGameSceneFireTargetPanel targetPanel = null!;
 
@@ -87,7 +87,7 @@ public abstract class MiniGameScene : LevelScreen
     /// <param name="anchorX">Where on their card the counters stand.</param>
     protected SceneObject Dashboard(float anchorX) =>
         Box(1080, 200,
-            MovesCard().Scaled(.8f).At(-424, 0),
+            MovesCard(TextSize.Medium).Scaled(MovesCardScale).At(-424, 0),
             Box(810, 180, HudCard(), Box(0, 0).Named("Goals").At(anchorX, 8).With(targetPanel)).Named("GoalCard").At(100, -10).Set<SceneObject>(card => goalCard = card))
             .At(Anchor.Top, 0, -RoomHeight - 6);
 

@@ -5,6 +5,8 @@ public class DailyRewardDailySlot : Component
 {
     public enum Status { BeforeCheck, Checking, AlreadyChecked }
 
+    protected const float CornerTick = 72, CornerTickInset = 14, StampTick = 120;
+
     public static readonly Clip Check = new Clip("DailyReward_Check").Scale((0, 1), (.12, 1.18, Ease.OutQuad), (.4, 1, Ease.OutBack));
 
     public int day;
@@ -39,8 +41,9 @@ public class DailyRewardDailySlot : Component
         tick.Require<ClipPlayer>().Play(Check);
     }
 
-    // The day's name sits inside the top, "Today" hangs on the foot, and a day taken is stamped with a tick over its faded gifts,
-    // so that nothing reaches over a neighbour.
+    // The day's name sits inside the top, "Today" hangs on the foot, and a day taken has a tick on its corner beside the name,
+    // clear of its faded gifts' numbers, so that nothing reaches over a neighbour. The seventh's chest has no number: the tick
+    // stamps it.
     protected SceneObject Build(DailyRewardTable.Day table, float width, float height)
     {
         (day, rewards) = (table.day, table.rewards);
@@ -48,7 +51,7 @@ public class DailyRewardDailySlot : Component
                 Caption(Phrase("daily/day", day), TextSize.Small).Dock(Anchor.Top, 0, -10).As(out dayText),
                 Row([.. Content()]).Gap(4).At(0, -14).Named("Reward").With(new UIGroup()).As(out reward),
                 Ribbon(Phrase("daily/today"), Accent.Green, 170).Named("Today").At(Anchor.Bottom, 0, 6).Wiggling().As(out today),
-                Picture(Icons.Tick, 120).Named("Tick").At(0, -14).With(new ClipPlayer(Check)).As(out tick))
+                Picture(Icons.Tick, CornerTick).Named("Tick").At(Anchor.TopRight, -CornerTickInset, -CornerTickInset).With(new ClipPlayer(Check)).As(out tick))
             .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
     }
 
@@ -74,7 +77,7 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
     {
         var view = slot.Build(day, 782, 250);
         var row = ChestSize + slot.rewards.Count * (GiftSize + Gap);
-        slot.tick.At((ChestSize - row) / 2, -14);
+        slot.tick.Size(StampTick).At((ChestSize - row) / 2, -14);
         return view;
     });
 

@@ -38,11 +38,14 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
     public void OnStageChanged(int index, int targetCount, int totalCount, float progress)
     {
         fillImage.SetValue(progress);
-        progressText.Text = $"{totalCount}/{targetCount}";
+        progressText.Text = Progress(totalCount, targetCount);
         stageText.Text = $"{index}";
         if (index >= FirstScrolledStage)
             ScrollTo(index);
     }
+
+    /// <summary>The crowns of a stage out of those it asks for. The first stage asks for none, and its full bar says so alone.</summary>
+    public static string Progress(int crowns, int needed) => needed > 0 ? $"{crowns}/{needed}" : "";
 
     public void OnStageCompleted(int index)
     {
@@ -98,7 +101,7 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
         stageText.Text = $"{current.index}";
         timerText.Setup(Record.expireTime);
         fillImage.SetValue(IsFirstLock || current.targetCount <= 0 ? IsFirstLock ? 0 : 1 : (float)current.totalCount / current.targetCount);
-        progressText.Text = $"{current.totalCount}/{current.targetCount}";
+        progressText.Text = Progress(current.totalCount, current.targetCount);
         scrollRect.ScrollTo(ScrollOffsetOf(CalculateIndexOfScrollTo(Record)));
     }
 

@@ -15,6 +15,9 @@ public sealed partial class DailyWheelReward : Popup
     public const string PopupName = "DailyWheelReward";
     public const int RewardedMaxCount = 5;
 
+    /// <summary>A small wheel with its pointer: the lucky wheel's own emblem.</summary>
+    public static Sprite Emblem => "wheel/emblem";
+
     private const float BeforeFreeSpin = 0.4f, WheelSize = 720, SlotRadius = 232, PointerRadius = 336;
     private static readonly Vector2 OffScreen = new(-3000, 0);
 
@@ -98,7 +101,7 @@ public sealed partial class DailyWheelReward : Popup
     protected override SceneObject Layout() =>
         Dialog(Phrase("wheel/title"), BtnCloseClicked, Accent.Teal,
             WheelView().As(out roulette),
-            Row(Picture("wheel/emblem", 84), Note(Phrase("wheel/hint")).Width(600)).Gap(16),
+            Row(Picture(Emblem, 84), Note(Phrase("wheel/hint")).Width(600)).Gap(16),
             TextButton(Accent.Red, Phrase("wheel/stop"), StopSpinning).Named("Stop").Pulsing().As(out stopSpin),
             PrimaryButton(Phrase("wheel/spin"), FreeSpin).Named("Spin").Hidden().As(out freeSpin),
             AdButton("", AdSpin).As(out rewardedCountText).As(out adSpin));

@@ -53,7 +53,7 @@ public sealed class BoosterSelector : Popup
                     BoosterSelection.Build(ItemID.simplebomb, ItemID.simplebomb.Icon(), BombTemplates.Area).As(out area),
                     BoosterSelection.Build(ItemID.rainbow, ItemID.rainbow.Icon(), BombTemplates.Cake).As(out rainbow)).Gap(36)).Pad(28, 24, 28, 40),
             Row(AdButton(Phrase("common/play"), OnAdClicked).Width(368).As(out adBtn)
-                    .With(Reward(ItemID.rainbow, 1, 96).Set<RewardView>(gift => gift.Amount.Text = "+1").At(Anchor.TopLeft, 16, -10).Swaying()),
+                    .With(Reward(ItemID.rainbow, 1, 100).Set<RewardView>(gift => gift.Amount.Text = "+1").At(Anchor.TopLeft, 16, -10).Swaying()),
                 PrimaryButton(Phrase("common/play"), OnPlayClicked).Width(368).Pulsing().As(out okBtn)),
             PromotionView_BoosterSelector.View())
         .TitleAs(out levelText);

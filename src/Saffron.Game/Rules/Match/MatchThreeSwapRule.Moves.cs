@@ -31,18 +31,21 @@ public partial class MatchThreeSwapRule
     /// <summary>Flashes one move's chips once the player has let <see cref="hint_delay"/> pass.</summary>
     public IEnumerator ShowHint()
     {
-        if (Slot.interactive is not null || !Session.settings.showHints)
-            yield break;
+        // A script may limit the board or turn hints off while the delay runs: a hint then would swell pieces under its guide.
         for (var due = Time.Now + hint_delay; Time.Now < due;)
         {
-            if (GetMode() != PlayingMode.Wait)
+            if (GetMode() != PlayingMode.Wait || !HintsAllowed)
                 yield break;
             yield return null;
         }
+        if (!HintsAllowed)
+            yield break;
         Project.onHintShown.Invoke();
         if (FindMoves() is [_, ..] moves)
             Dice.Looks.Pick(moves).solution?.contents.ForEach(content => content.Flashing());
     }
+
+    private bool HintsAllowed => Slot.interactive is null && Session.settings.showHints;
 
     private IEnumerable<Move> Moves()
     {

@@ -50,7 +50,7 @@ public sealed class Leaderboard : Popup
                     LeaderboardContentViewPlayer.View(),
                     LeaderboardContentViewTeam.View(),
                     Spinner(160).As(out loading)).Named("Views").Stretch())
-            .Wide().OnCard(Picture(Icons.Trophy, 150).At(Anchor.TopLeft, 30, 40).Swaying());
+            .Wide().OnCard(Picture(Icons.Trophy, 120).At(Anchor.TopLeft, 100, -58).Swaying());
 
     protected override void OnShow()
     {

@@ -50,8 +50,10 @@ public sealed class LeaderboardContentViewFriend : LeaderboardContentView
     public override void Show()
     {
         base.Show();
-        leaderboardList.Show(FirebaseSDKHelper.FriendsLeaderboardDatas.Count);
-        alone.SetActive(FirebaseSDKHelper.FriendsLeaderboardDatas.Count <= 1);
+        var rows = FirebaseSDKHelper.FriendsLeaderboardDatas.Count;
+        // The player alone is the row at the foot already: one more over an empty well would look broken.
+        leaderboardList.Show(rows <= 1 ? 0 : rows);
+        alone.SetActive(rows <= 1);
         SetMe();
     }
 
@@ -69,6 +71,7 @@ public sealed class LeaderboardContentViewPlayer : LeaderboardContentView
 {
     private LeaderboardListInitialize worldList = null!, regionList = null!;
     private LeaderboardItemMe me = null!;
+    private SceneObject alone = null!;
     private TabMenu tabMenu = null!;
     private bool _isWorld = true;
 
@@ -81,7 +84,8 @@ public sealed class LeaderboardContentViewPlayer : LeaderboardContentView
             Tabs(null, Phrase("leaderboard/world"), Phrase("leaderboard/region")).As(out view.tabMenu),
             Box(0, 0,
                 LeaderboardListInitialize.List(LeaderboardItemPerson.Build(Accent.Cream), out view.worldList).Named("World").Fill(),
-                LeaderboardListInitialize.List(LeaderboardItemPerson.Build(Accent.Cream), out view.regionList).Named("Region").Fill().Hidden())
+                LeaderboardListInitialize.List(LeaderboardItemPerson.Build(Accent.Cream), out view.regionList).Named("Region").Fill().Hidden(),
+                EmptyList(Icons.Trophy, Phrase("leaderboard/players-note")).At(0, -60).Hidden().As(out view.alone))
                 .Named("Lists").Stretch().Grow(),
             LeaderboardItemMe.Build().As(out view.me)).Named("Players").Fill().Hidden();
     });
@@ -133,7 +137,8 @@ public sealed class LeaderboardContentViewPlayer : LeaderboardContentView
         _isWorld = world;
         worldList.Object.SetActive(world);
         regionList.Object.SetActive(!world);
-        (world ? worldList : regionList).Show(Rows.Count);
+        (world ? worldList : regionList).Show(Rows.Count <= 1 ? 0 : Rows.Count);
+        alone.SetActive(Rows.Count <= 1);
         SetMe();
     }
 }
