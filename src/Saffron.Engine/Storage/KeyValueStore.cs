@@ -37,6 +37,24 @@ public static class KeyValueStore
             unsaved.Add(key);
     }
 
+    /// <summary>Whether the key holds a value of another type than <typeparamref name="T"/>, which reads as absent.</summary>
+    public static bool HoldsOther<T>(string key) => values.TryGetValue(key, out var value) && value is not T;
+
+    /// <summary>
+    /// Moves the value under <paramref name="key"/>, whatever its type, to the first of <paramref name="names"/> that is free or
+    /// holds the same value already.
+    /// </summary>
+    /// <returns>The name it was moved to.</returns>
+    public static string MoveAside(string key, IEnumerable<string> names)
+    {
+        var value = values[key];
+        var name = names.First(name => values.GetValueOrDefault(name) is null || values[name].Equals(value));
+        Delete(key);
+        values[name] = value;
+        unsaved.Add(name);
+        return name;
+    }
+
     public static void DeleteAll()
     {
         unsaved.UnionWith(values.Keys);

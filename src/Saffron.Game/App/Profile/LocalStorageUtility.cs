@@ -2,7 +2,7 @@ using Saffron.Engine.Storage;
 
 namespace Saffron.Game.App.Profile;
 
-/// <summary>Values kept as files in the data folder, one for each type and key. Read and format faults go to the caller.</summary>
+/// <summary>Values kept as files in the data folder, one for each type and key. A damaged one is set aside; a read fault goes to the caller.</summary>
 public static class LocalStorageUtility
 {
     public const int BUFFER_SIZE = 16534;
@@ -19,7 +19,10 @@ public static class LocalStorageUtility
 
     public static bool Exist<T>(string key) => File.Exists(FileOf<T>(key));
 
-    public static T? Load<T>(string key) => Exist<T>(key) ? Json.Read<T>(File.ReadAllText(FileOf<T>(key))) : default;
+    public static T? Load<T>(string key) where T : class => Read<T, T>(key, Json.Read<T>);
+
+    /// <summary>The file kept for a <typeparamref name="T"/> under the key, made into a record; a damaged one is set aside.</summary>
+    public static TRecord? Read<T, TRecord>(string key, Func<string, TRecord?> parse) where TRecord : class => DamagedFile.Read(FileOf<T>(key), parse);
 
     public static async Task<T?> LoadAsync<T>(string key) => Exist<T>(key) ? Json.Read<T>(await FileAsync.ReadAllText(FileOf<T>(key))) : default;
 
