@@ -14,6 +14,9 @@ public static class KeyValueStore
     static bool failing;
     static int framesUntilRetry;
 
+    /// <summary>From a failed write until one succeeds: what was set meanwhile would not survive a kill.</summary>
+    public static bool IsFailing => failing;
+
     /// <summary>A snapshot of the keys, in ordinal order.</summary>
     public static IReadOnlyList<string> Keys => [.. values.Keys.Order(StringComparer.Ordinal)];
 
