@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Saffron.Game.App;
+using Saffron.Services;
 
 namespace Saffron.Tools.Journeys;
 
@@ -85,6 +86,8 @@ public sealed partial class Journey
             return false;
         }
         damage = null;
+        // The store reads its book when it is first asked about its sales, as the kills' checks ask.
+        _ = Outside.Services.Sales.Count;
         if (usualStart is { } usual && (took.Game > usual.Game + MostSlowerSeconds || took.Real > usual.Real + MostSlowerSeconds))
             throw new HeadlessFailure($"{where}: with {done.Path} damaged ({done.Kind}) the game took {took.Game:F1} s of game time and {took.Real:F1} s to start, against {usual.Game:F1} s and {usual.Real:F1} s undamaged.");
         var aside = Directory.GetFileSystemEntries(Path.GetDirectoryName(done.Path)!, Path.GetFileName(done.Path) + ".damaged-*")
