@@ -11,7 +11,7 @@ public sealed class SavingNotice : IFrameSystem
 {
     public const string Name = nameof(SavingNotice);
 
-    private const float Below = -150;
+    private const float Below = -48;
 
     private SceneObject? shown;
 
