@@ -24,10 +24,16 @@ public sealed partial class Journey
 
     public int Damaged { get; private set; }
 
+    /// <summary>Whether the saves were among the files damaged.</summary>
+    public bool SavesDamaged => savesDamaged;
+
+    bool savesDamaged;
+
     /// <summary>For <see cref="HeadlessGame.Restart"/>: damages one of the kept files that exists, if the journey damages any.</summary>
     Action? Damaging(HeadlessGame game) => !damaging ? null : () =>
     {
-        var present = Kept.Select(name => Path.Combine(game.DataFolder, name)).Where(File.Exists).ToList();
+        // The saves' loss sends the player back to the first level, so they are damaged once a journey at most.
+        var present = Kept.Skip(savesDamaged ? 1 : 0).Select(name => Path.Combine(game.DataFolder, name)).Where(File.Exists).ToList();
         if (present is [])
             return;
         var path = dice.Pick(present);
@@ -58,6 +64,7 @@ public sealed partial class Journey
                 break;
         }
         damage = (path, kind, kind == "a folder" ? null : File.ReadAllBytes(path));
+        savesDamaged |= path.EndsWith(Kept[0], StringComparison.Ordinal);
         Damaged++;
     };
 

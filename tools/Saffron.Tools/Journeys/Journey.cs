@@ -107,7 +107,8 @@ public sealed partial class Journey(
             Glance(game);
             Look(game);
             CheckBalance();
-            (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
+            // Fewer levels than before only follow saves that were damaged and set aside: the player has begun afresh.
+            (spent, reached, restedAt) = Cleared != reached ? (0, Cleared, Math.Min(restedAt, Cleared)) : (spent + GlanceSeconds, reached, restedAt);
             if (idle > Patience || spent > SecondsALevel)
             {
                 Picture(game, "stuck");
