@@ -35,7 +35,7 @@ public sealed class FaultScreen : IFrameSystem
                 Card(Accent.Red,
                     Heading(Phrase("home/cannot-start"), TextSize.Medium),
                     Note(Application.Failure ?? "").Named("Reason"),
-                    PrimaryButton(Phrase("common/ok"), Application.Quit).Named("Quit")).Width(ContentWidth + 160).Gap(16).Pad(40, 28, 40, 40))));
+                    PrimaryButton(Phrase("common/ok"), Application.Quit).Named("Quit")).Width(ContentWidth + 160).Gap(12).Pad(40, 24, 40, 30))));
         }
     }
 }
