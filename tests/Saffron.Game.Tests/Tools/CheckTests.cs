@@ -1,3 +1,4 @@
+using Saffron.Engine.Assets;
 using Saffron.Tools.Checks;
 using Saffron.Tools.Checks.Levels;
 using Saffron.Tools.Gallery;
@@ -44,6 +45,31 @@ public sealed class CheckTests
         design.slots.Single(slot => slot.position == new int2(1, 1)).content.Find(entry => entry.name == "Glass")!.name = "Glas";
 
         Assert.Equal(["(1, 1): there is no template \"Glas\""], LevelsCheck.Inspect(design).Select(found => found.ToString()));
+    }
+
+    [Fact]
+    public void Each_fault_is_one_line_and_a_broken_table_is_named_by_its_file_and_line()
+    {
+        var name = $"tables/broken-{Guid.NewGuid():N}.json";
+        var file = Path.Combine(ContentFiles.Root, name);
+        File.WriteAllText(file, "[\n  1,\n  2,,\n]");
+        try
+        {
+            using var game = new HeadlessGame();
+            game.ExpectError(name);
+            var report = new CheckReport();
+
+            report.Examine("the table", () => ContentFiles.ReadTable<int[]>(name));
+            report.Examine("the oven", () => throw new InvalidOperationException("The oven is out.\nIt was on."));
+
+            Assert.Collection(report.Faults,
+                fault => Assert.StartsWith($"content/{name}, line 3: ", fault),
+                fault => Assert.Matches(@"^the oven: The oven is out\. It was on\. \(InvalidOperationException: .* at CheckTests\.cs:\d+\)$", fault));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]
