@@ -45,26 +45,17 @@ public sealed class DamageTests
     [Fact]
     public void A_table_that_does_not_load_stops_the_game_on_a_screen_that_names_its_file_and_line()
     {
-        var name = $"tables/broken-{Guid.NewGuid():N}.json";
-        var file = Path.Combine(ContentFiles.Root, name);
-        File.WriteAllText(file, "{\n  \"a\": 1,\n  \"b\": ]\n}");
-        try
-        {
-            using var game = new ReturningPlayer(cleared: 3).Start();
-            game.ExpectError($"content/{name}, line 3:");
+        using var table = new BrokenTable("{\n  \"a\": 1,\n  \"b\": ]\n}");
+        using var game = new ReturningPlayer(cleared: 3).Start();
+        game.ExpectError($"content/{table.Name}, line 3:");
 
-            var fault = Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(name));
-            game.Run(seconds: 1);
+        var fault = Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(table.Name));
+        game.Run(seconds: 1);
 
-            Assert.StartsWith($"content/{name}, line 3:", fault.Message);
-            Assert.Equal(fault.Message, Application.Failure);
-            Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
-            Assert.Contains(fault.Message, game.Texts);
-            Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        Assert.StartsWith($"content/{table.Name}, line 3:", fault.Message);
+        Assert.Equal(fault.Message, Application.Failure);
+        Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
+        Assert.Contains(fault.Message, game.Texts);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
     }
 }

@@ -50,26 +50,17 @@ public sealed class CheckTests
     [Fact]
     public void Each_fault_is_one_line_and_a_broken_table_is_named_by_its_file_and_line()
     {
-        var name = $"tables/broken-{Guid.NewGuid():N}.json";
-        var file = Path.Combine(ContentFiles.Root, name);
-        File.WriteAllText(file, "[\n  1,\n  2,,\n]");
-        try
-        {
-            using var game = new HeadlessGame();
-            game.ExpectError(name);
-            var report = new CheckReport();
+        using var table = new BrokenTable("[\n  1,\n  2,,\n]");
+        using var game = new HeadlessGame();
+        game.ExpectError(table.Name);
+        var report = new CheckReport();
 
-            report.Examine("the table", () => ContentFiles.ReadTable<int[]>(name));
-            report.Examine("the oven", () => throw new InvalidOperationException("The oven is out.\nIt was on."));
+        report.Examine("the table", () => ContentFiles.ReadTable<int[]>(table.Name));
+        report.Examine("the oven", () => throw new InvalidOperationException("The oven is out.\nIt was on."));
 
-            Assert.Collection(report.Faults,
-                fault => Assert.StartsWith($"content/{name}, line 3: ", fault),
-                fault => Assert.Matches(@"^the oven: The oven is out\. It was on\. \(InvalidOperationException: .* at CheckTests\.cs:\d+\)$", fault));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        Assert.Collection(report.Faults,
+            fault => Assert.StartsWith($"content/{table.Name}, line 3: ", fault),
+            fault => Assert.Matches(@"^the oven: The oven is out\. It was on\. \(InvalidOperationException: .* at CheckTests\.cs:\d+\)$", fault));
     }
 
     [Fact]
