@@ -8,6 +8,8 @@ namespace Saffron.Desktop;
 /// <summary>The game's command line.</summary>
 sealed class PlayCommand : RootCommand
 {
+    const int Failed = 1;
+
     readonly Option<string> data = FolderOption("--data", "Where saves are kept. By default, in the system's per-user data folder.");
     readonly Option<string> cloud = FolderOption("--cloud", "The local back-end. Games that name the same folder meet each other.");
     readonly Option<PixelSize?> size =
@@ -43,7 +45,7 @@ sealed class PlayCommand : RootCommand
     static DateTimeOffset? ParseTime(string text) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var time) && time.Year is > 1970 and < 3000 ? time : null;
 
-    void Play(ParseResult given)
+    int Play(ParseResult given)
     {
         var dataFolder = given.GetValue(data) ?? UsualDataFolder;
         var options = new LaunchOptions(dataFolder, given.GetValue(cloud) ?? Path.Combine(dataFolder, "cloud"), given.GetValue(developer))
@@ -65,6 +67,7 @@ sealed class PlayCommand : RootCommand
         SaffronGame.Start(run);
         host.Play();
         window.Place.Keep();
+        return Application.Failure is null ? 0 : Failed;
     }
 
     sealed class ShiftedClock(TimeSpan shift) : TimeProvider

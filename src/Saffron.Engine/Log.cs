@@ -19,7 +19,12 @@ public static class Log
 
     public static void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));
 
-    public static void Error(string message, Exception? exception = null) => Written?.Invoke(new(LogLevel.Error, message, exception));
+    /// <summary>Content at fault has been logged as it was found, and is not logged again by those that catch it.</summary>
+    public static void Error(string message, Exception? exception = null)
+    {
+        if (Assets.ContentFault.In(exception) is null)
+            Written?.Invoke(new(LogLevel.Error, message, exception));
+    }
 
     public static void Error(Exception exception) => Error(exception.Message, exception);
 

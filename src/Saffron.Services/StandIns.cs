@@ -72,5 +72,5 @@ public sealed class StandIns : IDisposable
         Journal.Dispose();
     }
 
-    static T ReadTable<T>(string name) => Json.Read<T>(ContentFiles.ReadText($"tables/{name}.json") ?? "null");
+    static T ReadTable<T>(string name) => ContentFiles.ReadTable<T>($"tables/{name}.json");
 }

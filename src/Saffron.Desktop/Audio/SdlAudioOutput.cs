@@ -7,6 +7,9 @@ sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
     const int MostVoices = 48;
 
+    /// <summary>The ways to sound on Linux other than straight to a card through ALSA.</summary>
+    const string SoundServers = "pipewire,pulseaudio,jack";
+
     readonly SDL_AudioDeviceID device;
     readonly List<SdlVoice> voices = [];
 
@@ -15,12 +18,20 @@ sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     /// <summary>Null, which means silence, where no device opens.</summary>
     public static SdlAudioOutput? TryOpen()
     {
+        // Looking for a card that is not there, ALSA's library prints lines of its own complaints. A sound server may still
+        // play, and a driver named in the environment is still tried, as the environment overrides this.
+        if (OperatingSystem.IsLinux() && !HasSoundCard)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, SoundServers);
         var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device != 0)
             return new SdlAudioOutput(device);
         Log.Info($"Playing without sound: {SDL_GetError()}");
         return null;
     }
+
+    static bool HasSoundCard => Directory.Exists(AlsaCards) && Directory.EnumerateDirectories(AlsaCards, "card*").Any();
+
+    const string AlsaCards = "/proc/asound";
 
     public IVoice? Start(SampleReader samples, float gain, float pitch)
     {

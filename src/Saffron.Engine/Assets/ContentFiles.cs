@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Saffron.Engine.Storage;
+
 namespace Saffron.Engine.Assets;
 
 /// <summary>The files the game ships with. Paths are relative to the content folder and use forward slashes.</summary>
@@ -16,6 +19,21 @@ public static class ContentFiles
 
     /// <summary>The file's text, or null when it is missing, which is reported to <see cref="MissingAssets"/>.</summary>
     public static string? ReadText(string path) => Require(path) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>A table: a JSON file read as a <typeparamref name="T"/>.</summary>
+    /// <exception cref="ContentFault">It is missing, or is no <typeparamref name="T"/>.</exception>
+    public static T ReadTable<T>(string path)
+    {
+        var text = ReadText(path) ?? throw ContentFault.Of(path, null, "the file is missing");
+        try
+        {
+            return Json.Read<T>(text);
+        }
+        catch (JsonException error)
+        {
+            throw ContentFault.Of(path, error);
+        }
+    }
 
     /// <summary>The file's bytes, or null when it is missing, which is reported to <see cref="MissingAssets"/>.</summary>
     public static byte[]? ReadBytes(string path) => Require(path) is { } file ? File.ReadAllBytes(file) : null;

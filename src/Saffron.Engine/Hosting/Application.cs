@@ -10,6 +10,18 @@ public static partial class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Why the game cannot go on, such as content it cannot load: the host shows it, and ends with a failure.</summary>
+    public static string? Failure { get; private set; }
+
+    /// <summary>Stops the game with one error, logged here; a second reason is left unsaid.</summary>
+    public static void Fail(string reason)
+    {
+        if (Failure is not null)
+            return;
+        Failure = reason;
+        Log.Error(reason);
+    }
+
     /// <summary>Runs the pause or resume hooks, if that is a change, and stores what they wrote.</summary>
     public static void SetPaused(bool paused)
     {

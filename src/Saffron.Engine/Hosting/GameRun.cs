@@ -1,4 +1,5 @@
 using System.Globalization;
+using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 
 namespace Saffron.Engine.Hosting;
@@ -34,14 +35,21 @@ public sealed class GameRun : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         // It stays current between steps, so that a task begun by a hook, a tool or a test resumes on the frame loop too.
         SynchronizationContext.SetSynchronizationContext(Frame.Context);
-        foreach (var step in Discovery.Create<IStartUpStep>())
+        try
         {
-            if (step is IDisposable disposable)
-                held.Push(disposable);
-            step.Run();
+            foreach (var step in Discovery.Create<IStartUpStep>())
+            {
+                if (step is IDisposable disposable)
+                    held.Push(disposable);
+                step.Run();
+            }
+            if (scene != null)
+                World.LoadNow(scene);
         }
-        if (scene != null)
-            World.LoadNow(scene);
+        catch (ContentFault)
+        {
+            // The game has stopped on it, and shows why once frames run.
+        }
     }
 
     /// <summary>Lets go of files and threads. It runs no hook: an orderly end calls <see cref="Application.Shutdown"/> first.</summary>

@@ -116,22 +116,24 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Closes the game and starts it again on the same data.</summary>
     /// <param name="after">How long it stays closed.</param>
     /// <param name="killed">Ends it as a crash would: no hook runs, and what no frame has stored is lost.</param>
-    public void Restart(TimeSpan after = default, bool killed = false)
+    /// <param name="whileClosed">Runs once the game has let go of its files, before it starts again.</param>
+    public void Restart(TimeSpan after = default, bool killed = false, Action? whileClosed = null)
     {
         if (!killed)
             Application.Shutdown();
         run?.Dispose();
+        whileClosed?.Invoke();
         Clock.Advance(after);
         Start();
     }
 
     /// <summary>Dies inside a frame, once its work is done and before what it saved is stored, and starts again.</summary>
-    public void Crash(TimeSpan after = default)
+    public void Crash(TimeSpan after = default, Action? whileClosed = null)
     {
         Clock.CountFrame();
         FrameLoop.Step(commits: false);
         errors.ThrowIfUnexpected();
-        Restart(after, killed: true);
+        Restart(after, killed: true, whileClosed);
     }
 
     public void Dispose()

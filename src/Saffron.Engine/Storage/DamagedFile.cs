@@ -2,25 +2,93 @@ using System.Globalization;
 
 namespace Saffron.Engine.Storage;
 
-/// <summary>A kept file that cannot be used as it is: it is moved aside under a dated name, never overwritten, and a new one begins.</summary>
+/// <summary>
+/// The one way that a file the game keeps is given up: a file that cannot be used as it is (rubbish, another program's, a folder
+/// where a file belongs) is moved aside under a dated name beside it, never overwritten, and only it begins afresh.
+/// </summary>
 public static class DamagedFile
 {
-    /// <summary>Moves <paramref name="path"/>, a file or a folder where a file belongs, and those of its companions that exist.</summary>
-    /// <param name="companions">Suffixes of files that belong with it, such as a database's journal.</param>
-    /// <returns>The name that it is kept under.</returns>
-    public static string SetAside(string path, params string[] companions)
+    /// <summary>Where a file or folder damaged at this moment is kept. Later damage is numbered from 2, so none is overwritten.</summary>
+    public static string AsideName(string path)
     {
         var dated = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{WallClock.UtcNow:yyyyMMdd-HHmmss}");
         var aside = dated;
         for (var copy = 2; Path.Exists(aside); copy++)
             aside = $"{dated}-{copy}";
-        if (Directory.Exists(path))
-            Directory.Move(path, aside);
-        else if (File.Exists(path))
-            File.Move(path, aside);
-        foreach (var suffix in companions.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, aside + suffix);
-        Log.Warning($"{path} is damaged. It is kept as {Path.GetFileName(aside)} and a new one begins.");
         return aside;
+    }
+
+    /// <summary>
+    /// Moves <paramref name="path"/>, file or folder, and those of its <paramref name="companions"/> (suffixes such as "-wal")
+    /// that exist, to one dated name, and logs one warning that names it.
+    /// </summary>
+    /// <returns>The name that it is kept under.</returns>
+    /// <exception cref="IOException">It cannot be moved, which leaves it as it was.</exception>
+    public static string SetAside(string path, string reason, params ReadOnlySpan<string> companions)
+    {
+        var aside = AsideName(path);
+        Move(path, aside);
+        foreach (var suffix in companions)
+            Move(path + suffix, aside + suffix);
+        Log.Warning($"{path} is damaged ({reason}). It is kept as {Path.GetFileName(aside)} and a new one begins.");
+        return aside;
+    }
+
+    /// <summary>The folder, made if need be; a file in its place is set aside first.</summary>
+    public static string Folder(string folder)
+    {
+        if (File.Exists(folder))
+            SetAside(folder, "a file where a folder belongs");
+        return Directory.CreateDirectory(folder).FullName;
+    }
+
+    /// <summary>Sets aside a folder that stands where the file belongs.</summary>
+    /// <returns>False when it did.</returns>
+    public static bool ClearWay(string path)
+    {
+        if (!Directory.Exists(path))
+            return true;
+        SetAside(path, "a folder where a file belongs");
+        return false;
+    }
+
+    /// <summary>
+    /// Reads a file whose text <paramref name="parse"/> turns into a record, reporting damage by throwing or returning null.
+    /// A damaged file, or a folder in its place, is set aside and null returned; so is a missing one, which is nothing to set aside.
+    /// </summary>
+    /// <exception cref="IOException">The file is out of reach: it stays as it is, and must not be written over.</exception>
+    public static T? Read<T>(string path, Func<string, T?> parse) where T : class
+    {
+        if (!ClearWay(path) || !File.Exists(path))
+            return null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException($"Cannot read {path}: {error.Message}", error);
+        }
+        var reason = "it makes no sense";
+        try
+        {
+            if (parse(text) is { } record)
+                return record;
+        }
+        catch (Exception error) when (error is not IOException)
+        {
+            reason = error.Message;
+        }
+        SetAside(path, reason);
+        return null;
+    }
+
+    static void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else if (File.Exists(from))
+            File.Move(from, to);
     }
 }

@@ -14,6 +14,9 @@ public static class KeyValueStore
     static bool failing;
     static int framesUntilRetry;
 
+    /// <summary>From a failed write until one succeeds: what was set meanwhile would not survive a kill.</summary>
+    public static bool IsFailing => failing;
+
     /// <summary>A snapshot of the keys, in ordinal order.</summary>
     public static IReadOnlyList<string> Keys => [.. values.Keys.Order(StringComparer.Ordinal)];
 
@@ -35,6 +38,24 @@ public static class KeyValueStore
     {
         if (values.Remove(key))
             unsaved.Add(key);
+    }
+
+    /// <summary>Whether the key holds a value of another type than <typeparamref name="T"/>, which reads as absent.</summary>
+    public static bool HoldsOther<T>(string key) => values.TryGetValue(key, out var value) && value is not T;
+
+    /// <summary>
+    /// Moves the value under <paramref name="key"/>, whatever its type, to the first of <paramref name="names"/> that is free or
+    /// holds the same value already.
+    /// </summary>
+    /// <returns>The name it was moved to.</returns>
+    public static string MoveAside(string key, IEnumerable<string> names)
+    {
+        var value = values[key];
+        var name = names.First(name => values.GetValueOrDefault(name) is null || values[name].Equals(value));
+        Delete(key);
+        values[name] = value;
+        unsaved.Add(name);
+        return name;
     }
 
     public static void DeleteAll()

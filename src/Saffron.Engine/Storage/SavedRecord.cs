@@ -16,6 +16,11 @@ public static class SavedRecord
     /// <summary>A record in any other form. <paramref name="parse"/> reports damage by throwing or by returning null.</summary>
     public static T? Parse<T>(string key, Func<string, T?> parse) where T : class
     {
+        if (KeyValueStore.HoldsOther<string>(key))
+        {
+            SetAside(key, "it is not a text");
+            return null;
+        }
         var text = KeyValueStore.GetString(key);
         if (string.IsNullOrWhiteSpace(text))
             return null;
@@ -38,15 +43,10 @@ public static class SavedRecord
     /// <summary>Where the text of a damaged record is kept. Later damage is numbered from 2, so none is overwritten.</summary>
     public static string SideKey(string key) => key + ".damaged";
 
-    /// <summary>Moves the text under <paramref name="key"/> to its side key.</summary>
+    /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key.</summary>
     public static void SetAside(string key, string reason)
     {
-        var text = KeyValueStore.GetString(key);
-        var side = SideKey(key);
-        for (var copy = 2; KeyValueStore.GetString(side, text) != text; copy++)
-            side = SideKey(key) + copy;
-        KeyValueStore.SetString(side, text);
-        KeyValueStore.Delete(key);
+        var side = KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
         Log.Warning($"The saved record \"{key}\" is damaged and begins afresh; it is kept as \"{side}\" ({reason}).");
     }
 }

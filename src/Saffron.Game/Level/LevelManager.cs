@@ -27,7 +27,7 @@ public sealed class LevelManager : Component
 
     /// <summary>Null, and an error logged, when the list is missing.</summary>
     public static LevelInfoAsset? LoadList(string name) =>
-        ContentFiles.ReadText(PathOfList(name)) is { } text ? new([.. Json.Read<string[]>(text)!.Select(key => new LevelInfo(key))]) : null;
+        ContentFiles.ReadText(PathOfList(name)) is not null ? new([.. ContentFiles.ReadTable<string[]>(PathOfList(name)).Select(key => new LevelInfo(key))]) : null;
 
     /// <summary>Null, and an error logged, when the file is missing or broken.</summary>
     public static LevelDesign? LoadLevelDesignWithKey(string key)

@@ -20,7 +20,7 @@ public sealed record IAPData(IReadOnlyList<Product> productList)
         ["Unlimited Rainbow"] = ItemID.unlimited_rainbow,
     };
 
-    public static IAPData Load() => Json.Read<IAPData>(ContentFiles.ReadText("tables/products.json") ?? "null");
+    public static IAPData Load() => ContentFiles.ReadTable<IAPData>("tables/products.json");
 
     public static bool ConvertItemIDWithName(string name, out ItemID item) => ItemsByRewardName.TryGetValue(name, out item);
 

@@ -16,7 +16,7 @@ public static class PictureTable
 
     private static Dictionary<string, string>? pictures;
 
-    private static Dictionary<string, string> Pictures => pictures ??= Json.Read<Dictionary<string, string>>(ContentFiles.ReadText(TablePath) ?? "{}");
+    private static Dictionary<string, string> Pictures => pictures ??= ContentFiles.ReadTable<Dictionary<string, string>>(TablePath);
 
     /// <summary>The addresses of the logos that a team may choose, in the table's order.</summary>
     public static IEnumerable<string> Logos => Pictures.Keys.Where(address => address.StartsWith(LogoFolder, StringComparison.Ordinal));

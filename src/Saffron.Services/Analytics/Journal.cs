@@ -45,11 +45,16 @@ public sealed class Journal(string folder, int maxBytes = 1 << 20) : IDisposable
         if (file.Position + line.Length > maxBytes)
         {
             Dispose();
+            DamagedFile.ClearWay(olderPath);
             File.Move(path, olderPath, overwrite: true);
             file = Open();
         }
         file.Write(line);
     }
 
-    FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    FileStream Open()
+    {
+        DamagedFile.ClearWay(path);
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    }
 }

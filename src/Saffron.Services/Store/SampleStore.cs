@@ -31,7 +31,18 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
             .Select(sale => new Purchase(products[sale.ProductId], [sale.Transaction])),
     ];
 
-    public void Finish(StoreTransaction transaction) => ledger.Finish(transaction.TransactionId);
+    public void Finish(StoreTransaction transaction)
+    {
+        try
+        {
+            ledger.Finish(transaction.TransactionId);
+        }
+        catch (IOException error)
+        {
+            // The sale is offered again at the next start, which the game knows it has granted.
+            Log.Warning($"The store could not note that a sale was granted: {error.Message}");
+        }
+    }
 
     public Task<Purchase> Buy(StoreProduct product)
     {
@@ -69,7 +80,16 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
         int number = Math.Max(sold, ledger.Sales.Count) + 1;
         DeviceMemory.Keep(SalesKey, number.ToString(CultureInfo.InvariantCulture));
         var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE.{number:D6}");
-        ledger.Add(new Sale(product.Id, transaction));
+        try
+        {
+            ledger.Add(new Sale(product.Id, transaction));
+        }
+        catch (IOException error)
+        {
+            // Unbooked, nothing is charged; the number counted stays unused.
+            Log.Warning($"The store could not book a sale, and took no payment: {error.Message}");
+            return new Purchase(product, [], PurchaseFailureReason.PurchasingUnavailable);
+        }
         string receipt = JsonSerializer.Serialize(new { store = "sample", product = product.Id, order = transaction.OrderId });
         return new Purchase(products[product.Id] = product with { Receipt = receipt }, [transaction]);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Saffron.Engine.Storage;
 
 namespace Saffron.Services.Store;
 
@@ -13,6 +14,8 @@ internal sealed class StoreLedger(string folder)
 {
     const string FileName = "store-sales.json";
 
+    bool unreadable;
+
     string File => Path.Combine(folder, FileName);
 
     public IReadOnlyList<Sale> Sales { get => field ??= Read(); private set; }
@@ -26,17 +29,23 @@ internal sealed class StoreLedger(string folder)
     {
         try
         {
-            return System.IO.File.Exists(File) ? JsonSerializer.Deserialize<List<Sale>>(System.IO.File.ReadAllText(File)) ?? [] : [];
+            return DamagedFile.Read(File, text => JsonSerializer.Deserialize<List<Sale>>(text) is { } sales && sales.All(IsSound) ? sales : null) ?? [];
         }
-        catch (JsonException error)
+        catch (IOException error)
         {
-            Log.Warning($"The store's book of sales cannot be read and begins afresh: {error.Message}");
+            Log.Warning($"The store's book of sales cannot be read, and takes no sale until it can: {error.Message}");
+            unreadable = true;
             return [];
         }
     }
 
+    static bool IsSound(Sale? sale) => sale is { ProductId: not null, Transaction.TransactionId: not null };
+
+    /// <exception cref="IOException">The book is out of reach, or could not be read and so is not written over.</exception>
     void Write(List<Sale> sales)
     {
+        if (unreadable)
+            throw new IOException("The store's book of sales could not be read.");
         Directory.CreateDirectory(folder);
         var draft = File + ".new";
         System.IO.File.WriteAllText(draft, JsonSerializer.Serialize(sales));

@@ -79,6 +79,48 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(rubbish, Directory.GetFiles(onDisk.DataFolder!, "*.damaged-*").Order().Select(File.ReadAllText));
     }
 
+    [Theory]
+    [InlineData("another program's table")]
+    [InlineData("a folder")]
+    [InlineData("cut short")]
+    public void Saves_that_cannot_be_used_are_kept_as_they_were_and_the_game_begins_afresh(string kind)
+    {
+        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
+        using (var game = new HeadlessGame(onDisk))
+        {
+            for (var key = 0; key < 500; key++)
+                KeyValueStore.SetString($"key {key}", new string('x', 100));
+        }
+        if (kind == "cut short")
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+        else
+            File.Delete(path);
+        if (kind == "a folder")
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        using (var foreign = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            if (kind == "another program's table")
+            {
+                foreign.Open();
+                using var create = new Microsoft.Data.Sqlite.SqliteCommand("CREATE TABLE entries (a, b, c)", foreign);
+                create.ExecuteNonQuery();
+            }
+        }
+        var damaged = File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+        using (var game = new HeadlessGame(onDisk))
+        {
+            Assert.Empty(KeyValueStore.Keys);
+            KeyValueStore.SetInt("coins", 5);
+            var aside = Assert.Single(Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*"), entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal"));
+            Assert.Equal(damaged, File.Exists(aside) ? File.ReadAllBytes(aside) : null);
+            Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(Path.GetFileName(aside)));
+        }
+
+        using var next = new HeadlessGame(onDisk);
+        Assert.Equal(5, KeyValueStore.GetInt("coins"));
+    }
+
     [Fact]
     public void A_failed_write_is_logged_once_and_tried_again()
     {

@@ -42,6 +42,17 @@ public sealed class SavedRecordTests : IDisposable
         Assert.Equal(["earlier damage", text], KeyValueStore.Keys.Select(key => KeyValueStore.GetString(key)));
     }
 
+    [Fact]
+    public void A_record_stored_as_another_type_is_kept_as_it_was_with_a_warning()
+    {
+        KeyValueStore.SetInt("pass", 7);
+
+        Assert.Equal(0, SavedRecord.Load<Pass>("pass").crowns);
+
+        Assert.Equal((false, 7), (KeyValueStore.Has("pass"), KeyValueStore.GetInt(SavedRecord.SideKey("pass"))));
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("\"pass.damaged\""));
+    }
+
     sealed class Pass
     {
         public int crowns;

@@ -1,3 +1,4 @@
+using Saffron.Engine.Assets;
 using SkiaSharp;
 using Saffron.Tools.Checks;
 using Saffron.Tools.Checks.Levels;
@@ -45,6 +46,22 @@ public sealed class CheckTests
         design.slots.Single(slot => slot.position == new int2(1, 1)).content.Find(entry => entry.name == "Glass")!.name = "Glas";
 
         Assert.Equal(["(1, 1): there is no template \"Glas\""], LevelsCheck.Inspect(design).Select(found => found.ToString()));
+    }
+
+    [Fact]
+    public void Each_fault_is_one_line_and_a_broken_table_is_named_by_its_file_and_line()
+    {
+        using var table = new BrokenTable("[\n  1,\n  2,,\n]");
+        using var game = new HeadlessGame();
+        game.ExpectError(table.Name);
+        var report = new CheckReport();
+
+        report.Examine("the table", () => ContentFiles.ReadTable<int[]>(table.Name));
+        report.Examine("the oven", () => throw new InvalidOperationException("The oven is out.\nIt was on."));
+
+        Assert.Collection(report.Faults,
+            fault => Assert.StartsWith($"content/{table.Name}, line 3: ", fault),
+            fault => Assert.Matches(@"^the oven: The oven is out\. It was on\. \(InvalidOperationException: .* at CheckTests\.cs:\d+\)$", fault));
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Saffron.Engine.Assets;
+
 namespace Saffron.Tools.Checks;
 
 /// <summary>What one check looked at and what it found wrong.</summary>
@@ -19,7 +22,7 @@ public sealed class CheckReport
         report.Attempt(check.GetType().Name, () =>
         {
             using var game = new HeadlessGame();
-            game.OnError = error => report.Fault(error.ToString());
+            game.OnError = error => report.Fault(OneLine(error.Message, error.Exception));
             check.Run(report);
         });
         return report;
@@ -49,7 +52,24 @@ public sealed class CheckReport
         }
         catch (Exception error)
         {
-            Fault($"{subject}: {(error is HeadlessFailure ? error.Message : error)}");
+            Fault(ContentFault.In(error) is { } fault ? fault.Message : OneLine($"{subject}: {error.Message}", error is HeadlessFailure ? null : error));
         }
     }
+
+    /// <summary>
+    /// A fault in one line: content at fault by its file and line, anything else with where in the code it was thrown, so that
+    /// a broken file costs a line and not a page of stack.
+    /// </summary>
+    static string OneLine(string message, Exception? error)
+    {
+        if (ContentFault.In(error) is { } fault)
+            return fault.Message;
+        var thrown = error is null ? "" : $" ({error.GetType().Name}: {error.Message}{Where(error)})";
+        return (message + thrown).ReplaceLineEndings(" ");
+    }
+
+    static string Where(Exception error) =>
+        new StackTrace(error, fNeedFileInfo: true).GetFrames().FirstOrDefault(frame => frame.GetFileName() is not null) is { } frame
+            ? $" at {Path.GetFileName(frame.GetFileName())}:{frame.GetFileLineNumber()}"
+            : "";
 }

@@ -180,16 +180,25 @@ public sealed partial class Journey
             boardKilledAfter = cleared;
         var where = $"kill {Kills} after level {cleared}{(lastPaying is { } last ? $", after \"{last.Way}\" over [{last.Over}]" : "")}";
 
-        if (dice.Chance(0.5f))
-            game.Crash();
-        else
-            game.Restart(killed: true);
+        var crashes = dice.Chance(0.5f);
+        var savesLost = Started(game, () =>
+        {
+            if (crashes)
+                game.Crash(whileClosed: Damaging(game));
+            else
+                game.Restart(killed: true, whileClosed: Damaging(game));
+        }, where);
         Restarts++;
         wantsToBuy = false;
         lastPaying = null;
-        (paidClaim, repeated) = (claim is { } paidBefore ? (paidBefore.Way, cleared, Change(paidBefore.Before, held), paidBefore.Over) : null, null);
+        (paidClaim, repeated) = (claim is { } paidBefore && !savesLost ? (paidBefore.Way, cleared, Change(paidBefore.Before, held), paidBefore.Over) : null, null);
+        // Damaged saves begin afresh, and the store's book, though it outlives them, is owed nothing that they had granted.
+        if (savesLost)
+        {
+            BeginAfresh();
+            return;
+        }
 
-        game.Until(() => AppManager.IsInitialized);
         // A kill inside a frame may fall after the store was paid in it: the store keeps that sale, and the game owes it.
         var sales = Outside.Services.Sales;
         var due = sales.Where(sale => !granted.Contains(sale.Transaction.TransactionId)).ToList();

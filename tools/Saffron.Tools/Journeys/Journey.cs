@@ -22,9 +22,10 @@ namespace Saffron.Tools.Journeys;
 /// <param name="start">When the player first opens the game; by default the game's usual first day.</param>
 /// <param name="weighAfter">The levels after which the process's memory is weighed, at home and after a full collection.</param>
 /// <param name="dumpFolder">Where each weighing leaves a heap snapshot, the memory map, the art cache and the templates built.</param>
+/// <param name="damaging">Damages one file of the data or cloud folder before each restart, and checks how the game takes it.</param>
 public sealed partial class Journey(
     int seed, bool monkey = false, string? dataFolder = null, string? shotFolder = null, int levelsADay = 4, int kills = 0,
-    DateTimeOffset? start = null, IReadOnlyList<int>? weighAfter = null, string? dumpFolder = null)
+    DateTimeOffset? start = null, IReadOnlyList<int>? weighAfter = null, string? dumpFolder = null, bool damaging = false)
 {
     const float GlanceSeconds = 0.3f, Patience = 90, SecondsALevel = 1800, MischiefShare = 0.12f;
 
@@ -69,9 +70,28 @@ public sealed partial class Journey(
     /// <summary>Returns at home with the level cleared. Throws on an error, or on a screen with no way on.</summary>
     public void Run(int level)
     {
+        // Damage needs files to do to: a journey kept in memory is given a folder of its own for the while.
+        var own = dataFolder is null && damaging ? Directory.CreateTempSubdirectory("saffron-journey-").FullName : null;
+        try
+        {
+            Play(level, own ?? dataFolder);
+        }
+        finally
+        {
+            if (own is not null)
+                Directory.Delete(own, recursive: true);
+        }
+    }
+
+    void Play(int level, string? folder)
+    {
         // Weighed, the run holds what the drawn game builds behind its logo.
-        var options = new HeadlessOptions { Seed = seed, DataFolder = dataFolder, WarmsUndrawn = weighAfter is [_, ..] };
+        var options = new HeadlessOptions { Seed = seed, DataFolder = folder, WarmsUndrawn = weighAfter is [_, ..] };
+        var startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         using var game = SaffronGame.StartHeadless(start is { } first ? options with { Now = first } : options);
+        firstFrame = game.Clock.GetTimestamp();
+        if (damaging)
+            TimeFirstStart(game, startedAt);
         var (idle, spent, reached, restedAt) = (0f, 0f, 0, 0);
         StartKilling(level);
         while (Cleared < level || !IsAtHome || WeighDue)
@@ -87,7 +107,8 @@ public sealed partial class Journey(
             Glance(game);
             Look(game);
             CheckBalance();
-            (spent, reached) = Cleared > reached ? (0, Cleared) : (spent + GlanceSeconds, reached);
+            // Fewer levels than before only follow saves that were damaged and set aside: the player has begun afresh.
+            (spent, reached, restedAt) = Cleared != reached ? (0, Cleared, Math.Min(restedAt, Cleared)) : (spent + GlanceSeconds, reached, restedAt);
             if (idle > Patience || spent > SecondsALevel)
             {
                 Picture(game, "stuck");
@@ -175,10 +196,12 @@ public sealed partial class Journey(
     int ComeBackTomorrow(HeadlessGame game)
     {
         var cleared = Cleared;
-        game.Restart(TimeSpan.FromDays(1), killed: dice.Chance(0.5f));
-        game.Until(() => AppManager.IsInitialized);
+        var killed = dice.Chance(0.5f);
+        var savesLost = Started(game, () => game.Restart(TimeSpan.FromDays(1), killed, Damaging(game)), $"restart after level {cleared}");
         Restarts++;
-        return Cleared == cleared ? cleared : throw new HeadlessFailure($"Level {cleared} was cleared before a restart, and level {Cleared} after it.");
+        if (savesLost)
+            BeginAfresh();
+        return Cleared == cleared || savesLost ? Cleared : throw new HeadlessFailure($"Level {cleared} was cleared before a restart, and level {Cleared} after it.");
     }
 
     bool GoOn(HeadlessGame game)

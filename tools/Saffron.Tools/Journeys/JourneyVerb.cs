@@ -20,15 +20,16 @@ sealed class JourneyVerb : IVerb
         AllowMultipleArgumentsPerToken = true,
     };
     readonly Option<string> dumps = new("--dumps") { Description = "Leaves a heap snapshot and memory map here at each weighing.", HelpName = "DIR" };
+    readonly Option<bool> damage = new("--damage") { Description = "Before each restart damages one file of the data or cloud folder: random bytes, cut short, a folder, or another program's tables." };
     readonly Option<int> day = new("--day") { Description = "Levels won before the player leaves until the next day.", HelpName = "N", DefaultValueFactory = _ => 4 };
 
     public Command Command =>
-        new Command("journey", "Plays as a new player, by the pointer alone, from the splash on.") { to, seed, monkey, data, shots, day, kills, now, weigh, dumps }.Running(Run);
+        new Command("journey", "Plays as a new player, by the pointer alone, from the splash on.") { to, seed, monkey, data, shots, day, kills, now, weigh, dumps, damage }.Running(Run);
 
     int Run(ParseResult given)
     {
         var levels = (given.GetValue(weigh) ?? []).Order().ToArray();
-        var journey = new Journey(given.GetValue(seed), given.GetValue(monkey), given.GetValue(data), given.GetValue(shots), given.GetValue(day), given.GetValue(kills), given.GetValue(now), levels, given.GetValue(dumps));
+        var journey = new Journey(given.GetValue(seed), given.GetValue(monkey), given.GetValue(data), given.GetValue(shots), given.GetValue(day), given.GetValue(kills), given.GetValue(now), levels, given.GetValue(dumps), given.GetValue(damage));
         List<string> faults = [];
         try
         {
@@ -48,6 +49,6 @@ sealed class JourneyVerb : IVerb
         if (journey.Weighed.Count < levels.Length && faults is [])
             faults.Add($"Memory was weighed after {journey.Weighed.Count} of the {levels.Length} levels asked for.");
 
-        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Tried} controls tried on tours, {journey.Restarts} restarts ({journey.Kills} kills, {journey.KillsAsItPaid} of them as it paid), {journey.Purchases} purchases ({journey.KillsOwingAPurchase} owed after a kill), {journey.ClaimsChecked} claims checked, in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage}, {journey.Reached.Coins} coins and {journey.Reached.Tutorials} of 2 city tutorials passed");
+        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Tried} controls tried on tours, {journey.Restarts} restarts ({journey.Kills} kills, {journey.Damaged} files damaged{(journey.SavesDamaged ? " with the saves among them" : "")}, {journey.KillsAsItPaid} of them as it paid), {journey.Purchases} purchases ({journey.KillsOwingAPurchase} owed after a kill), {journey.ClaimsChecked} claims checked, in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage}, {journey.Reached.Coins} coins and {journey.Reached.Tutorials} of 2 city tutorials passed");
     }
 }

@@ -3,7 +3,7 @@ using Saffron.Engine.Storage;
 
 namespace Saffron.Game.App.Profile;
 
-/// <summary>Values kept as files in the data folder, one for each type and key. Read and format faults go to the caller.</summary>
+/// <summary>Values kept as files in the data folder, one for each type and key. A damaged one is set aside; a read fault goes to the caller.</summary>
 public static class LocalStorageUtility
 {
     public const int BUFFER_SIZE = 16534;
@@ -20,28 +20,17 @@ public static class LocalStorageUtility
 
     public static bool Exist<T>(string key) => File.Exists(FileOf<T>(key));
 
-    public static T? Load<T>(string key) => Exist<T>(key) ? Json.Read<T>(File.ReadAllText(FileOf<T>(key))) : default;
+    public static T? Load<T>(string key) where T : class => Find<T>(key);
+
+    /// <summary>The file kept for a <typeparamref name="T"/> under the key, made into a record; a damaged one is set aside.</summary>
+    public static TRecord? Read<T, TRecord>(string key, Func<string, TRecord?> parse) where TRecord : class => DamagedFile.Read(FileOf<T>(key), parse);
 
     /// <summary>
     /// The value under <paramref name="key"/>; null if there is none. A file that cannot be read as one (rubbish, a folder, a
     /// value that is not <paramref name="isSound"/>) is set aside under a dated name, so that the value begins afresh.
     /// </summary>
-    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class
-    {
-        var file = FileOf<T>(key);
-        if (!Path.Exists(file))
-            return null;
-        try
-        {
-            if (!Directory.Exists(file) && Json.Read<T>(File.ReadAllText(file)) is var value && isSound?.Invoke(value) != false)
-                return value;
-        }
-        catch (JsonException)
-        {
-        }
-        DamagedFile.SetAside(file);
-        return null;
-    }
+    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class =>
+        Read<T, T>(key, text => Json.Read<T>(text) is { } value && isSound?.Invoke(value) != false ? value : null);
 
     public static async Task<T?> LoadAsync<T>(string key) => Exist<T>(key) ? Json.Read<T>(await FileAsync.ReadAllText(FileOf<T>(key))) : default;
 

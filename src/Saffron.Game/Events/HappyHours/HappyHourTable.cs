@@ -21,7 +21,7 @@ public sealed class HappyHourTable
     /// <summary>Every item that a stage can pay, in the order in which they first appear.</summary>
     public IEnumerable<ItemID> Items => Stages.SelectMany(stage => stage.rewards).Select(reward => reward.itemID).Distinct();
 
-    public static HappyHourTable Load() => Json.Read<HappyHourTable>(ContentFiles.ReadText(Path) ?? "null");
+    public static HappyHourTable Load() => ContentFiles.ReadTable<HappyHourTable>(Path);
 
     public sealed class Stage
     {

@@ -14,7 +14,7 @@ public sealed class DailyMissionData
     [ProcessWide] private static List<DailyMissionData>? loaded;
 
     /// <summary>The weeks in the order they come round; their ids run from 0.</summary>
-    public static List<DailyMissionData> Weeks => loaded ??= Json.Read<Table>(ContentFiles.ReadText(TablePath) ?? "null").weeks;
+    public static List<DailyMissionData> Weeks => loaded ??= ContentFiles.ReadTable<Table>(TablePath).weeks;
 
     public sealed class Table
     {

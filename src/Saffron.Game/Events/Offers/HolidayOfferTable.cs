@@ -18,6 +18,6 @@ public sealed class HolidayOfferTable
 
     /// <exception cref="InvalidOperationException">The table has no such offer, or not three products for it.</exception>
     public static HolidayOfferTable Of(string name) =>
-        Json.Read<List<HolidayOfferTable>>(ContentFiles.ReadText(Path) ?? "null").SingleOrDefault(offer => offer.name == name && offer.products.Count == 3)
+        ContentFiles.ReadTable<List<HolidayOfferTable>>(Path).SingleOrDefault(offer => offer.name == name && offer.products.Count == 3)
         ?? throw new InvalidOperationException($"The holiday offer {name} is not in {Path} with three products.");
 }

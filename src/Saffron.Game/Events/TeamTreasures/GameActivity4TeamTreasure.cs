@@ -156,17 +156,16 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
             Log.Info(done);
     }
 
-    // A record that cannot be read begins afresh.
+    // A record that cannot be read is set aside and begins afresh.
     private static TeamTeasure.Data? LoadLocal()
     {
         try
         {
-            return LocalStorageUtility.Load<string>(LocalKey) is { } text && !string.IsNullOrWhiteSpace(text) ? Json.Read<TeamTeasure.Data>(text) : null;
+            return LocalStorageUtility.Read<string, TeamTeasure.Data>(LocalKey, file => Json.Read<string>(file) is { } text && !string.IsNullOrWhiteSpace(text) ? Json.Read<TeamTeasure.Data>(text) : null);
         }
-        catch (Exception error) when (error is System.Text.Json.JsonException or IOException)
+        catch (IOException error)
         {
-            Log.Warning($"The team treasure's record is damaged and begins afresh ({error.Message}).");
-            LocalStorageUtility.Delete<string>(LocalKey);
+            Log.Warning($"The team treasure's record cannot be read, and begins afresh ({error.Message}).");
             return null;
         }
     }

@@ -22,7 +22,7 @@ public static class FirstPictures
     /// code that are not made yet, which a later reading finds once the templates that draw them are built.
     /// </summary>
     public static IEnumerable<(Sprite Sprite, int Step)> Read() =>
-        from entry in Json.Read<string[]>(ContentFiles.ReadText(TablePath) ?? "[]")
+        from entry in ContentFiles.ReadTable<string[]>(TablePath)
         let mark = entry.LastIndexOf(StepMark)
         where mark > 0 && int.TryParse(entry[(mark + 1)..], CultureInfo.InvariantCulture, out _)
         let sprite = Sprite.Find(entry[..mark])
@@ -31,7 +31,7 @@ public static class FirstPictures
 
     /// <summary>Kinds that this build no longer has are passed over.</summary>
     public static IEnumerable<DrawKind> ReadKinds() =>
-        from entry in Json.Read<string[]>(ContentFiles.ReadText(KindsPath) ?? "[]")
+        from entry in ContentFiles.ReadTable<string[]>(KindsPath)
         let kind = DrawKind.Parse(entry)
         where kind is not null
         select kind.Value;

@@ -10,7 +10,7 @@ public sealed class DailyRewardTable
 
     public List<Day> days = [];
 
-    public static DailyRewardTable Load() => Json.Read<DailyRewardTable>(ContentFiles.ReadText(TablePath) ?? "null");
+    public static DailyRewardTable Load() => ContentFiles.ReadTable<DailyRewardTable>(TablePath);
 
     public sealed class Day
     {

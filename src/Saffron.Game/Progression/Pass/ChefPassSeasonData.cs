@@ -17,7 +17,7 @@ public sealed class ChefPassSeasonData
 
     public int Count => rewards.Count;
 
-    public static ChefPassSeasonData Load() => Json.Read<ChefPassSeasonData>(ContentFiles.ReadText(TablePath) ?? "null");
+    public static ChefPassSeasonData Load() => ContentFiles.ReadTable<ChefPassSeasonData>(TablePath);
 
     public sealed class Reward
     {

@@ -30,7 +30,7 @@ public sealed partial class WeeklyTreasure : Popup
         set => KeyValueStore.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, current = value);
     }
 
-    public RewardData Data => data ??= Json.Read<RewardData>(ContentFiles.ReadText(DataPath) ?? "null");
+    public RewardData Data => data ??= ContentFiles.ReadTable<RewardData>(DataPath);
 
     public DateTime EndDate => endDate;
 

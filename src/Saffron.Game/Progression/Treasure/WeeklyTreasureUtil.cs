@@ -50,7 +50,7 @@ public static class WeeklyTreasureUtil
         if (card < 0 || product is < ProductID.WeeklyTreasure1 or > ProductID.WeeklyTreasure6)
             return;
         PurchasingCard = -1;
-        var list = Json.Read<WeeklyTreasure.RewardData>(ContentFiles.ReadText(WeeklyTreasure.DataPath) ?? "null").list;
+        var list = ContentFiles.ReadTable<WeeklyTreasure.RewardData>(WeeklyTreasure.DataPath).list;
         if (LoadSavedWeeklytreasure() != card || card >= list.Count || !list[card].IsStoreCard
             || WT_RewardCard.GetIAPProduectID(list[card].Type) != product)
             return;

@@ -25,7 +25,7 @@ public sealed class SpinWheelAssistant : SceneAssistant<SpinWheelAssistant>
         return null;
     }
 
-    public static List<Reward> LoadTable() => Json.Read<Table>(ContentFiles.ReadText(TablePath) ?? "null").rewards;
+    public static List<Reward> LoadTable() => ContentFiles.ReadTable<Table>(TablePath).rewards;
 
     public static IEnumerable<string> RequriedLocalizationKeys() =>
         [.. Enum.GetNames<ItemID>().Select(name => localizationItemFormat.FormatText(name)), "notifications/daily-title", "notifications/daily-message"];

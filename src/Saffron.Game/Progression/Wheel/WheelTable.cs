@@ -12,7 +12,7 @@ public sealed class WheelTable
 
     [ProcessWide] private static WheelTable? loaded;
 
-    public static IReadOnlyList<Entry> Slots => (loaded ??= Json.Read<WheelTable>(ContentFiles.ReadText("tables/lucky-wheel.json") ?? "null")).slots;
+    public static IReadOnlyList<Entry> Slots => (loaded ??= ContentFiles.ReadTable<WheelTable>("tables/lucky-wheel.json")).slots;
 
     /// <summary>Coins, or one of the three bombs that the reward popup can grant.</summary>
     public sealed class Entry

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Saffron.Engine.Storage;
 
 namespace Saffron.Services.Backend.Local;
 
@@ -15,7 +16,6 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     const string Encoding = "PRAGMA encoding = 'UTF-16be';";
 
     const string Schema = """
-        PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS orderings (id INTEGER PRIMARY KEY, parent TEXT, child TEXT, UNIQUE (parent, child));
         CREATE TABLE IF NOT EXISTS places (ordering INTEGER, key TEXT, rank INTEGER, value, PRIMARY KEY (ordering, key)) WITHOUT ROWID;
@@ -24,6 +24,9 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         CREATE TABLE IF NOT EXISTS identities (id TEXT PRIMARY KEY, provider INTEGER, name TEXT, email TEXT);
         CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, identity TEXT, nonce TEXT);
         """;
+
+    // The provider's own default, which the shared file's writers have always had.
+    const int ProviderWait = 30;
 
     readonly Dictionary<string, SqliteCommand> commands = [];
     SqliteConnection? connection;
@@ -91,23 +94,8 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         return command;
     }
 
-    SqliteConnection Open()
-    {
-        string source = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
-        try
-        {
-            opened.Open();
-            // SQLite's own wait for a lock starts at a millisecond; the provider's naps for 150.
-            using var setUp = new SqliteCommand(
-                $"PRAGMA busy_timeout = 5000; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")}; {Schema}", opened);
-            setUp.ExecuteNonQuery();
-            return opened;
-        }
-        catch
-        {
-            opened.Dispose();
-            throw;
-        }
-    }
+    // SQLite's own wait for a lock starts at a millisecond; the provider's naps for 150. A damaged file is set aside there.
+    SqliteConnection Open() => SqliteFile.Open(
+        Path.Combine(DamagedFile.Folder(folder), FileName), Schema,
+        $"PRAGMA busy_timeout = 5000; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")};", busySeconds: ProviderWait);
 }

@@ -9,6 +9,7 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     readonly JobThread? thread;
     readonly LocalDatabase database;
     readonly LocalAccounts accounts;
+    bool cannotCatchUp;
 
     /// <param name="inBackground">False does the work inside each call, so that its answer comes on the very next frame.</param>
     public LocalBackend(Mailbox mailbox, string folder, bool inBackground) : base(mailbox)
@@ -99,10 +100,14 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
         {
             if (Fault == ServiceFault.None)
                 database.CatchUp();
+            cannotCatchUp = false;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            // The next round tries again; requests report the trouble meanwhile.
+            // The next round tries again, and requests report the trouble meanwhile: one line says that it began.
+            if (!cannotCatchUp)
+                Log.Warning($"The back-end cannot hear of other games' changes, and will try again: {error.Message}");
+            cannotCatchUp = true;
         }
     }
 }

@@ -1,0 +1,61 @@
+using Saffron.Engine.Assets;
+using Saffron.Engine.Storage;
+using Saffron.Game.App.Profile;
+using Saffron.Game.Home.Launch;
+using Saffron.Tools;
+
+namespace Saffron.Game.Tests.App;
+
+public sealed class DamageTests
+{
+    [Fact]
+    public void While_the_saves_fail_the_player_is_told_until_a_write_succeeds()
+    {
+        using var game = new ReturningPlayer(cleared: 3).Start();
+        var disk = new MemoryMedium { IsFull = true };
+        KeyValueStore.Open(disk);
+        game.ExpectError("could not be saved");
+
+        Player.Instance.AddAmount(ItemID.coin, 500);
+        game.Run(seconds: 2);
+        Assert.Contains(Phrase("common/not-saved"), game.Texts);
+
+        disk.IsFull = false;
+        game.Run(seconds: 2);
+        Assert.DoesNotContain(Phrase("common/not-saved"), game.Texts);
+        Assert.Null(game.Find(SavingNotice.Name));
+        Assert.Contains(disk.ReadAll(), entry => entry.Key == UserUtils.userSaveKey);
+    }
+
+    [Fact]
+    public void A_profile_stored_as_another_type_is_kept_and_a_new_one_begins()
+    {
+        using var game = new ReturningPlayer(cleared: 7).Start();
+        KeyValueStore.SetFloat(UserUtils.userSaveKey, 2.5f);
+        game.Step();
+
+        game.Restart(killed: true);
+        game.Until(() => AppManager.IsInitialized);
+
+        Assert.Equal(0, Player.Instance.GetLatestLevelNumber());
+        Assert.Equal(2.5f, KeyValueStore.GetFloat(SavedRecord.SideKey(UserUtils.userSaveKey)));
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"\"{UserUtils.userSaveKey}\" is damaged"));
+    }
+
+    [Fact]
+    public void A_table_that_does_not_load_stops_the_game_on_a_screen_that_names_its_file_and_line()
+    {
+        using var table = new BrokenTable("{\n  \"a\": 1,\n  \"b\": ]\n}");
+        using var game = new ReturningPlayer(cleared: 3).Start();
+        game.ExpectError($"content/{table.Name}, line 3:");
+
+        var fault = Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(table.Name));
+        game.Run(seconds: 1);
+
+        Assert.StartsWith($"content/{table.Name}, line 3:", fault.Message);
+        Assert.Equal(fault.Message, Application.Failure);
+        Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
+        Assert.Contains(fault.Message, game.Texts);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
+    }
+}

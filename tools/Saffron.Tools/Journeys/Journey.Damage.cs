@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Saffron.Game.App;
+using Saffron.Services;
+
+namespace Saffron.Tools.Journeys;
+
+// Before each restart one file that the game keeps is damaged, as a disk or another program might. The game must set it aside
+// as it was, start on time, and lose nothing that another file held.
+public sealed partial class Journey
+{
+    /// <summary>How much longer than an undamaged start a damaged one may take, in game time and in real time.</summary>
+    const double MostSlowerSeconds = 5;
+
+    /// <summary>The files that a start reads, by their place in the data folder.</summary>
+    static readonly string[] Kept = ["saves.sqlite", "cloud/cloud.db", "store-sales.json", "journal.jsonl"];
+
+    static readonly string[] Kinds = ["random bytes", "cut short", "a folder", "foreign tables"];
+
+    /// <summary>What was done to which file, and the bytes it was left with; null bytes for a folder.</summary>
+    (string Path, string Kind, byte[]? Bytes)? damage;
+
+    (double Game, double Real)? usualStart;
+
+    public int Damaged { get; private set; }
+
+    /// <summary>Whether the saves were among the files damaged.</summary>
+    public bool SavesDamaged => savesDamaged;
+
+    bool savesDamaged;
+
+    /// <summary>For <see cref="HeadlessGame.Restart"/>: damages one of the kept files that exists, if the journey damages any.</summary>
+    Action? Damaging(HeadlessGame game) => !damaging ? null : () =>
+    {
+        // The saves' loss sends the player back to the first level, so they are damaged once a journey at most.
+        var present = Kept.Skip(savesDamaged ? 1 : 0).Select(name => Path.Combine(game.DataFolder, name)).Where(File.Exists).ToList();
+        if (present is [])
+            return;
+        var path = dice.Pick(present);
+        // The journal is only ever added to, so only a folder in its place is damage to it.
+        var kind = dice.Pick(path.EndsWith(".jsonl", StringComparison.Ordinal) ? Kinds[2..3] : path.EndsWith(".json", StringComparison.Ordinal) ? Kinds[..3] : Kinds);
+        if (!path.EndsWith(".json", StringComparison.Ordinal) && !path.EndsWith(".jsonl", StringComparison.Ordinal))
+            Checkpoint(path);
+        switch (kind)
+        {
+            case "random bytes":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 48 << 10).Select(_ => (byte)dice.Range(0, 256))]);
+                break;
+            case "cut short":
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+                break;
+            case "a folder":
+                File.Delete(path);
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            default:
+                File.Delete(path);
+                using (var foreign = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    foreign.Open();
+                    using var create = new SqliteCommand("CREATE TABLE entries (a, b, c); CREATE TABLE leaves (a, b, c)", foreign);
+                    create.ExecuteNonQuery();
+                }
+                break;
+        }
+        damage = (path, kind, kind == "a folder" ? null : File.ReadAllBytes(path));
+        savesDamaged |= path.EndsWith(Kept[0], StringComparison.Ordinal);
+        Damaged++;
+    };
+
+    /// <summary>Moves what a database's log holds into the file itself, so that the damage is all there is to it.</summary>
+    static void Checkpoint(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", connection);
+        checkpoint.ExecuteNonQuery();
+    }
+
+    /// <summary>Starts again and waits for the game to be up, then checks that the damaged file was set aside as it was, on time.</summary>
+    /// <returns>Whether the saves themselves were damaged, so that the player has rightly begun afresh.</returns>
+    bool Started(HeadlessGame game, Action restart, string where)
+    {
+        var real = Stopwatch.GetTimestamp();
+        restart();
+        // A restart may move the clock on by a day; the frames that follow are the start's own.
+        var frames = game.Clock.GetTimestamp();
+        game.Until(() => AppManager.IsInitialized);
+        var took = (Game: TimeSpan.FromTicks(game.Clock.GetTimestamp() - frames).TotalSeconds, Real: Stopwatch.GetElapsedTime(real).TotalSeconds);
+        if (damage is not { } done)
+        {
+            usualStart ??= took;
+            return false;
+        }
+        damage = null;
+        // The store reads its book when it is first asked about its sales, as the kills' checks ask.
+        _ = Outside.Services.Sales.Count;
+        if (usualStart is { } usual && (took.Game > usual.Game + MostSlowerSeconds || took.Real > usual.Real + MostSlowerSeconds))
+            throw new HeadlessFailure($"{where}: with {done.Path} damaged ({done.Kind}) the game took {took.Game:F1} s of game time and {took.Real:F1} s to start, against {usual.Game:F1} s and {usual.Real:F1} s undamaged.");
+        var aside = Directory.GetFileSystemEntries(Path.GetDirectoryName(done.Path)!, Path.GetFileName(done.Path) + ".damaged-*")
+            .Where(entry => !entry.EndsWith("-wal", StringComparison.Ordinal) && !entry.EndsWith("-shm", StringComparison.Ordinal));
+        var kept = done.Bytes is { } bytes
+            ? aside.Any(entry => File.Exists(entry) && File.ReadAllBytes(entry).AsSpan().SequenceEqual(bytes))
+            : aside.Any(Directory.Exists);
+        if (!kept)
+            throw new HeadlessFailure($"{where}: {done.Path} was damaged ({done.Kind}) and is not kept as it was under a dated name.");
+        return done.Path.EndsWith(Kept[0], StringComparison.Ordinal);
+    }
+
+    /// <summary>After the saves were set aside the player holds nothing, and no claim is owed or struck off.</summary>
+    void BeginAfresh()
+    {
+        (ledgers, boardKilledAfter, paidClaim, repeated) = (null, null, null, null);
+        struckChests.Clear();
+        owedAtCalm.Clear();
+    }
+
+    /// <summary>Times the first start, which no damage precedes.</summary>
+    void TimeFirstStart(HeadlessGame game, long startedAt)
+    {
+        game.Until(() => AppManager.IsInitialized);
+        usualStart = (TimeSpan.FromTicks(game.Clock.GetTimestamp() - firstFrame).TotalSeconds, Stopwatch.GetElapsedTime(startedAt).TotalSeconds);
+    }
+
+    long firstFrame;
+}
