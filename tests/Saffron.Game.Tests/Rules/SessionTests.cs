@@ -1,6 +1,8 @@
 using System.Xml.Linq;
 using Saffron.Engine.Storage;
+using Saffron.Game.Rules.Match;
 using Saffron.Game.Tests.Board;
+using Saffron.Tools.Levels;
 
 namespace Saffron.Game.Tests.Rules;
 
@@ -96,6 +98,36 @@ public sealed class SessionTests
         Assert.True(level.Rule.Shuffle(immediate: false));
         Assert.False(level.Session.isPlaying);
         Assert.Equal("GYR", level.Settle().Text());
+    }
+
+    // A tractor's board one move before it stood still: the eggs' only move is the one at (6,4) with the blue chip above it.
+    [Fact]
+    public void A_board_whose_eggs_turn_its_last_move_away_is_shuffled_as_it_waits()
+    {
+        using var level = new TestLevel("""
+            colors R G B Y P
+            goal AllHugeCake
+            goal AllColorEgg
+            c = HugeCake
+            e = ColorEgg Y
+            map
+              - - Y B Y - - - -
+              - - P B P - - - -
+              B B R e Y G B R B
+              R Y G G B B e R Y
+              B c c c P Y G B B
+              P c c c R B P Y G
+              R c c c R Y R P Y
+              - G B G - - Y B -
+            """);
+        var rule = (MatchThreeSwapRule)level.Rule;
+        Assert.Equal([(new int2(6, 4), new int2(6, 5))], rule.FindMoves().Select(move => (move.from, move.to)));
+        var shuffles = 0;
+        Project.onLevelShuffled.Add(() => shuffles++);
+
+        level.Pass().Settle();
+        Assert.Equal((1, ItemColor.Blue), (shuffles, level[6, 4].color));
+        Assert.NotEmpty(rule.FindMoves());
     }
 
     [Fact]
