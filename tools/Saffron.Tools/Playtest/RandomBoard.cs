@@ -21,6 +21,9 @@ public sealed class RandomBoard(int seed)
     const string Marks = "abcdefghijklmnopqrstuvwxyz0123456789ACDEFHIJKLMNQSTUVWXZ";
     const char Free = '.', Hole = '-', Falling = '~', Source = '^';
 
+    /// <summary>The level's name in the results of every board made at random.</summary>
+    public const string Generated = "generated";
+
     static readonly string[] Rules = ["Swap", "Swap", "Swap", "Click", "Chain"];
     static readonly string[] Gravities = ["down", "down", "down", "up", "left", "right"];
     static readonly string[] Shapes = ["full", "corners", "holes", "mirrored holes"];
@@ -31,9 +34,6 @@ public sealed class RandomBoard(int seed)
     readonly Dice dice = new(seed);
 
     public BoardMake? Made { get; private set; }
-
-    /// <summary>The level's name in the results of every board made at random.</summary>
-    public const string Generated = "generated";
 
     string Name => $"{Generated} {seed}";
 
@@ -65,7 +65,7 @@ public sealed class RandomBoard(int seed)
                 }
                 catch (LevelFormatException)
                 {
-                    // Samples that cannot share a board, such as two that each want their own rule.
+                    // A layout that the sketch cannot hold is laid again, as one that fails a check is.
                 }
             }
         }
