@@ -130,6 +130,19 @@ public sealed class SessionTests
         Assert.NotEmpty(rule.FindMoves());
     }
 
+    // The last red chip turns yellow and takes the only move; a box that is still playing holds the shuffle back, and a chip goes.
+    [Fact]
+    public void A_board_waiting_to_be_shuffled_after_what_is_under_way_refills_meanwhile()
+    {
+        using var level = SampleLevel.Start("rule ThreeSwap\nx = SampleBox\nmap RRBR/xxxx");
+        level.All<SampleBox>()[0].Playing = true;
+        ISlotContent.Repaint(level[3, 1].chip!, ItemColor.Yellow);
+        level.Pass().Game.Until(() => level.Rule.GetMode() == PlayingMode.Shuffle);
+        level[0, 1].chip!.Hide();
+        level.Game.Run(2);
+        Assert.NotNull(level[0, 1].chip);
+    }
+
     [Fact]
     public void A_saved_session_is_read_back_unless_it_was_changed()
     {
