@@ -65,6 +65,8 @@ public abstract partial class LevelRule
     private void BeginWaiting()
     {
         FixSimpleChipsIfItsWrong();
+        // What the board does as it comes to wait, such as an egg stepping to its next colour, may take its last move.
+        RecheckMoves();
         reactors = Reactor.GenerateRectionList(this, ReactionType.Match);
         if (Session.swapEvent == totalSwapCount)
             return;
@@ -81,13 +83,14 @@ public abstract partial class LevelRule
 
     private bool movesToRecheck;
 
-    /// <summary>Chips moved while the board waited for a move: it looks for a move again, and shuffles when there is none.</summary>
+    /// <summary>The board changed while it waited for a move: it looks for a move again, and shuffles when there is none.</summary>
     public void RecheckMoves() => movesToRecheck = true;
 
     private PlayingMode? Recheck()
     {
         movesToRecheck = false;
-        return IsThereAnyMoves() ? null : PlayingMode.Shuffle;
+        // A match that lies on the board is played first; the board is looked at again once it has settled.
+        return IsThereAnyMoves() || IsMatching() ? null : PlayingMode.Shuffle;
     }
 
     // The checks take turns, so that no idle frame pays for all of them.

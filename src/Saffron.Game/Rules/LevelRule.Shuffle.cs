@@ -35,11 +35,12 @@ public abstract partial class LevelRule
     {
         if (!IsThereAnyMoves() && !Session.IsCompleteTarget())
         {
-            // A missile in the air would strike into the heap, and may yet open a move by itself.
+            // A missile in the air would strike into the heap, and may yet open a move by itself. The board falls and fills
+            // meanwhile, which is what some of those waited for, such as the ice that a broken ice box lays once its cells are filled.
             if (NeedWaitJam())
             {
                 yield return Wait.Seconds(SecondsBeforeLookingAgain);
-                yield return PlayingMode.Matching;
+                yield return PlayingMode.Gravity;
                 yield break;
             }
             if (!Shuffle(immediate: false))

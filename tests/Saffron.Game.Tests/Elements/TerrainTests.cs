@@ -270,6 +270,15 @@ public sealed class TerrainTests
     }
 
     [Fact]
+    public void A_cell_that_a_growing_arrow_adds_falls_the_way_of_the_cell_it_grew_from()
+    {
+        using var level = new TestLevel("rule Still\ngenerators none\nu = . + AntiGravitation Top\ne = u + ExtendableModifier direction=0\nmap e-u/uuu");
+        level.Hit(0, 1).Settle();
+        Assert.Equal([Side.Top], level[1, 1].falling.Keys);
+        Assert.Equal("ooo/__o", level.Text(cell => cell.chip is null ? '_' : 'o'));
+    }
+
+    [Fact]
     public void A_growing_arrow_lays_an_unpainted_tile_in_the_cell_that_it_adds_from_a_cell_with_a_tile()
     {
         using var level = new TestLevel($"{Still}e = ExtendableModifier direction=0 + Tile 1\nmap R-\nmap e-");

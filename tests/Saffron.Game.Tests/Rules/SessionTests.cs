@@ -1,6 +1,8 @@
 using System.Xml.Linq;
 using Saffron.Engine.Storage;
+using Saffron.Game.Rules.Match;
 using Saffron.Game.Tests.Board;
+using Saffron.Tools.Levels;
 
 namespace Saffron.Game.Tests.Rules;
 
@@ -96,6 +98,49 @@ public sealed class SessionTests
         Assert.True(level.Rule.Shuffle(immediate: false));
         Assert.False(level.Session.isPlaying);
         Assert.Equal("GYR", level.Settle().Text());
+    }
+
+    // A tractor's board one move before it stood still: the eggs' only move is the one at (6,4) with the blue chip above it.
+    [Fact]
+    public void A_board_whose_eggs_turn_its_last_move_away_is_shuffled_as_it_waits()
+    {
+        using var level = new TestLevel("""
+            colors R G B Y P
+            goal AllHugeCake
+            goal AllColorEgg
+            c = HugeCake
+            e = ColorEgg Y
+            map
+              - - Y B Y - - - -
+              - - P B P - - - -
+              B B R e Y G B R B
+              R Y G G B B e R Y
+              B c c c P Y G B B
+              P c c c R B P Y G
+              R c c c R Y R P Y
+              - G B G - - Y B -
+            """);
+        var rule = (MatchThreeSwapRule)level.Rule;
+        Assert.Equal([(new int2(6, 4), new int2(6, 5))], rule.FindMoves().Select(move => (move.from, move.to)));
+        var shuffles = 0;
+        Project.onLevelShuffled.Add(() => shuffles++);
+
+        level.Pass().Settle();
+        Assert.Equal((1, ItemColor.Blue), (shuffles, level[6, 4].color));
+        Assert.NotEmpty(rule.FindMoves());
+    }
+
+    // The last red chip turns yellow and takes the only move; a box that is still playing holds the shuffle back, and a chip goes.
+    [Fact]
+    public void A_board_waiting_to_be_shuffled_after_what_is_under_way_refills_meanwhile()
+    {
+        using var level = SampleLevel.Start("rule ThreeSwap\nx = SampleBox\nmap RRBR/xxxx");
+        level.All<SampleBox>()[0].Playing = true;
+        ISlotContent.Repaint(level[3, 1].chip!, ItemColor.Yellow);
+        level.Pass().Game.Until(() => level.Rule.GetMode() == PlayingMode.Shuffle);
+        level[0, 1].chip!.Hide();
+        level.Game.Run(2);
+        Assert.NotNull(level[0, 1].chip);
     }
 
     [Fact]

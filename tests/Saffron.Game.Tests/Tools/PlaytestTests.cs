@@ -16,6 +16,25 @@ public class PlaytestTests
         }
     }
 
+    [Fact]
+    public void A_board_made_at_random_is_played_again_by_its_seed_and_by_its_sketch()
+    {
+        var result = RandomBoard.Play(seed: 5);
+        Assert.True(result.End is PlayEnd.Won or PlayEnd.Lost, result.ToString());
+        Assert.InRange(result.Made!.Elements.Length, 2, 4);
+        var again = RandomBoard.Play(seed: 5);
+        Assert.Equal((result with { Made = null }, result.Made.Sketch), (again with { Made = null }, again.Made!.Sketch));
+        Assert.Equal(result with { Made = null }, new PlaytestLevel(RandomBoard.Generated, result.Made.Sketch).Play(seed: 5));
+    }
+
+    // Universal chips that touch only each other: the chain must start on one of them.
+    [Fact]
+    public void The_bot_chains_universal_chips_that_touch_nothing_else()
+    {
+        using var level = new TestLevel("rule Chain\ngenerators none\np = Pearl\nmap pp");
+        Assert.Equal([level[0, 0], level[1, 0]], new Bot(1).Choose()!.Path);
+    }
+
     [Theory]
     [InlineData("R", 0)]
     [InlineData("B", 3)]

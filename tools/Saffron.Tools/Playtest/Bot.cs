@@ -27,7 +27,7 @@ public sealed class Bot(int seed)
         var moves = session.rule switch
         {
             MatchThreeSwapRule rule => Swaps(rule, values).Concat(BombTaps(values)),
-            MatchClickRule rule => GroupTaps(rule, values).Concat(BombTaps(values).Select(tap => WithPartner(rule, tap))),
+            MatchClickRule rule => GroupTaps(rule, values).Concat(BombTaps(values).Where(IsUncovered).Select(tap => WithPartner(rule, tap))),
             MatchChainRule rule => Chains(rule, values),
             _ => [],
         };
@@ -86,16 +86,22 @@ public sealed class Bot(int seed)
         where tapped is not null
         select new BotMove(values.OfMatch(cells) + OfEarning(rule.CombinationFor(cells)?.bomb, tapped, values), tapped);
 
+    // A tap on a cell reaches only what lies on top.
+    static bool IsUncovered(BotMove tap) => tap.Path[0].GetCurrentContent() is IBomb;
+
     static BotMove WithPartner(MatchClickRule rule, BotMove tap) =>
         rule.FindMix(tap.Path[0].chip!) is null ? tap : tap with { Worth = tap.Worth * 2 * MixFactor };
 
+    // A chain may start on a universal chip, such as a pearl, and takes the colour of the first coloured chip that it reaches.
     static IEnumerable<BotMove> Chains(MatchChainRule rule, CellValues values) =>
         from start in Slot.allActive.Values
-        where start.color.IsPhysicalColor()
+        where start.color.IsMatchableColor()
         let chain = LongestChain(start, rule.maxStackSize)
         where chain.Length > 1
         let sweepsColor = chain.Length >= rule.maxStackSize || chain.Any(cell => cell.chip is NodeBomb)
-        select new BotMove(sweepsColor ? values.OfColor(start.color) : values.OfMatch(chain), chain);
+        select new BotMove(sweepsColor ? values.OfColor(ColorOf(chain)) : values.OfMatch(chain), chain);
+
+    static ItemColor ColorOf(Slot[] chain) => Array.Find(chain, cell => !cell.color.IsUniversalColor())?.color ?? ItemColor.Universal;
 
     static Slot[] LongestChain(Slot start, int enough)
     {
@@ -110,7 +116,7 @@ public sealed class Bot(int seed)
             foreach (var side in Utils.straightSides)
             {
                 if (longest.Length < enough && steps++ < ChainSearchSteps
-                    && chain[^1][side] is { isActiveSlot: true } next && next.color.IsMatchWith(start.color) && !chain.Contains(next))
+                    && chain[^1][side] is { isActiveSlot: true } next && next.color.IsMatchWith(ColorOf(chain)) && !chain.Contains(next))
                     Grow([.. chain, next]);
             }
         }

@@ -34,16 +34,19 @@ public sealed partial record PlaytestLevel(string Name, string Text)
     public LevelDesign Read() => Text.TrimStart().StartsWith('<') ? LevelDesign.Preload(Text, Name) : LevelSketch.Parse(Text, Name);
 
     /// <summary>One play by the bot, in a game of its own. The same seed gives the same play.</summary>
-    public PlayResult Play(int seed)
+    public PlayResult Play(int seed) => Play(Name, Read, seed);
+
+    /// <param name="read">Called once the templates exist.</param>
+    public static PlayResult Play(string name, Func<LevelDesign> read, int seed)
     {
         try
         {
-            using var level = new TestLevel(Read, seed, settle: false);
-            return Playthrough.Run(level.Game, Name, seed);
+            using var level = new TestLevel(read, seed, settle: false);
+            return Playthrough.Run(level.Game, name, seed);
         }
         catch (Exception failure)
         {
-            return PlayResult.Failure(Name, seed, failure is HeadlessFailure or LevelFormatException ? failure.Message : failure.ToString());
+            return PlayResult.Failure(name, seed, failure is HeadlessFailure or LevelFormatException ? failure.Message : failure.ToString());
         }
     }
 

@@ -22,40 +22,54 @@ sealed class PlaytestVerb : IVerb
         HelpName = "FILE",
     };
 
+    readonly Option<int> generated = new("--generated")
+    {
+        Description = "Plays this many boards made at random from the element catalogue instead of levels, each from the next seed.",
+        HelpName = "N",
+    };
+
     readonly Option<bool> worker = new("--worker") { Hidden = true };
 
     public Command Command =>
-        new Command("playtest", "Plays levels with a goal-seeking bot, and reports wins, moves, stalls and errors.") { levels, plays, seed, jobs, plot, worker }
+        new Command("playtest", "Plays levels with a goal-seeking bot, and reports wins, moves, stalls and errors.") { levels, plays, seed, jobs, plot, generated, worker }
             .Running(Run);
 
     int Run(ParseResult given)
     {
         List<string> faults = [];
-        var chosen = PlaytestLevel.Choose(given.GetValue(levels) ?? [], faults);
-        if (given.GetValue(plays) < 1 || given.GetValue(jobs) < 1)
-            faults.Add("--plays and --jobs must be 1 or more.");
+        var (boards, first) = (given.GetValue(generated), given.GetValue(seed));
+        var chosen = boards > 0 ? [] : PlaytestLevel.Choose(given.GetValue(levels) ?? [], faults);
+        if (given.GetValue(plays) < 1 || given.GetValue(jobs) < 1 || boards < 0)
+            faults.Add("--plays and --jobs must be 1 or more, and --generated 0 or more.");
         if (faults.Count > 0)
             return Verbs.Conclude(faults, "0 plays");
 
-        var games = Enumerable.Range(given.GetValue(seed), given.GetValue(plays)).SelectMany(_ => chosen, (seed, level) => (level, seed)).ToList();
+        List<Trial> games = boards > 0
+            ? [.. Enumerable.Range(first, boards).Select(seed => new Trial(RandomBoard.Generated, seed, () => RandomBoard.Play(seed)))]
+            : [.. Enumerable.Range(first, given.GetValue(plays)).SelectMany(_ => chosen, (seed, level) => new Trial(level.Name, seed, () => level.Play(seed)))];
         if (given.GetValue(worker))
             return Serve(games);
 
         var clock = Stopwatch.StartNew();
         var results = new WorkerPool([.. Environment.GetCommandLineArgs()[1..], worker.Name])
-            .Play(games.Count, given.GetValue(jobs), (index, why) => PlayResult.Failure(games[index].level.Name, games[index].seed, why));
+            .Play(games.Count, given.GetValue(jobs), (index, why) => PlayResult.Failure(games[index].Level, games[index].Seed, why));
+        if (boards > 0)
+            return GeneratedReport.Print(results, clock.Elapsed);
         if (given.GetValue(plot) is { } file)
-            WinRatePlot.Write(file, results, chosen, given.GetValue(seed));
+            WinRatePlot.Write(file, results, chosen, first);
         return PlaytestReport.Print(results, clock.Elapsed);
     }
 
     /// <summary>A worker answers each number of a game that it reads with a line of JSON.</summary>
-    static int Serve(List<(PlaytestLevel Level, int Seed)> games)
+    static int Serve(List<Trial> games)
     {
         var answers = Console.Out;
         Console.SetOut(TextWriter.Null);
         while (int.TryParse(Console.ReadLine(), out var index))
-            answers.WriteLine(JsonSerializer.Serialize(games[index].Level.Play(games[index].Seed)));
+            answers.WriteLine(JsonSerializer.Serialize(games[index].Play()));
         return 0;
     }
+
+    /// <summary>One play to deal to a worker.</summary>
+    sealed record Trial(string Level, int Seed, Func<PlayResult> Play);
 }

@@ -3,6 +3,9 @@ namespace Saffron.Tools.Playtest;
 /// <summary>How one play went. <see cref="Fault"/> describes its stall or error.</summary>
 public sealed record PlayResult(string Level, int Seed, PlayEnd End, int MovesUsed, int Score, int Stars, int Frames, string? Fault = null)
 {
+    /// <summary>For a board made at random, what it was made of.</summary>
+    public BoardMake? Made { get; init; }
+
     public static PlayResult Failure(string level, int seed, string why) => new(level, seed, PlayEnd.Failed, 0, 0, 0, 0, why);
 }
 

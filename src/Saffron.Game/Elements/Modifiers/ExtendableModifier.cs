@@ -54,11 +54,16 @@ public sealed class ExtendableModifier : ElementModifier
     private void Grow(int2 there)
     {
         var cell = FieldBuilder.CreateSlot(there, FieldAssistant.main.sceneFolder);
+        // Where the level gives each cell its own ways to fall, a grown cell falls as the one it grew from: falling down between
+        // cells that fall up, its chip and the one under it would change places for ever.
+        cell.falling.Clear();
+        foreach (var side in slot!.falling.Keys)
+            cell.falling[side] = null;
         BoardLinks.Rebuild();
         if (FieldAssistant.main.CreateNewContent(this, cell) is ExtendableModifier next)
             next.MoveDirection = moveDirection;
         // A grown cell takes over this one's floor tile, unpainted.
-        if (slot!.GetModifier<Tile>() is { } tile && FieldAssistant.main.CreateNewContent(tile, cell) is Tile copy)
+        if (slot.GetModifier<Tile>() is { } tile && FieldAssistant.main.CreateNewContent(tile, cell) is Tile copy)
         {
             copy.layer = Tile.Unpainted;
             copy.OnChangeLayer(Tile.Unpainted);

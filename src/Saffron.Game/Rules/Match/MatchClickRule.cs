@@ -81,7 +81,9 @@ public sealed partial class MatchClickRule : LevelRule
             StartRoutine(Match(cell));
     }
 
-    public override bool IsThereAnyMoves() => CellGroups.AnyPairTouches() || Contains<IBomb>();
+    /// <summary>A pair that touches, or a bomb that a tap can reach: one under ice or in a crate is no move.</summary>
+    public override bool IsThereAnyMoves() => CellGroups.AnyPairTouches()
+        || Slot.allActive.Values.Any(static cell => cell.GetCurrentContent() is IBomb and IChip { destroying: false });
 
     public override bool IsThereAnySolutions() => false;
 

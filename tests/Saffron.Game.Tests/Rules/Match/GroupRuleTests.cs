@@ -1,5 +1,6 @@
 using Saffron.Game.Rules.Match;
 using Saffron.Tools.Levels;
+using Saffron.Tools.Playtest;
 
 namespace Saffron.Game.Tests.Rules.Match;
 
@@ -20,6 +21,17 @@ public class GroupRuleTests
     {
         using var level = new TestLevel($"rule Click\n{Board}");
         Assert.Equal("..../..../mmm./mmmm", level.Text(cell => cell.chip!.Object.GetInChildren<SpriteHelper>()?.renderer.Sprite is null ? '.' : 'm'));
+    }
+
+    // A tap cannot reach the bomb under the ice. Where no two touching chips match either, the board is dealt anew.
+    [Theory]
+    [InlineData("RGi/GRB")]
+    [InlineData("RRGi/BYBG")]
+    public void A_bomb_under_ice_is_no_tap(string map)
+    {
+        using var level = new TestLevel($"rule Click\ngenerators none\ni = HorizontalBomb + Ice\nmap {map}");
+        Assert.NotEmpty(MatchClickRule.FindMoves());
+        Assert.DoesNotContain(new Bot(1).Choose()!.Path, cell => cell.chip is IBomb);
     }
 
     [Fact]
