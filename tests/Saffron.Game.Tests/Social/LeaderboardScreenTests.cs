@@ -46,7 +46,7 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
         Assert.False(Spinning);
         Assert.Contains("Maya", game.Texts);
         Tab("Players");
-        Assert.Equal(["1", "1"], game.VisibleLabels.Where(label => label.Object.Parent?.Name == "Place").Select(label => label.Text));
+        Assert.Equal(["1"], game.VisibleLabels.Where(label => label.Object.Parent?.Name == "Place").Select(label => label.Text));
         Tab("Teams");
         game.Run(1);
         Assert.False(Spinning);

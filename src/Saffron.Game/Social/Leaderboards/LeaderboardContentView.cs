@@ -16,6 +16,13 @@ public abstract class LeaderboardContentView : Component
     protected static int GetOrder(List<LeaderboardScoreData> rows, LeaderboardScoreData? data) =>
         data is null ? 0 : FirebaseSDKHelper.GetUserRanking(data.id, rows);
 
+    /// <summary>
+    /// Whether the list holds no one but the player, whose row stands at the foot already: one more over an empty well would look
+    /// broken, so the list shows a friendly word instead.
+    /// </summary>
+    protected static bool OnlyMe(List<LeaderboardScoreData> rows) =>
+        rows.Count == 0 || rows.Count == 1 && rows[0].id == FirebaseSDKHelper.MyLeaderboardScoreData?.id;
+
     protected static PersonRow? RowOf(List<LeaderboardScoreData> rows, int index) =>
         index >= 0 && index < rows.Count ? new(GetOrder(rows, rows[index]), rows[index]) : null;
 
@@ -50,10 +57,9 @@ public sealed class LeaderboardContentViewFriend : LeaderboardContentView
     public override void Show()
     {
         base.Show();
-        var rows = FirebaseSDKHelper.FriendsLeaderboardDatas.Count;
-        // The player alone is the row at the foot already: one more over an empty well would look broken.
-        leaderboardList.Show(rows <= 1 ? 0 : rows);
-        alone.SetActive(rows <= 1);
+        var rows = FirebaseSDKHelper.FriendsLeaderboardDatas;
+        leaderboardList.Show(OnlyMe(rows) ? 0 : rows.Count);
+        alone.SetActive(OnlyMe(rows));
         SetMe();
     }
 
@@ -137,8 +143,8 @@ public sealed class LeaderboardContentViewPlayer : LeaderboardContentView
         _isWorld = world;
         worldList.Object.SetActive(world);
         regionList.Object.SetActive(!world);
-        (world ? worldList : regionList).Show(Rows.Count <= 1 ? 0 : Rows.Count);
-        alone.SetActive(Rows.Count <= 1);
+        (world ? worldList : regionList).Show(OnlyMe(Rows) ? 0 : Rows.Count);
+        alone.SetActive(OnlyMe(Rows));
         SetMe();
     }
 }
