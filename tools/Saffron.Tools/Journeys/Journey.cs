@@ -95,6 +95,8 @@ public sealed partial class Journey(
             }
         }
 
+        if (monkey)
+            Trespass(game);
         SeeComingSoon(game);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;

@@ -1,0 +1,46 @@
+using Saffron.Game.Social;
+using Saffron.Services;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Tools.Journeys;
+
+// A monkey also writes where no player may, as a tampered game would, and each write must be refused by the back-end.
+public sealed partial class Journey
+{
+    const string Stranger = "someone-else", StrangersTeam = "someone-elses-team";
+
+    /// <summary>How many forbidden writes a monkey tried; each was refused.</summary>
+    public int Trespasses { get; private set; }
+
+    /// <summary>Tries each forbidden write while the back-end works, signed in or not.</summary>
+    void Trespass(HeadlessGame game)
+    {
+        if (Outside.Backend.Fault != ServiceFault.None || !Outside.Backend.IsConnected)
+            return;
+        string me = FirebaseSDKHelper.UserProfile?.id is { Length: > 0 } id ? id : Stranger;
+        string myTeam = FirebaseSDKHelper.UserProfile?.CurrentTeam?.id is { Length: > 0 } team ? team : StrangersTeam;
+        var root = Outside.Backend.Root;
+        (string What, Func<Task> Write)[] forbidden =
+        [
+            ("another's record", () => root.Child($"users/{Stranger}/name").Set("Taken over")),
+            ("another team's admins", () => root.Child($"teams/{StrangersTeam}/admins/{me}").Set(true)),
+            ("a team not joined", () => root.Child($"users/{me}/teams/{StrangersTeam}").Set(true)),
+            ("a chat item with a forged author", () => root.Child("chats").Push().Set(new Dictionary<string, object?>
+            {
+                ["author"] = Stranger, ["teamId"] = myTeam, ["contentType"] = 1, ["body"] = "forged",
+            })),
+            ("the answer to a request by no admin", () => root.Child("chats").Push().Child("statusCode").Set("Approval")),
+            ("a purchase of another's", () => root.Child("orders").Push().Set(new Dictionary<string, object?> { ["userId"] = Stranger })),
+            ("another's cloud copy", () => root.Child($"in-game_data/{Stranger}").Remove()),
+            ("the whole tree", () => root.Remove()),
+        ];
+        foreach (var (what, write) in forbidden)
+        {
+            var request = write();
+            game.Await(request.Succeeds(), what: what);
+            if (request.IsCompletedSuccessfully)
+                throw new HeadlessFailure($"The back-end let a game write {what}.");
+            Trespasses++;
+        }
+    }
+}
