@@ -12,11 +12,25 @@ public sealed partial class Journey
     /// <summary>How many forbidden writes a monkey tried; each was refused.</summary>
     public int Trespasses { get; private set; }
 
-    /// <summary>Tries each forbidden write while the back-end works, signed in or not.</summary>
+    /// <summary>Tries each forbidden write, signed in or not, with the back-end working for the while, whatever the monkey broke.</summary>
     void Trespass(HeadlessGame game)
     {
-        if (Outside.Backend.Fault != ServiceFault.None || !Outside.Backend.IsConnected)
+        if (!Outside.Backend.IsConnected)
             return;
+        var fault = Outside.Backend.Fault;
+        Outside.Backend.Fault = ServiceFault.None;
+        try
+        {
+            TryForbidden(game);
+        }
+        finally
+        {
+            Outside.Backend.Fault = fault;
+        }
+    }
+
+    void TryForbidden(HeadlessGame game)
+    {
         string me = FirebaseSDKHelper.UserProfile?.id is { Length: > 0 } id ? id : Stranger;
         string myTeam = FirebaseSDKHelper.UserProfile?.CurrentTeam?.id is { Length: > 0 } team ? team : StrangersTeam;
         var root = Outside.Backend.Root;
