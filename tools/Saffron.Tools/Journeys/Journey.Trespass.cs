@@ -29,9 +29,25 @@ public sealed partial class Journey
         }
     }
 
+    /// <summary>At the end of a run, signs in first if need be, with every service mended, so that the rules are met as a player.</summary>
+    void TrespassSignedIn(HeadlessGame game)
+    {
+        foreach (var service in Breakable)
+            service.Fault = ServiceFault.None;
+        if (!FirebaseSDKHelper.CheckAuthAndDatabaseStatus())
+        {
+            ComeHome(game);
+            game.SignIn(PlayerName);
+        }
+        Trespass(game);
+    }
+
     void TryForbidden(HeadlessGame game)
     {
         string me = FirebaseSDKHelper.UserProfile?.id is { Length: > 0 } id ? id : Stranger;
+        // The player's own record reads, so what follows is refused by the rules and not by an outage.
+        if (me != Stranger && !game.Await(Outside.Backend.Root.Child($"users/{me}").Get().Succeeds()))
+            throw new HeadlessFailure("The back-end refused the player their own record.");
         string myTeam = FirebaseSDKHelper.UserProfile?.CurrentTeam?.id is { Length: > 0 } team ? team : StrangersTeam;
         var root = Outside.Backend.Root;
         (string What, Func<Task> Write)[] forbidden =

@@ -96,7 +96,7 @@ public sealed partial class Journey(
         }
 
         if (monkey)
-            Trespass(game);
+            TrespassSignedIn(game);
         SeeComingSoon(game);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;
