@@ -22,7 +22,7 @@ public sealed class StandInTests : ServiceTest
             service.Fault = fault;
         Task[] requests =
         [
-            Outside.Backend.Root.Child("a").Set(1), Outside.Store.Connect([]), Outside.NetworkTime.GetTime(),
+            Outside.Services.Backend.ServerRoot.Child("a").Set(1), Outside.Store.Connect([]), Outside.NetworkTime.GetTime(),
             Outside.SignIn(IdentityProvider.Web).Initialize(), Outside.Device.RequestReview(),
             Outside.Attribution.GetConversionData(), Outside.Analytics(AnalyticsChannel.Sessions).Initialize(),
         ];

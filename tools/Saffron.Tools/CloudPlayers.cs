@@ -1,3 +1,4 @@
+using Saffron.Services;
 using Saffron.Engine.Assets;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
@@ -51,6 +52,6 @@ public static class CloudPlayers
     public static void AddRecords(this HeadlessGame game, string node, IReadOnlyDictionary<string, object?> children)
     {
         game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
-        game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath(node).Update(children));
+        game.Await(Outside.Services.Backend.ServerRoot.Child(node).Update(children));
     }
 }

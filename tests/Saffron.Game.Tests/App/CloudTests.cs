@@ -53,14 +53,14 @@ public sealed class CloudTests : IDisposable
     {
         using var game = SignedIn(new(cleared: 2));
         var messages = $"users/{FirebaseSDKHelper.GetUserId()}/pendingMessages";
-        game.Await(Outside.Backend.Root.Child(messages).SetJson("""{"BonusChest":true,"Other":true,"Old":false}"""));
+        game.Await(Outside.Services.Backend.ServerRoot.Child(messages).SetJson("""{"BonusChest":true,"Other":true,"Old":false}"""));
 
         game.Restart();
         game.Until(() => AppManager.IsInitialized);
         ClaimTheChest(game);
         Assert.Equal((3, 3), (Player.Instance.Rainbow, Player.Instance.Hammer));
         Assert.Equal(["Other"], Player.Instance.PendingMessages);
-        Assert.Equal(false, game.Await(Outside.Backend.Root.Child(messages).Child("BonusChest").Get()).Value);
+        Assert.Equal(false, game.Await(Outside.Services.Backend.ServerRoot.Child(messages).Child("BonusChest").Get()).Value);
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public sealed class CloudTests : IDisposable
     {
         using var game = SignedIn(new(cleared: 2));
         var path = $"users/{FirebaseSDKHelper.GetUserId()}/pendingMessages/BonusChest";
-        bool? Left() => game.Await(Outside.Backend.Root.Child(path).Get()).Value as bool?;
-        game.Await(Outside.Backend.Root.Child(path).Set(true));
+        bool? Left() => game.Await(Outside.Services.Backend.ServerRoot.Child(path).Get()).Value as bool?;
+        game.Await(Outside.Services.Backend.ServerRoot.Child(path).Set(true));
         game.Restart();
         game.Until(() => AppManager.IsInitialized && Player.Instance.PendingMessages.Contains("BonusChest"));
         Outside.Backend.Fault = ServiceFault.Fail;
@@ -87,7 +87,7 @@ public sealed class CloudTests : IDisposable
         // Once the cloud has heard, the strike is dropped, and a gift left again under the same name is claimed.
         game.Restart();
         game.Until(() => AppManager.IsInitialized && !KeyValueStore.Has(Player.StruckMessagesKey));
-        game.Await(Outside.Backend.Root.Child(path).Set(true));
+        game.Await(Outside.Services.Backend.ServerRoot.Child(path).Set(true));
         game.Restart();
         game.Until(() => AppManager.IsInitialized);
         ClaimTheChest(game);
@@ -104,7 +104,7 @@ public sealed class CloudTests : IDisposable
     {
         using var game = SignedIn(new(cleared: 2));
         var copy = CloudProgress.Record.Of(PlayerDataSyncHelper.Serialize(Player.Instance).Replace(part, damage));
-        game.Await(Outside.Backend.Root.Child($"in-game_data/{FirebaseSDKHelper.GetUserId()}").Set(copy));
+        game.Await(Outside.Services.Backend.ServerRoot.Child($"in-game_data/{FirebaseSDKHelper.GetUserId()}").Set(copy));
         var (before, code) = (CurrentUser.main, 0);
 
         game.Await(PlayerDataSyncHelper.Pull(() => Assert.Fail("pulled"), (failure, _) => code = failure));

@@ -14,7 +14,7 @@ public sealed class CommerceTests
         game.SignIn("Maya");
         Buy(game, ProductID.StarterBundle);
 
-        var order = Assert.Single(game.Await(Outside.Backend.Root.Child("orders").Get()).Children);
+        var order = Assert.Single(game.Await(Outside.Services.Backend.ServerRoot.Child("orders").Get()).Children);
         Assert.Equal(["date", "orderId", "product", "receipt", "userId"], order.Children.Select(field => field.Key));
         game.Restart(killed: true);
         var player = Player.Instance;

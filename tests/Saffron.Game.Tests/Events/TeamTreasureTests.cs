@@ -61,8 +61,9 @@ public sealed class TeamTreasureTests : OnlinePlayerTests
         Assert.Null(Treasure.SavedData);
     }
 
-    private static void JoinTeam(string id)
+    private void JoinTeam(string id)
     {
+        game.Await(Node($"teams/{id}/members/{Me.id}").Set(new TeamMemberData { id = Me.id, role = TeamMemberData.Member }.ToDictionary()));
         var profile = Me;
         profile.teams = [id];
         profile.CurrentTeam = new TeamData { id = id };

@@ -130,7 +130,7 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
         const string markup = "<b>Crew</b>";
         game.AddTeams(1, membersEach: 2);
         game.SignIn("Maya");
-        var settings = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/t00/settings");
+        var settings = Outside.Services.Backend.ServerRoot.Child("teams/t00/settings");
         game.Await(settings.Child("name").Set(markup));
         game.Await(settings.Child("logo").Set("../../../etc/passwd"));
         JoinTeam("t00");

@@ -112,6 +112,7 @@ public sealed class LeaderboardTests : OnlinePlayerTests
     [Fact]
     public void A_member_s_row_is_read_from_their_record_and_none_comes_for_a_member_without_one()
     {
+        SignIn();
         game.AddRecords("users", new Dictionary<string, object?> { ["m"] = new Dictionary<string, object?> { ["name"] = "Mo", ["trophy"] = "7" } });
         var row = game.Await(FirebaseSDKHelper.GetUserScoreData("m"))!;
         Assert.Equal(("Mo", "m", 0, 7, ""), (row.name, row.id, row.score, row.trophy, row.avatar));

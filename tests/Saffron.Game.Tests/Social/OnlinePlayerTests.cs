@@ -1,4 +1,5 @@
 using Saffron.Game.Social;
+using Saffron.Services;
 using Saffron.Services.Backend.Data;
 using Saffron.Tools;
 
@@ -30,7 +31,7 @@ public abstract class OnlinePlayerTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+    protected static DataRef Node(string path) => Outside.Services.Backend.ServerRoot.Child(path);
 
     protected Snapshot Read(string path) => game.Await(Node(path).Get());
 }

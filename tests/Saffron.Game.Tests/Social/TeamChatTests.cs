@@ -24,6 +24,7 @@ public sealed class TeamChatTests : OnlinePlayerTests
                 [Me.id] = new TeamMemberData { id = Me.id, role = TeamMemberData.Leader }.ToDictionary(),
                 ["ana"] = new TeamMemberData { id = "ana", role = TeamMemberData.Member }.ToDictionary(),
             },
+            ["admins"] = new Dictionary<string, object?> { [Me.id] = true },
         }));
         game.Await(Node("users/ana").Set(new Dictionary<string, object?> { ["name"] = "Ana", ["level"] = 8 }));
         game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
@@ -191,8 +192,9 @@ public sealed class TeamChatTests : OnlinePlayerTests
         var row = chat.List.GetCurrentObjects().OfType<ChatHelpRequestObject>().Single();
         Assert.Equal("Chat-HelpRequest-Me", row.Object.Name);
 
+        // Each helper writes their own mark, from their own game.
         foreach (var helper in new[] { "ana", "bo", "cy", "di", "ed" })
-            game.Await(TeamComponent.Instance!.UpdateHelper(request.id, helper));
+            game.Await(Node($"chats/{request.id}/helpers/{helper}").Set(true));
         game.Until(() => row.HelperCount == 5);
         game.Run(0.2f);
         Assert.Contains("5/5", game.Texts);

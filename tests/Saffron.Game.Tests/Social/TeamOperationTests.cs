@@ -92,46 +92,68 @@ public sealed class TeamOperationTests : OnlinePlayerTests
     [Fact]
     public void Approval_checks_the_requester_and_answers_the_request()
     {
-        Stored("crew", members: 2, joinType: 2);
+        Lead("crew", members: 2);
         game.Await(Node("users/applicant").Set(new Dictionary<string, object?> { ["level"] = 40, ["name"] = "Ana" }));
-        string chat = Request("applicant");
+        string chat = Asks("applicant", "crew");
         Assert.Equal(TeamComponent.Joined, game.Await(Teams.ApprovalJoinTeamRequest("crew", chat, "applicant")));
         game.Run(2);
         Assert.Equal((1L, "Approval", Me.name), (Read("teams/crew/members/applicant/role").Value,
             Read($"chats/{chat}/statusCode").Value, Read($"chats/{chat}/replyBy").Value));
         Assert.False(Read($"teams/crew/chats/{chat}").Exists || Read($"users/applicant/requests/{chat}").Exists);
+        // The requester's own record is theirs to write, once their game reads the answer.
+        Assert.False(Read("users/applicant/teams").Exists);
+        Assert.Equal(40L, Read("teams/crew/score").Value);
+        game.Await(Node("users/applicant/teams/crew").Set(true));
 
-        Stored("full", members: 50, joinType: 2);
+        Lead("full", members: 50);
         game.Await(Node("users/late/level").Set(5));
-        string late = Request("late");
-        Assert.Equal(TeamComponent.TeamFull, game.Await(Teams.ApprovalJoinTeamRequest("full", late, "late")));
+        string late = Asks("late", "crew");
+        Assert.Equal(TeamComponent.TeamFull, game.Await(Teams.ApprovalJoinTeamRequest("full", Asks("late", "full"), "late")));
         Assert.False(Read("teams/full/members/late").Exists);
 
-        Stored("picky", joinType: 2, requiredLevel: 50);
-        Assert.Equal(TeamComponent.LevelTooLow, game.Await(Teams.ApprovalJoinTeamRequest("picky", Request("applicant"), "applicant")));
-        Assert.Equal(TeamComponent.AlreadyInTeam, game.Await(Teams.ApprovalJoinTeamRequest("full2", Request("applicant"), "applicant")));
+        Lead("picky", requiredLevel: 50);
+        Assert.Equal(TeamComponent.LevelTooLow, game.Await(Teams.ApprovalJoinTeamRequest("picky", Asks("applicant", "picky"), "applicant")));
+        Lead("full2");
+        Assert.Equal(TeamComponent.AlreadyInTeam, game.Await(Teams.ApprovalJoinTeamRequest("full2", Asks("applicant", "full2"), "applicant")));
 
         Teams.DenyJoinTeamRequest("crew", late, "late");
         game.Run(2);
         Assert.Equal("Deny", Read($"chats/{late}/statusCode").Value);
         Assert.False(Read("teams/crew/members/late").Exists);
+    }
 
-        string Request(string user) => game.Await(Teams.SendJoinTeamRequest("crew", user, user)) == 2
-            ? Read("chats").Children.Last(child => child.Child("author").Value as string == user).Key : "";
+    [Fact]
+    public void A_requester_takes_the_team_that_let_them_in_and_no_other()
+    {
+        Stored("crew", joinType: 2);
+        Assert.Equal(TeamComponent.Requested, Join(TeamComponent.ParseTeamData(Read("teams/crew"))!));
+        string chat = Read("chats").Children.Single().Key;
+        // An answer that is not an approval, or an approval without a seat, takes the player nowhere.
+        game.Await(Node($"chats/{chat}/statusCode").Set(ChatRequestJoinTeamData.Deny));
+        game.Await(Node($"users/{Me.id}/requests/{chat}").Remove());
+        game.Run(2);
+        Assert.Null(Me.CurrentTeam);
+        game.Await(Node($"users/{Me.id}/requests/{chat}").Set(true));
+        game.Await(Node($"chats/{chat}/statusCode").Set(ChatRequestJoinTeamData.Approval));
+        game.Await(Node($"users/{Me.id}/requests/{chat}").Remove());
+        game.Run(2);
+        Assert.Null(Me.CurrentTeam);
+
+        // The admin's game seats the player and takes the request out of their record.
+        game.Await(Node($"users/{Me.id}/requests/{chat}").Set(true));
+        game.Await(Node($"teams/crew/members/{Me.id}").Set(new TeamMemberData { id = Me.id, role = TeamMemberData.Member }.ToDictionary()));
+        game.Await(Node($"users/{Me.id}/requests/{chat}").Remove());
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+        Assert.Equal(["crew"], Read($"users/{Me.id}/teams").Children.Select(child => child.Key));
     }
 
     [Fact]
     public void A_leader_cannot_let_in_a_player_who_holds_another_team()
     {
-        Stored("crew", joinType: 2);
+        Lead("crew");
         Stored("elsewhere");
-        game.Await(Teams.AddMember("crew", Me.id, TeamMemberData.Leader));
-        Me.JoinTeam("crew");
-        game.Until(() => Me.CurrentTeam?.id == "crew");
-        game.Await(Node("users/bo").Set(new Dictionary<string, object?> { ["level"] = 20, ["name"] = "Bo" }));
-        string chat = game.Await(Teams.SendJoinTeamRequest("crew", "bo", "Bo")) == TeamComponent.Requested
-            ? Read("chats").Children.Single(child => child.Child("author").Value as string == "bo").Key : "";
-        game.Await(Teams.AddMember("elsewhere", "bo", TeamMemberData.Member));
+        game.Await(Node("users/bo").Set(new Dictionary<string, object?> { ["level"] = 20, ["name"] = "Bo", ["teams"] = new Dictionary<string, bool> { ["elsewhere"] = true } }));
+        string chat = Asks("bo", "crew");
 
         Assert.Equal(TeamComponent.AlreadyInTeam, game.Await(Teams.ApprovalJoinTeamRequest("crew", chat, "bo")));
         Assert.False(Read("teams/crew/members/bo").Exists);
@@ -149,14 +171,50 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         Assert.Equal([0L, 1L, 1L], Read("teams/crew/members").Children.Select(member => member.Child("role").Value));
         Assert.False(Read($"users/{Me.id}/teams").Exists);
 
-        game.Await(Teams.RemoveMember("crew", "o00"));
+        // A leader who leaves hands the team, and being its admin, to the first member left.
+        Lead("led", members: 3, leaderless: true);
+        game.Await(Teams.LeaveTeam());
         game.Run(2);
-        Assert.Equal([0L, 1L], Read("teams/crew/members").Children.Select(member => member.Child("role").Value));
+        Assert.Equal([0L, 1L], Read("teams/led/members").Children.Select(member => member.Child("role").Value));
+        Assert.Equal(["o01"], Read("teams/led/admins").Children.Select(admin => admin.Key));
 
-        game.Await(Teams.RemoveMember("crew", "o01"));
-        game.Await(Teams.RemoveMember("crew", "o02"));
+        Lead("alone", members: 1, leaderless: true);
+        game.Await(Teams.LeaveTeam());
         game.Run(2);
-        Assert.False(Read("teams/crew").Exists);
+        Assert.False(Read("teams/alone").Exists);
+    }
+
+    // A team that the player leads and is the admin of, beside the members of Stored; leaderless, the player is its only leader.
+    private void Lead(string id, int members = 1, int requiredLevel = 1, bool leaderless = false)
+    {
+        Stored(id, leaderless ? 0 : members, joinType: 2, requiredLevel: requiredLevel);
+        if (leaderless)
+            game.Await(Node($"teams/{id}/members").Update(Enumerable.Range(1, members - 1).ToDictionary(i => $"o{i:00}", i => (object?)new TeamMemberData { id = $"o{i:00}", role = 1 }.ToDictionary())));
+        game.Await(Node($"teams/{id}/members/{Me.id}").Set(new TeamMemberData { id = Me.id, role = TeamMemberData.Leader }.ToDictionary()));
+        game.Await(Node($"teams/{id}/admins/{Me.id}").Set(true));
+        if (leaderless)
+        {
+            game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { [id] = true }));
+            game.Until(() => Me.CurrentTeam?.id == id);
+        }
+    }
+
+    // A request to join, as the requester's own game writes it.
+    private string Asks(string user, string teamId)
+    {
+        string id = $"ask-{user}-{teamId}";
+        game.Await(Node($"chats/{id}").Set(new Dictionary<string, object?>
+        {
+            ["id"] = id,
+            ["contentType"] = (int)ChatContentType.RequestJoinTeam,
+            ["author"] = user,
+            ["authorName"] = user,
+            ["teamId"] = teamId,
+            ["statusCode"] = ChatRequestJoinTeamData.Pending,
+        }));
+        game.Await(Node($"teams/{teamId}/chats/{id}").Set(true));
+        game.Await(Node($"users/{user}/requests/{id}").Set(true));
+        return id;
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class TeamRecordTests : IDisposable
 
     private Snapshot Stored(string json)
     {
-        var node = Outside.Backend.Root.Child("records").Push();
+        var node = Outside.Services.Backend.ServerRoot.Child("records").Push();
         game.Await(node.SetJson(json));
         return game.Await(node.Get());
     }

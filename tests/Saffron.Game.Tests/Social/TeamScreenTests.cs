@@ -93,11 +93,11 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         return coins;
     }
 
-    public enum KilledAt { TeamStored, LeaderStored, ReadingBack, ChatShown }
+    public enum KilledAt { LeaderStored, ReadingBack, ChatShown }
 
-    /// <summary>A team record without its leader is no team of the player's, and pays nothing.</summary>
+    /// <summary>A team is stored with its leader in one write, so a game killed once the leader holds it pays once.</summary>
     [Theory]
-    [InlineData(KilledAt.TeamStored, 0), InlineData(KilledAt.LeaderStored, CreateTeamView.Reward)]
+    [InlineData(KilledAt.LeaderStored, CreateTeamView.Reward)]
     [InlineData(KilledAt.ReadingBack, CreateTeamView.Reward), InlineData(KilledAt.ChatShown, CreateTeamView.Reward)]
     public void A_game_killed_while_its_team_is_made_pays_the_100_coins_once(KilledAt moment, int paid)
     {
@@ -108,7 +108,6 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         long coins = CreateTeam("Night Shift");
         game.Until(() => moment switch
         {
-            KilledAt.TeamStored => Read("teams").Children.Any(),
             KilledAt.LeaderStored => Read($"users/{Me.id}/teams").Children.Any(),
             KilledAt.ReadingBack => Me.IsJoinedTeam(),
             _ => game.Find("ChatView") is not null,

@@ -1,11 +1,18 @@
 using System.Diagnostics;
+using Saffron.Engine.Scenes;
 using Saffron.Game.Social;
+using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
+using Saffron.Services;
+using Saffron.Services.Backend.Data;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.Social;
 
-/// <summary>Two games in two processes on one back-end: one creates a team, the other finds and joins it, and they talk.</summary>
+/// <summary>
+/// Two games in two processes on one back-end, each as its own account under the back-end's rules: one creates a team that asks
+/// for approval, the other finds it and asks to join, is let in, talks, asks for help, is helped and leaves. Neither is refused.
+/// </summary>
 public sealed class TwoKitchensTests
 {
     public const string TeamName = "Two Kitchens", Hello = "Hello from Ana 你好", Welcome = "Welcome, Ana!";
@@ -17,6 +24,7 @@ public sealed class TwoKitchensTests
         try
         {
             using var game = new ReturningPlayer(cleared: 12).Start(new() { CloudFolder = cloud.FullName }).EnterHome();
+            var refusals = TeamMate.Refusals();
             game.SignIn("Maya");
             using var mate = Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
                 [typeof(TeamMate).Assembly.Location, cloud.FullName])
@@ -29,23 +37,37 @@ public sealed class TwoKitchensTests
             game.Click("Create");
             game.Click("NameEntry");
             game.Type(TeamName);
+            game.Click(game.Find("CreateTeamView")!.FindBelow("Next")!);
             game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
             TeamMate.InRealTime(game, () => game.Find("ChatView") is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam is not null);
+            string teamId = FirebaseSDKHelper.UserProfile!.CurrentTeam!.id;
+            Assert.Equal(TeamSettingData.Requested, Read(game, $"teams/{teamId}/settings/joinType").Value as long?);
 
+            Assert.True(TeamMate.InRealTime(game, () => game.CanClick("Accept")), complaints.ToString());
+            game.Click("Accept");
             Assert.True(TeamMate.InRealTime(game, () => game.Texts.Contains(Hello)), complaints.ToString());
             game.Click("ChatEntry");
             game.Type(Welcome);
             game.Press(Key.Enter);
 
+            Assert.True(TeamMate.InRealTime(game, () => TeamMate.HelpRow(mine: false)?.FindBelow("Help") is { IsActiveInScene: true }),
+                complaints.ToString());
+            game.Run(0.5f);
+            game.Click(TeamMate.HelpRow(mine: false)!.FindBelow("Help")!);
+
             TeamMate.InRealTime(game, () => mate.HasExited);
             mate.WaitForExit();
             Assert.True(mate.ExitCode == 0, complaints.ToString());
+            Assert.Equal([FirebaseSDKHelper.GetUserId()], Read(game, $"teams/{teamId}/members").Children.Select(member => member.Key));
+            Assert.Empty(refusals);
         }
         finally
         {
             cloud.Delete(recursive: true);
         }
     }
+
+    static Snapshot Read(HeadlessGame game, string path) => game.Await(Outside.Services.Backend.ServerRoot.Child(path).Get());
 }
 
 /// <summary>The second game: Ana, who searches for the team, joins it, says hello and waits for an answer.</summary>
@@ -83,9 +105,26 @@ static class TeamMate
         return true;
     }
 
+    /// <summary>The back-end's refusals logged from now on.</summary>
+    public static List<string> Refusals()
+    {
+        var refusals = new List<string>();
+        Log.Written += entry =>
+        {
+            if (entry.Message.StartsWith("The back-end refused", StringComparison.Ordinal))
+                refusals.Add(entry.Message);
+        };
+        return refusals;
+    }
+
+    /// <summary>The row of a help request in the chat: the player's own, or another's.</summary>
+    public static SceneObject? HelpRow(bool mine) =>
+        World.FindAll<ChatHelpRequestObject>().FirstOrDefault(row => row.Object.IsActiveInScene && row.Object.Name.EndsWith("-Me") == mine)?.Object;
+
     static void Main(string[] args)
     {
         using var game = new ReturningPlayer(cleared: 20).Start(new() { CloudFolder = args[0] }).EnterHome();
+        var refusals = Refusals();
         game.SignIn("Ana");
         OpenTeamTab(game);
         game.Click("Search");
@@ -95,7 +134,7 @@ static class TeamMate
         int tries = 0;
         InRealTime(game, () =>
         {
-            row = Saffron.Engine.Scenes.World.FindAll<SearchTeamResultItem>()
+            row = World.FindAll<SearchTeamResultItem>()
                 .FirstOrDefault(item => item.Object.IsActiveInScene && item.Team?.settings.name == TwoKitchensTests.TeamName);
             // Until the other game has made the team, ask again every second.
             if (row is null && ++tries % 60 == 0)
@@ -104,11 +143,33 @@ static class TeamMate
         });
         Console.Error.WriteLine("found the team");
         game.Click(row!.Object.FindBelow("Join")!);
-        InRealTime(game, () => game.Find("ChatView") is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam is not null);
-        Console.Error.WriteLine("joined");
+        Console.Error.WriteLine("asked to join");
+        // The leader's answer is read here, and this game writes its own record.
+        Require(InRealTime(game, () => FirebaseSDKHelper.UserProfile?.CurrentTeam is not null), "was never let in");
+        Console.Error.WriteLine("let in");
+        ShowTeamsTab(game, chat: true);
+        Require(InRealTime(game, () => game.Find("ChatView") is not null && game.CanClick("ChatEntry")), "sees no chat");
         game.Click("ChatEntry");
         game.Type(TwoKitchensTests.Hello);
         game.Press(Key.Enter);
-        InRealTime(game, () => game.Texts.Contains(TwoKitchensTests.Welcome));
+        Require(InRealTime(game, () => game.Texts.Contains(TwoKitchensTests.Welcome)), "heard no welcome");
+
+        game.Click("AskHelp");
+        Require(InRealTime(game, () => HelpRow(mine: true)?.Get<ChatHelpRequestObject>() is { HelperCount: 1 }), "was never helped");
+        Console.Error.WriteLine("helped");
+
+        Require(InRealTime(game, () => game.CanClick("TeamInfo")), "finds no way to the team's page");
+        game.Click("TeamInfo");
+        Require(InRealTime(game, () => game.CanClick("Leave")), "finds no way to leave");
+        game.Click("Leave");
+        Require(InRealTime(game, () => FirebaseSDKHelper.UserProfile?.CurrentTeam is null), "never left");
+        game.Run(1);
+        Require(refusals.Count == 0, string.Join('\n', refusals));
+    }
+
+    static void Require(bool condition, string otherwise)
+    {
+        if (!condition)
+            throw new InvalidOperationException("Ana " + otherwise);
     }
 }

@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Data.Sqlite;
+using Saffron.Engine.Storage;
 using Saffron.Services.Backend;
 using Saffron.Services.SignIn;
 
@@ -6,6 +9,8 @@ namespace Saffron.Services.Tests.Backend;
 
 public sealed class AccountTests : ServiceTest
 {
+    const string SessionKey = "services.session";
+
     static IAccounts Accounts => Outside.Backend.Accounts;
 
     [Fact]
@@ -33,6 +38,66 @@ public sealed class AccountTests : ServiceTest
         Assert.Equal([account], ChangesAfterRestart());
         Accounts.SignOut();
         Assert.Empty(ChangesAfterRestart());
+    }
+
+    [Theory]
+    [InlineData("forged")]
+    [InlineData("expired")]
+    [InlineData("revoked")]
+    [InlineData("uid only")]
+    public void A_sign_in_is_restored_only_by_its_live_token(string spoiled)
+    {
+        var mina = Credential.FromToken(IdentityProvider.Web, Choose(IdentityProvider.Web, "Mina").Token);
+        var account = Game.Await(Accounts.SignIn(mina));
+        string token = KeyValueStore.GetString(SessionKey);
+        Assert.DoesNotContain(account.Uid, token);
+        var lapse = TimeSpan.Zero;
+        switch (spoiled)
+        {
+            case "forged":
+                KeyValueStore.SetString(SessionKey, token[..^4] + "0000");
+                break;
+            case "expired":
+                lapse = TimeSpan.FromDays(31);
+                break;
+            case "revoked":
+                Accounts.SignOut();
+                KeyValueStore.SetString(SessionKey, token);
+                break;
+            case "uid only":
+                KeyValueStore.Delete(SessionKey);
+                KeyValueStore.SetString("services.account", account.Uid);
+                break;
+        }
+
+        var warnings = new List<string>();
+        Assert.Empty(ChangesAfterRestart(lapse, warnings));
+        Assert.Equal(spoiled == "uid only" ? 0 : 1, warnings.Count(line => line.Contains("sign-in", StringComparison.Ordinal)));
+        Assert.Equal(account, Game.Await(Accounts.SignIn(mina)));
+    }
+
+    [Fact]
+    public void New_uids_are_drawn_old_ones_stay_and_a_sign_in_in_use_lives_on()
+    {
+        var mina = Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Web, Choose(IdentityProvider.Web, "Mina").Token)));
+
+        // An account of an older cloud file, whose uid was derived from the provider's id, keeps it.
+        var theo = Choose(IdentityProvider.Web, "Theo");
+        string legacy = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("account " + theo.Identity.Id)))[..28];
+        using (var file = new SqliteConnection($"Data Source={Path.Combine(LaunchOptions.Current.CloudFolder, "cloud.db")};Pooling=False"))
+        {
+            file.Open();
+            using var insert = new SqliteCommand("INSERT INTO accounts VALUES ($uid, 'Theo', '', NULL)", file);
+            insert.Parameters.AddWithValue("$uid", legacy);
+            insert.ExecuteNonQuery();
+        }
+        var account = Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Web, theo.Token)));
+        Assert.Equal(legacy, account.Uid);
+        // A derived uid is hexadecimal; a drawn one is of letters and digits.
+        Assert.DoesNotMatch("^[0-9a-f]+$", mina.Uid);
+
+        Assert.Equal([account], ChangesAfterRestart(TimeSpan.FromDays(20)));
+        Assert.Equal([account], ChangesAfterRestart(TimeSpan.FromDays(20)));
     }
 
     [Fact]
@@ -66,9 +131,10 @@ public sealed class AccountTests : ServiceTest
         return Game.Await(Outside.SignIn(provider).SignIn([], hashedNonce));
     }
 
-    List<Account?> ChangesAfterRestart()
+    List<Account?> ChangesAfterRestart(TimeSpan after = default, List<string>? warnings = null)
     {
-        Game.Restart();
+        Game.Restart(after);
+        Log.Written += entry => warnings?.Add(entry.Message);
         var changes = new List<Account?>();
         Assert.True(Game.Await(Outside.Backend.Connect()));
         Game.Step(2);

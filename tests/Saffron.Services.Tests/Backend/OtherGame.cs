@@ -9,7 +9,7 @@ sealed class OtherGame(HeadlessGame game, string cloud) : IDisposable
 
     readonly StandIns services = new(game.DataFolder, cloud, headless: false);
 
-    public DataRef Root => services.Backend.Root;
+    public DataRef Root => services.Backend.ServerRoot;
 
     public Task AddToCount() =>
         Task.WhenAll(Enumerable.Range(0, Additions).Select(_ => Root.Child("count").Transact(count => count.As<int>() + 1)));

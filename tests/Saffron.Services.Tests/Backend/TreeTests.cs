@@ -9,7 +9,7 @@ public sealed class TreeTests : ServiceTest
          "g":{"v":10},"h":{"v":false},"i":{"v":"Teb"}}
         """;
 
-    static DataRef Node => Outside.Backend.Root.Child("node");
+    static DataRef Node => Outside.Services.Backend.ServerRoot.Child("node");
 
     [Theory]
     [InlineData("""{"b":[1,2.5,"x"],"a":{"t":true}}""", """{"a":{"t":true},"b":[1,2.5,"x"]}""")]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Saffron.Services;
+using Saffron.Services.Backend;
 using Saffron.Services.Backend.Data;
 
 namespace Saffron.Tools.Bench;
@@ -17,6 +18,7 @@ sealed class CrowdedCloud : IBenchJob
         using var here = new StandIns(game.DataFolder, LaunchOptions.Current.CloudFolder, headless: false);
         using var there = new StandIns(game.DataFolder, LaunchOptions.Current.CloudFolder, headless: false);
         var users = here.Backend.Root.Child("users");
+        string? thereUid = null;
         var leaders = users.OrderByChild("level").LimitToLast(Leaders);
         double longestFrame = 0;
 
@@ -45,19 +47,31 @@ sealed class CrowdedCloud : IBenchJob
         async Task HearOtherGame(int round)
         {
             var heard = new TaskCompletionSource();
-            using var listener = here.Backend.Root.Child($"news/{round}").Listen(DataEvent.ChildAdded, _ => heard.SetResult());
+            using var listener = users.Child($"{thereUid}/news/{round}").Listen(DataEvent.ChildAdded, _ => heard.SetResult());
             await users.Child("nobody").Get();
-            await there.Backend.Root.Child($"news/{round}/line").Set("hello");
+            await there.Backend.Root.Child($"users/{thereUid}/news/{round}/line").Set("hello");
             await heard.Task;
         }
 
         Time(here.Backend.Connect());
-        Time(users.Set(Enumerable.Range(0, Users).ToDictionary(number => $"user{number:x24}", UserRecord)));
+        Time(here.Backend.ServerRoot.Child("users").Set(Enumerable.Range(0, Users).ToDictionary(number => $"user{number:x24}", UserRecord)));
+        // Both read and write as signed-in players do, through the rules.
+        Time(SignIn(here, "here@players.example"));
+        var thereSignIn = SignIn(there, "there@players.example");
+        Time(thereSignIn);
+        thereUid = thereSignIn.Result;
 
         longestFrame = 0;
         yield return new($"last {Leaders} of {Users} users by level, worst of {Rounds}", Worst(_ => Time(ReadLeaders())), LeaderboardLimit);
         yield return new("longest frame meanwhile", longestFrame);
         yield return new($"hearing another game's write, worst of {Rounds}", Worst(round => Time(HearOtherGame(round))), NewsLimit);
+    }
+
+    static async Task<string> SignIn(StandIns services, string email)
+    {
+        const string Password = "bench-password";
+        await services.Backend.Accounts.Register(email, Password).Succeeds();
+        return (await services.Backend.Accounts.SignIn(Credential.FromEmail(email, Password))).Uid;
     }
 
     static double Worst(Func<int, double> time) => Enumerable.Range(0, Rounds).Max(time);

@@ -1,3 +1,4 @@
+using Saffron.Services;
 using Saffron.Engine.UI.Scrolling;
 using Saffron.Game;
 using Saffron.Game.Social;
@@ -62,7 +63,7 @@ sealed class LongTeamChat : IBenchScene
         game.Click("Teams");
     }
 
-    static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+    static DataRef Node(string path) => Outside.Services.Backend.ServerRoot.Child(path);
 }
 
 /// <summary>The newest thousand teams in the join list, flung up and down without rest.</summary>
@@ -78,7 +79,7 @@ sealed class LongTeamList : IBenchScene
     {
         game.EnterHome().SettleHome();
         game.SignIn("Maya");
-        game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams").Set(Enumerable.Range(0, LongTeamChat.Items).ToDictionary(i => $"team{i:0000}", i => (object)new Dictionary<string, object?>
+        game.Await(Outside.Services.Backend.ServerRoot.Child("teams").Set(Enumerable.Range(0, LongTeamChat.Items).ToDictionary(i => $"team{i:0000}", i => (object)new Dictionary<string, object?>
         {
             ["id"] = $"team{i:0000}",
             ["score"] = i,

@@ -1,3 +1,4 @@
+using Saffron.Services;
 using Saffron.Game;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Avatars;
@@ -117,7 +118,7 @@ public sealed class SocialGallery : IGallerySource
         game.AddPlayers(40);
         game.AddTeams(6);
         SignIn(game);
-        var team = TeamComponent.ParseTeamData(game.Await(FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams/t01").Get()))!;
+        var team = TeamComponent.ParseTeamData(game.Await(Outside.Services.Backend.ServerRoot.Child("teams/t01").Get()))!;
         int? joined = null;
         TeamComponent.Instance!.JoinTeam(team, FirebaseSDKHelper.UserProfile!.id, TeamMemberData.Member, "Maya", code => joined = code).Forget();
         game.Until(() => joined is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam?.id == "t01");

@@ -1,3 +1,4 @@
+using Saffron.Services;
 using Saffron.Game;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
@@ -54,7 +55,7 @@ public sealed class TeamGallery : IGallerySource
 
     private static FirebaseUserProfile Me => FirebaseSDKHelper.UserProfile!;
 
-    private static DataRef Node(string path) => FirebaseSDKHelper.GetDatabaseReferenceWithPath(path);
+    private static DataRef Node(string path) => Outside.Services.Backend.ServerRoot.Child(path);
 
     private static readonly string[] Names =
         ["Spice Crew", "Sparkling Soups", "Sprinkles", "Night Bakers", "Pasta Pals", "Taco Tuesday", "Sugar Rush", "Mochi Club",

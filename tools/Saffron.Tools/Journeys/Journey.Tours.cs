@@ -101,6 +101,8 @@ public sealed partial class Journey
         game.TryUntil(FirebaseSDKHelper.CheckAuthAndDatabaseStatus, DoorPatience);
         game.Run(SettleSeconds);
         Look(game);
+        if (monkey)
+            Trespass(game);
         return FirebaseSDKHelper.CheckAuthAndDatabaseStatus();
     }
 

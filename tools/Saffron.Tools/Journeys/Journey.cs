@@ -116,6 +116,8 @@ public sealed partial class Journey(
             }
         }
 
+        if (monkey)
+            TrespassSignedIn(game);
         SeeComingSoon(game);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;

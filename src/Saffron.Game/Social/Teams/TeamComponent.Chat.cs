@@ -57,6 +57,7 @@ public sealed partial class TeamComponent
         fields["id"] = chat.Key;
         fields["contentType"] = (int)type;
         fields["author"] = author;
+        fields["teamId"] = teamId;
         fields["createdTimestamp"] = Now;
         await chat.Update(fields);
         await Teams.Child(teamId).Child("chats").Update(new Dictionary<string, object?> { [chat.Key] = true });

@@ -71,6 +71,9 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildAdded, HandlePlayerDataTeamAdded));
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildChanged, HandlePlayerDataTeamChanged));
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildRemoved, HandlePlayerDataTeamRemoved));
+            playerTeamWatch.Add(Users.Child(profile.id).Child("requests")
+                .Listen(DataEvent.ChildRemoved, _ => TakeApprovedRequest(profile).IgnoreOutage()));
+            TakeApprovedRequest(profile).IgnoreOutage();
         }
         catch (Exception e)
         {
@@ -155,9 +158,17 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             return false;
         var node = Teams.Push();
         data.id = node.Key;
-        await node.Set(new Dictionary<string, object?> { ["id"] = data.id, ["score"] = data.score, ["settings"] = data.settings });
         var creator = new TeamMemberData { id = profile.id, role = TeamMemberData.Leader };
-        await AddMember(data.id, creator);
+        // One write, so that the team never stands without its leader, who is its first admin.
+        await node.Set(new Dictionary<string, object?>
+        {
+            ["id"] = data.id,
+            ["score"] = data.score,
+            ["settings"] = data.settings,
+            ["members"] = new Dictionary<string, object?> { [creator.id] = creator.ToDictionary() },
+            ["admins"] = new Dictionary<string, object?> { [creator.id] = true },
+        });
+        await TakeSeat(data.id, creator.id);
         data.members.TryAdd(creator.id, creator);
         profile.JoinTeam(data.id);
         return true;
@@ -230,16 +241,51 @@ public sealed partial class TeamComponent : FirebaseComponentBase
 
     public Task<int> AddMember(string teamId, string userId, int role) => AddMember(teamId, new TeamMemberData { id = userId, role = role });
 
+    /// <summary>
+    /// Writes the member into the team, and into their own record when they are the player. A player let in by an admin
+    /// writes their own record once they read the answer (<see cref="TakeApprovedRequest"/>).
+    /// </summary>
     public async Task<int> AddMember(string teamId, TeamMemberData memberData)
     {
-        var team = Teams.Child(teamId);
-        await team.Update(new Dictionary<string, object?> { ["members/" + memberData.id] = memberData.ToDictionary() });
-        if (memberData.role == TeamMemberData.Leader)
-            await team.Child("admins").Update(new Dictionary<string, object?> { [memberData.id] = true });
-        await Users.Child(memberData.id).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
-        if (await Users.Child(memberData.id).Child("level").Get().OrNull() is { } level)
-            AddScoreToTeam(int.CreateSaturating(level.Value as long? ?? 0), team.Child("score"));
+        await Teams.Child(teamId).Update(new Dictionary<string, object?> { ["members/" + memberData.id] = memberData.ToDictionary() });
+        if (memberData.id == Profile?.id)
+            await TakeSeat(teamId, memberData.id);
+        else
+            await AddLevelToScore(teamId, memberData.id);
         return Joined;
+    }
+
+    // The player's own record names the team, and the team's score grows by the newcomer's level.
+    private async Task TakeSeat(string teamId, string userId)
+    {
+        await Users.Child(userId).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
+        await AddLevelToScore(teamId, userId);
+    }
+
+    private async Task AddLevelToScore(string teamId, string userId)
+    {
+        if (await Users.Child(userId).Child("level").Get().OrNull() is { } level)
+            AddScoreToTeam(int.CreateSaturating(level.Value as long? ?? 0), teamId);
+    }
+
+    /// <summary>
+    /// Takes the player into the team whose admin has let them in. Only the player writes their own record, so the answer
+    /// is read here: when the player signs in, and whenever an answer takes a request out of their record.
+    /// </summary>
+    private async Task TakeApprovedRequest(FirebaseUserProfile profile)
+    {
+        if (profile.IsJoinedTeam() || await Chats.OrderByChild("author").EqualTo(profile.id).Get().OrNull() is not { } written)
+            return;
+        foreach (var chat in written.Children)
+        {
+            if (TryInt(chat.Child("contentType").Value) != (int)ChatContentType.RequestJoinTeam
+                || chat.Child("statusCode").Value as string != ChatRequestJoinTeamData.Approval || chat.Child("teamId").Value is not string teamId
+                || (await Teams.Child(teamId).Child("members").Child(profile.id).Get().OrNull())?.Exists != true)
+                continue;
+            if (Profile == profile && !profile.IsJoinedTeam())
+                await Users.Child(profile.id).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
+            return;
+        }
     }
 
     public async Task<int> SendJoinTeamRequest(string teamId, string userId, string userName)
@@ -295,9 +341,10 @@ public sealed partial class TeamComponent : FirebaseComponentBase
 
     private void Answer(string teamId, string chatId, string userId, string status)
     {
-        Users.Child(userId).Child("requests").Child(chatId).Remove().IgnoreOutage();
+        // The answer stands before the request leaves the requester's record, which is how the requester hears of it.
         Chats.Child(chatId).Update(new Dictionary<string, object?> { ["statusCode"] = status, ["replyBy"] = Profile?.name ?? "" })
             .IgnoreOutage();
+        Users.Child(userId).Child("requests").Child(chatId).Remove().IgnoreOutage();
         Teams.Child(teamId).Child("chats").Child(chatId).Remove().IgnoreOutage();
     }
 
@@ -328,13 +375,23 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         if (await team.Child("members").Get().OrNull() is not { } left)
             return;
         if (!left.HasChildren)
+        {
             team.Remove().IgnoreOutage();
-        else if (!left.Children.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
+            return;
+        }
+        if (!left.Children.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
             ChangeMemberRole(teamId, left.Children[0].Key, TeamMemberData.Leader);
+        // Given up last, since naming the next leader takes an admin.
+        team.Child("admins").Child(userId).Remove().IgnoreOutage();
     }
 
+    /// <summary>A leader is an admin of the team too.</summary>
     public void ChangeMemberRole(string teamId, string userId, int role) =>
-        Teams.Child(teamId).Child("members").Child(userId).Child("role").Set(role).IgnoreOutage();
+        Teams.Child(teamId).Update(new Dictionary<string, object?>
+        {
+            [$"members/{userId}/role"] = role,
+            [$"admins/{userId}"] = role == TeamMemberData.Leader ? true : null,
+        }).IgnoreOutage();
 
     public void AddScoreToTeam(int score, string teamId) => AddScoreToTeam(score, Teams.Child(teamId).Child("score"));
 

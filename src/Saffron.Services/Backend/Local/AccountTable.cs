@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Saffron.Services.SignIn;
 
 namespace Saffron.Services.Backend.Local;
@@ -6,6 +7,7 @@ namespace Saffron.Services.Backend.Local;
 internal sealed class AccountTable(CloudFile file)
 {
     const int UidLength = 28;
+    const string UidCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     readonly IdentityTable identities = new(file);
 
@@ -17,34 +19,52 @@ internal sealed class AccountTable(CloudFile file)
     {
         if (!email.Contains('@') || password.Length == 0)
             throw new ServiceException("An e-mail address and a password are needed.");
-        string uid = UidOfEmail(email);
-        if (file.Run("INSERT OR IGNORE INTO accounts VALUES (?1, '', ?2, ?3)", uid, email.Trim(), Hashes.OfPassword(password)) == 0)
-            throw new ServiceException("That e-mail address already has an account.");
-        return Find(uid)!;
+        string hash = Hashes.OfPassword(password);
+        return file.Writing(() =>
+        {
+            string subject = SubjectOfEmail(email);
+            if (UidOf(subject) is not null)
+                throw new ServiceException("That e-mail address already has an account.");
+            string uid = Open(subject);
+            file.Run("INSERT INTO accounts VALUES (?1, '', ?2, ?3)", uid, email.Trim(), hash);
+            return Find(uid)!;
+        });
     }
 
     public Account Verify(Credential credential) =>
         credential is Credential.Password password ? Verify(password) : Verify((Credential.Token)credential);
 
-    Account Verify(Credential.Password credential)
-    {
-        string uid = UidOfEmail(credential.Email);
-        return file.Scalar("SELECT password FROM accounts WHERE uid = ?1", uid) is string hash && Hashes.Matches(credential.Secret, hash)
+    Account Verify(Credential.Password credential) =>
+        UidOf(SubjectOfEmail(credential.Email)) is { } uid && file.Scalar("SELECT password FROM accounts WHERE uid = ?1", uid) is string hash
+            && Hashes.Matches(credential.Secret, hash)
             ? Find(uid)!
             : throw new ServiceException("The e-mail address or the password is wrong.");
-    }
 
     Account Verify(Credential.Token credential)
     {
         var identity = identities.Redeem(credential.Provider, credential.Text, credential.RawNonce)
             ?? throw new ServiceException("The sign-in token is not valid.");
-        string uid = UidOf(identity.Id);
-        file.Run("INSERT OR IGNORE INTO accounts VALUES (?1, ?2, ?3, NULL)", uid, identity.Name, identity.Email);
-        return Find(uid)!;
+        return file.Writing(() =>
+        {
+            string uid = UidOf(identity.Id) ?? Open(identity.Id);
+            file.Run("INSERT OR IGNORE INTO accounts VALUES (?1, ?2, ?3, NULL)", uid, identity.Name, identity.Email);
+            return Find(uid)!;
+        });
     }
 
-    static string UidOfEmail(string email) => UidOf(email.Trim().ToUpperInvariant());
+    static string SubjectOfEmail(string email) => email.Trim().ToUpperInvariant();
 
-    // Derived rather than drawn, so that a seeded run meets the same ids, and so the same key order, every time.
-    static string UidOf(string subject) => Hashes.Of("account " + subject)[..UidLength];
+    // An account opened before uids were drawn at random keeps the uid that was derived from its subject.
+    string? UidOf(string subject) =>
+        file.Scalar("SELECT uid FROM logins WHERE key = ?1", subject) as string
+        ?? (file.Scalar("SELECT uid FROM accounts WHERE uid = ?1", LegacyUid(subject)) as string);
+
+    string Open(string subject)
+    {
+        string uid = RandomNumberGenerator.GetString(UidCharacters, UidLength);
+        file.Run("INSERT INTO logins VALUES (?1, ?2)", subject, uid);
+        return uid;
+    }
+
+    static string LegacyUid(string subject) => Hashes.Of("account " + subject)[..UidLength];
 }

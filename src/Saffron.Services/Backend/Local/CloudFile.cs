@@ -23,6 +23,8 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         CREATE TABLE IF NOT EXISTS accounts (uid TEXT PRIMARY KEY, name TEXT, email TEXT, password TEXT);
         CREATE TABLE IF NOT EXISTS identities (id TEXT PRIMARY KEY, provider INTEGER, name TEXT, email TEXT);
         CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, identity TEXT, nonce TEXT);
+        CREATE TABLE IF NOT EXISTS logins (key TEXT PRIMARY KEY, uid TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS sessions (id TEXT PRIMARY KEY, uid TEXT NOT NULL, salt TEXT NOT NULL, hash TEXT NOT NULL, expires INTEGER NOT NULL);
         """;
 
     // The provider's own default, which the shared file's writers have always had.

@@ -7,11 +7,15 @@ internal sealed class LeafTable(CloudFile file)
 {
     public Snapshot Read(DataPath path)
     {
-        var leaves = file.Rows(row => (row.GetString(0), row.GetString(1)),
-            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End);
+        var leaves = Leaves(path);
         int next = 0;
         return leaves.Count == 0 ? new Snapshot(path.Key) : Assemble(path.Key, path.Stored.Length, leaves, ref next);
     }
+
+    /// <summary>The stored paths and values at and below the node, in order.</summary>
+    public List<(string Path, string Json)> Leaves(DataPath path) =>
+        file.Rows(row => (row.GetString(0), row.GetString(1)),
+            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End);
 
     public void Write(DataWrite write)
     {

@@ -12,12 +12,15 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     bool cannotCatchUp;
 
     /// <param name="inBackground">False does the work inside each call, so that its answer comes on the very next frame.</param>
-    public LocalBackend(Mailbox mailbox, string folder, bool inBackground) : base(mailbox)
+    /// <param name="rules">The table of who may read and write what, as JSON.</param>
+    /// <exception cref="FormatException">The table of rules does not read.</exception>
+    public LocalBackend(Mailbox mailbox, string folder, bool inBackground, string rules) : base(mailbox)
     {
         File = new CloudFile(folder, durable: inBackground);
-        database = new LocalDatabase(this, File, mailbox, new PushKeys());
+        database = new LocalDatabase(this, File, mailbox, new PushKeys(), AccessRules.Parse(rules), () => accounts?.Current?.Uid);
         accounts = new LocalAccounts(this, mailbox);
         Root = new DataRef(database, DataPath.Root);
+        ServerRoot = new DataRef(database.Server, DataPath.Root);
         thread = inBackground ? new JobThread(CatchUp) : null;
     }
 
@@ -26,6 +29,9 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     public bool IsConnected { get; private set; }
     public IAccounts Accounts => accounts;
     public DataRef Root { get; }
+
+    /// <summary>The root as the back-end's own servers see it, with no rule checked: for tools and tests that set the scene.</summary>
+    public DataRef ServerRoot { get; }
 
     /// <inheritdoc cref="ServiceSettings.Orderings"/>
     public IReadOnlyDictionary<string, string[]> Orderings { get; init; } = new Dictionary<string, string[]>();

@@ -5,6 +5,7 @@ using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Game.Social;
+using Saffron.Services;
 using Saffron.Tools;
 using static Saffron.Game.Tests.Events.Races.RaceDays;
 
@@ -91,7 +92,7 @@ public sealed class PhaseRaceTests
             using var game = new ReturningPlayer(cleared: 70).Start(new() { CloudFolder = cloud.FullName, Now = DateTimeOffset.Parse(Friday + "Z", CultureInfo.InvariantCulture) });
             game.EnterHome();
             game.SignIn("Maya");
-            var users = FirebaseSDKHelper.GetDatabaseReferenceWithPath("users");
+            var users = Outside.Services.Backend.ServerRoot.Child("users");
             foreach (var (id, name, level) in (ReadOnlySpan<(string, string, int)>)[("ada", "Ada", 71), ("bo", "Bo", 75), ("cy", "Cy", 80), ("dee", "Dee", 12), ("eli", "Eli", 400)])
                 game.Await(users.Child(id).Set(new Dictionary<string, object> { ["id"] = id, ["name"] = name, ["avatar"] = $"https://pictures.example/{id}.jpg", ["level"] = level }));
             var race = Race<DeliveryRaceGameActivity>();

@@ -1,0 +1,174 @@
+using Saffron.Services.Backend;
+using Saffron.Services.Backend.Data;
+using Saffron.Services.SignIn;
+
+namespace Saffron.Services.Tests.Backend;
+
+/// <summary>
+/// Who may read and write what, on a small kitchen: Ana leads and is the admin of "crew", Bo is a member of it, Cy is in no
+/// team, and "" is nobody signed in. Each row is done by one of them and is allowed or refused.
+/// </summary>
+public sealed class AccessRuleTests : ServiceTest
+{
+    const string World = """
+        {
+          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true } }, "{bo}": { "name": "Bo", "level": 9 },
+                     "{cy}": { "name": "Cy", "level": 4, "requests": { "ask": true } } },
+          "teams": {
+            "crew": { "settings": { "joinType": 2 }, "score": 39, "admins": { "{ana}": true },
+                      "members": { "{ana}": { "id": "{ana}", "role": 0 }, "{bo}": { "id": "{bo}", "role": 1 } } },
+            "open": { "settings": { "joinType": 1 }, "admins": { "{bo}": true }, "members": { "{bo}": { "id": "{bo}", "role": 0 } } }
+          },
+          "chats": {
+            "hi": { "author": "{bo}", "teamId": "crew", "contentType": 1, "body": "hello" },
+            "ask": { "author": "{cy}", "teamId": "crew", "contentType": 3, "statusCode": "Pending" },
+            "help": { "author": "{bo}", "teamId": "crew", "contentType": 2 },
+            "helped": { "author": "{bo}", "teamId": "crew", "contentType": 2, "helpers": { "{ana}": true } }
+          },
+          "orders": { "o1": { "userId": "{ana}", "product": "Coins" } },
+          "in-game_data": { "{ana}": { "copy": "saved" } }
+        }
+        """;
+
+    readonly Dictionary<string, Credential> credentials = [];
+    readonly Dictionary<string, string> uids = [];
+
+    static IAccounts Accounts => Outside.Backend.Accounts;
+
+    public AccessRuleTests()
+    {
+        foreach (string name in new[] { "ana", "bo", "cy" })
+        {
+            Screens.Name = name;
+            var grant = Game.Await(Outside.SignIn(IdentityProvider.Web).SignIn([], null));
+            credentials[name] = Credential.FromToken(IdentityProvider.Web, grant.Token);
+            uids[name] = Game.Await(Accounts.SignIn(credentials[name])).Uid;
+        }
+        Game.Await(Outside.Services.Backend.ServerRoot.SetJson(Fill(World)));
+    }
+
+    [Theory]
+    [InlineData("ana", "set users/{ana}/name", "\"Anna\"", true)]
+    [InlineData("bo", "set users/{ana}/name", "\"Bo\"", false)]
+    [InlineData("", "set users/{ana}/name", "\"Nobody\"", false)]
+    [InlineData("ana", "set leaderboard/0/world/{ana}/level", "31", true)]
+    [InlineData("bo", "set leaderboard/0/region/US/{ana}/level", "1", false)]
+    [InlineData("cy", "set teams/crew/admins/{cy}", "true", false)]
+    [InlineData("bo", "set teams/crew/admins/{bo}", "true", false)]
+    [InlineData("ana", "set teams/crew/admins/{bo}", "true", true)]
+    [InlineData("bo", "remove teams/crew/admins/{ana}", null, false)]
+    [InlineData("cy", "set teams/open/members/{cy}", """{"id":"{cy}","role":1}""", true)]
+    [InlineData("cy", "set teams/open/members/{cy}", """{"id":"{cy}","role":0}""", false)]
+    [InlineData("cy", "set teams/crew/members/{cy}", """{"id":"{cy}","role":1}""", false)]
+    [InlineData("ana", "set teams/crew/members/{cy}", """{"id":"{cy}","role":1}""", true)]
+    [InlineData("bo", "remove teams/crew/members/{bo}", null, true)]
+    [InlineData("bo", "remove teams/crew/members/{ana}", null, false)]
+    [InlineData("cy", "set teams/new", """{"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
+    [InlineData("cy", "set teams/new", """{"admins":{"{cy}":true,"{bo}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("ana", "remove teams/crew", null, false)]
+    [InlineData("bo", "transact teams/crew/score", "40", true)]
+    [InlineData("cy", "transact teams/crew/score", "40", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"hi"}""", true)]
+    [InlineData("bo", "set chats/new", """{"author":"{ana}","teamId":"crew","contentType":1,"body":"forged"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","teamId":"crew","contentType":1,"body":"outsider"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","teamId":"crew","contentType":3,"statusCode":"Pending"}""", true)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","teamId":"crew","contentType":3,"statusCode":"Approval"}""", false)]
+    [InlineData("ana", "set chats/new", """{"author":"","teamId":"crew","contentType":4,"body":"Cy&Ana"}""", true)]
+    [InlineData("bo", "set chats/new", """{"author":"","teamId":"crew","contentType":4,"body":"Cy&Bo"}""", false)]
+    [InlineData("bo", "set chats/hi/author", "\"{ana}\"", false)]
+    [InlineData("ana", "remove chats/hi", null, false)]
+    [InlineData("bo", "remove chats/hi", null, true)]
+    [InlineData("ana", "set chats/ask/statusCode", "\"Approval\"", true)]
+    [InlineData("bo", "set chats/ask/statusCode", "\"Approval\"", false)]
+    [InlineData("ana", "remove users/{cy}/requests/ask", null, true)]
+    [InlineData("bo", "remove users/{cy}/requests/ask", null, false)]
+    [InlineData("ana", "set users/{cy}/teams/crew", "true", false)]
+    [InlineData("cy", "set users/{cy}/teams/crew", "true", false)]
+    [InlineData("ana", "set chats/help/helpers/{ana}", "true", true)]
+    [InlineData("ana", "set chats/helped/helpers/{ana}", "true", false)]
+    [InlineData("bo", "set chats/help/helpers/{bo}", "true", false)]
+    [InlineData("cy", "set chats/help/helpers/{cy}", "true", false)]
+    [InlineData("ana", "set chats/help/helpers/{cy}", "true", false)]
+    [InlineData("ana", "set orders/new", """{"userId":"{ana}","product":"Coins"}""", true)]
+    [InlineData("ana", "set orders/new", """{"userId":"{bo}","product":"Coins"}""", false)]
+    [InlineData("ana", "set orders/o1/product", "\"Gems\"", false)]
+    [InlineData("bo", "set in-game_data/{ana}/copy", "\"mine\"", false)]
+    [InlineData("bo", "set anywhere/else", "1", false)]
+    [InlineData("cy", "get users", null, true)]
+    [InlineData("", "get users", null, false)]
+    [InlineData("", "get teams/crew", null, false)]
+    [InlineData("ana", "get in-game_data/{ana}", null, true)]
+    [InlineData("bo", "get in-game_data/{ana}", null, false)]
+    [InlineData("ana", "get orders", null, false)]
+    [InlineData("ana", "orders by userId {ana}", null, true)]
+    [InlineData("bo", "orders by userId {ana}", null, false)]
+    [InlineData("bo", "chats by author {bo}", null, true)]
+    [InlineData("bo", "chats by author {cy}", null, false)]
+    [InlineData("bo", "get chats/hi", null, true)]
+    [InlineData("cy", "get chats/hi", null, false)]
+    [InlineData("cy", "get chats/ask", null, true)]
+    [InlineData("bo", "listen chats/hi", null, true)]
+    [InlineData("cy", "listen chats/hi", null, false)]
+    public void Each_rule_allows_its_writer_and_refuses_the_rest(string who, string operation, string? json, bool allowed)
+    {
+        if (who.Length == 0)
+            Accounts.SignOut();
+        else
+            Game.Await(Accounts.SignIn(credentials[who]));
+        var warnings = new List<string>();
+        Log.Written += Note;
+        try
+        {
+            Assert.Equal(allowed, Succeeds(Fill(operation).Split(' '), json is null ? null : Fill(json)));
+            Game.Step(2);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        // A refusal is one line that names the rule and never the data.
+        var refusals = warnings.Where(line => line.StartsWith("The back-end refused", StringComparison.Ordinal)).ToList();
+        Assert.Equal(allowed ? 0 : 1, refusals.Count);
+        Assert.All(refusals, line => Assert.DoesNotContain(uids.Values, uid => line.Contains(uid, StringComparison.Ordinal)));
+
+        void Note(LogEntry entry) => warnings.Add(entry.Message);
+    }
+
+    [Fact]
+    public void A_refused_write_changes_nothing()
+    {
+        Game.Await(Accounts.SignIn(credentials["bo"]));
+        var forged = Outside.Backend.Root.Update(new Dictionary<string, object?>
+        {
+            [$"users/{uids["bo"]}/name"] = "Bo the Great",
+            [$"users/{uids["ana"]}/name"] = "Ana the Less",
+        });
+        Assert.False(Game.Await(forged.Succeeds()));
+        var users = Game.Await(Outside.Services.Backend.ServerRoot.Child("users").Get());
+        Assert.Equal(("Bo", "Ana"), (users.Child($"{uids["bo"]}/name").Value, users.Child($"{uids["ana"]}/name").Value));
+    }
+
+    bool Succeeds(string[] words, string? json)
+    {
+        var root = Outside.Backend.Root;
+        if (words[0] == "listen")
+        {
+            bool heard = false;
+            using var listener = root.Child(words[1]).Listen(DataEvent.Value, _ => heard = true);
+            Game.Step(3);
+            return heard;
+        }
+        Task request = words switch
+        {
+            ["set", var path] => root.Child(path).SetJson(json!),
+            ["remove", var path] => root.Child(path).Remove(),
+            ["transact", var path] => root.Child(path).Transact(_ => long.Parse(json!, System.Globalization.CultureInfo.InvariantCulture)),
+            ["get", var path] => root.Child(path).Get(),
+            [var parent, "by", var child, var value] => root.Child(parent).OrderByChild(child).EqualTo(value).Get(),
+            _ => throw new ArgumentException(string.Join(' ', words)),
+        };
+        return Game.Await(request.Succeeds());
+    }
+
+    string Fill(string text) => uids.Aggregate(text, (filled, uid) => filled.Replace($"{{{uid.Key}}}", uid.Value, StringComparison.Ordinal));
+}

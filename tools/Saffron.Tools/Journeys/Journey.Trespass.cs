@@ -1,0 +1,76 @@
+using Saffron.Game.Social;
+using Saffron.Services;
+using Saffron.Services.Backend.Data;
+
+namespace Saffron.Tools.Journeys;
+
+// A monkey also writes where no player may, as a tampered game would, and each write must be refused by the back-end.
+public sealed partial class Journey
+{
+    const string Stranger = "someone-else", StrangersTeam = "someone-elses-team";
+
+    /// <summary>How many forbidden writes a monkey tried; each was refused.</summary>
+    public int Trespasses { get; private set; }
+
+    /// <summary>Tries each forbidden write, signed in or not, with the back-end working for the while, whatever the monkey broke.</summary>
+    void Trespass(HeadlessGame game)
+    {
+        if (!Outside.Backend.IsConnected)
+            return;
+        var fault = Outside.Backend.Fault;
+        Outside.Backend.Fault = ServiceFault.None;
+        try
+        {
+            TryForbidden(game);
+        }
+        finally
+        {
+            Outside.Backend.Fault = fault;
+        }
+    }
+
+    /// <summary>At the end of a run, signs in first if need be, with every service mended, so that the rules are met as a player.</summary>
+    void TrespassSignedIn(HeadlessGame game)
+    {
+        foreach (var service in Breakable)
+            service.Fault = ServiceFault.None;
+        if (!FirebaseSDKHelper.CheckAuthAndDatabaseStatus())
+        {
+            ComeHome(game);
+            game.SignIn(PlayerName);
+        }
+        Trespass(game);
+    }
+
+    void TryForbidden(HeadlessGame game)
+    {
+        string me = FirebaseSDKHelper.UserProfile?.id is { Length: > 0 } id ? id : Stranger;
+        // The player's own record reads, so what follows is refused by the rules and not by an outage.
+        if (me != Stranger && !game.Await(Outside.Backend.Root.Child($"users/{me}").Get().Succeeds()))
+            throw new HeadlessFailure("The back-end refused the player their own record.");
+        string myTeam = FirebaseSDKHelper.UserProfile?.CurrentTeam?.id is { Length: > 0 } team ? team : StrangersTeam;
+        var root = Outside.Backend.Root;
+        (string What, Func<Task> Write)[] forbidden =
+        [
+            ("another's record", () => root.Child($"users/{Stranger}/name").Set("Taken over")),
+            ("another team's admins", () => root.Child($"teams/{StrangersTeam}/admins/{me}").Set(true)),
+            ("a team not joined", () => root.Child($"users/{me}/teams/{StrangersTeam}").Set(true)),
+            ("a chat item with a forged author", () => root.Child("chats").Push().Set(new Dictionary<string, object?>
+            {
+                ["author"] = Stranger, ["teamId"] = myTeam, ["contentType"] = 1, ["body"] = "forged",
+            })),
+            ("the answer to a request by no admin", () => root.Child("chats").Push().Child("statusCode").Set("Approval")),
+            ("a purchase of another's", () => root.Child("orders").Push().Set(new Dictionary<string, object?> { ["userId"] = Stranger })),
+            ("another's cloud copy", () => root.Child($"in-game_data/{Stranger}").Remove()),
+            ("the whole tree", () => root.Remove()),
+        ];
+        foreach (var (what, write) in forbidden)
+        {
+            var request = write();
+            game.Await(request.Succeeds(), what: what);
+            if (request.IsCompletedSuccessfully)
+                throw new HeadlessFailure($"The back-end let a game write {what}.");
+            Trespasses++;
+        }
+    }
+}
