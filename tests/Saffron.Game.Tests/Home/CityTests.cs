@@ -30,12 +30,20 @@ public sealed class CityTests
     }
 
     [Fact]
-    public void EveryCityHasLandmarksAndThreeHundredStarsPayForAll()
+    public void EveryCityHasLandmarksSideBySideAndThreeHundredStarsPayForAll()
     {
         using var game = new ReturningPlayer().Start();
-        var cities = CityTable.Rows.Select(row => Templates.Load(CityTemplates.Folder + row.City)!.Require<CityObject>().data).ToList();
-        Assert.All(cities, city => Assert.InRange(city.landmarks.DistinctBy(landmark => landmark.name).Count(), 3, 4));
-        Assert.InRange(cities.SelectMany(city => city.landmarks).Sum(landmark => landmark.requiredStars), 1, 300);
+        var cities = CityTable.Rows.Select(row => Templates.Load(CityTemplates.Folder + row.City)!.Require<CityObject>()).ToList();
+        Assert.All(cities, city => Assert.InRange(city.data.landmarks.DistinctBy(landmark => landmark.name).Count(), 3, 4));
+        Assert.InRange(cities.SelectMany(city => city.data.landmarks).Sum(landmark => landmark.requiredStars), 1, 300);
+
+        // A scaffold that stands over another hides its star badge.
+        foreach (var city in cities)
+        {
+            var boxes = city.landmarkObjects.Select(landmark => (landmark.landmarkName, Box: landmark.Object.Rect.InWorld)).ToList();
+            Assert.DoesNotContain(boxes.SelectMany((one, at) => boxes.Skip(at + 1).Where(other => one.Box.Overlaps(other.Box))
+                .Select(other => $"{one.landmarkName} and {other.landmarkName} of {city.data.name}")), _ => true);
+        }
     }
 
     [Fact]

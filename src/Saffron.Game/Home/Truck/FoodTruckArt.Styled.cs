@@ -4,7 +4,7 @@ namespace Saffron.Game.Home.Truck;
 
 public static partial class FoodTruckArt
 {
-    /// <summary>The parts that a truck's own build changes: body, awning, umbrella, wheels and the dish that stands on its roof.</summary>
+    /// <summary>The parts that a truck's own build changes: body, roof, awning, umbrella, wheels and the dish that stands on its roof.</summary>
     private sealed partial class Svg
     {
         private const string Cream = "#fffaf0", Tyre = "#2b2b3a", TyreEdge = "#15151f", Steel = "#c9ced8", SteelEdge = "#6b7080";
@@ -111,6 +111,23 @@ public static partial class FoodTruckArt
                     break;
                 default:
                     Raw(F($"<circle cx='{x}' cy='{y}' r='{radius}' fill='{Tyre}' stroke='{TyreEdge}' stroke-width='5'/><circle cx='{x}' cy='{y}' r='{radius * 0.48f}' fill='{Steel}' stroke='{SteelEdge}' stroke-width='3'/><circle cx='{x}' cy='{y}' r='{radius * 0.16f}' fill='{SteelEdge}'/>"));
+                    break;
+            }
+        }
+
+        /// <summary>What the box rises to above its top edge, drawn before the box so that the box's edge closes it.</summary>
+        public void Roof(float x, float top, float w)
+        {
+            var (middle, edge) = (x + w / 2, Darker(look.Body));
+            switch (style.Roof)
+            {
+                case FoodTruckStyles.Roof.Arch:
+                    Raw(F($"<path d='M{x} {top + 8} Q{middle} {top - 100} {x + w} {top + 8} Z' fill='url(#body)' stroke='{edge}' stroke-width='5'/>"));
+                    Raw(F($"<path d='M{x + w * 0.2f} {top - 6} Q{middle} {top - 60} {x + w * 0.8f} {top - 6}' fill='none' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
+                    break;
+                case FoodTruckStyles.Roof.Gable:
+                    Raw(F($"<path d='M{x - 14} {top + 8} L{middle} {top - 54} L{x + w + 14} {top + 8} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
+                    Raw(F($"<path d='M{x + 10} {top + 2} L{middle} {top - 42} L{x + w - 10} {top + 2}' fill='none' stroke='{Cream}' stroke-width='6' stroke-linejoin='round'/>"));
                     break;
             }
         }

@@ -99,6 +99,7 @@ public static partial class FoodTruckArt
     private static void Truck(Svg svg, bool deluxe)
     {
         svg.Shadow(256, 340);
+        svg.Roof(36, 60, 340);
         svg.Body(36, 60, 340, 206, 16);
         svg.Body(372, 128, 104, 138, 30);
         svg.Cab(392, 146, 66, 56);

@@ -14,11 +14,17 @@ public sealed class FoodTruckCollectionCellObject : Component
     public static Sprite GetSpriteWithKey(int key) =>
         City.CityTable.TryGetFoodTruckName(key, out var name) ? FoodTruckArt.StageIcon(name, FoodTruckArt.GoalIcon) : Icons.Lock;
 
+    // A truck still to come shows its outline without the finished truck's glow, whose rays would read as a cross in the dark.
+    private static Sprite OutlineWithKey(int key) =>
+        City.CityTable.TryGetFoodTruckName(key, out var name) ? FoodTruckArt.Model(name, OutlineModel) : Icons.Lock;
+
+    private const string OutlineModel = "Truck";
+
     public void Initialize(int key, string foodTruckName, bool isCollected)
     {
         collectedFace.SetActive(isCollected);
         missingFace.SetActive(!isCollected);
-        foodTruckImage.Sprite = GetSpriteWithKey(key);
+        foodTruckImage.Sprite = isCollected ? GetSpriteWithKey(key) : OutlineWithKey(key);
         foodTruckImage.Color = isCollected ? Color.White : Palette.Night.WithAlpha(0.55f);
         foodTruckText.Text = GetLocalizationName(foodTruckName);
     }
