@@ -3,6 +3,7 @@ using Saffron.Game.Home;
 using Saffron.Game.Home.City;
 using Saffron.Game.Home.Truck;
 using Saffron.Game.Progression.Gifts;
+using Saffron.Game.Shopping.Ads;
 using Saffron.Tools;
 using SkiaSharp;
 
@@ -185,6 +186,26 @@ public sealed class CityTests
         PopupManager.Instance!.ShowPopup<LandmarkFirstTutorial>(nameof(LandmarkFirstTutorial))!.target = first;
         game.Run(0.5f);
         Assert.InRange(Vector2.Distance(game.PointOf("Spotlight"), HitTest.CameraOf(first.Object)!.WorldToScreen(first.Position)), 0, 2);
+    }
+
+    [Fact]
+    public void On_a_wide_screen_whose_city_foot_is_out_of_sight_the_banner_leaves_the_city_where_it_stands_whole_and_unshrunk()
+    {
+        using var game = AtHome(cleared: 110, stars: 300);
+        Screen.Resize(1280, 720);
+        try
+        {
+            game.Until(() => game.Find("SampleBanner") is not null);
+            AdaptiveBannerLayout.Refresh();
+            game.Step(3);
+            var stage = game.Find("CityStage")!;
+            Assert.Equal((0f, 1f), (stage.Rect.AnchoredPosition.Y, stage.LocalScale.X));
+            Assert.False(game.Find("Scenery")!.FindBelow("CityUnderlay")!.IsActive);
+        }
+        finally
+        {
+            Screen.Resize(540, 960);
+        }
     }
 
     private static IEnumerable<SceneObject> Drawn(SceneObject root) =>

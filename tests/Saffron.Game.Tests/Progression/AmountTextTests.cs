@@ -80,7 +80,15 @@ public class AmountTextTests
             [(ItemID.coin, 100), (ItemID.linebomb, 2), (ItemID.unlimited_linebomb, 1800)]);
         game.Until(() => game.CanClick("Chest/Claim"));
         Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "100", "X2", "30:00" });
+        // The countdown hangs lower than an amount, by its top, in larger figures.
+        var (amount, time) = (AmountLabel(game, "X2"), AmountLabel(game, "30:00"));
+        Assert.Equal(amount.Object.Rect.AnchoredPosition.Y - 80, time.Object.Rect.AnchoredPosition.Y, tolerance: .01);
+        Assert.Equal((70f, VerticalAlign.Top), (time.Style.Size, time.Style.VerticalAlign));
+        Assert.NotEqual(VerticalAlign.Top, amount.Style.VerticalAlign);
         game.WatchAd("Chest/Ad");
         Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "200", "X4", "01:00:00" });
     }
+
+    private static Label AmountLabel(HeadlessGame game, string text) =>
+        World.FindAll<RewardView>().Select(view => view.Amount).Single(label => label.Text == text && label.Object.IsActiveInScene);
 }

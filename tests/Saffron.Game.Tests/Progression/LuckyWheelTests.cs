@@ -142,7 +142,12 @@ public sealed class LuckyWheelTests : FarAway.Tests
         game.EnterHome().SettleHome();
         var before = Owned(item);
         PopupManager.Instance!.ShowPopup<LuckySpinRewardReceivePopup>(Prize)!.Setup(new() { itemID = item, count = count });
+        // A bomb's count shows only once multiplied; the ad offers the factor.
+        var counter = game.Find($"{Prize}/Root")!.GetInChildren<Label>()!;
+        Assert.Equal(item == ItemID.coin ? $"{count}" : "", counter.Text);
+        Assert.Contains($"x{paid / count}", game.Texts);
         game.WatchAd($"{Prize}/Ad");
+        Assert.Equal(item == ItemID.coin ? $"{paid}" : $"x{paid}", counter.Text);
         game.Until(() => game.Find(Prize) is null);
         game.Run(3);
         Assert.Equal(before + paid, Owned(item));

@@ -149,6 +149,9 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
             var before = Owned();
             game.Click("c_2/root/btn");
             Assert.Equal((3, before + 103), (Stored, Owned()));
+            // Every gift of a chest, coins too, is counted with an x.
+            game.Run(0.2f);
+            Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "x<size=50>100</size>", "x<size=50>1</size>", "x<size=50>2</size>" });
             game.Back();
             game.Run(2);
             Assert.Equal(before + 103, Owned());

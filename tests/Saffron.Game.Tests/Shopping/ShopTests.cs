@@ -2,6 +2,7 @@ using Saffron.Engine.Storage;
 using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Progression.Pass;
+using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
 using Saffron.Game.Shopping.Results;
@@ -131,6 +132,11 @@ public sealed class ShopTests
         game.EnterHopelessLevel();
         game.Run(1);
         var (height, middle) = (FieldArea.size.Y, FieldArea.position.Y);
+        // The lifted bar's front reaches down to the banner, so that nothing of the board shows under it.
+        var (bar, plinth) = (game.Find("BoosterBar")!, game.Find($"BoosterBar/{BoosterBar.Plinth}")!);
+        Assert.True(plinth.IsActive);
+        Assert.Equal(bar.Rect.AnchoredPosition.Y, plinth.Rect.Height, tolerance: .1);
+        Assert.InRange(plinth.Rect.Height, 300, 400);
         PopupManager.Instance!.ShowPopup("Bundle/RemoveAdsPopup");
         game.Click("RemoveAdsPopup/Buy");
         game.Click("StoreSheet/Buy");
@@ -139,6 +145,7 @@ public sealed class ShopTests
         var gained = FieldArea.size.Y - height;
         Assert.InRange(gained, 100, 400);
         Assert.Equal(middle - gained / 2, FieldArea.position.Y, tolerance: .1);
+        Assert.False(plinth.IsActive);
         game.Restart(killed: true);
         Assert.False(AppManager.AdAvailable);
     }

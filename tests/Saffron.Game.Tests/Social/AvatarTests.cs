@@ -83,4 +83,33 @@ public sealed class AvatarTests : IDisposable
         // The same friends come back the same on every run.
         Assert.Equal(friends[0].sessions.Keys, online.GetFakeUsers()[0].sessions.Keys);
     }
+
+    [Fact]
+    public void A_mode_mask_shows_or_locks_its_objects_by_the_social_mode_and_once_the_network_is_turned_off_takes_them_away()
+    {
+        var (panel, locked) = (new SceneObject("Panel"), new SceneObject("Invite").With(new Button()));
+        var shows = new FacebookModeMask { targetMode = FacebookMode.Online, targets = [panel] };
+        var locks = new FacebookModeMask { targetMode = FacebookMode.Online, action = FacebookModeMask.ComparisonAction.LockButton, negative = true, targets = [locked] };
+        var host = new SceneObject("Masks").With(shows).Copy(UIAssistant.main.Object);
+        var (copiedPanel, copiedLocked) = (panel.Copy(host), locked.Copy(host));
+        host.Get<FacebookModeMask>()!.targets = [copiedPanel];
+        var lockMask = new SceneObject("Locks").With(locks).Copy(host).Require<FacebookModeMask>();
+        lockMask.targets = [copiedLocked];
+        game.Run(0.2f);
+        Assert.Equal(FacebookMode.Processing, online.mode);
+        Assert.False(copiedPanel.IsActive);
+        Assert.True(copiedLocked.Require<Button>().Interactable);
+
+        online.mode = FacebookMode.Online;
+        ItemCounter.RefreshAll();
+        Assert.True(copiedPanel.IsActive);
+        Assert.False(copiedLocked.Require<Button>().Interactable);
+
+        online.mode = FacebookMode.Disabled;
+        ItemCounter.RefreshAll();
+        game.Run(0.1f);
+        Assert.True(copiedPanel.IsDead);
+        Assert.True(copiedLocked.IsDead);
+        Assert.Null(host.Get<FacebookModeMask>());
+    }
 }

@@ -21,6 +21,9 @@ public sealed class LevelGallery : IGallerySource
         Shot("clear", 12, moves: 30, asked: "R=3", game => PlayUntil(game, "LevelClear"), wait: 2),
         Shot("out-of-moves", 12, moves: 1, asked: "R=99", game => PlayUntil(game, "LevelFailStep1"), wait: 2.5f),
         Shot("try-again", 12, moves: 1, asked: "R=99", game => game.RunOutOfMoves().GiveUpToTryAgain(), wait: 2),
+        // Past level 100 a banner runs along the foot, and the board gives up the room above it.
+        InLevel("level/banner", 12, moves: 18, asked: "R=24 Y=19", game => Play(game, 3), player: BannerPlayer),
+        InGame("level/banner-deep", game => { game.OpenLevel(() => LevelManager.LoadLevelDesignWithKey("14")!).Until(() => game.IsBoardOpen); game.Run(0.6f); }, BannerPlayer),
         Entry("deep", game => { game.OpenLevel(() => LevelManager.LoadLevelDesignWithKey("14")!).Until(() => game.IsBoardOpen); game.Run(0.6f); }),
         Entry("goal-preview", game => game.OpenLevel(() => LevelSketch.Parse(Sketch(45, 20, "R=40 G=35"), "sketch")).Run(0.9f)),
         Entry("loading", game =>
@@ -35,6 +38,9 @@ public sealed class LevelGallery : IGallerySource
 
     /// <summary>The player of every picture of a level: well into the campaign, with three of each booster.</summary>
     public static readonly ReturningPlayer Player = new(cleared: 50) { Coins = 2480, Boosters = 3 };
+
+    /// <summary>A player far enough along to be shown the banner.</summary>
+    static readonly ReturningPlayer BannerPlayer = new(cleared: 110) { Coins = 2480, Boosters = 3 };
 
     /// <summary>A picture of the game itself, started from the home page of <paramref name="player"/>, by default <see cref="Player"/>.</summary>
     public static GalleryEntry InGame(string name, Action<HeadlessGame> setUp, ReturningPlayer? player = null) => new(name, setUp)

@@ -3,7 +3,8 @@ using Saffron.Game.Shopping.Ads;
 namespace Saffron.Game.Home.City;
 
 /// <summary>
-/// Keeps the city in sight above a banner: it rises with the bottom bar, so that the truck stays clear of the bar, and shrinks
+/// Keeps the city in sight above a banner: it rises with the bottom bar, so that the truck stays clear of the bar, by as much as its
+/// foot is not already hidden below the screen's edge, and shrinks
 /// about its foot as little as keeps its highest landmark's button below the top bar. The city's own picture, risen as far and
 /// at full size, fills the sides that shrinking leaves bare.
 /// </summary>
@@ -35,7 +36,7 @@ public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
 
     private void Fit()
     {
-        var (rise, height) = (Offset, Object.Rect.Size.Y);
+        var (rise, height) = (Math.Max(0, Offset - HiddenFoot()), Object.Rect.Size.Y);
         var highest = Highest();
         var scale = rise > 0 && highest > 0 ? Math.Clamp((height - TopClear - rise) / highest, 0, 1) : 1;
         Object.Rect.Pivot = FootEdge;
@@ -44,6 +45,16 @@ public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
         underlay.Object.SetActive(scale < 1);
     }
 
+    // How much of the city's picture lies below the stage's foot already: a screen wider than the picture enlarges it past the
+    // stage's height, and the street that this rise keeps in sight is out of sight there in any case.
+    private float HiddenFoot()
+    {
+        var (stage, picture) = (Object.Rect.Size, CityTemplates.PictureSize);
+        return (picture.Y * Enlarged(stage) - stage.Y) / 2;
+    }
+
+    private static float Enlarged(Vector2 stage) => Math.Max(stage.X / CityTemplates.PictureSize.X, stage.Y / CityTemplates.PictureSize.Y);
+
     // How far above the stage's foot the highest landmark's middle, where its button is, stands; 0 with no city. The map is
     // enlarged with the picture until it fills the stage.
     private float Highest()
@@ -51,7 +62,7 @@ public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
         if (City is not { } city || !city.Exists() || city.landmarkObjects.Count == 0)
             return 0;
         var (stage, picture) = (Object.Rect.Size, CityTemplates.PictureSize);
-        var enlarged = Math.Max(stage.X / picture.X, stage.Y / picture.Y);
+        var enlarged = Enlarged(stage);
         var top = city.landmarkObjects.Max(landmark => landmark.Object.Rect.AnchoredPosition.Y);
         return stage.Y / 2 + enlarged * (picture.Y / 2 + top);
     }

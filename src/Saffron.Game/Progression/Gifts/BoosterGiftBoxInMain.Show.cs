@@ -154,7 +154,11 @@ public sealed partial class BoosterGiftBoxInMain
     private void WriteAmounts()
     {
         foreach (var (gift, slot) in shown)
-            items[slot].GetInChildren<RewardView>(includeInactive: true)!.Show(gift.Item, doubleReward ? 2 * gift.Count : gift.Count);
+        {
+            var reward = items[slot].GetInChildren<RewardView>(includeInactive: true)!;
+            reward.Show(gift.Item, doubleReward ? 2 * gift.Count : gift.Count);
+            reward.HangLower(gift.IsTimed);
+        }
     }
 
     private void Double()

@@ -175,7 +175,7 @@ public sealed class WT_RewardCard : Component
         {
             var shown = chestGift.Copy(Object).SetActive(true).At(place.X, place.Y);
             shown.Part("Icon").Require<Image>().Sprite = gift.Item.Icon();
-            shown.Part("count").Require<Label>().Text = WT_RewwardItem.Amounts.Text(gift.Item, gift.Count);
+            shown.Part("count").Require<Label>().Text = WT_RewwardItem.Amounts.Things.FormatText(gift.Count);
             Ghost(shown);
             yield return Wait.Seconds(GiftInterval);
         }

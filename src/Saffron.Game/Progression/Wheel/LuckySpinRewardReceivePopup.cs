@@ -31,11 +31,12 @@ public sealed class LuckySpinRewardReceivePopup : Popup
     {
         (_bouns, _itemId, _count, booking) = (1, slot.itemID, slot.count, onPaid);
         rewardImage.Sprite = slot.icon ?? _itemId.Icon();
-        counter.Text = AmountFormat.Plain.Text(_itemId, _count);
+        // A bomb's count is first written once the ad has multiplied it; coins always show theirs.
+        counter.Text = _itemId == ItemID.coin ? AmountFormat.Plain.Text(_itemId, _count) : "";
         adBtn.SetActive(true);
         closeBtn.SetActive(true);
         canvasGroup.Alpha = 1;
-        adResultText.Text = Phrase("wheel/multiply", GetRewardedResult());
+        adResultText.Text = AmountFormat.Plain.Things.FormatText(GetRewardedResult());
     }
 
     /// <summary>An ad doubles any item, and raises the smallest coin prizes more.</summary>

@@ -8,6 +8,9 @@ public static class BoosterBar
     /// <summary>Where the flights of boosters start.</summary>
     public const string EmitterTag = "BottomDeep";
 
+    /// <summary>The counter's front carried on below its foot, down to the screen's edge when the bar stands lifted.</summary>
+    public const string Plinth = "Plinth";
+
     private const float ButtonsY = -34;
 
     /// <param name="corner">What stands at its right end: the pause button.</param>
@@ -19,7 +22,15 @@ public static class BoosterBar
         return Box(0, Height,
                 Row([.. buttons, .. extras]).Gap(30).At(-96, ButtonsY),
                 corner.At(430, ButtonsY),
-                Box(0, 0).Named(EmitterTag).With(new ObjectTag { tag = EmitterTag }))
+                Box(0, 0).Named(EmitterTag).With(new ObjectTag { tag = EmitterTag }),
+                Under(Picture("boosters/counter-front", 0, 0).Set<Image>(image => image.Mode = ImageMode.Simple).Named(Plinth)).Hidden())
             .Named(nameof(BoosterBar)).On("boosters/counter").Across(Anchor.Bottom);
+    }
+
+    /// <summary>Spans the bar's width and hangs from its foot, growing downwards.</summary>
+    private static SceneObject Under(SceneObject widget)
+    {
+        widget.Across(Anchor.Bottom).Rect.Pivot = Anchor.Top;
+        return widget;
     }
 }

@@ -33,7 +33,9 @@ public sealed class PhaseRacePopupTests : IDisposable
     public void The_gold_medal_stands_over_the_leaders_lane_and_each_truck_where_its_score_puts_it(int heats, int[] scores, int leader)
     {
         var race = game.Standings<FoodTruckRaceGameActivity>(heats, scores);
+        race.GetCurrentPhase().entityList[0].userName = "";
         var popup = Show<FoodTruckRaceRankingPopupView>("FoodTruckRace/FoodTruckRaceRankingPopup");
+        Assert.Equal("You", NameOn(popup.Lanes[0]));
         Assert.Equal(PhaseRaceRankingPopup.MedalX(leader), popup.Medals.Single().Rect.AnchoredPosition.X);
         var goal = race.GetPhaseGoalScore(heats);
         Assert.Equal(scores.Select(score => RaceLane.HeightOf(score, goal, 490)), popup.Lanes.Select(lane => lane.CarPosition), new Approximately());
@@ -43,8 +45,9 @@ public sealed class PhaseRacePopupTests : IDisposable
     [Fact]
     public void The_delivery_race_hangs_gold_silver_and_bronze_over_the_first_three_and_no_medal_before_anyone_has_entered()
     {
-        game.Standings<DeliveryRaceGameActivity>(1, 3, 14, 9, 15, 12);
+        game.Standings<DeliveryRaceGameActivity>(1, 3, 14, 9, 15, 12).GetCurrentPhase().entityList[0].userName = "Saffron";
         var popup = Show<DeliveryRaceRankingPopupView>("DeliveryRace/DeliveryRaceRankingPopup");
+        Assert.Equal("Saffron", NameOn(popup.Lanes[0]));
         Assert.Equal([3, 1, 4], popup.Medals.Select(medal => (int)((medal.Rect.AnchoredPosition.X - PhaseRaceRankingPopup.MedalX(0)) / RaceLane.Width)));
         Assert.Equal(RaceLane.HeightOf(15, 15, 446), popup.Lanes[3].CarPosition, precision: 3);
         popup.Dismiss();
@@ -93,4 +96,6 @@ public sealed class PhaseRacePopupTests : IDisposable
 
         public int GetHashCode(float value) => 0;
     }
+
+    private static string NameOn(RaceLane lane) => lane.Object.Part("Name").GetInChildren<Label>()!.Text;
 }

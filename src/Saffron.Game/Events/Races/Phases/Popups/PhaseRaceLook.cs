@@ -17,8 +17,8 @@ public sealed record PhaseRaceLook(string Key, Accent Accent, Sprite Picture, bo
 
     public string Pitch => $"{Key}/pitch";
 
-    /// <summary>The race's name, with the numeral of its heat where it has heats.</summary>
-    public string TitleOf(int phaseIndex) => Heats ? $"{Phrases.Get(Title)} {ConvertPhaseIndexToString(phaseIndex)}" : Phrases.Get(Title);
+    /// <summary>The race's name, with the numeral of its heat in larger letters where it has heats.</summary>
+    public string TitleOf(int phaseIndex) => Heats ? $"{Phrases.Get(Title)} <size=90>{ConvertPhaseIndexToString(phaseIndex)}</size>" : Phrases.Get(Title);
 
     public static string ConvertPhaseIndexToString(int phaseIndex) => phaseIndex switch { 2 => "II", 3 => "III", _ => "I" };
 }

@@ -56,7 +56,8 @@ public sealed class RaceLane : Component
         nameBox.Object.Parent!.SetActive(true);
         var isPlayer = Player.Instance.IsCurrentPlayer(entrant.userId);
         ShowFace(entrant, isPlayer);
-        nameText.Text = isPlayer ? Phrases.Get("race/you") : entrant.userName;
+        // A player who has chosen no name yet is called "You".
+        nameText.Text = isPlayer && string.IsNullOrWhiteSpace(entrant.userName) ? Phrases.Get("race/you") : entrant.userName;
         var shown = Math.Min(entrant.score, goal);
         scoreText.Text = shown.ToString(CultureInfo.InvariantCulture);
         (road.Sprite, car.Sprite) = isPlayer ? ("races/lane-mine", "races/car-mine") : ("races/lane", "races/car");
