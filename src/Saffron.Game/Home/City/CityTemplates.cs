@@ -90,7 +90,7 @@ public sealed class CityTemplates : ITemplateSource
         }
 
         map.With(
-            Box(520, 330).Named("FoodTruckPlace").At(0, -375).As(out city.foodtruckPlaceHolder),
+            Box(520, 330).Named("FoodTruckPlace").At(0, -352).As(out city.foodtruckPlaceHolder),
             CityEffects.Cloud().As(out city.cloudDisapperEffect),
             CityEffects.Twinkle().As(out city.twinkleEffect),
             StarBurst().As(out city.unlockEffect));
