@@ -66,8 +66,9 @@ public abstract partial class LevelRule
         }
         else if (NeedWaitJam() || NeedWaitGoal() || IsMoveUnderWay || ISlotContent.IsGravityLocked())
         {
+            // Through the fall, as a shuffle's wait goes: the ice that a broken ice box lays waits for its cells to be filled.
             yield return Wait.Seconds(SecondsBeforeLookingAgain);
-            yield return PlayingMode.Matching;
+            yield return PlayingMode.Gravity;
         }
         else if (Session.IsCompleteTarget() && !Session.IsFaildedTarget())
         {

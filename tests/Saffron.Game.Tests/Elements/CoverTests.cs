@@ -196,6 +196,19 @@ public sealed class CoverTests
         Assert.False(level.Goal<IceGoal>().IsComplete());
     }
 
+    // The last move breaks the last bottle of a box that nothing can fall into but new chips: the loss waits for the ice, and the
+    // board refills meanwhile.
+    [Fact]
+    public void An_ice_box_broken_by_the_last_move_lays_its_ice_before_the_level_is_lost()
+    {
+        using var level = new TestLevel("rule Still\nmoves 1\ngoal AllIce\na = IceBox\nmap aaa../aaa../aaa../...../.....");
+        for (var bottle = 1; bottle < IceBox.SupportColors.Length; bottle++)
+            level.Hit(1, 3, HitReason.RocketExplosion).Settle();
+        level.Pass()[1, 3].HitAndScore(new([level[1, 3]], HitReason.RocketExplosion));
+        level.Game.Until(() => level.IsOver, seconds: 20);
+        Assert.Equal((true, 9), (level.IsLost, level.All<Ice>().Count));
+    }
+
     [Fact]
     public void An_ice_box_whose_cells_stay_empty_lays_no_ice_and_holds_up_nothing()
     {

@@ -27,7 +27,8 @@ public sealed class Bot(int seed)
         var moves = session.rule switch
         {
             MatchThreeSwapRule rule => Swaps(rule, values).Concat(BombTaps(values)),
-            MatchClickRule rule => GroupTaps(rule, values).Concat(BombTaps(values).Where(IsUncovered).Select(tap => WithPartner(rule, tap))),
+            MatchClickRule rule => GroupTaps(rule, values)
+                .Concat(BombTaps(values).Where(tap => MatchClickRule.IsTappableBomb(tap.Path[0])).Select(tap => WithPartner(rule, tap))),
             MatchChainRule rule => Chains(rule, values),
             _ => [],
         };
@@ -85,9 +86,6 @@ public sealed class Bot(int seed)
         let tapped = cells.Find(cell => Slot.IsInteractive(cell) && cell.chip is not IBomb)
         where tapped is not null
         select new BotMove(values.OfMatch(cells) + OfEarning(rule.CombinationFor(cells)?.bomb, tapped, values), tapped);
-
-    // A tap on a cell reaches only what lies on top.
-    static bool IsUncovered(BotMove tap) => tap.Path[0].GetCurrentContent() is IBomb;
 
     static BotMove WithPartner(MatchClickRule rule, BotMove tap) =>
         rule.FindMix(tap.Path[0].chip!) is null ? tap : tap with { Worth = tap.Worth * 2 * MixFactor };

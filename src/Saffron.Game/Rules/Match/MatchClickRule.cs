@@ -81,9 +81,11 @@ public sealed partial class MatchClickRule : LevelRule
             StartRoutine(Match(cell));
     }
 
-    /// <summary>A pair that touches, or a bomb that a tap can reach: one under ice or in a crate is no move.</summary>
-    public override bool IsThereAnyMoves() => CellGroups.AnyPairTouches()
-        || Slot.allActive.Values.Any(static cell => cell.GetCurrentContent() is IBomb and IChip { destroying: false });
+    /// <summary>A pair that touches, or a bomb that a tap can reach.</summary>
+    public override bool IsThereAnyMoves() => CellGroups.AnyPairTouches() || Slot.allActive.Values.Any(IsTappableBomb);
+
+    /// <summary>The cell holds a live bomb on top, for a tap to set off: one under ice or in a crate is out of reach.</summary>
+    public static bool IsTappableBomb(Slot cell) => cell.GetCurrentContent() is IBomb and IChip { destroying: false };
 
     public override bool IsThereAnySolutions() => false;
 
