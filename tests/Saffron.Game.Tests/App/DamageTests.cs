@@ -2,6 +2,7 @@ using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Profile;
 using Saffron.Game.Home.Launch;
+using Saffron.Game.Social;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.App;
@@ -57,5 +58,28 @@ public sealed class DamageTests
         Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
         Assert.Contains(fault.Message, game.Texts);
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_cloud_file_out_of_reach_is_left_as_it_is_named_in_a_warning_and_the_start_does_not_wait_for_it()
+    {
+        var cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+        try
+        {
+            var link = Path.Combine(cloud.FullName, "cloud.db");
+            File.CreateSymbolicLink(link, Path.Combine(cloud.FullName, "gone", "cloud.db"));
+            using var game = new ReturningPlayer(cleared: 3).Start(new() { CloudFolder = cloud.FullName });
+
+            game.Until(() => ThirdPartySDK.isInitialized, seconds: 5);
+
+            Assert.True(Time.UnscaledNow < 5, $"The start waited {Time.UnscaledNow} s for the cloud.");
+            Assert.False(FirebaseSDKHelper.IsInitialized);
+            Assert.Equal(link, Directory.GetFileSystemEntries(cloud.FullName).Single());
+            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(link));
+        }
+        finally
+        {
+            cloud.Delete(recursive: true);
+        }
     }
 }
