@@ -1,6 +1,7 @@
 using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Profile;
+using Saffron.Game.Core.Localization;
 using Saffron.Game.Home.Launch;
 using Saffron.Game.Social;
 using Saffron.Tools;
@@ -43,20 +44,27 @@ public sealed class DamageTests
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"\"{UserUtils.userSaveKey}\" is damaged"));
     }
 
-    [Fact]
-    public void A_table_that_does_not_load_stops_the_game_on_a_screen_that_names_its_file_and_line()
+    [Theory]
+    [InlineData(".json", "{\n  \"a\": 1,\n  \"b\": ]\n}")]
+    [InlineData(".xml", "<phrases>\n  <phrase key=\"a\" text=\"1\" />\n  <phrase <key=\"b\" text=\"2\" />\n</phrases>")]
+    public void Content_that_does_not_load_stops_the_game_on_a_screen_that_names_its_file_and_line(string extension, string text)
     {
-        using var table = new BrokenTable("{\n  \"a\": 1,\n  \"b\": ]\n}");
+        using var file = new BrokenTable(text, extension);
         using var game = new ReturningPlayer(cleared: 3).Start();
-        game.ExpectError($"content/{table.Name}, line 3:");
+        game.ExpectError($"content/{file.Name}, line 3:");
 
-        var fault = Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(table.Name));
+        if (extension == ".json")
+            Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(file.Name));
+        else
+            Assert.Empty(PhraseFile.Read(file.Name));
         game.Run(seconds: 1);
 
-        Assert.StartsWith($"content/{table.Name}, line 3:", fault.Message);
-        Assert.Equal(fault.Message, Application.Failure);
+        var fault = Assert.IsType<string>(Application.Failure);
+
+        Assert.StartsWith($"content/{file.Name}, line 3:", fault);
         Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
-        Assert.Contains(fault.Message, game.Texts);
+        Assert.Contains(fault, game.Texts);
+        Assert.Contains(Phrase("home/cannot-start"), game.Texts);
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
     }
 
