@@ -21,6 +21,7 @@ public static class PhraseFile
         }
         catch (XmlException error)
         {
+            // Making the fault stops the game; it is not thrown, so that the rest of the texts still load.
             _ = ContentFault.Of(path, error.LineNumber > 0 ? error.LineNumber : null, error.Message.Split(" Line ")[0], error);
             return [];
         }
