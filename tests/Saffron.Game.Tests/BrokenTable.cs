@@ -2,14 +2,14 @@ using Saffron.Engine.Assets;
 
 namespace Saffron.Game.Tests;
 
-/// <summary>A table of content, under a name of its own, that lives as long as the test.</summary>
+/// <summary>A table or other file of content, under a name of its own, that lives as long as the test.</summary>
 sealed class BrokenTable : IDisposable
 {
     readonly string file;
 
-    public BrokenTable(string text)
+    public BrokenTable(string text, string extension = ".json")
     {
-        Name = $"tables/broken-{Guid.NewGuid():N}.json";
+        Name = $"tables/broken-{Guid.NewGuid():N}{extension}";
         file = Path.Combine(ContentFiles.Root, Name);
         File.WriteAllText(file, text);
     }

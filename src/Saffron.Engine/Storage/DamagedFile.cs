@@ -86,9 +86,17 @@ public static class DamagedFile
 
     static void Move(string from, string to)
     {
-        if (Directory.Exists(from))
-            Directory.Move(from, to);
-        else if (File.Exists(from))
-            File.Move(from, to);
+        try
+        {
+            if (Directory.Exists(from))
+                Directory.Move(from, to);
+            else if (File.Exists(from))
+                File.Move(from, to);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            // A read-only folder keeps it where it is, which is as safe as setting it aside.
+            throw new IOException($"Cannot set {from} aside: {error.Message}", error);
+        }
     }
 }

@@ -34,7 +34,7 @@ public sealed class ThirdPartySDK : Component
         ("GameServices", null, 0.5f),
         ("Facebook", null, 0.5f),
         ("IAP", null, 0.5f),
-        ("Firebase", () => FirebaseSDKHelper.IsInitialized, 0),
+        ("Firebase", () => FirebaseSDKHelper.HasAnswered, 0),
     ];
 
     private static ThirdPartySDK? loaded;

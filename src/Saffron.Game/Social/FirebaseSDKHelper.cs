@@ -16,6 +16,9 @@ public sealed partial class FirebaseSDKHelper : Component
 
     public static bool IsInitialized { get; private set; }
 
+    /// <summary>The back-end has answered the first connection, yes or no, so that nothing waits on it any longer.</summary>
+    public static bool HasAnswered { get; private set; }
+
     public static bool IsDatabaseInitialized => usersDataRef is not null;
 
     /// <summary>Null while nobody is signed in.</summary>
@@ -91,7 +94,9 @@ public sealed partial class FirebaseSDKHelper : Component
 
     private async Task Connect()
     {
-        if (!await Outside.Backend.Connect())
+        var connected = await Outside.Backend.Connect();
+        HasAnswered = true;
+        if (!connected)
             return;
         IsInitialized = true;
         OnInitializedEvent.Invoke();

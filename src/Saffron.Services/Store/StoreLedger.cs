@@ -46,10 +46,18 @@ internal sealed class StoreLedger(string folder)
     {
         if (unreadable)
             throw new IOException("The store's book of sales could not be read.");
-        Directory.CreateDirectory(folder);
-        var draft = File + ".new";
-        System.IO.File.WriteAllText(draft, JsonSerializer.Serialize(sales));
-        System.IO.File.Move(draft, File, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var draft = File + ".new";
+            System.IO.File.WriteAllText(draft, JsonSerializer.Serialize(sales));
+            System.IO.File.Move(draft, File, overwrite: true);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            // A read-only folder: the system's refusal, no fault of the game's.
+            throw new IOException($"Cannot write {File}: {error.Message}", error);
+        }
         Sales = sales;
     }
 }

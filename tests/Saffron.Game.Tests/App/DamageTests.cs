@@ -1,7 +1,9 @@
 using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Profile;
+using Saffron.Game.Core.Localization;
 using Saffron.Game.Home.Launch;
+using Saffron.Game.Social;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.App;
@@ -42,20 +44,50 @@ public sealed class DamageTests
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"\"{UserUtils.userSaveKey}\" is damaged"));
     }
 
-    [Fact]
-    public void A_table_that_does_not_load_stops_the_game_on_a_screen_that_names_its_file_and_line()
+    [Theory]
+    [InlineData(".json", "{\n  \"a\": 1,\n  \"b\": ]\n}")]
+    [InlineData(".xml", "<phrases>\n  <phrase key=\"a\" text=\"1\" />\n  <phrase <key=\"b\" text=\"2\" />\n</phrases>")]
+    public void Content_that_does_not_load_stops_the_game_on_a_screen_that_names_its_file_and_line(string extension, string text)
     {
-        using var table = new BrokenTable("{\n  \"a\": 1,\n  \"b\": ]\n}");
+        using var file = new BrokenTable(text, extension);
         using var game = new ReturningPlayer(cleared: 3).Start();
-        game.ExpectError($"content/{table.Name}, line 3:");
+        game.ExpectError($"content/{file.Name}, line 3:");
 
-        var fault = Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(table.Name));
+        if (extension == ".json")
+            Assert.Throws<ContentFault>(() => ContentFiles.ReadTable<Dictionary<string, int>>(file.Name));
+        else
+            Assert.Empty(PhraseFile.Read(file.Name));
         game.Run(seconds: 1);
 
-        Assert.StartsWith($"content/{table.Name}, line 3:", fault.Message);
-        Assert.Equal(fault.Message, Application.Failure);
+        var fault = Assert.IsType<string>(Application.Failure);
+
+        Assert.StartsWith($"content/{file.Name}, line 3:", fault);
         Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
-        Assert.Contains(fault.Message, game.Texts);
+        Assert.Contains(fault, game.Texts);
+        Assert.Contains(Phrase("home/cannot-start"), game.Texts);
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_cloud_file_out_of_reach_is_left_as_it_is_named_in_a_warning_and_the_start_does_not_wait_for_it()
+    {
+        var cloud = Directory.CreateTempSubdirectory("saffron-cloud-");
+        try
+        {
+            var link = Path.Combine(cloud.FullName, "cloud.db");
+            File.CreateSymbolicLink(link, Path.Combine(cloud.FullName, "gone", "cloud.db"));
+            using var game = new ReturningPlayer(cleared: 3).Start(new() { CloudFolder = cloud.FullName });
+
+            game.Until(() => ThirdPartySDK.isInitialized, seconds: 5);
+
+            Assert.True(Time.UnscaledNow < 5, $"The start waited {Time.UnscaledNow} s for the cloud.");
+            Assert.False(FirebaseSDKHelper.IsInitialized);
+            Assert.Equal(link, Directory.GetFileSystemEntries(cloud.FullName).Single());
+            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(link));
+        }
+        finally
+        {
+            cloud.Delete(recursive: true);
+        }
     }
 }

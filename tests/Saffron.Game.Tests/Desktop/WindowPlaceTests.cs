@@ -58,6 +58,26 @@ public sealed class WindowPlaceTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("WindowPlace")]
+    public void A_file_where_the_folder_of_kept_values_belongs_is_set_aside_as_it_was_and_the_next_close_is_kept(string folder)
+    {
+        using var game = new HeadlessGame();
+        var path = Path.Combine(LocalStorageUtility.PersistentDataPath, folder).TrimEnd(Path.DirectorySeparatorChar);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "not a folder");
+
+        Assert.Null(WindowPlace.Kept());
+        var closed = new WindowPlace("Built-in", 20, 30, 540, 900);
+        closed.Keep();
+
+        Assert.Equal(closed, WindowPlace.Kept());
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
+        Assert.Equal("not a folder", File.ReadAllText(aside));
+        Assert.Contains("is damaged", Assert.Single(game.Logged).Message);
+    }
+
+    [Theory]
     [InlineData(SDL_Keycode.SDLK_F11, SDL_Keymod.SDL_KMOD_NONE, false, true)]
     [InlineData(SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, false, true)]
     [InlineData(SDL_Keycode.SDLK_KP_ENTER, SDL_Keymod.SDL_KMOD_RALT, false, true)]

@@ -47,6 +47,23 @@ public sealed class TeamTreasureTests : OnlinePlayerTests
         Assert.False(LocalStorageUtility.Exist<string>(GameActivity4TeamTreasure.LocalKey));
     }
 
+    [Fact]
+    public void A_session_whose_record_cannot_be_written_plays_on_and_says_so()
+    {
+        // A folder where the record's draft goes: the system refuses the write, as on a read-only or full disk.
+        var file = Path.Combine(LocalStorageUtility.PersistentDataPath, "String", GameActivity4TeamTreasure.LocalKey + ".txt");
+        Directory.CreateDirectory(file + ".new");
+        Treasure.CheckStatus();
+
+        game.Await(Treasure.StartSession());
+        game.Run(1);
+        Treasure.CheckStatus();
+
+        Assert.Equal(TeamTeasure.Status.Playing, Treasure.Status);
+        Assert.Equal(Read("teams/kitchen-crew/teamTreasure").Value, Treasure.SavedData?.sessionId);
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("team treasure"));
+    }
+
     [Theory]
     [InlineData("../users")]
     [InlineData("a/b")]

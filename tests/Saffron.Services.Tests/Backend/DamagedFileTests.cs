@@ -69,4 +69,24 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Single(Outside.Services.Sales);
         Assert.Contains("after the damage", File.ReadAllText(Path.Combine(folder, "journal.jsonl")));
     }
+
+    [Fact]
+    public void A_sale_that_cannot_be_booked_is_refused_and_charges_nothing()
+    {
+        // A folder where the book's draft is written: the system refuses the write as it would in a read-only folder.
+        Directory.CreateDirectory(Path.Combine(folder, "store-sales.json.new"));
+        using (var game = new HeadlessGame(new() { DataFolder = folder }))
+        {
+            var screens = new ScriptedFaces(Outside.Services.Faces);
+            game.Await(Outside.Store.Connect([(Coins, ProductType.Consumable)]));
+
+            var purchase = game.Await(Outside.Store.Buy(Outside.Store.Find(Coins)!));
+
+            Assert.Equal((PurchaseFailureReason.PurchasingUnavailable, 0), (purchase.Failure, purchase.Transactions.Count));
+            Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("could not book a sale"));
+        }
+
+        using var next = new HeadlessGame(new() { DataFolder = folder });
+        Assert.Empty(Outside.Services.Sales);
+    }
 }

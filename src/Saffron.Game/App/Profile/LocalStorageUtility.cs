@@ -75,7 +75,8 @@ public static class LocalStorageUtility
 
     public static async Task<Sprite?> LoadTexture2DAsync(string key) => Sprite.FromBitmap(key, await FileAsync.ReadAllBytes(FileOf<Sprite>(key)));
 
-    // Keys may come from the cloud: escaping leaves no separator with which one could leave its folder.
+    // Keys may come from the cloud: escaping leaves no separator with which one could leave its folder. A file where either
+    // folder belongs is set aside.
     private static string FileOf<T>(string key) =>
-        Path.Combine(Directory.CreateDirectory(Path.Combine(Root, typeof(T).Name)).FullName, Uri.EscapeDataString(key) + ".txt");
+        Path.Combine(DamagedFile.Folder(Path.Combine(DamagedFile.Folder(Root), typeof(T).Name)), Uri.EscapeDataString(key) + ".txt");
 }

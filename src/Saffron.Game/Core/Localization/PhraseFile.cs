@@ -9,7 +9,10 @@ public static class PhraseFile
 {
     public static IReadOnlyList<string> PathsOf(Language language) => ContentFiles.List($"texts/{language}", "*.xml");
 
-    /// <summary>A file's phrases in order. One that is not well-formed is logged and has none.</summary>
+    /// <summary>
+    /// A file's phrases in order. One that is not well-formed has none, and stops the game with its file and line; the other
+    /// files still give their phrases, so that the screen that says so can be read.
+    /// </summary>
     public static IReadOnlyList<(string Key, string Text)> Read(string path)
     {
         try
@@ -18,7 +21,8 @@ public static class PhraseFile
         }
         catch (XmlException error)
         {
-            Log.Error($"{path} cannot be read: {error.Message}");
+            // Making the fault stops the game; it is not thrown, so that the rest of the texts still load.
+            _ = ContentFault.Of(path, error.LineNumber > 0 ? error.LineNumber : null, error.Message.Split(" Line ")[0], error);
             return [];
         }
     }

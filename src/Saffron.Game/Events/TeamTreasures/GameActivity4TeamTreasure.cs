@@ -118,10 +118,19 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
             Write(Session(record.sessionId).Update(record.ToCloud()), "PushWithRemote");
     }
 
+    /// <summary>A write that fails leaves the session in play: the cloud holds it, and the next save tries again.</summary>
     public void Save()
     {
-        if (_savedData is not null)
+        if (_savedData is null)
+            return;
+        try
+        {
             LocalStorageUtility.Save(LocalKey, Json.Write(_savedData));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The team treasure's record was not kept, and will be at its next change ({error.Message}).");
+        }
     }
 
     public void Delete() => LocalStorageUtility.Delete<string>(LocalKey);

@@ -87,9 +87,18 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
 
     long Open()
     {
-        foreach (var (parent, children) in Orderings)
-            Array.ForEach(children, child => database.KeepOrdered(parent, child));
-        return File.Version;
+        try
+        {
+            foreach (var (parent, children) in Orderings)
+                Array.ForEach(children, child => database.KeepOrdered(parent, child));
+            return File.Version;
+        }
+        catch (IOException error)
+        {
+            // A file out of reach is left as it is; only the features of the cloud wait for it.
+            Log.Warning($"The back-end's file cannot be opened, and the game plays on without it: {error.Message}");
+            throw;
+        }
     }
 
     void InTurn(Action job)
