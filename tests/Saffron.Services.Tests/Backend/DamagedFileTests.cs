@@ -54,7 +54,7 @@ public sealed class DamagedFileTests : IDisposable
         {
             var screens = new ScriptedFaces(Outside.Services.Faces);
             Assert.True(game.Await(Outside.Backend.Connect(), seconds: 2));
-            game.Await(Outside.Backend.Root.Child("coins").Set(5));
+            game.Await(Outside.Services.Backend.ServerRoot.Child("coins").Set(5));
             game.Await(Outside.Store.Connect([(Coins, ProductType.Consumable)]));
             Assert.Null(game.Await(Outside.Store.Buy(Outside.Store.Find(Coins)!)).Failure);
             Outside.Services.Journal.Write("Test", "event", "after the damage");
@@ -65,7 +65,7 @@ public sealed class DamagedFileTests : IDisposable
         }
 
         using var next = new HeadlessGame(new() { DataFolder = folder });
-        Assert.Equal(5, next.Await(Outside.Backend.Root.Child("coins").Get()).As<int>());
+        Assert.Equal(5, next.Await(Outside.Services.Backend.ServerRoot.Child("coins").Get()).As<int>());
         Assert.Single(Outside.Services.Sales);
         Assert.Contains("after the damage", File.ReadAllText(Path.Combine(folder, "journal.jsonl")));
     }
