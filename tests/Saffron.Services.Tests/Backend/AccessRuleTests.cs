@@ -76,6 +76,16 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "set chats/new", """{"author":"","teamId":"crew","contentType":4,"body":"Cy&Ana"}""", true)]
     [InlineData("bo", "set chats/new", """{"author":"","teamId":"crew","contentType":4,"body":"Cy&Bo"}""", false)]
     [InlineData("bo", "set chats/hi/author", "\"{ana}\"", false)]
+    [InlineData("ana", "set chats/hi/body", "\"edited\"", false)]
+    [InlineData("cy", "set chats/ask/statusCode", "\"Approval\"", false)]
+    [InlineData("bo", "set chats/ask/replyBy", "\"Bo\"", false)]
+    [InlineData("cy", "set teams/crew/chats/hi", "true", false)]
+    [InlineData("cy", "set teams/crew/chats/ask", "true", true)]
+    [InlineData("bo", "set teams/crew/members/{bo}/role", "0", false)]
+    [InlineData("ana", "set teams/open/admins/{ana}", "true", false)]
+    [InlineData("ana", "set teams/open/members/{cy}", """{"id":"{cy}","role":1}""", false)]
+    [InlineData("ana", "remove teams/open", null, false)]
+    [InlineData("cy", "set users/{cy}/teams/crew/since", "1", false)]
     [InlineData("ana", "remove chats/hi", null, false)]
     [InlineData("bo", "remove chats/hi", null, true)]
     [InlineData("ana", "set chats/ask/statusCode", "\"Approval\"", true)]
@@ -104,6 +114,9 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "orders by userId {ana}", null, false)]
     [InlineData("bo", "chats by author {bo}", null, true)]
     [InlineData("bo", "chats by author {cy}", null, false)]
+    [InlineData("bo", "orders between userId {ana} {bo}", null, false)]
+    [InlineData("bo", "orders between userId {bo} {bo}", null, true)]
+    [InlineData("cy", "chats between author {bo} {cy}", null, false)]
     [InlineData("bo", "get chats/hi", null, true)]
     [InlineData("cy", "get chats/hi", null, false)]
     [InlineData("cy", "get chats/ask", null, true)]
@@ -165,6 +178,7 @@ public sealed class AccessRuleTests : ServiceTest
             ["transact", var path] => root.Child(path).Transact(_ => long.Parse(json!, System.Globalization.CultureInfo.InvariantCulture)),
             ["get", var path] => root.Child(path).Get(),
             [var parent, "by", var child, var value] => root.Child(parent).OrderByChild(child).EqualTo(value).Get(),
+            [var parent, "between", var child, var from, var to] => root.Child(parent).OrderByChild(child).StartAt(from).EndAt(to).Get(),
             _ => throw new ArgumentException(string.Join(' ', words)),
         };
         return Game.Await(request.Succeeds());
