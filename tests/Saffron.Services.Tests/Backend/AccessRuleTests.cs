@@ -161,6 +161,35 @@ public sealed class AccessRuleTests : ServiceTest
         Assert.Equal(("Bo", "Ana"), (users.Child($"{uids["bo"]}/name").Value, users.Child($"{uids["ana"]}/name").Value));
     }
 
+    [Fact]
+    public void A_listener_stops_hearing_once_its_account_may_no_longer_read()
+    {
+        Game.Await(Accounts.SignIn(credentials["bo"]));
+        var heard = new List<object?>();
+        var warnings = new List<string>();
+        using var listener = Outside.Backend.Root.Child("chats/ask/statusCode").Listen(DataEvent.Value, answer => heard.Add(answer.Value));
+        Game.Step(3);
+        var server = Outside.Services.Backend.ServerRoot;
+        Game.Await(server.Child("chats/ask/statusCode").Set("Deny"));
+        Game.Step(3);
+        Log.Written += Note;
+        try
+        {
+            Game.Await(server.Child($"teams/crew/members/{uids["bo"]}").Remove());
+            Game.Await(server.Child("chats/ask/statusCode").Set("Approval"));
+            Game.Await(server.Child("chats/ask/statusCode").Set("Pending"));
+            Game.Step(3);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(["Pending", "Deny"], heard);
+        Assert.Single(warnings, line => line.StartsWith("The back-end refused a read by the rule at /chats/$chat", StringComparison.Ordinal));
+
+        void Note(LogEntry entry) => warnings.Add(entry.Message);
+    }
+
     bool Succeeds(string[] words, string? json)
     {
         var root = Outside.Backend.Root;
