@@ -53,6 +53,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("", "set users/{ana}/name", "\"Nobody\"", false)]
     [InlineData("ana", "set leaderboard/0/world/{ana}/level", "31", true)]
     [InlineData("bo", "set leaderboard/0/region/US/{ana}/level", "1", false)]
+    [InlineData("ana", "get leaderboard/0/world/{ana}", null, false)]
     [InlineData("cy", "set teams/crew/admins/{cy}", "true", false)]
     [InlineData("bo", "set teams/crew/admins/{bo}", "true", false)]
     [InlineData("ana", "set teams/crew/admins/{bo}", "true", true)]
