@@ -12,7 +12,7 @@ public sealed class AccessRuleTests : ServiceTest
 {
     const string World = """
         {
-          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true } }, "{bo}": { "name": "Bo", "level": 9 },
+          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true } }, "{bo}": { "name": "Bo", "level": 9, "requests": { "help": true } },
                      "{cy}": { "name": "Cy", "level": 4, "requests": { "ask": true } } },
           "teams": {
             "crew": { "settings": { "joinType": 2 }, "score": 39, "admins": { "{ana}": true },
@@ -93,6 +93,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set chats/ask/statusCode", "\"Approval\"", false)]
     [InlineData("ana", "remove users/{cy}/requests/ask", null, true)]
     [InlineData("bo", "remove users/{cy}/requests/ask", null, false)]
+    [InlineData("ana", "remove users/{bo}/requests/help", null, false)]
     [InlineData("ana", "set users/{cy}/teams/crew", "true", false)]
     [InlineData("cy", "set users/{cy}/teams/crew", "true", false)]
     [InlineData("ana", "set chats/help/helpers/{ana}", "true", true)]
