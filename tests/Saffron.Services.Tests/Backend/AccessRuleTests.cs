@@ -12,7 +12,7 @@ public sealed class AccessRuleTests : ServiceTest
 {
     const string World = """
         {
-          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true } }, "{bo}": { "name": "Bo", "level": 9 },
+          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true } }, "{bo}": { "name": "Bo", "level": 9, "requests": { "help": true } },
                      "{cy}": { "name": "Cy", "level": 4, "requests": { "ask": true } } },
           "teams": {
             "crew": { "settings": { "joinType": 2 }, "score": 39, "admins": { "{ana}": true },
@@ -53,6 +53,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("", "set users/{ana}/name", "\"Nobody\"", false)]
     [InlineData("ana", "set leaderboard/0/world/{ana}/level", "31", true)]
     [InlineData("bo", "set leaderboard/0/region/US/{ana}/level", "1", false)]
+    [InlineData("ana", "get leaderboard/0/world/{ana}", null, false)]
     [InlineData("cy", "set teams/crew/admins/{cy}", "true", false)]
     [InlineData("bo", "set teams/crew/admins/{bo}", "true", false)]
     [InlineData("ana", "set teams/crew/admins/{bo}", "true", true)]
@@ -76,12 +77,23 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "set chats/new", """{"author":"","teamId":"crew","contentType":4,"body":"Cy&Ana"}""", true)]
     [InlineData("bo", "set chats/new", """{"author":"","teamId":"crew","contentType":4,"body":"Cy&Bo"}""", false)]
     [InlineData("bo", "set chats/hi/author", "\"{ana}\"", false)]
+    [InlineData("ana", "set chats/hi/body", "\"edited\"", false)]
+    [InlineData("cy", "set chats/ask/statusCode", "\"Approval\"", false)]
+    [InlineData("bo", "set chats/ask/replyBy", "\"Bo\"", false)]
+    [InlineData("cy", "set teams/crew/chats/hi", "true", false)]
+    [InlineData("cy", "set teams/crew/chats/ask", "true", true)]
+    [InlineData("bo", "set teams/crew/members/{bo}/role", "0", false)]
+    [InlineData("ana", "set teams/open/admins/{ana}", "true", false)]
+    [InlineData("ana", "set teams/open/members/{cy}", """{"id":"{cy}","role":1}""", false)]
+    [InlineData("ana", "remove teams/open", null, false)]
+    [InlineData("cy", "set users/{cy}/teams/crew/since", "1", false)]
     [InlineData("ana", "remove chats/hi", null, false)]
     [InlineData("bo", "remove chats/hi", null, true)]
     [InlineData("ana", "set chats/ask/statusCode", "\"Approval\"", true)]
     [InlineData("bo", "set chats/ask/statusCode", "\"Approval\"", false)]
     [InlineData("ana", "remove users/{cy}/requests/ask", null, true)]
     [InlineData("bo", "remove users/{cy}/requests/ask", null, false)]
+    [InlineData("ana", "remove users/{bo}/requests/help", null, false)]
     [InlineData("ana", "set users/{cy}/teams/crew", "true", false)]
     [InlineData("cy", "set users/{cy}/teams/crew", "true", false)]
     [InlineData("ana", "set chats/help/helpers/{ana}", "true", true)]
@@ -104,6 +116,9 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "orders by userId {ana}", null, false)]
     [InlineData("bo", "chats by author {bo}", null, true)]
     [InlineData("bo", "chats by author {cy}", null, false)]
+    [InlineData("bo", "orders between userId {ana} {bo}", null, false)]
+    [InlineData("bo", "orders between userId {bo} {bo}", null, true)]
+    [InlineData("cy", "chats between author {bo} {cy}", null, false)]
     [InlineData("bo", "get chats/hi", null, true)]
     [InlineData("cy", "get chats/hi", null, false)]
     [InlineData("cy", "get chats/ask", null, true)]
@@ -148,6 +163,35 @@ public sealed class AccessRuleTests : ServiceTest
         Assert.Equal(("Bo", "Ana"), (users.Child($"{uids["bo"]}/name").Value, users.Child($"{uids["ana"]}/name").Value));
     }
 
+    [Fact]
+    public void A_listener_stops_hearing_once_its_account_may_no_longer_read()
+    {
+        Game.Await(Accounts.SignIn(credentials["bo"]));
+        var heard = new List<object?>();
+        var warnings = new List<string>();
+        using var listener = Outside.Backend.Root.Child("chats/ask/statusCode").Listen(DataEvent.Value, answer => heard.Add(answer.Value));
+        Game.Step(3);
+        var server = Outside.Services.Backend.ServerRoot;
+        Game.Await(server.Child("chats/ask/statusCode").Set("Deny"));
+        Game.Step(3);
+        Log.Written += Note;
+        try
+        {
+            Game.Await(server.Child($"teams/crew/members/{uids["bo"]}").Remove());
+            Game.Await(server.Child("chats/ask/statusCode").Set("Approval"));
+            Game.Await(server.Child("chats/ask/statusCode").Set("Pending"));
+            Game.Step(3);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Equal(["Pending", "Deny"], heard);
+        Assert.Single(warnings, line => line.StartsWith("The back-end refused a read by the rule at /chats/$chat", StringComparison.Ordinal));
+
+        void Note(LogEntry entry) => warnings.Add(entry.Message);
+    }
+
     bool Succeeds(string[] words, string? json)
     {
         var root = Outside.Backend.Root;
@@ -165,6 +209,7 @@ public sealed class AccessRuleTests : ServiceTest
             ["transact", var path] => root.Child(path).Transact(_ => long.Parse(json!, System.Globalization.CultureInfo.InvariantCulture)),
             ["get", var path] => root.Child(path).Get(),
             [var parent, "by", var child, var value] => root.Child(parent).OrderByChild(child).EqualTo(value).Get(),
+            [var parent, "between", var child, var from, var to] => root.Child(parent).OrderByChild(child).StartAt(from).EndAt(to).Get(),
             _ => throw new ArgumentException(string.Join(' ', words)),
         };
         return Game.Await(request.Succeeds());

@@ -45,6 +45,8 @@ public sealed class AccountTests : ServiceTest
     [InlineData("expired")]
     [InlineData("revoked")]
     [InlineData("uid only")]
+    [InlineData("stored hash")]
+    [InlineData("another's secret")]
     public void A_sign_in_is_restored_only_by_its_live_token(string spoiled)
     {
         var mina = Credential.FromToken(IdentityProvider.Web, Choose(IdentityProvider.Web, "Mina").Token);
@@ -63,6 +65,13 @@ public sealed class AccountTests : ServiceTest
             case "revoked":
                 Accounts.SignOut();
                 KeyValueStore.SetString(SessionKey, token);
+                break;
+            case "stored hash":
+                KeyValueStore.SetString(SessionKey, token.Split('.')[0] + "." + StoredHash(token.Split('.')[0]));
+                break;
+            case "another's secret":
+                Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Web, Choose(IdentityProvider.Web, "Theo").Token)));
+                KeyValueStore.SetString(SessionKey, KeyValueStore.GetString(SessionKey).Split('.')[0] + "." + token.Split('.')[1]);
                 break;
             case "uid only":
                 KeyValueStore.Delete(SessionKey);
@@ -123,6 +132,15 @@ public sealed class AccountTests : ServiceTest
 
         Assert.Throws<TaskCanceledException>(() => Choose(IdentityProvider.Social, null));
         Assert.Equal(["Mina", "Theo"], Screens.OfferedNames);
+    }
+
+    static string StoredHash(string session)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(LaunchOptions.Current.CloudFolder, "cloud.db")};Pooling=False");
+        file.Open();
+        using var select = new SqliteCommand("SELECT hash FROM sessions WHERE id = $id", file);
+        select.Parameters.AddWithValue("$id", session);
+        return (string)select.ExecuteScalar()!;
     }
 
     SignInGrant Choose(IdentityProvider provider, string? name, string? hashedNonce = null)

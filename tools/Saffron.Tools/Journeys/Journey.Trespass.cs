@@ -9,8 +9,25 @@ public sealed partial class Journey
 {
     const string Stranger = "someone-else", StrangersTeam = "someone-elses-team";
 
+    const string RefusalLine = "The back-end refused";
+
     /// <summary>How many forbidden writes a monkey tried; each was refused.</summary>
     public int Trespasses { get; private set; }
+
+    // The refusals logged while the monkey trespassed: any other is the game refused in its own play.
+    int refusalsOfTrespass;
+
+    static int Refusals(HeadlessGame game) => game.Logged.Count(entry => entry.Message.StartsWith(RefusalLine, StringComparison.Ordinal));
+
+    /// <summary>Throws when the back-end refused the game something outside the monkey's trespasses.</summary>
+    static void CheckNoRefusalInPlay(HeadlessGame game, int trespassed)
+    {
+        if (Refusals(game) > trespassed)
+        {
+            var lines = game.Logged.Select(entry => entry.Message).Where(line => line.StartsWith(RefusalLine, StringComparison.Ordinal)).Distinct();
+            throw new HeadlessFailure($"The back-end refused the game in its own play: {string.Join(" / ", lines)}");
+        }
+    }
 
     /// <summary>Tries each forbidden write, signed in or not, with the back-end working for the while, whatever the monkey broke.</summary>
     void Trespass(HeadlessGame game)
@@ -19,13 +36,16 @@ public sealed partial class Journey
             return;
         var fault = Outside.Backend.Fault;
         Outside.Backend.Fault = ServiceFault.None;
+        int before = Refusals(game);
         try
         {
             TryForbidden(game);
+            game.Step(2);
         }
         finally
         {
             Outside.Backend.Fault = fault;
+            refusalsOfTrespass += Refusals(game) - before;
         }
     }
 

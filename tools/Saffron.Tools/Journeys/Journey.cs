@@ -119,6 +119,8 @@ public sealed partial class Journey(
         if (monkey)
             TrespassSignedIn(game);
         SeeComingSoon(game);
+        game.Step(2);
+        CheckNoRefusalInPlay(game, refusalsOfTrespass);
         var tutorials = new[] { LandmarkUtil.TutorialKey, FoodTruckCore.KeyFoodTruckTutorial }.Count(KeyValueStore.Has);
         Purchases = Outside.Services.Sales.Count;
         Reached = (LandmarkUtil.CurrentCityName, FoodTruckCore.Main?.savedData.currentStage ?? 0, Player.Instance.Coin, tutorials);

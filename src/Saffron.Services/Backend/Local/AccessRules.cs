@@ -6,7 +6,7 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>
 /// Who may read and write where, read from a table of the hosted database's shape: a tree of keys and <c>$keys</c> whose
 /// <c>.read</c> and <c>.write</c> grant a node with all below it once any on the way down allows, and whose
-/// <c>.validate</c> must hold for every node that a write leaves in place.
+/// <c>.validate</c> must hold for every node that a write leaves in place, the written node's ancestors among them.
 /// </summary>
 internal sealed class AccessRules
 {
@@ -38,6 +38,8 @@ internal sealed class AccessRules
         {
             if (Grants(write.Path, node => node.Write, (at, keys) => Scope(uid, now, now.At(at), after.At(at), null, keys)) is { } refused)
                 return refused;
+            if (InvalidAbove(write.Path, uid, now, after) is { } above)
+                return above;
             if (Reach(write.Path) is var (node, keys) && Invalid(node, write.Path, keys, uid, now, after) is { } invalid)
                 return invalid;
         }
@@ -63,6 +65,21 @@ internal sealed class AccessRules
                 return null;
         }
         return node.Path;
+    }
+
+    // A write below a node changes that node too, so its ".validate" must still hold for what it becomes.
+    string? InvalidAbove(DataPath path, string? uid, RuleTree now, RuleTree after)
+    {
+        var (node, keys, at) = (top, new Dictionary<string, string>(), DataPath.Root);
+        foreach (string key in path.Keys.SkipLast(1))
+        {
+            if (node.Below(key, keys) is not { } next || !next.Validates)
+                return null;
+            (node, at) = (next, at.Child(key));
+            if (node.Validate is { } rule && after.At(at).Exists() && !rule.Allows(Scope(uid, now, now.At(at), after.At(at), null, keys)))
+                return node.Path;
+        }
+        return null;
     }
 
     (RuleNode, Dictionary<string, string>)? Reach(DataPath path)

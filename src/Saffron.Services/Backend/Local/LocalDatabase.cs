@@ -5,13 +5,14 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>
 /// Runs the tree's operations as jobs of the back-end and keeps its listeners told. Each read, write, transaction and
 /// listener is checked against the rules for the account signed in when it was asked for; a refusal fails that call alone.
+/// A listener is checked again before each delivery, and one whose right is gone is ended.
 /// </summary>
 internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbox mailbox, PushKeys keys, AccessRules rules, Func<string?> signedIn)
     : IDatabase
 {
     readonly TreeStore tree = new(file);
     readonly LeafTable leaves = new(file);
-    readonly List<DataListener> listeners = [];
+    readonly List<(DataListener Listener, Asker By)> listeners = [];
     long seenVersion;
 
     /// <summary>The same tree with no rules, as the back-end's own servers see it.</summary>
@@ -88,7 +89,7 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
         backend.Run(() =>
         {
             CheckRead(asker, path, null);
-            listeners.Add(listener);
+            listeners.Add((listener, asker));
             listener.Show(tree.Read(path));
             return true;
         }).IgnoreOutage();
@@ -130,13 +131,27 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 
     void Tell(Func<DataListener, bool> isConcerned)
     {
-        listeners.RemoveAll(listener => listener.IsDetached);
-        var concerned = listeners.Where(isConcerned).OrderBy(listener => listener.Kind).ToList();
+        listeners.RemoveAll(entry => entry.Listener.IsDetached);
+        var concerned = listeners.Where(entry => isConcerned(entry.Listener)).OrderBy(entry => entry.Listener.Kind).ToList();
         if (concerned.Count == 0)
             return;
-        var nodes = file.Reading(() => concerned.Select(listener => listener.Path).Distinct().ToDictionary(path => path, tree.Read));
-        foreach (var listener in concerned)
+        var nodes = file.Reading(() =>
+        {
+            concerned.RemoveAll(entry => !StillHears(entry.Listener, entry.By));
+            return concerned.Select(entry => entry.Listener.Path).Distinct().ToDictionary(path => path, tree.Read);
+        });
+        foreach (var (listener, _) in concerned)
             listener.Show(nodes[listener.Path]);
+    }
+
+    // A listener hears only while its asker may still read its node: one who has left a team stops hearing its chat.
+    bool StillHears(DataListener listener, Asker asker)
+    {
+        if (asker.IsServer || rules.RefusedRead(leaves, asker.Uid, listener.Path) is not { } rule)
+            return true;
+        listener.Dispose();
+        Refusal("read", rule);
+        return false;
     }
 
     /// <summary>Who a call was asked by: an account, nobody signed in, or the back-end itself.</summary>
