@@ -10,6 +10,12 @@ public sealed record AmountFormat(string Things, string Coins, Func<long, string
     /// <summary>"x3", "250" and a countdown such as "30:00": what a screen that asks for nothing else shows.</summary>
     public static AmountFormat Plain { get; } = new("x{0}", "{0}", TimeExtension.TimeToString);
 
+    /// <summary>
+    /// "x3", "250" and "1h": what a pack on sale holds, written as the thanks for buying it writes it, and short enough that
+    /// a line of timed boosters keeps each time under its own picture.
+    /// </summary>
+    public static AmountFormat Goods { get; } = new("x{0}", "{0}", Hours);
+
     public string Text(ItemID item, long count) => item switch
     {
         ItemID.coin => Coins.FormatText(count),

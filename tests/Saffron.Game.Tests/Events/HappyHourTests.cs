@@ -100,7 +100,7 @@ public sealed class HappyHourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, "Here is what you earned and did not collect.")]
+    [InlineData(3, "You earned prizes that you did not collect yet. Continue to get them!")]
     [InlineData(0, "You collected everything you earned. Well done!")]
     public void The_wind_up_says_whether_anything_is_left_and_with_nothing_left_continue_closes_it(int pending, string said)
     {

@@ -53,6 +53,21 @@ public class DialogueTests
     }
 
     [Fact]
+    public void Highlighted_pieces_stay_above_the_frame_while_it_fades_and_drop_back_once_it_has()
+    {
+        using var level = new TestLevel("map RGBY/GRYB/BYRG\nsay \"Here\" (1,1) (1,2)\nswap (1,2) (1,1)");
+        Project.onPreviewGoalCanceled.Invoke();
+        level.Game.Until(() => ILiveContent.all.OfType<SlotHighlight>().Any(highlight => highlight.IsShown()));
+        level.Game.Run(1);
+
+        Routine.StartDetached(ILiveContent.all.OfType<SlotHighlight>().Single().Hide(kill: false));
+        level.Game.Run(.05f);
+        Assert.Equal(SlotHighlight.LiftedOrder, level[1, 1].Object.Get<SortingGroup>()?.Order);
+        level.Game.Run(.5f);
+        Assert.Null(level[1, 1].Object.Get<SortingGroup>());
+    }
+
+    [Fact]
     public void No_other_move_is_taken_and_skipping_gives_everything_back()
     {
         using var level = new TestLevel("j = Jam\nmap jRGB/RGRY/BBYB\nsay \"Here\" (1,1) (1,2)\nswap (1,2) (1,1)");

@@ -97,6 +97,33 @@ public sealed class OfferPopupTests
         game.Run(1);
         Assert.True(game.CanClick("BoosterSelector/Close") && game.CanClick("SpecialSaleBundle/Buy"));
     }
+
+    /// <summary>A pack's timed boosters read as hours, short enough that each sits under its own picture.</summary>
+    [Theory]
+    [InlineData("Bundle/EasterOffer")]
+    [InlineData("Bundle/ChristmasOffer")]
+    [InlineData("Bundle/ExclusiveOffer")]
+    public void No_amount_of_a_pack_runs_into_its_neighbour_s(string popup)
+    {
+        using var game = new ReturningPlayer(cleared: 31) { Coins = 100 }.Start().EnterHome();
+        game.SettleHome();
+        PopupManager.Instance!.ShowPopup(popup);
+        game.Run(1.2f);
+
+        var amounts = World.FindAll<RewardView>().Where(view => view.Object.IsActiveInScene).Select(view => Letters(view.Amount)).ToList();
+        Assert.NotEmpty(amounts);
+        foreach (var (one, other) in amounts.SelectMany((one, i) => amounts.Skip(i + 1).Select(other => (one, other))))
+            Assert.False(one.Overlaps(other), $"{one} runs into {other}");
+    }
+
+    // The box that a label's letters take across, at the height of its own rectangle.
+    private static Rect Letters(Label label)
+    {
+        var rect = label.Object.Rect.InWorld;
+        var scale = rect.Width / label.Object.Rect.Width;
+        return Rect.Around(rect.Center, new Vector2(label.PreferredWidth * scale, rect.Height));
+    }
+
 }
 
 public sealed class NativeAdViewTests

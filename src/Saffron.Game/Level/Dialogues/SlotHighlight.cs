@@ -54,14 +54,15 @@ public sealed class SlotHighlight : ILiveContent, IAnimated
     public IEnumerator Hide(bool kill)
     {
         watching?.Stop();
-        lifts.ForEach(lift => lift.DestroyComponent());
-        lifts.Clear();
+        // The cells stay above the frame until it has faded, or their pieces would vanish under it as it goes.
         if (!hidden)
         {
             yield return animator.PlayAndWait("Hide");
             renderer.Clear();
             hidden = true;
         }
+        lifts.ForEach(lift => lift.DestroyComponent());
+        lifts.Clear();
         if (kill)
             Kill();
     }

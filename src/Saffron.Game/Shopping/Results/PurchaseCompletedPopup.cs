@@ -16,7 +16,7 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
     ];
 
     /// <summary>The unlimited boosters' seconds read in hours: "2h".</summary>
-    public static readonly AmountFormat Amounts = new("x{0}", "{0}", AmountFormat.Hours);
+    public static readonly AmountFormat Amounts = AmountFormat.Goods;
 
     private SceneObject[] slots = [], trimmings = [];
 

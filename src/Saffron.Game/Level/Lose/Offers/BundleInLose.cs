@@ -28,7 +28,7 @@ public abstract class BundleInLose(Accent accent, Sprite picture) : OfferInLose
     {
         var items = IAPData.Load().GetProduct(Product)!.Items.ToList();
         var size = items.Count > 2 ? 84 : 150;
-        var goods = Grid(4, size + 6, size * 1.2f, [.. items.Select(item => Reward(item.Item, item.Count, size))]);
+        var goods = Grid(4, size + 6, size * 1.2f, [.. items.Select(item => Reward(item.Item, item.Count, size, AmountFormat.Goods))]);
         return Banner(accent, Title, picture, goods, PriceButton(Purchase).As(out Label price))
             .With(shopItem = new() { productID = Product, priceText = price, containButton = false })
             .With(IconButton(Icons.Info, ShowMoreInfo, size: 76).At(Anchor.TopLeft, 44, -24),
