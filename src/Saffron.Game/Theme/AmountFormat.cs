@@ -10,6 +10,12 @@ public sealed record AmountFormat(string Things, string Coins, Func<long, string
     /// <summary>"x3", "250" and a countdown such as "30:00": what a screen that asks for nothing else shows.</summary>
     public static AmountFormat Plain { get; } = new("x{0}", "{0}", TimeExtension.TimeToString);
 
+    /// <summary>
+    /// "x3", "250" and whole hours such as "2h": what a product grants, where a line of several countdowns would run into
+    /// one another.
+    /// </summary>
+    public static AmountFormat Products { get; } = new("x{0}", "{0}", Hours);
+
     public string Text(ItemID item, long count) => item switch
     {
         ItemID.coin => Coins.FormatText(count),

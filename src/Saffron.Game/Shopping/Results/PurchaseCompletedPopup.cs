@@ -15,8 +15,8 @@ public sealed class PurchaseCompletedPopup : BasePurchaseCompletePopup
         ItemID.unlimited_linebomb, ItemID.unlimited_simplebomb, ItemID.unlimited_rainbow,
     ];
 
-    /// <summary>The unlimited boosters' seconds read in hours: "2h".</summary>
-    public static readonly AmountFormat Amounts = new("x{0}", "{0}", AmountFormat.Hours);
+    /// <summary>The unlimited boosters' seconds read in hours: "2h", as the offers that sold them wrote them.</summary>
+    public static readonly AmountFormat Amounts = AmountFormat.Products;
 
     private SceneObject[] slots = [], trimmings = [];
 

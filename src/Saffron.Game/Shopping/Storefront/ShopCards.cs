@@ -17,7 +17,7 @@ public sealed class ShopCards(IAPData table)
             Glow(380).At(pictureX, 90),
             Picture(picture, 220).At(pictureX, 96),
             (extras.Length == 0 ? CoinCount(product).Scaled(1.4f) : CoinCount(product)).At(coinsAt.X, coinsAt.Y),
-            Grid(3, 156, 132, [.. extras.Select(reward => Reward(reward.Item, reward.Count, 108))]).At(170, 76),
+            Grid(3, 156, 132, [.. extras.Select(reward => Reward(reward.Item, reward.Count, 108, AmountFormat.Products))]).At(170, 76),
             Outlined(Phrase($"shop/{product}"), TextSize.Large, accent).Left().Size(540, 80).At(-164, -142),
             Price(out var price).At(296, -148)).On(Slabs.Matte(accent));
         if (tag is not null)

@@ -60,7 +60,7 @@ public class BundlePreview : BundlePreviewBase
         return Dialog(Phrase($"offer/{product}"), BtnCloseClicked, accent,
                 Hero(picture, 320),
                 Extra(),
-                Inset(EvenFlow(4, [.. rewards.Select(reward => Reward(reward.Item, reward.Count, RewardSize(rewards.Count())))]).Width(740)),
+                Inset(EvenFlow(4, [.. rewards.Select(reward => Reward(reward.Item, reward.Count, RewardSize(rewards.Count()), AmountFormat.Products))]).Width(740)),
                 PriceButton(null, Phrase("shop/buy")).As(out Label price).As(out Button buy))
             .TitleAs(out title)
             .With(target = OnePlusOnePackage.IsOnePlusOne(product)

@@ -26,7 +26,7 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
         var items = catalogue.GetProduct(product)?.Items.ToArray() ?? [];
         // A short list is drawn larger, so that a small pack fills its well as the long ones beside it do; a long one keeps its
         // amounts as large as a short one's.
-        var goods = items.Select(item => Reward(item.Item, item.Count, items.Length <= 4 ? 128 : 100, amountSize: TextSize.Medium)).ToArray();
+        var goods = items.Select(item => Reward(item.Item, item.Count, items.Length <= 4 ? 128 : 100, AmountFormat.Products, TextSize.Medium)).ToArray();
         var button = PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
         SceneObject foot = (name, picture) switch
         {
