@@ -6,7 +6,7 @@ namespace Saffron.Game.Theme;
 // Lists stretch. Give them a height, or let them grow on a full page.
 public static partial class Widgets
 {
-    private const float ListHeight = 800, ListGap = 12, ListMargin = 16, ListLip = 6;
+    private const float ListHeight = 800, ListGap = 12, ListMargin = 16, ListLip = 6, RowPeek = 24;
 
     /// <summary>A scrolling column in a hollow. Carries a <see cref="ScrollView"/>, under whose content more rows can be copied.</summary>
     public static SceneObject ScrollList(params SceneObject[] rows) =>
@@ -23,7 +23,24 @@ public static partial class Widgets
     {
         if (list is not RecyclingList)
             Layouts.RebuildNow(list.Content);
-        list.Object.Parent!.Height(Math.Min(most, list.Content.Rect.Height + ListLip));
+        var whole = list.Content.Rect.Height + ListLip;
+        list.Object.Parent!.Height(whole <= most || list is RecyclingList ? Math.Min(most, whole) : Peeking(list.Content, most));
+    }
+
+    /// <summary>
+    /// A list too long for its room shows its first rows whole and only the top strip of the next one, so that it plainly
+    /// goes on below and no row is cut through its words.
+    /// </summary>
+    private static float Peeking(SceneObject rows, float most)
+    {
+        var top = ListLip + ListMargin;
+        foreach (var row in rows.Children.Where(row => row.IsActive))
+        {
+            if (top + row.Rect.Height > most)
+                return Math.Min(most, top + RowPeek);
+            top += row.Rect.Height + ListGap;
+        }
+        return most;
     }
 
     /// <summary>Takes the hollow from behind a list.</summary>
