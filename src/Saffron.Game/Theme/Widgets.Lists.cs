@@ -24,24 +24,29 @@ public static partial class Widgets
         if (list is not RecyclingList)
             Layouts.RebuildNow(list.Content);
         var whole = list.Content.Rect.Height + ListLip;
-        list.Object.Parent!.Height(whole <= most || list is RecyclingList ? Math.Min(most, whole) : Peeking(list.Content, most));
+        list.Object.Parent!.Height(whole <= most ? whole : Peeking(RowHeights(list), most));
     }
 
     /// <summary>
     /// A list too long for its room shows its first rows whole and only the top strip of the next one, so that it plainly
     /// goes on below and no row is cut through its words.
     /// </summary>
-    private static float Peeking(SceneObject rows, float most)
+    private static float Peeking(IEnumerable<float> rowHeights, float most)
     {
         var top = ListLip + ListMargin;
-        foreach (var row in rows.Children.Where(row => row.IsActive))
+        foreach (var height in rowHeights)
         {
-            if (top + row.Rect.Height > most)
+            if (top + height > most)
                 return Math.Min(most, top + RowPeek);
-            top += row.Rect.Height + ListGap;
+            top += height + ListGap;
         }
         return most;
     }
+
+    // A long list has made only the rows in its view; the others are as tall as it expects them to be.
+    private static IEnumerable<float> RowHeights(ScrollView list) => list is RecyclingList recycling
+        ? Enumerable.Range(0, recycling.Count).Select(i => i < recycling.Rows.Count ? recycling.Rows[i].Rect.Height : recycling.ExpectedRowHeight)
+        : list.Content.Children.Where(row => row.IsActive).Select(row => row.Rect.Height);
 
     /// <summary>Takes the hollow from behind a list.</summary>
     public static SceneObject Bare(this SceneObject list) => list.Set<Image>(hollow => hollow.Enabled = false);
