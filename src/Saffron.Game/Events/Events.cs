@@ -11,6 +11,9 @@ public sealed class Events : Component, IBackKeySingleClickHandler
 {
     public const string SceneName = "Events";
 
+    // Five rows, the happy hour's among them, show whole over the home page before the list scrolls.
+    private const float MostListHeight = 920;
+
     public List<BaseEventItem> eventItems = [];
 
     /// <summary>Popups placed, inactive, in the list's scene.</summary>
@@ -47,8 +50,11 @@ public sealed class Events : Component, IBackKeySingleClickHandler
         foreach (var item in eventItems)
             item.Initialize();
         // The items decide which of them show, so the list is as tall as those.
-        Object.GetInChildren<ScrollView>()?.FitRows();
+        FitList();
     }
+
+    /// <summary>Makes the list as tall as the rows that show, up to what the home page has room for.</summary>
+    public void FitList() => Object.GetInChildren<ScrollView>()?.FitRows(MostListHeight);
 
     protected override void OnDestroy()
     {

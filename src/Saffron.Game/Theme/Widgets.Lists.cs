@@ -6,7 +6,7 @@ namespace Saffron.Game.Theme;
 // Lists stretch. Give them a height, or let them grow on a full page.
 public static partial class Widgets
 {
-    private const float ListHeight = 800, ListGap = 12, ListMargin = 16, ListLip = 6;
+    private const float ListHeight = 800, ListGap = 12, ListMargin = 16, ListLip = 6, RowPeek = 24;
 
     /// <summary>A scrolling column in a hollow. Carries a <see cref="ScrollView"/>, under whose content more rows can be copied.</summary>
     public static SceneObject ScrollList(params SceneObject[] rows) =>
@@ -23,8 +23,30 @@ public static partial class Widgets
     {
         if (list is not RecyclingList)
             Layouts.RebuildNow(list.Content);
-        list.Object.Parent!.Height(Math.Min(most, list.Content.Rect.Height + ListLip));
+        var whole = list.Content.Rect.Height + ListLip;
+        list.Object.Parent!.Height(whole <= most ? whole : Peeking(RowHeights(list), most));
     }
+
+    /// <summary>
+    /// A list too long for its room shows its first rows whole and only the top strip of the next one, so that it plainly
+    /// goes on below and no row is cut through its words.
+    /// </summary>
+    private static float Peeking(IEnumerable<float> rowHeights, float most)
+    {
+        var top = ListLip + ListMargin;
+        foreach (var height in rowHeights)
+        {
+            if (top + height > most)
+                return Math.Min(most, top + RowPeek);
+            top += height + ListGap;
+        }
+        return most;
+    }
+
+    // A long list has made only the rows in its view; the others are as tall as it expects them to be.
+    private static IEnumerable<float> RowHeights(ScrollView list) => list is RecyclingList recycling
+        ? Enumerable.Range(0, recycling.Count).Select(i => i < recycling.Rows.Count ? recycling.Rows[i].Rect.Height : recycling.ExpectedRowHeight)
+        : list.Content.Children.Where(row => row.IsActive).Select(row => row.Rect.Height);
 
     /// <summary>Takes the hollow from behind a list.</summary>
     public static SceneObject Bare(this SceneObject list) => list.Set<Image>(hollow => hollow.Enabled = false);

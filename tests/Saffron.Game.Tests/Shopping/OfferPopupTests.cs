@@ -215,6 +215,34 @@ public sealed class OfferPurchaseTests
         // The 1+1 cards count as the shop's wherever they stand.
         Assert.Equal(OnePlusOnePackage.IsOnePlusOne(product) ? PurchasePosition.Shop : PurchasePosition.OfferPopup, IAPManager.Instance!.Position);
     }
+
+    /// <summary>Long lines of goods with unlimited boosters in them: no amount runs into the next one's.</summary>
+    [Theory]
+    [InlineData("Bundle/StarterBundlePreview")]
+    [InlineData("Bundle/MasterBundlePreview")]
+    [InlineData("Bundle/ExclusiveOffer")]
+    [InlineData("Bundle/HalloweenOffer")]
+    [InlineData("Bundle/ChristmasOffer")]
+    public void Every_amount_of_an_offer_stays_clear_of_its_neighbours(string popup)
+    {
+        using var game = new ReturningPlayer(cleared: 60).Start().EnterHome();
+        game.SettleHome();
+        var view = PopupManager.Instance!.ShowPopup(popup)!;
+        game.Run(1);
+
+        var amounts = view.Object.GetAllInChildren<RewardView>().Where(reward => reward.Object.IsActive).ToList();
+        Assert.Contains(amounts, reward => reward.Amount.Text.EndsWith('h'));
+        foreach (var (one, other) in amounts.SelectMany((one, i) => amounts.Skip(i + 1).Select(other => (one, other))))
+            Assert.False(Letters(one.Amount).Overlaps(Letters(other.Amount)), $"\"{one.Amount.Text}\" runs into \"{other.Amount.Text}\"");
+    }
+
+    // The box that a label's letters take, which is narrower than the label's own when the text is short.
+    private static Rect Letters(Label label)
+    {
+        var rect = label.Object.Rect.InWorld;
+        var scale = rect.Width / label.Object.Rect.Width;
+        return Rect.Around(rect.Center, new Vector2(label.PreferredWidth, label.Style.Size) * scale);
+    }
 }
 
 public sealed class LimitedTimeObjectTests

@@ -234,11 +234,12 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Assert.InRange(well.Rect.Height, row.Rect.Height, row.Rect.Height + 60);
         Assert.Equal(0, list.MaxOffset);
 
-        // The same page asked for a larger team grows back to its full height.
+        // The same page asked for a larger team grows back: three members whole and the top edge of a fourth.
         page.InitWithTeamId("crowd").Forget();
         game.Until(() => page.Team?.id == "crowd");
         game.Run(0.2f);
-        Assert.Equal(470, well.Rect.Height);
+        var pitch = list.Rows[0].Rect.Height + list.Spacing;
+        Assert.InRange(well.Rect.Height, 3 * pitch, 3 * pitch + pitch / 2);
         Assert.True(list.MaxOffset > 0);
     }
 

@@ -53,7 +53,7 @@ public sealed class EventsGallery : IGallerySource
                 left.Text = "1D 7H";
             item.Object.SetActive(index < count);
         }
-        list.Object.GetInChildren<ScrollView>()!.FitRows();
+        list.FitList();
     }
 
     /// <summary>A session with the stages so full, the first few claimed.</summary>

@@ -1,3 +1,4 @@
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Services.SignIn;
 
 namespace Saffron.Game.App.StandIns;
@@ -6,9 +7,11 @@ namespace Saffron.Game.App.StandIns;
 public sealed class AccountChooser(IdentityProvider provider, IReadOnlyList<string> knownNames, Action<string?> done) : OutsideScreen
 {
     const int NameLimit = 20;
-    const float RowHeight = 132, RowPitch = 144, ListMargins = 28, MostRowsInView = 3.4f;
+    // Three accounts show whole, and the top edge of a fourth, before the list scrolls.
+    const float RowHeight = 132, MostListHeight = 500;
 
     TextField entry = null!;
+    ScrollView accounts = null!;
     Button create = null!;
 
     string Title => Phrase(provider switch
@@ -22,13 +25,13 @@ public sealed class AccountChooser(IdentityProvider provider, IReadOnlyList<stri
         Dialog(Title, Dismiss, Accent.Teal,
             Hero("stand-ins/badge", 260),
             Body(Phrase(knownNames.Count > 0 ? "stand-ins/accounts/choose" : "stand-ins/accounts/first")),
-            ScrollList([.. knownNames.Select(AccountRow)])
-                .Height(Math.Min(knownNames.Count, MostRowsInView) * RowPitch + ListMargins).SetActive(knownNames.Count > 0),
+            ScrollList([.. knownNames.Select(AccountRow)]).As(out accounts).SetActive(knownNames.Count > 0),
             TextEntry(Phrase("stand-ins/accounts/name"), NameLimit).As(out entry),
             PrimaryButton(Phrase("stand-ins/accounts/create"), () => Choose(entry.Text)).As(out create)));
 
     protected override void OnWake()
     {
+        accounts.FitRows(MostListHeight);
         create.Interactable = false;
         entry.Changed.Add(name => create.Interactable = !string.IsNullOrWhiteSpace(name));
         entry.Submitted.Add(Choose);

@@ -58,6 +58,9 @@ public sealed class HappyHourBoxRewardPanel : Popup
 
     public void HandleRewardReached() => PlayButton.ReachReward();
 
+    // The open box sinks below the row of what it held, clear of its tiles.
+    private const float ItemsY = 150, OpenBoxY = -112;
+
     protected override SceneObject Layout()
     {
         var tiles = Items.Select(item => RewardTile(item, 1, 200).With(new ClipPlayer(HappyHourClips.FlyAway))).ToArray();
@@ -66,7 +69,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
             Box(ContentWidth, 520,
                 Rays(640).At(0, -40),
                 Tappable(Picture(Art.Chest(ChestColor.Purple), 320).As(out box), OnOpenClicked).Named("Box").At(0, -40).Wiggling().As(out boxButton),
-                Row(tiles).Gap(24).Named("Items").At(0, 140).As(out items)),
+                Row(tiles).Gap(24).Named("Items").At(0, ItemsY).As(out items)),
             Caption(Phrase("happy-hour/tap-box")).As(out tapHint),
             Column(
                 AdButton(Phrase("gifts/double"), OnAdClicked),
@@ -89,7 +92,7 @@ public sealed class HappyHourBoxRewardPanel : Popup
     private IEnumerator ShowItems()
     {
         yield return Wait.Seconds(ItemsSeconds);
-        boxButton.At(0, -90);
+        boxButton.At(0, OpenBoxY);
         items.SetActive(true);
         buttons.SetActive(true);
     }

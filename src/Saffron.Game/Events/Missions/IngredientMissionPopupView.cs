@@ -30,7 +30,8 @@ public sealed class IngredientMissionPopupView : Popup
                 Column(
                     Caption(Phrase("daily_mission/collect")),
                     Bar(Accent.Mission, height: 64).As(out progressImage).As("BarText", out progressText),
-                    Countdown(width: 300).As(out timerText)).Gap(10).Width(380),
+                    // The clock stands taller than its pill: the gap keeps it off the bar.
+                    Countdown(width: 300).As(out timerText)).Gap(24).Width(380),
                 Box(130, 150).Named("Reward").As(out rewardBoxRoot)).Gap(16)),
             Column([.. Enumerable.Range(0, MaxGoals).Select(IngredientMissionPopup_GoalBoxView.Row)]).Gap(10));
 

@@ -60,8 +60,8 @@ public class DailyRewardDailySlot : Component
     {
         if (rewards.Count <= 2)
             return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 104 : 140));
-        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 92))]).Gap(10));
-        return [Column([.. rows]).Gap(-4)];
+        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift => Reward(gift.Item, gift.count, 84))]).Gap(16));
+        return [Column([.. rows]).Gap(2)];
     }
 }
 

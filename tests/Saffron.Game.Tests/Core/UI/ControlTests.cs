@@ -1,3 +1,4 @@
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Core.UI.Responsive;
 
 namespace Saffron.Game.Tests.Core.UI;
@@ -82,6 +83,28 @@ public sealed class ControlTests : IDisposable
         game.Step(2);
         Assert.Equal(longer.Rect.Width, shortTitle.Rect.Width, 0.5f);
     }
+
+    [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(9, 4, 1)]
+    public void A_list_fits_its_rows_and_past_its_room_shows_only_the_top_of_the_row_it_cuts(int rows, int whole, int peeking)
+    {
+        var list = Show(ScrollList([.. Enumerable.Range(0, rows).Select(_ => Box(800, 150))]).Height(RowsRoom));
+        var view = list.GetInChildren<ScrollView>()!;
+        view.FitRows(RowsRoom);
+        game.Step(2);
+
+        // How much of each row the well shows, from 1 for all of it to 0 or less for none.
+        var well = list.Rect.InWorld;
+        var shown = view.Content.Children.Select(row => row.Rect.InWorld)
+            .Select(row => (Math.Min(row.Max.Y, well.Max.Y) - Math.Max(row.Min.Y, well.Min.Y)) / row.Height).ToList();
+        Assert.Equal(whole, shown.Count(part => part > 0.99f));
+        Assert.Equal(peeking, shown.Count(part => part is > 0 and < 0.25f));
+        Assert.Equal(rows - whole - peeking, shown.Count(part => part <= 0));
+        Assert.True(list.Rect.Height < RowsRoom);
+    }
+
+    private const float RowsRoom = 800;
 
     private SceneObject Show(SceneObject widget)
     {

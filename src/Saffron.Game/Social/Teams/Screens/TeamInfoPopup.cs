@@ -27,7 +27,8 @@ public sealed class TeamInfoButton : Component
 public sealed class TeamInfoPopup : Popup
 {
     private const int LongestDescription = 300;
-    private const float MemberListHeight = 470;
+    // Three members show whole, and the top of a fourth, before the list scrolls.
+    private const float MemberListHeight = 560;
 
     private LoadingObject _loadingObject = null!;
     private Image _logoImage = null!;
