@@ -6,7 +6,7 @@ namespace Saffron.Game.Tests.Level;
 
 public class TopPanelTests
 {
-    /// <summary>The first level's counters are larger; four goals fill the card's width.</summary>
+    /// <summary>The first level's counters are larger; four goals fill the card's width. No count reaches the next goal's picture.</summary>
     [Theory]
     [InlineData(1, "R=24")]
     [InlineData(12, "R=24 Y=19")]
@@ -26,7 +26,10 @@ public class TopPanelTests
             Assert.True(ribbon.Rect.InWorld.Max.Y < stars, $"{ribbon.Name}'s ribbon covers the star bar");
 
         Assert.NotEmpty(goals.Children);
-        foreach (var goal in goals.Children.Select(child => child.Get<TargetCounter>()!))
+        var counters = goals.Children.Select(child => child.Get<TargetCounter>()!).ToList();
+        foreach (var (goal, next) in counters.Zip(counters.Skip(1)))
+            Assert.True(Letters(goal.counter!).Max.X < next.icon.Object.Rect.InWorld.Min.X, $"{goal}'s count runs into {next}'s picture");
+        foreach (var goal in counters)
         {
             var (count, picture) = (Letters(goal.counter!), goal.icon.Object.Rect.InWorld);
             Assert.True(count.Min.Y > barTop, $"{goal}'s count reaches the star bar");
