@@ -27,6 +27,29 @@ public class Label : Graphic
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>
+    /// The box, in the label's own space, that its letters take from the foot of each line to the top of its capitals:
+    /// where the eye sees the text, narrower than the rectangle when the text is short. Empty when nothing is drawn.
+    /// </summary>
+    public Rect Ink
+    {
+        get
+        {
+            var area = Object.Rect.Local;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var placed in Layout.Glyphs)
+            {
+                if (placed.Glyph.IsSpace)
+                    continue;
+                float scale = placed.Size / placed.Glyph.Format.Size;
+                var foot = new Vector2(area.X + placed.Position.X, area.Top - placed.Position.Y);
+                var head = foot + new Vector2(placed.Glyph.Advance * scale, TextLayout.CapHeight * placed.Size);
+                (min, max) = (Vector2.Min(min, foot), Vector2.Max(max, head));
+            }
+            return min.X <= max.X ? Rect.Between(min, max) : default;
+        }
+    }
+
     public override float PreferredWidth => Block.Measure(content, float.PositiveInfinity).X;
 
     /// <summary>Set while a text field edits this label.</summary>

@@ -48,6 +48,24 @@ public sealed class LabelTests : TestCanvas
         Assert.Equal(drawn, HeadlessGame.DrawnTextSize(label), 0.5f);
     }
 
+    /// <summary>The letters' box is where the words stand in the rectangle, as wide as they are and a capital high.</summary>
+    [Theory]
+    [InlineData(TextAlign.Left)]
+    [InlineData(TextAlign.Center)]
+    [InlineData(TextAlign.Right)]
+    public void The_ink_of_a_short_text_is_as_wide_as_its_words_where_its_alignment_puts_them(TextAlign align)
+    {
+        var label = Put(new Label { Text = "Play", Style = new() { Size = 48, Align = align } }, 400, 100);
+        var (ink, words) = (label.Ink, label.PreferredWidth);
+
+        Assert.InRange(ink.Width, words * 0.8f, words + 0.5f);
+        Assert.Equal(48 * 0.714f, ink.Height, 1f);
+        var expectedLeft = align switch { TextAlign.Left => -200, TextAlign.Right => 200 - words, _ => -words / 2 };
+        Assert.InRange(ink.X, expectedLeft - 0.5f, expectedLeft + words * 0.2f);
+        Assert.InRange(ink.Center.Y, -20, 20);
+        Assert.Equal(default, Put(new Label { Text = " ", Style = new() { Size = 48 } }, 400, 100).Ink);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -224,8 +224,9 @@ public sealed class PassTests : IDisposable
         game.SettleHome();
         Assert.Null(Pass.savedData);
         Assert.Equal(locked, game.Find("ChefPassButton/Lock") is not null);
-        // Without a season its plate names it; once one runs, the plate counts the season down.
-        Assert.Contains("Chef Pass", game.Texts);
+        // Without a season its plate names it, unless the lock's own plate lies over it naming the level; once a season runs,
+        // the plate counts it down.
+        Assert.Equal(!locked, game.Texts.Contains("Chef Pass"));
         if (locked)
             return;
         game.Click("ChefPassButton");

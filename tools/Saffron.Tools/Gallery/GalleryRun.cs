@@ -77,6 +77,8 @@ public sealed class GalleryRun(string folder, PixelSize? size)
             else if (HeadlessGame.DrawnTextSize(label) is var drawn && drawn < SmallestText - SizeTolerance)
                 faults.Add($"{entry.Name}: \"{label.Text}\" is drawn at {drawn:0.#} units, under {SmallestText}, at {label.Object.Path}");
         }
+        foreach (var (one, other) in LabelOverlaps.In(game.VisibleLabels))
+            faults.Add($"{entry.Name}: \"{one.Text}\" runs into \"{other.Text}\", at {one.Object.Path} and {other.Object.Path}");
     }
 
     void Attempt(string name, Action draw)

@@ -44,12 +44,14 @@ public sealed class ChefPassButton : MainBottomButton
     private void Refresh()
     {
         // Locked below its level, and on it until the first season opens the lock; later, between seasons, the pass is still there to open.
-        lockObj.SetLocked(!ChefPassUtil.CanChefPass() || (!IsAvailable && ChefPassUtil.IsLevelToUnlockThisFunction && ChefPassUtil.IsLockThisFunction));
+        var locked = !ChefPassUtil.CanChefPass() || (!IsAvailable && ChefPassUtil.IsLevelToUnlockThisFunction && ChefPassUtil.IsLockThisFunction);
+        lockObj.SetLocked(locked);
         notifyObj.SetActive(IsAvailable && ChefPassUtil.Main!.IsNewStageToClaim());
-        // Between seasons the plate names the pass, so that the button does not stand there unlabelled.
+        // Between seasons the plate names the pass, so that the button does not stand there unlabelled; under the lock, whose
+        // own plate names the level, it says nothing, so that the two plates' words do not lie on each other.
         timerText.Setup(IsAvailable ? ChefPassUtil.Main!.savedData!.expireTime : 0);
         if (!IsAvailable)
-            timerText.SetText(Phrase("pass/title"));
+            timerText.SetText(locked ? "" : Phrase("pass/title"));
     }
 
     private void HandleSeasonStarted()

@@ -7,7 +7,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
 {
     /// <summary>Over the lanes, for the medals; the track is drawn this much wider than a card holds, and shrunk to fit.</summary>
-    private const float MedalRoom = 120, MedalSize = 92, FinishHeight = 56, FlagSize = 96, BuntingHeight = 56, TrackWidth = PhaseRaceActivity.Field * RaceLane.Width, ShownWidth = 800;
+    private const float MedalRoom = 120, MedalSize = 92, FinishHeight = 56, FlagSize = 96, BuntingHeight = 56, TrackWidth = PhaseRaceActivity.Field * RaceLane.Width, ShownWidth = 840;
 
     /// <summary>The middle of the first lane, from the track's left edge.</summary>
     private const float FirstMedalX = 86;
