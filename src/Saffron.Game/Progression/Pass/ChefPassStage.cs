@@ -256,7 +256,7 @@ public sealed class ChefPassStage : Component
     private SceneObject Tile(bool paid, Action onClick)
     {
         var accent = paid ? Accent.Gold : Accent.Cream;
-        var items = Row([.. Enumerable.Range(0, ItemSlots).Select(_ => Reward(ItemID.coin, 0, 104, AmountFormat.Products))]).Gap(4).Named("Items");
+        var items = Row([.. Enumerable.Range(0, ItemSlots).Select(_ => Reward(ItemID.coin, 0, 104, AmountFormat.Goods))]).Gap(4).Named("Items");
         var face = Box(TileWidth, TileHeight,
                 items.At(0, 8).With(new UIGroup()),
                 Slab(Accent.Green, 190, 70, Outlined(Phrase("chestbox/button/get"), TextSize.Small, Accent.Green)).Named("Ready").At(Anchor.Bottom, 0, 14).Wiggling(),
