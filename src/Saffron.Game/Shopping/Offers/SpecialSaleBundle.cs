@@ -23,7 +23,7 @@ public sealed class SpecialSaleBundle : Component, IPurchaseCompletedListener
                 Leaning(basket, 160, 100),
                 Column(
                     Outlined(Phrase($"offer/{product}"), TextSize.Medium, accent),
-                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 84, AmountFormat.Goods))]).Gap(12).Pad(16, 0, 16, 2).On(Slabs.Shade)).Gap(2).Grow(),
+                    Row([.. rewards.Select(reward => Reward(reward.Item, reward.Count, 90, AmountFormat.Goods, TextSize.Small))]).Gap(4).Pad(16, 0, 16, 2).On(Slabs.Shade)).Gap(2).Grow(),
                 PriceButton(null, Phrase("shop/buy")).Small(190).As(out Label price))
             .Gap(12).Pad(18, 10, 18, 12).Size(Width, Height).On(Slabs.Matte(accent))
             .Named(product.ToString())

@@ -32,7 +32,8 @@ public abstract class OfferInLose : Component, IPurchaseCompletedListener, IOrde
         Box(1000, 330,
             Picture(picture, 210).At(-365, 4).Swaying(),
             goods.At(-35, -4),
-            Tag(ItemID.extramoves.Icon(), Phrase("lose/offer-moves"), 290, Accent.Blue).At(ButtonX + 10, 70),
+            // As wide as the button and over it, clear of the card's rim.
+            Tag(ItemID.extramoves.Icon(), Phrase("lose/offer-moves"), 270, Accent.Blue).At(ButtonX, 70),
             button.Small(270).At(ButtonX, -36),
             Ribbon(title, accent, 440).At(Anchor.Top, 0, -4))
         .With(new Image { Sprite = Slabs.Card(accent), TakesTouches = true }).At(0, -18);
