@@ -22,7 +22,7 @@ public sealed class SoundRecipeTests
     [Fact]
     public void A_figure_follows_the_chords_and_the_music_loops_on_the_bar()
     {
-        var recipe = RecipeParser.Parse("Tune", "tempo=120; chords Am F,G; pad 1 - . 5 octave=3");
+        var recipe = RecipeParser.Parse("Tune", "tempo=120; chords Am F,G; pad 1 - - 5 octave=3");
         Assert.Equal([(0, 57), (0.75, 64), (1, 57), (1.75, 64), (2, 53), (2.75, 60), (3, 55), (3.75, 62)],
             recipe.Layers[0].Notes.Select(note => (note.Start, note.From)));
 
@@ -47,23 +47,33 @@ public sealed class SoundRecipeTests
         Assert.Matches($"^3 .*{fault}", Assert.Single(faults));
     }
 
+    // A second of sine, softened for a quarter second from quietFrom, wrapping round the seam as a loop plays.
     [Theory]
-    [InlineData(0.5, 100, 1.0, null)]
-    [InlineData(0.5, 100.25, 1.0, "clicks where it loops")]
-    [InlineData(1.0, 100, 1.0, "clips")]
-    [InlineData(0.0, 100, 1.0, "is silent")]
-    [InlineData(0.5, 100, 0.6, null)]
-    [InlineData(0.5, 100, 0.4, "falls to 0.45 of its loudness in the last 0.25 s before it loops")]
-    public void The_check_finds_seams_clipping_silence_and_a_fall_before_the_loop(double level, double cycles, double end, string? fault) =>
-        Assert.Equal(fault, SoundCheck.FaultOf(Wave.Of(1, time => level * (time < 0.75 ? 1 : end) * Math.Sin(Math.Tau * cycles * time)), loops: true));
+    [InlineData(0.5, 100, 0, 1.0, null)]
+    [InlineData(0.5, 100.25, 0, 1.0, "clicks where it loops")]
+    [InlineData(1.0, 100, 0, 1.0, "clips")]
+    [InlineData(0.0, 100, 0, 1.0, "is silent")]
+    [InlineData(0.5, 100, 0.75, 0.6, null)]
+    [InlineData(0.5, 100, 0.75, 0.4, "falls to 0.45 of its loudness in the last 0.25 s before it loops")]
+    [InlineData(0.5, 100, 0.4, 0.5, null)]
+    [InlineData(0.5, 100, 0.4, 0.3, "falls to 0.34 of its loudness for 0.25 s at 0.40 s")]
+    [InlineData(0.5, 100, 0.875, 0.3, "falls to 0.34 of its loudness for 0.25 s at 0.88 s")]
+    public void The_check_finds_seams_clipping_silence_and_a_loop_that_falls_quiet(
+        double level, double cycles, double quietFrom, double quiet, string? fault)
+    {
+        bool IsQuiet(double time) => (time - quietFrom + 1) % 1 < 0.25;
+        var samples = Wave.Of(1, time => level * (IsQuiet(time) ? quiet : 1) * Math.Sin(Math.Tau * cycles * time));
+        Assert.Equal(fault, SoundCheck.FaultOf(samples, loops: true));
+    }
 
     [Fact]
-    public void A_tune_that_stops_in_its_last_bar_is_heard_to_start_again_and_one_that_plays_on_is_not()
+    public void A_tune_that_stops_in_a_bar_is_heard_to_pause_or_start_again_and_one_that_plays_on_is_not()
     {
         static string? FaultOf(string steps) =>
             SoundCheck.FaultOf(Synthesizer.Render(RecipeParser.Parse("Tune", $"tempo=120; chords C G C G; marimba {steps}")), loops: true);
 
-        Assert.StartsWith("falls to", FaultOf("x*8 | x*8 | x*8 | x*3 .*5 |"));
+        Assert.EndsWith("before it loops", FaultOf("x*8 | x*8 | x*8 | x*3 .*5 |"));
+        Assert.Matches("^falls to .* at [23]\\.", FaultOf("x*8 | x*3 .*5 | x*8 | x*8 |"));
         Assert.Null(FaultOf("x*8 | x*8 | x*8 | x*8 |"));
     }
 }

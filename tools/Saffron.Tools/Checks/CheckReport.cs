@@ -6,9 +6,12 @@ namespace Saffron.Tools.Checks;
 /// <summary>What one check looked at and what it found wrong.</summary>
 public sealed class CheckReport
 {
-    readonly List<string> faults = [], unused = [];
+    readonly List<string> faults = [], unused = [], figures = [];
 
     public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>What the check measured, printed under its line whether or not anything is wrong.</summary>
+    public IReadOnlyList<string> Figures => figures;
 
     public IReadOnlyList<string> UnusedContent => unused;
 
@@ -33,6 +36,8 @@ public sealed class CheckReport
         if (!faults.Contains(message))
             faults.Add(message);
     }
+
+    public void Figure(string line) => figures.Add(line);
 
     /// <summary>Content that nothing asks for: a fault, though one that work in progress may leave for later.</summary>
     public void Unused(string kind, string name) => unused.Add($"Unused {kind}: {name}");

@@ -20,6 +20,8 @@ sealed class CheckVerb : IVerb
             var report = CheckReport.Of(check);
             Console.WriteLine(
                 $"{check.GetType().Name,-24}{report.Examined,6} examined{report.Faults.Count,6} wrong{report.UnusedContent.Count,6} unused");
+            foreach (var figure in report.Figures)
+                Console.WriteLine($"    {figure}");
             reports.Add(report);
         }
         var unused = reports.SelectMany(report => report.UnusedContent).Distinct().ToList();

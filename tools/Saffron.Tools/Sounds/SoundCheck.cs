@@ -14,8 +14,10 @@ public sealed partial class SoundCheck : ICheck
     const int SeamSamples = 256;
     const float SeamTolerance = 2, InaudibleStep = 0.01f;
 
-    // A loop that fades before it comes round is heard to start again, however cleanly it joins.
-    const double EndSeconds = 0.25, LowestEndShare = 0.5;
+    // A loop that fades before it comes round is heard to start again, however cleanly it joins, and one whose band stops
+    // anywhere for a quarter second is heard to pause. A band that plays on falls to about half its loudness between beats;
+    // one that stops whenever its tune rests falls to a third or less.
+    const double WindowSeconds = 0.25, LowestEndShare = 0.5, LowestShare = 0.4;
 
     public int Order => int.MaxValue;
 
@@ -44,9 +46,18 @@ public sealed partial class SoundCheck : ICheck
         _ when !loops => null,
         _ when HasSeam(samples) => "clicks where it loops",
         _ when EndShare(samples) is var share && share < LowestEndShare =>
-            $"falls to {share:0.00} of its loudness in the last {EndSeconds} s before it loops",
+            $"falls to {share:0.00} of its loudness in the last {WindowSeconds} s before it loops",
+        _ when QuietestShare(samples) is var (share, at) && share < LowestShare =>
+            $"falls to {share:0.00} of its loudness for {WindowSeconds} s at {at:0.00} s",
         _ => null,
     };
+
+    /// <summary>How loud a loop is at its seam and at its quietest, as the check prints it.</summary>
+    public static string LoudnessOf(float[] samples)
+    {
+        var (share, at) = QuietestShare(samples);
+        return $"{EndShare(samples):0.00} of its loudness in the last {WindowSeconds} s, {share:0.00} at its quietest ({at:0.00} s)";
+    }
 
     static void Examine(Recipe recipe, CheckReport report)
     {
@@ -60,6 +71,8 @@ public sealed partial class SoundCheck : ICheck
         var samples = SoundClip.Named(recipe.Name).Decode();
         if (FaultOf(samples, recipe.Loop > 0) is { } fault)
             report.Fault($"the sound {recipe.Name} {fault}");
+        if (recipe.Loop > 0)
+            report.Figure($"{recipe.Name}: {LoudnessOf(samples)}");
         if (recipe.Loop > 0 && samples.Length != Wave.Count(recipe.Loop))
             report.Fault($"the sound {recipe.Name} has {samples.Length} samples, and its loop {Wave.Count(recipe.Loop)}");
     }
@@ -73,7 +86,26 @@ public sealed partial class SoundCheck : ICheck
 
     /// <summary>How loud the last moments of a loop are, as a share of its root mean square over the whole.</summary>
     public static double EndShare(float[] samples) =>
-        samples[^Math.Min(samples.Length, Wave.Count(EndSeconds))..].RootMeanSquare() / Math.Max(samples.RootMeanSquare(), 1e-9);
+        samples[^Math.Min(samples.Length, Wave.Count(WindowSeconds))..].RootMeanSquare() / Math.Max(samples.RootMeanSquare(), 1e-9);
+
+    /// <summary>
+    /// The quietest stretch of <see cref="WindowSeconds"/> anywhere in a loop, the seam included, as a share of its root mean square
+    /// over the whole, and the second at which it begins.
+    /// </summary>
+    public static (double Share, double At) QuietestShare(float[] samples)
+    {
+        double Energy(int at) => (double)samples[at % samples.Length] * samples[at % samples.Length];
+        var window = Math.Min(samples.Length, Wave.Count(WindowSeconds));
+        var energy = Enumerable.Range(0, window).Sum(Energy);
+        var (least, start) = (energy, 0);
+        for (var i = 1; i < samples.Length; i++)
+        {
+            energy += Energy(i + window - 1) - Energy(i - 1);
+            if (energy < least)
+                (least, start) = (energy, i);
+        }
+        return (Math.Sqrt(Math.Max(least, 0) / window) / Math.Max(samples.RootMeanSquare(), 1e-9), (double)start / Wave.SampleRate);
+    }
 
     [GeneratedRegex(@"_\d+$")]
     private static partial Regex Variation();
