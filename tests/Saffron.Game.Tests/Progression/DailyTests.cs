@@ -57,6 +57,21 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(day, KeyValueStore.GetInt(DailyRewardPopup.KEY_COUNT));
     }
 
+    // A tick says the day is taken: today's shows only once Claim has been pressed, as its gifts fly off.
+    [Fact]
+    public void Today_is_ticked_as_it_is_claimed_and_not_before()
+    {
+        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 3));
+        PopupManager.Instance!.ShowPopup("DailyReward");
+        game!.Run(2);
+        bool Ticked(int day) => game!.Find($"DailyReward/Day{day}/Tick") is not null;
+        Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(Ticked));
+        Assert.True(game!.CanClick("DailyReward/Claim"));
+        game!.Click("DailyReward/Claim");
+        game!.Run(0.1f);
+        Assert.True(Ticked(4));
+    }
+
     [Fact]
     public void The_seventh_day_comes_in_a_chest_and_the_next_is_day_one()
     {

@@ -40,6 +40,19 @@ public sealed class PiggyBankTests : FarAway.Tests
         Assert.False(game.CanClick("PiggyBank/OK"));
     }
 
+    // Level 13 cleared, the bank waits for the next win's turn on the home page; its padlock no longer names a level behind the player.
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(13, false)]
+    public void The_lock_names_its_level_only_until_that_level_is_cleared(int cleared, bool named)
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared) { HasPiggyBank = false });
+        game.EnterHome().SettleHome();
+        var button = game.Find(nameof(PiggyBankButton))!;
+        Assert.NotNull(game.Find($"{nameof(PiggyBankButton)}/Padlock"));
+        Assert.Equal(named, button.GetAllInChildren<Label>().Any(label => label.Object.IsActiveInScene && label.Text == "Level 13"));
+    }
+
     [Theory]
     [InlineData(2990, 9, false, false)]
     [InlineData(2990, 10, true, false)]

@@ -11,16 +11,19 @@ public sealed class IngredientMissionGallery : IGallerySource
     [
         Shot("home", collected: 24),
         Shot("home-locked", collected: 0, cleared: 21),
-        new("mission/unlocking", game =>
+        // The mission's first week is announced over its strip, then shown, and then the padlock opens.
+        Unlocking("unlocking-new-week", game => game.Until(() => game.CanClick("IngredientMissionNewSeasonPopup/Start"))),
+        Unlocking("unlocking-overview", game =>
         {
-            game.EnterHome();
+            game.Click("IngredientMissionNewSeasonPopup/Start");
+            game.Until(() => game.CanClick("IngredientMissionPopup/Close"));
+        }),
+        Unlocking("unlocking", game =>
+        {
             game.Click("IngredientMissionNewSeasonPopup/Start");
             game.Click("IngredientMissionPopup/Close");
             game.Run(0.35f);
-        })
-        {
-            Options = new() { Scene = SaffronGame.FirstScene, Prepare = () => new ReturningPlayer(DailyMissionUtil.MIN_AVAILABLE_LEVEL) { InMission = false }.Save() },
-        },
+        }, settle: 0),
         Shot("new-week", collected: 0, game => PopupManager.Instance!.ShowPopup(IngredientMissionNewSeasonPopupView.PopupName)),
         Shot("overview", collected: 45, Overview, index: 2),
         Shot("collection", collected: 10, game =>
@@ -33,6 +36,16 @@ public sealed class IngredientMissionGallery : IGallerySource
         // Every week of the table, at its second goal: one done, one under way, the rest to come.
         .. DailyMissionData.Weeks.Select(week => Shot($"week-{week.id + 1}", collected: 3, Overview, index: 1, week: week.id)),
     ];
+
+    private static GalleryEntry Unlocking(string shot, Action<HeadlessGame> act, float settle = 1.2f) => new($"mission/{shot}", game =>
+    {
+        game.EnterHome();
+        act(game);
+        game.Run(settle);
+    })
+    {
+        Options = new() { Scene = SaffronGame.FirstScene, Prepare = () => new ReturningPlayer(DailyMissionUtil.MIN_AVAILABLE_LEVEL) { InMission = false }.Save() },
+    };
 
     private static void Overview(HeadlessGame game) => PopupManager.Instance!.ShowPopup(IngredientMissionPopupView.PopupName);
 

@@ -12,6 +12,11 @@ public sealed class PiggyBankGallery : IGallerySource
         Bank("breakable", coins: 3400),
         Bank("full", coins: PiggyBankUtil.CoinMax),
         Bank("home", coins: 2600, open: false),
+        // Level 13 cleared, and the bank not yet made: the padlock waits for its turn without naming the level passed.
+        new("piggy/due", game => game.EnterHome().SettleHome())
+        {
+            Options = new() { Scene = SaffronGame.FirstScene, Prepare = new ReturningPlayer(PiggyBankUtil.MIN_AVAILABLE_LEVEL) { HasPiggyBank = false }.Save },
+        },
         Bank("coin-drop", coins: 2600, open: false, game =>
         {
             PiggyBankBaseCollection.Began(400);

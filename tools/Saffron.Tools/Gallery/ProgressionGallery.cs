@@ -26,6 +26,17 @@ public sealed class ProgressionGallery : IGallerySource
         Daily("daily-first", taken: 0),
         Daily("daily-fourth", taken: 3),
         Daily("daily-seventh", taken: 6),
+        // Claim pressed: today's tick springs on as its gifts fly off.
+        new("progression/daily-claimed", game =>
+        {
+            game.EnterHome().SettleHome();
+            KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 3);
+            PopupManager.Instance!.ShowPopup("DailyReward");
+            game.Run(1.2f);
+            game.Click("DailyReward/Claim");
+            game.Run(0.3f);
+        })
+        { Options = new() { Scene = Saffron.Game.SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 1).Save } },
         PopupShots.Of<WelcomeBack>("progression/welcome-back", "WelcomeBack"),
         PopupShots.Of<GiftRewardPopup>("progression/gift-box", "GiftReward"),
         PopupShots.Of<FreeCoin>("progression/free-coin", "FreeCoin"),

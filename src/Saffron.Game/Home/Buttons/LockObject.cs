@@ -13,14 +13,21 @@ public sealed class LockObject : Component
     public readonly Signal onDisableEvent = new();
 
     private SceneObject text = null!;
+    private int level;
 
     /// <summary>Whether it is in the middle of opening.</summary>
     public bool IsOpening => Require<ClipPlayer>().IsPlaying;
 
-    /// <summary>Covers its parent. A tap rattles it and goes no further.</summary>
+    /// <summary>Whether the level it names has been cleared, so that it only waits for its turn to open.</summary>
+    public bool IsDue => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() >= level;
+
+    /// <summary>
+    /// Covers its parent until the player has cleared <paramref name="level"/>, which its plate names; once that level is cleared
+    /// and the feature only waits for its turn to open, the plate goes. A tap rattles it and goes no further.
+    /// </summary>
     public static SceneObject View(int level)
     {
-        var padlock = new LockObject();
+        var padlock = new LockObject { level = level };
         var rattle = new ThemedButton { Sound = "UI/Denied" };
         var view = Overlay("Lock",
             Box(0, 0).On(Slabs.Shade).Fill(6, 9, 6, 28),
@@ -51,13 +58,19 @@ public sealed class LockObject : Component
     /// <summary>Shows or hides it at once, unless it is opening.</summary>
     public void SetLocked(bool locked)
     {
-        if (!IsOpening)
-            Object.SetActive(locked);
+        if (IsOpening)
+            return;
+        Object.SetActive(locked);
+        ShowLevel();
     }
 
     protected override void OnEnable()
     {
         Require<ClipPlayer>().Rewind();
-        text.SetActive(true);
+        ShowLevel();
     }
+
+    // Once its level is cleared the lock only waits for its feature's turn on the home page: a plate naming a level the player
+    // has passed would read as a fault beside the play button's next level.
+    private void ShowLevel() => text.SetActive(!IsDue);
 }

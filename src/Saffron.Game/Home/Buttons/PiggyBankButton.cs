@@ -9,6 +9,7 @@ public sealed class PiggyBankButton : MainBottomButton
     public const float UnlockTime = 1.5f;
 
     private Label coinCounter = null!;
+    private SceneObject coin = null!;
     private LockObject lockObj = null!;
 
     public override int Order => 50;
@@ -17,7 +18,7 @@ public sealed class PiggyBankButton : MainBottomButton
     protected override SceneObject Layout()
     {
         var button = BarButton("home/piggy", OnClicked).As("Plate", out coinCounter);
-        button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2));
+        button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2).As(out coin));
         coinCounter.Object.Fill(46, 0, 10, 2);
         return button.With(LockObject.View(PiggyBankUtil.MIN_AVAILABLE_LEVEL).As(out lockObj));
     }
@@ -41,6 +42,8 @@ public sealed class PiggyBankButton : MainBottomButton
     {
         var isAvailable = PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
         lockObj.SetLocked(!isAvailable);
+        // A locked bank has no count: its plate shows no coin either.
+        coin.SetActive(isAvailable || lockObj.IsOpening);
         if (isAvailable)
             coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
     }

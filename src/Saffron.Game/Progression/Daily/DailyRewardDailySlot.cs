@@ -33,10 +33,19 @@ public class DailyRewardDailySlot : Component
         reward.Require<UIGroup>().Alpha = status == Status.AlreadyChecked ? .5f : 1;
     }
 
-    /// <summary>Today's slot, as it is taken: the colour of today with the tick of a day taken.</summary>
+    /// <summary>
+    /// Today's slot as the popup opens: the colour of today, its gifts springing up. The tick waits for <see cref="Stamp"/>, so
+    /// that no day reads as taken while its Claim button is still offered.
+    /// </summary>
     public virtual void PlayCheckAnimation()
     {
         Initialize(Status.Checking);
+        reward.Require<ClipPlayer>().Play(Check);
+    }
+
+    /// <summary>Today's slot as its gifts fly off: the tick of a day taken.</summary>
+    public void Stamp()
+    {
         tick.SetActive(true);
         tick.Require<ClipPlayer>().Play(Check);
     }
@@ -49,7 +58,7 @@ public class DailyRewardDailySlot : Component
         (day, rewards) = (table.day, table.rewards);
         return Box(width, height,
                 Caption(Phrase("daily/day", day), TextSize.Small).Dock(Anchor.Top, 0, -10).As(out dayText),
-                Row([.. Content()]).Gap(4).At(0, -14).Named("Reward").With(new UIGroup()).As(out reward),
+                Row([.. Content()]).Gap(4).At(0, -14).Named("Reward").With(new UIGroup(), new ClipPlayer(Check)).As(out reward),
                 Ribbon(Phrase("daily/today"), Accent.Green, 170).Named("Today").At(Anchor.Bottom, 0, 6).Wiggling().As(out today),
                 Picture(Icons.Tick, CornerTick).Named("Tick").At(Anchor.TopRight, -CornerTickInset, -CornerTickInset).With(new ClipPlayer(Check)).As(out tick))
             .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
@@ -81,9 +90,10 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
         return view;
     });
 
+    // The chest springs up alone: the row around it stays still.
     public override void PlayCheckAnimation()
     {
-        base.PlayCheckAnimation();
+        Initialize(Status.Checking);
         chest.Require<ClipPlayer>().Play(Check);
     }
 
