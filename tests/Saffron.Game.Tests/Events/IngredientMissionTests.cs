@@ -21,14 +21,8 @@ public sealed class IngredientMissionTests : FarAway.Tests
         game.EnterHome();
         game.Until(() => IngredientMissionNewSeasonPopupView.Playing);
         Assert.Null(Stored);
-        // The strip behind shows the mission open, as the popups say, though it is unlocked only once they have closed.
-        game.Run(0.5f);
-        Assert.Null(game.Find("DailyMission/Padlock"));
         game.Click("IngredientMissionNewSeasonPopup/Start");
         game.Until(() => Stored is not null);
-        game.Until(() => game.CanClick("IngredientMissionPopup/Close"));
-        Assert.NotNull(game.Find("DailyMission/Progress"));
-        Assert.True(DailyMissionUtil.IsLockThisFunction());
         var record = Stored!;
         var week = DailyMissionData.Weeks[0];
         Assert.Equal((0, 0, week.datas[0].targetName, week.datas[0].targetCount, false), (record.id, record.index, record.targetName, record.requiredCount, record.finished));

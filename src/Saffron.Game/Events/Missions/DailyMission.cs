@@ -9,9 +9,7 @@ public sealed class DailyMission : Component, IHomeWidget
     private DailyMissionProgressView progressView = null!;
     private SceneObject adView = null!, lockObj = null!;
     private UIGroup canvasGroup = null!;
-    private SlabFace title = null!;
     [NotCopied] private Routine? building;
-    [NotCopied] private bool opened;
 
     /// <summary>The widget finished its latest build; the home flow waits for it before pieces fly in.</summary>
     public static bool IsInitialized { get; private set; }
@@ -29,7 +27,7 @@ public sealed class DailyMission : Component, IHomeWidget
             DailyMissionAdView.View(page).As(out adView).Hidden(),
             // The padlock keeps to the right, clear of the title.
             Box(720, 124,
-                Slab(Accent.Grey, 720, 124, Row(Picture(DailyMissionUtil.Emblem, 100), Caption(Phrase("daily_mission/title")), Box(150, 100)).Gap(20)).As(out title),
+                Slab(Accent.Grey, 720, 124, Row(Picture(DailyMissionUtil.Emblem, 100), Caption(Phrase("daily_mission/title")), Box(150, 100)).Gap(20)),
                 Box(190, 124, LockObject.View(DailyMissionUtil.MIN_AVAILABLE_LEVEL)).At(Anchor.Right, 0, 0)).Named("Lock").As(out lockObj))
         .Named(nameof(DailyMission)).With(canvasGroup = new UIGroup()).With(this);
 
@@ -39,30 +37,10 @@ public sealed class DailyMission : Component, IHomeWidget
         adView.SetActive(true);
     }
 
-    /// <summary>
-    /// The padlock opens as the mission's first week is announced, so that the strip behind the announcement and the overview
-    /// shows the mission open, as they say it is; the week's goal shows there as soon as its record is made.
-    /// </summary>
-    public void OnUnlockingStarted()
-    {
-        if (opened || !DailyMissionUtil.IsLockThisFunction())
-            return;
-        opened = true;
-        title.Accent = Accent.Cream;
-        if (lockObj.IsActive && lockObj.GetInChildren<LockObject>() is { } padlock)
-            StartRoutine(padlock.DoUnlock(null));
-    }
-
-    /// <summary>The padlock opens, unless it did as the week was announced, and then the week's goal shows.</summary>
+    /// <summary>The padlock opens, and then the week's goal shows.</summary>
     public void OnUnlocked()
     {
         building?.Stop();
-        if (opened)
-        {
-            opened = false;
-            StartRestart();
-            return;
-        }
         lockObj.SetActive(true);
         if (lockObj.GetInChildren<LockObject>() is { } padlock)
             building = StartRoutine(padlock.DoUnlock(StartRestart));
@@ -84,7 +62,6 @@ public sealed class DailyMission : Component, IHomeWidget
         DailyMissionUtil.OnWeekRecorded.Add(OnWeekRecorded);
         DailyMissionUtil.OnMissionAllCompleted.Add(OnMissionCompleted);
         DailyMissionUtil.OnUnlockingEnded.Add(OnUnlocked);
-        DailyMissionUtil.OnUnlockingStarted.Add(OnUnlockingStarted);
         Claimer = this;
         StartRestart();
     }
@@ -96,7 +73,6 @@ public sealed class DailyMission : Component, IHomeWidget
         DailyMissionUtil.OnWeekRecorded.Remove(OnWeekRecorded);
         DailyMissionUtil.OnMissionAllCompleted.Remove(OnMissionCompleted);
         DailyMissionUtil.OnUnlockingEnded.Remove(OnUnlocked);
-        DailyMissionUtil.OnUnlockingStarted.Remove(OnUnlockingStarted);
         IsInitialized = false;
     }
 
@@ -113,14 +89,13 @@ public sealed class DailyMission : Component, IHomeWidget
         progressView.Object.SetActive(false);
         adView.SetActive(false);
         lockObj.SetActive(true);
-        title.Accent = opened ? Accent.Cream : Accent.Grey;
         var open = DailyMissionUtil.CanSession();
         Object.SetPresent(open);
         if (!open)
             yield break;
         (canvasGroup.Alpha, canvasGroup.Interactable) = (1, true);
         yield return Wait.Until(() => DailyMissionUtil.SaveData is not null && DailyMissionUtil.IsInitialized);
-        if (!DailyMissionUtil.IsLockThisFunction() || opened)
+        if (!DailyMissionUtil.IsLockThisFunction())
         {
             lockObj.SetActive(false);
             if (DailyMissionUtil.SaveData!.index >= (DailyMissionUtil.main?.CurrentData.datas.Count ?? 0)
