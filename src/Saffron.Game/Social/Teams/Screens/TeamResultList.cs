@@ -59,10 +59,11 @@ public sealed class TeamListWell : Component
 
     public RecyclingList list = null!;
     public SceneObject spare = null!;
+    [NotCopied] private float fittedTo = -1;
 
     public void Fit()
     {
-        var room = Object.Rect.Height;
+        var room = fittedTo = Object.Rect.Height;
         if (room <= 0)
             return;
         var well = list.Object.Parent!;
@@ -73,5 +74,10 @@ public sealed class TeamListWell : Component
         spare.SetActive(list.Count > 0 && room - well.Rect.Height >= LeastSpare);
     }
 
-    protected override void OnResized() => Fit();
+    // A window made taller or shorter gives the list a new room.
+    protected override void OnLateUpdate()
+    {
+        if (Object.Rect.Height != fittedTo)
+            Fit();
+    }
 }
