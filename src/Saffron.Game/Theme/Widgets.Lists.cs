@@ -28,6 +28,14 @@ public static partial class Widgets
     }
 
     /// <summary>
+    /// Gives a list the height that its column has left as a room of its own, and keeps the list at the room's top as tall as
+    /// <see cref="FitRows"/> lets it, again whenever the room changes shape: so that a tall screen ends the list on whole rows
+    /// and the top strip of the next, never on a row cut through its pictures. Call <see cref="ListRoom.Fit"/> after changing rows.
+    /// </summary>
+    public static SceneObject InRoom(this SceneObject list) =>
+        Box(0, 0, list.Across(Anchor.Top)).Named("Room").Stretch().Grow().With(new ListRoom { list = list.GetInChildren<ScrollView>()! });
+
+    /// <summary>
     /// A list too long for its room shows its first rows whole and only the top strip of the next one, so that it plainly
     /// goes on below and no row is cut through its words.
     /// </summary>
@@ -54,4 +62,40 @@ public static partial class Widgets
     private static SceneObject ListFrame(ScrollView view) =>
         Box(ContentWidth, ListHeight, view.Framed().Fill(0, ListLip, 0, 0).Set<RectMask>(mask => mask.CornerRadius = 32))
             .Named("List").On(Slabs.Inset).Stretch();
+}
+
+/// <summary>The room that <see cref="Widgets.InRoom"/> gives a list.</summary>
+public sealed class ListRoom : Component
+{
+    public ScrollView list = null!;
+    [NotCopied] private float fittedTo = -1;
+
+    /// <summary>Fits the list to its rows now, and lays the room out, so that a scroll that follows knows the list's new length.</summary>
+    public void Fit()
+    {
+        Layouts.RebuildNow(Object);
+        FitList();
+        Layouts.RebuildNow(Object);
+    }
+
+    // A window made taller or shorter gives the room a new height.
+    protected override void OnLateUpdate()
+    {
+        if (Object.Rect.Height != fittedTo)
+            FitList();
+    }
+
+    // A list shown at its end stays there when its view grows or shrinks.
+    private void FitList()
+    {
+        fittedTo = Object.Rect.Height;
+        if (fittedTo <= 0)
+            return;
+        var atEnd = list.Offset > 0 && list.Offset >= list.MaxOffset - 1;
+        list.FitRows(fittedTo);
+        if (!atEnd)
+            return;
+        Layouts.RebuildNow(Object);
+        list.Offset = list.MaxOffset;
+    }
 }

@@ -142,15 +142,40 @@ public sealed class LuckyWheelTests : FarAway.Tests
         game.EnterHome().SettleHome();
         var before = Owned(item);
         PopupManager.Instance!.ShowPopup<LuckySpinRewardReceivePopup>(Prize)!.Setup(new() { itemID = item, count = count });
-        // A bomb's count shows only once multiplied; the ad offers the factor.
+        // The amount shows as the wheel showed it, and again once multiplied; the ad offers the factor.
         var counter = game.Find($"{Prize}/Root")!.GetInChildren<Label>()!;
-        Assert.Equal(item == ItemID.coin ? $"{count}" : "", counter.Text);
+        Assert.Equal(item == ItemID.coin ? $"{count}" : $"x{count}", counter.Text);
         Assert.Contains($"x{paid / count}", game.Texts);
         game.WatchAd($"{Prize}/Ad");
         Assert.Equal(item == ItemID.coin ? $"{paid}" : $"x{paid}", counter.Text);
         game.Until(() => game.Find(Prize) is null);
         game.Run(3);
         Assert.Equal(before + paid, Owned(item));
+    }
+
+    // The coloured sectors end this far out, as a share of the wheel's radius; beyond lies the rim with its lights.
+    private const float SectorsEnd = 212f / 256;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    [InlineData(180)]
+    [InlineData(292.5f)]
+    public void Wherever_the_wheel_stands_every_sector_reads_upright_inside_the_rim(float angle)
+    {
+        using var game = AtWheel(spins: 2);
+        var wheel = World.Find<DailyWheelReward>()!.Wheel;
+        wheel.Angle = angle;
+        game.Run(0.1f);
+        var radius = wheel.panel.Rect.Size.X / 2;
+        Assert.All(wheel.slots, slot =>
+        {
+            Assert.Equal(2, slot.upright.Count);
+            Assert.All(slot.upright, face => Assert.Equal(0, Maths.Repeat(face.Angle + 180, 360) - 180, 0.01));
+            var picture = slot.upright[0];
+            var centre = wheel.panel.ToLocal(picture.Position);
+            Assert.InRange(new Vector2(centre.X, centre.Y).Length() + picture.Rect.Size.X / 2, 0, radius * SectorsEnd);
+        });
     }
 
     [Fact]

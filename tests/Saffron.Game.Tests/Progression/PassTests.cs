@@ -1,5 +1,6 @@
 using System.Globalization;
 using Saffron.Engine.Storage;
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Home;
 using Saffron.Game.Progression.Pass;
 using Saffron.Game.Shopping;
@@ -264,6 +265,30 @@ public sealed class PassTests : IDisposable
         Assert.Empty(Pass.savedData is { } record ? ChefPassSeasonCompletePopup.CalculateRemainRewards(Pass.seasonData, record) : []);
     }
 
+    // Opened near the season's start the list stands at its top, at the season's end at its foot with the chest.
+    [Theory]
+    [InlineData(540, 960, 2)]
+    [InlineData(540, 1200, 2)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(540, 960, 30)]
+    [InlineData(540, 1200, 30)]
+    public void On_any_screen_the_stages_show_whole_with_no_more_than_a_strip_of_the_next(int width, int height, int reached)
+    {
+        var table = ChefPassSeasonData.Load();
+        Start(cleared: 30, () => Seed(remain: 0, bought: false,
+            [.. Enumerable.Range(0, reached).Select(i => Stage(i, table.rewards[i].targetCount, table.rewards[i].targetCount))]), new(width, height));
+        game!.EnterHome().SettleHome();
+        var popup = (ChefPass)PopupManager.Instance!.ShowPopup("ChefPass")!;
+        game!.Run(1.5f);
+
+        var view = popup.Object.GetInChildren<ScrollView>()!;
+        var well = view.Object.Rect.InWorld;
+        var shown = view.Content.Children.Where(row => row.IsActive).Select(row => row.Rect.InWorld)
+            .Select(row => (Math.Min(row.Max.Y, well.Max.Y) - Math.Max(row.Min.Y, well.Min.Y)) / row.Height).ToList();
+        Assert.All(shown, part => Assert.True(part is > 0.99f or < 0.15f, $"a row shown {part:P0}"));
+        Assert.InRange(shown.Count(part => part > 0.99f), 2, 8);
+    }
+
     private static ChefPassSavedStage Stage(int index, int target, int total, bool claimed = false) => new(index, target)
     {
         totalCount = total,
@@ -273,8 +298,9 @@ public sealed class PassTests : IDisposable
     private static void Seed(int remain, bool bought = false, params ChefPassSavedStage[] stages) => SavedRecord.Save(ChefPassUtil.key_saved_data,
         new ChefPassSavedData(0, TimeExtension.UTCNowUnixTimeSecond + 86400) { remainCount = remain, chefPass = bought, savedStages = [.. stages] });
 
-    private void Start(int cleared, Action? prepare = null) =>
-        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3, InCookRace = true }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
+    private void Start(int cleared, Action? prepare = null, PixelSize? size = null) =>
+        game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3, InCookRace = true }
+            .Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare, Size = size ?? PixelSize.Usual });
 
     private void WinAndReturn(int level)
     {

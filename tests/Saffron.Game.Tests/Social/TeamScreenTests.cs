@@ -1,3 +1,4 @@
+using Saffron.Engine.UI.Scrolling;
 using Saffron.Engine.Storage;
 using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
@@ -308,6 +309,32 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Find("SearchEntry")!.Require<TextField>().Text = "  ";
         game.Run(1);
         Assert.Empty(view.Results);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(14, false)]
+    public void A_few_results_stand_in_a_well_as_tall_as_they_are_and_many_fill_the_room(int found, bool fits)
+    {
+        for (var i = 0; i < found; i++)
+            Stored($"t{i:00}", $"Spice {i:00}");
+        OpenTab();
+        game.Click("Search");
+        game.Click("SearchEntry");
+        var view = game.Find("SearchTeamView")!.Require<SearchTeamView>();
+        game.Type("Spice");
+        game.Until(() => view.Results.Count == found);
+        game.Run(1);
+
+        var room = game.Find("SearchTeamView/Teams")!;
+        var well = room.FindBelow("List")!;
+        var rows = well.GetInChildren<ScrollView>()!.Content.Rect.Height;
+        Assert.InRange(well.Rect.Height, 0, room.Rect.Height);
+        if (fits)
+            Assert.InRange(well.Rect.Height - rows, 0, 40);
+        else
+            Assert.InRange(well.Rect.Height, room.Rect.Height * 0.8f, rows);
+        Assert.Equal(fits, room.FindBelow("Spare")!.IsActiveInScene);
     }
 
     [Fact]

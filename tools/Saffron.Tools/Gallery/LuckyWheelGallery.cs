@@ -10,8 +10,15 @@ public sealed class LuckyWheelGallery : IGallerySource
         Wheel("free-spin", spins: 0, game => game.Run(1.5f)),
         Wheel("ad-spins", spins: 2, game => game.Run(1.2f)),
         Wheel("last-ad-spin", spins: DailyWheelReward.RewardedMaxCount, game => game.Run(1.2f)),
+        Wheel("turned", spins: 2, game =>
+        {
+            game.Run(1.2f);
+            World.Find<DailyWheelReward>()!.Wheel.Angle = 3 * Roulette.SectorDegrees;
+            game.Run(0.1f);
+        }),
         Prize("won-coins", ItemID.coin, 20),
         Prize("won-bomb", ItemID.rainbow, 1),
+        Prize("won-bombs", ItemID.linebomb, 2),
     ];
 
     private static GalleryEntry Wheel(string shot, int spins, Action<HeadlessGame> act) => Entry(shot, game =>

@@ -13,6 +13,7 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
     private const int FirstScrolledStage = 2;
 
     private ScrollView scrollRect = null!;
+    private ListRoom room = null!;
     private BS_LimitedTimerText timerText = null!;
     private ProgressBar fillImage = null!;
     private Label progressText = null!, stageText = null!;
@@ -64,7 +65,7 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
     protected override SceneObject Layout()
     {
         var count = ChefPassSeasonData.Load().Count;
-        var list = ScrollList([.. Enumerable.Range(0, count).Select(_ => ChefPassStage.View()), ChefPassBonusChestView.View()]).Grow();
+        var list = ScrollList([.. Enumerable.Range(0, count).Select(_ => ChefPassStage.View()), ChefPassBonusChestView.View()]);
         return FullPage(Phrase("pass/title"), BtnCloseClicked, Accent.Royal, null,
             Card(Accent.Royal,
                 Row(
@@ -75,7 +76,7 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
                         Bar(Accent.Purple).As(out fillImage).As("BarText", out progressText)).Gap(12).Stretch()).Gap(24),
                 ChefPassAcativateButton.View()).Stretch().Gap(16),
             ChefPassStage.ColumnHeads(),
-            list.As(out scrollRect));
+            list.As(out scrollRect).InRoom().As(out room));
     }
 
     protected override void OnShow()
@@ -102,6 +103,7 @@ public sealed class ChefPass : Popup, IPurchaseCompletedListener
         timerText.Setup(Record.expireTime);
         fillImage.SetValue(IsFirstLock || current.targetCount <= 0 ? IsFirstLock ? 0 : 1 : (float)current.totalCount / current.targetCount);
         progressText.Text = Progress(current.totalCount, current.targetCount);
+        room.Fit();
         scrollRect.ScrollTo(ScrollOffsetOf(CalculateIndexOfScrollTo(Record)));
     }
 

@@ -58,16 +58,17 @@ public sealed class ChefPassBonusChestView : Component
     [NotCopied] private bool unlock;
     [NotCopied] private ChefPassBonusChestViewModel? viewModel;
 
+    // As tall as a stage's row, so that the list scrolled to its end shows whole rows above the chest as it does from the top.
     public static SceneObject View() => Templates.Build<ChefPassBonusChestView>(view => ListRow(Accent.Gold,
-            Box(230, 230,
-                Picture(Art.Chest(ChestColor.Purple), 220).Named("Locked").As(out view.lockContent),
-                Picture(Art.Chest(ChestColor.Purple, open: true), 220).Named("Open").As(out view.rewardBoxObj),
-                Picture(Icons.Lock, 110).At(60, -50).Named("Lock").With(new ClipPlayer(ChefPassStage.Side.Unlock)).As(out view.lockerAnimator)),
+            Box(200, 200,
+                Picture(Art.Chest(ChestColor.Purple), 190).Named("Locked").As(out view.lockContent),
+                Picture(Art.Chest(ChestColor.Purple, open: true), 190).Named("Open").As(out view.rewardBoxObj),
+                Picture(Icons.Lock, 96).At(52, -44).Named("Lock").With(new ClipPlayer(ChefPassStage.Side.Unlock)).As(out view.lockerAnimator)),
             Column(
                 Caption(Phrase("pass/bonus-chest"), TextSize.Medium),
-                Grid(3, 110, 120, [.. Rewards.Select(item => Reward(item, EachBooster, 96))]).Named("Rewards").As(out view.rewardItems),
-                PrimaryButton(Phrase("common/claim"), view.OnClaimClicked).Small(300).Named("ClaimChest").As(out view.claimBtn)).Gap(8).Grow())
-        .Height(ChefPassStage.RowPitch + 120).Named("BonusChest"));
+                Grid(Rewards.Length, 90, 96, [.. Rewards.Select(item => Reward(item, EachBooster, 80))]).Named("Rewards").As(out view.rewardItems),
+                PrimaryButton(Phrase("common/claim"), view.OnClaimClicked).Small(300).Named("ClaimChest").As(out view.claimBtn)).Gap(6).Grow())
+        .Height(ChefPassStage.RowHeight).Named("BonusChest"));
 
     public void BindViewModel(ChefPassBonusChestViewModel model)
     {

@@ -13,7 +13,9 @@ public sealed class ChefPassStage : Component
     /// <summary>A row and the gap below it, in the units of the list's scroll.</summary>
     public const float RowPitch = 330;
 
-    private const float RowHeight = RowPitch - 12, FillRate = 1.5f, RevealRate = 1, LineRate = 2, CompletePause = .33f, UnlockPause = .33f;
+    public const float RowHeight = RowPitch - 12;
+
+    private const float FillRate = 1.5f, RevealRate = 1, LineRate = 2, CompletePause = .33f, UnlockPause = .33f;
     private const float TileWidth = 350, TileHeight = 270, CrownSlot = 160 + 2 * 14;
     private const int ItemSlots = 3;
 

@@ -18,7 +18,10 @@ public sealed partial class DailyWheelReward : Popup
     /// <summary>A small wheel with its pointer: the lucky wheel's own emblem.</summary>
     public static Sprite Emblem => "wheel/emblem";
 
-    private const float BeforeFreeSpin = 0.4f, WheelSize = 720, SlotRadius = 232, PointerRadius = 336;
+    private const float BeforeFreeSpin = 0.4f, WheelSize = 800, SlotRadius = 204, PointerRadius = 374;
+
+    // Along a sector from the wheel's middle: the picture out by the rim, clear of it, and the amount in the sector's inner half.
+    private const float PictureSize = 116, PictureOut = 54, AmountIn = -58;
     private static readonly Vector2 OffScreen = new(-3000, 0);
 
     /// <summary>The record the popup works on; the opener sets it.</summary>
@@ -195,9 +198,10 @@ public sealed partial class DailyWheelReward : Popup
         {
             var rest = Maths.Direction(90 + Roulette.SectorDegrees * i) * SlotRadius;
             var slot = new RouletteSlot { index = i, icon = entry.itemID.Icon(), count = entry.count, itemID = entry.itemID, rest = rest };
-            panel.With(Box(170, 190,
-                    Picture(entry.itemID.Icon(), 116).At(0, 26),
-                    Outlined(entry.itemID == ItemID.coin ? $"{entry.count}" : $"x{entry.count}", TextSize.Small).At(0, -58))
+            var picture = Picture(entry.itemID.Icon(), PictureSize).At(0, PictureOut);
+            var amount = Outlined(AmountFormat.Plain.Text(entry.itemID, entry.count), TextSize.Large).At(0, AmountIn);
+            slot.upright.AddRange([picture, amount]);
+            panel.With(Box(200, 240, picture, amount)
                 .Named($"Slot{i}").At(rest.X, rest.Y).Tilted(Roulette.SectorDegrees * i).With(slot));
             wheel.slots.Add(slot);
         }

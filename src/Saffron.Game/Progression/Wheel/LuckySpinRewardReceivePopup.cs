@@ -31,8 +31,8 @@ public sealed class LuckySpinRewardReceivePopup : Popup
     {
         (_bouns, _itemId, _count, booking) = (1, slot.itemID, slot.count, onPaid);
         rewardImage.Sprite = slot.icon ?? _itemId.Icon();
-        // A bomb's count is first written once the ad has multiplied it; coins always show theirs.
-        counter.Text = _itemId == ItemID.coin ? AmountFormat.Plain.Text(_itemId, _count) : "";
+        // The amount shows as the wheel showed it, a bomb's too ("x2"), so the player sees what the sector pays.
+        counter.Text = AmountFormat.Plain.Text(_itemId, _count);
         adBtn.SetActive(true);
         closeBtn.SetActive(true);
         canvasGroup.Alpha = 1;

@@ -53,6 +53,11 @@ public sealed class Roulette : Component
             var sector = (int)(angle / SectorDegrees);
             angle = Maths.Repeat(value, 360);
             panel.LocalAngle = angle;
+            foreach (var slot in slots)
+            {
+                foreach (var face in slot.upright)
+                    face.LocalAngle = -angle - SectorDegrees * slot.index;
+            }
             if ((int)(angle / SectorDegrees) != sector)
                 Sounds.Play("Wheel/Tick");
         }

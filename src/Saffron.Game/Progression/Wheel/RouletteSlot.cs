@@ -12,4 +12,7 @@ public sealed class RouletteSlot : Component
 
     /// <summary>Where it sits on the wheel when the wheel stands at 0, in the wheel's units.</summary>
     public Vector2 rest;
+
+    /// <summary>The sector's picture and amount: they turn round the wheel with it, but always stand upright.</summary>
+    public List<SceneObject> upright = [];
 }

@@ -7,17 +7,18 @@ public abstract class TeamListView : TeamChildView
 {
     private RecyclingList list = null!;
     private SceneObject empty = null!;
+    private TeamListWell well = null!;
     [NotCopied] private TeamResultList? rows;
     protected LoadingObject _loadingObject = null!;
 
-    protected TeamResultList _list => rows ??= new(list, empty);
+    protected TeamResultList _list => rows ??= new(list, empty, well);
 
     public IReadOnlyList<TeamData> Results => _list.Results;
 
     /// <summary>The list, its spinner and, hidden until a list comes back empty, what it says then.</summary>
     protected SceneObject ListLayout(string none)
     {
-        var teams = TeamResultList.Layout(none, out list, out empty, out _loadingObject);
+        var teams = TeamResultList.Layout(none, out list, out empty, out _loadingObject, out well);
         empty.SetActive(false);
         return teams;
     }
