@@ -57,19 +57,21 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(day, KeyValueStore.GetInt(DailyRewardPopup.KEY_COUNT));
     }
 
-    // A tick says the day is taken: today's shows only once Claim has been pressed, as its gifts fly off.
+    // Today's gifts are paid as the popup opens, so today is checked off then, beside the Claim still offered; closing the popup
+    // without Claim keeps the day and its gifts.
     [Fact]
-    public void Today_is_ticked_as_it_is_claimed_and_not_before()
+    public void Today_is_checked_off_as_the_popup_opens_and_closing_it_unclaimed_keeps_the_day()
     {
         StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 3));
+        var fireworks = Owned(ItemID.firework);
         PopupManager.Instance!.ShowPopup("DailyReward");
         game!.Run(2);
         bool Ticked(int day) => game!.Find($"DailyReward/Day{day}/Tick") is not null;
-        Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(Ticked));
+        Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5).Select(Ticked));
         Assert.True(game!.CanClick("DailyReward/Claim"));
-        game!.Click("DailyReward/Claim");
-        game!.Run(0.1f);
-        Assert.True(Ticked(4));
+        game!.Click("DailyReward/Close");
+        game!.Until(() => !DailyRewardPopup.Playing);
+        Assert.Equal((4, fireworks + 1), (KeyValueStore.GetInt(DailyRewardPopup.KEY_COUNT), Owned(ItemID.firework)));
     }
 
     [Fact]

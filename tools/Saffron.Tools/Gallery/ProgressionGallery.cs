@@ -26,7 +26,7 @@ public sealed class ProgressionGallery : IGallerySource
         Daily("daily-first", taken: 0),
         Daily("daily-fourth", taken: 3),
         Daily("daily-seventh", taken: 6),
-        // Claim pressed: today's tick springs on as its gifts fly off.
+        // Claim pressed: today's gifts fly off.
         new("progression/daily-claimed", game =>
         {
             game.EnterHome().SettleHome();

@@ -34,18 +34,19 @@ public class DailyRewardDailySlot : Component
     }
 
     /// <summary>
-    /// Today's slot as the popup opens: the colour of today, its gifts springing up. The tick waits for <see cref="Stamp"/>, so
-    /// that no day reads as taken while its Claim button is still offered.
+    /// Today's slot, checked off as the popup opens: its gifts are paid by then, so it wears the colour of today with the tick of a
+    /// day taken, its gifts springing up.
     /// </summary>
     public virtual void PlayCheckAnimation()
     {
-        Initialize(Status.Checking);
+        Stamp();
         reward.Require<ClipPlayer>().Play(Check);
     }
 
-    /// <summary>Today's slot as its gifts fly off: the tick of a day taken.</summary>
-    public void Stamp()
+    // Today's colour, and the tick of a day taken springing on.
+    protected void Stamp()
     {
+        Initialize(Status.Checking);
         tick.SetActive(true);
         tick.Require<ClipPlayer>().Play(Check);
     }
@@ -93,7 +94,7 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
     // The chest springs up alone: the row around it stays still.
     public override void PlayCheckAnimation()
     {
-        Initialize(Status.Checking);
+        Stamp();
         chest.Require<ClipPlayer>().Play(Check);
     }
 
