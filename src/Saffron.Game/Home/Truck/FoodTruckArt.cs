@@ -87,7 +87,7 @@ public static partial class FoodTruckArt
     {
         svg.Shadow(256, 300);
         // The roof covers the box behind the cab, low enough that the dish, on the cab end, stands clear of it.
-        svg.VanRoof(86, 104, 262);
+        svg.Roof(86, 104, 262, low: true);
         svg.Body(70, 104, 360, 162, 22);
         svg.Cab(390, 130, 60, 58);
         svg.Stripe(70, 230, 380, 16);
