@@ -38,13 +38,18 @@ public sealed class CityTests
         Assert.All(cities, city => Assert.InRange(city.data.landmarks.DistinctBy(landmark => landmark.name).Count(), 3, 4));
         Assert.InRange(cities.SelectMany(city => city.data.landmarks).Sum(landmark => landmark.requiredStars), 1, 300);
 
-        // A scaffold that stands over another hides its star badge.
-        foreach (var city in cities)
+        // A scaffold that stands over another hides its star badge, and frames that touch read as one scaffold: each frame, with its
+        // poles' knobs and its planks, keeps clear of its neighbours by a gap that still shows at a landscape window's 405 pixels.
+        const float Gap = 20;
+        var crowded = cities.SelectMany(city =>
         {
-            var boxes = city.landmarkObjects.Select(landmark => (landmark.landmarkName, Box: landmark.Object.Rect.InWorld)).ToList();
-            Assert.DoesNotContain(boxes.SelectMany((one, at) => boxes.Skip(at + 1).Where(other => one.Box.Overlaps(other.Box))
-                .Select(other => $"{one.landmarkName} and {other.landmarkName} of {city.data.name}")), _ => true);
-        }
+            var frames = city.landmarkObjects.Select(landmark => (landmark.landmarkName, Box: Grown(landmark.Object.Find("Cover/Frame")!.Rect.InWorld))).ToList();
+            return frames.SelectMany((one, at) => frames.Skip(at + 1).Where(other => one.Box.Overlaps(other.Box))
+                .Select(other => $"{one.landmarkName} and {other.landmarkName} of {city.data.name}"));
+        });
+        Assert.Empty(crowded);
+
+        static Rect Grown(Rect frame) => new(frame.X - Gap / 2, frame.Y - Gap / 2, frame.Width + Gap, frame.Height + Gap);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class CityGallery : IGallerySource
         Shot("city/tutorial", _ => Routine.StartDetached(LandmarkUtil.Main!.CheckTutorial()), stars: 1),
         Shot("city/guide", _ => PopupManager.Instance!.ShowPopup(nameof(LandmarkTutorial2))),
         Shot("city/offer", game => game.Click("Brooklyn Bridge/Restore"), wait: 1.5f),
+        Shot("city/offer-tall", game => game.Click("Statue of Liberty/Restore"), wait: 1.5f, stars: 3),
         Shot("city/uncovering", game =>
         {
             game.Click("Brooklyn Bridge/Restore");

@@ -7,6 +7,8 @@ public sealed class LandmarkOpenPopup : Popup
     public const string PopupName = "LandmarkPopup";
     public const int Undecided = -1, Closed = 0, Opened = 1;
 
+    private const float PictureWidth = 520, PictureHeight = 360;
+
     private Label titleText = null!, nameText = null!, cityText = null!, starCounter = null!, progressText = null!;
     private ProgressBar progress = null!;
     private Image picture = null!;
@@ -29,7 +31,8 @@ public sealed class LandmarkOpenPopup : Popup
     public override void BtnCloseClicked() => Decide(Closed);
 
     protected override SceneObject Layout() => Dialog("", BtnCloseClicked, Accent.Teal,
-        Hero(Picture("city/landmark", 280).As(out picture)),
+        // As wide as a bridge needs and as tall as a tower, so that every landmark fills its place in the card.
+        Hero(Picture("city/landmark", PictureWidth, PictureHeight).As(out picture)),
         Heading().As(out nameText),
         Inset(Caption().As(out cityText), Bar().As("Groove", out progress).As("BarText", out progressText)),
         Box(ContentWidth, 160,

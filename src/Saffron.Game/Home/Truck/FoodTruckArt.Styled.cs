@@ -115,19 +115,26 @@ public static partial class FoodTruckArt
             }
         }
 
-        /// <summary>What the box rises to above its top edge, drawn before the box so that the box's edge closes it.</summary>
-        public void Roof(float x, float top, float w)
+        /// <summary>
+        /// What the box rises to above its top edge, drawn before the box so that the box's edge closes it. The van's roof is lower,
+        /// and where the truck's is flat the van's is a raised lid, since the van's rounder body has no straight top to show one.
+        /// </summary>
+        public void Roof(float x, float top, float w, bool low = false)
         {
-            var (middle, edge) = (x + w / 2, Darker(look.Body));
+            var (middle, edge, rise) = (x + w / 2, Darker(look.Body), low ? 0.72f : 1);
             switch (style.Roof)
             {
                 case FoodTruckStyles.Roof.Arch:
-                    Raw(F($"<path d='M{x} {top + 8} Q{middle} {top - 100} {x + w} {top + 8} Z' fill='url(#body)' stroke='{edge}' stroke-width='5'/>"));
-                    Raw(F($"<path d='M{x + w * 0.2f} {top - 6} Q{middle} {top - 60} {x + w * 0.8f} {top - 6}' fill='none' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
+                    Raw(F($"<path d='M{x} {top + 8} Q{middle} {top - 100 * rise} {x + w} {top + 8} Z' fill='url(#body)' stroke='{edge}' stroke-width='5'/>"));
+                    Raw(F($"<path d='M{x + w * 0.2f} {top - 6 * rise} Q{middle} {top - 60 * rise} {x + w * 0.8f} {top - 6 * rise}' fill='none' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
                     break;
                 case FoodTruckStyles.Roof.Gable:
-                    Raw(F($"<path d='M{x - 14} {top + 8} L{middle} {top - 54} L{x + w + 14} {top + 8} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
-                    Raw(F($"<path d='M{x + 10} {top + 2} L{middle} {top - 42} L{x + w - 10} {top + 2}' fill='none' stroke='{Cream}' stroke-width='6' stroke-linejoin='round'/>"));
+                    Raw(F($"<path d='M{x - 14 * rise} {top + 8} L{middle} {top - 54 * rise} L{x + w + 14 * rise} {top + 8} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
+                    Raw(F($"<path d='M{x + 10} {top + 2} L{middle} {top - 42 * rise} L{x + w - 10} {top + 2}' fill='none' stroke='{Cream}' stroke-width='6' stroke-linejoin='round'/>"));
+                    break;
+                case FoodTruckStyles.Roof.Flat when low:
+                    Raw(F($"<rect x='{x}' y='{top - 18}' width='{w}' height='30' rx='10' fill='url(#body)' stroke='{edge}' stroke-width='5'/>"));
+                    Raw(F($"<path d='M{x + 14} {top - 9} h{w - 28}' stroke='#fff' stroke-width='5' stroke-linecap='round' opacity='.5'/>"));
                     break;
             }
         }

@@ -86,12 +86,14 @@ public static partial class FoodTruckArt
     private static void Van(Svg svg)
     {
         svg.Shadow(256, 300);
-        svg.Body(70, 96, 360, 170, 56);
-        svg.Cab(390, 126, 60, 60);
+        // The roof covers the box behind the cab, low enough that the dish, on the cab end, stands clear of it.
+        svg.Roof(86, 104, 262, low: true);
+        svg.Body(70, 104, 360, 162, 22);
+        svg.Cab(390, 130, 60, 58);
         svg.Stripe(70, 230, 380, 16);
-        svg.Awning(100, 104, 230, 36);
-        svg.Hatch(116, 136, 200, 66);
-        svg.Topper(216, 102, 96);
+        svg.Awning(100, 112, 230, 34);
+        svg.Hatch(116, 142, 200, 62);
+        svg.Topper(392, 106, 92);
         svg.Wheel(150, 272, 40);
         svg.Wheel(370, 272, 40);
     }
