@@ -26,7 +26,8 @@ public sealed class CarriedFamily : IElementFamily
             goal PopconGoal target=3 active=2
             generators Generator condition_Popcon=1
             {Holders}
-            map ......./......./......./......./......./......./hhhhhhh
+            p = Popcon
+            map ..p.p../......./......./......./......./......./hhhhhhh
             """),
     ];
 

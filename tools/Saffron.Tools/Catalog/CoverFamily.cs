@@ -16,7 +16,7 @@ public sealed class CoverFamily : IElementFamily
         new("Syrup", ["Syrup + R"], $"goal AllSyrup\na = . + Syrup\n{Floor}"),
         new("LifeBuoyChip", ElementState.Colors("LifeBuoyChip")[..4], "goal FloodGoal count=2\nb = LifeBuoyChip R\ngenerators none\ng = . + Generator\nmap ggggggg/......./......./......./......./...b.../ggggggg"),
         new("Shell", ["Shell"], "goal ColorCollection R=12 G=12\na = Shell\nmap ......./......./..aa.../..aa.../......./......./......."),
-        new("Pearl", ["Pearl"], "goal Pearl 6\ngenerators Generator probability_Pearl=0.08\nmap ......./......./......./......./......./......./......."),
+        new("Pearl", ["Pearl"], "goal Pearl 6\ngenerators Generator probability_Pearl=0.08\np = Pearl\nmap ...p.../......./......./......./......./......./......."),
         new("GummyBear", ["GummyBear"], "goal GummyBearGoal\na = GummyBear\nd = GummyBear + Dirt\nmap ......./......./......./..da.../..ad.../..dd.../......."),
     ];
 }

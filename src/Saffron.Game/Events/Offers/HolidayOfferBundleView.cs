@@ -15,7 +15,7 @@ public abstract class HolidayOfferBundleView<TOffer>(Accent accent, Sprite pictu
 
     [NotCopied] protected HolidayOfferBundleViewModel<TOffer>? viewModel;
 
-    private static readonly float[] PackPictureSizes = [112, 132, 150];
+    private static readonly float[] PackPictureSizes = [104, 120, 136];
 
     public BS_LimitedTimerText LimitedTimerText => timerText;
 

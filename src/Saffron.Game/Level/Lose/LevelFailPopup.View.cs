@@ -16,6 +16,9 @@ public sealed partial class LevelFailPopup
     /// </summary>
     private const float OfferCardLift = 36, OfferCardScale = 0.78f;
 
+    /// <summary>The bombs given on the house, drawn large enough to read on the shrunken card.</summary>
+    private const float GiftSize = 170;
+
     private const string MovesLabelName = "plus5Text";
     private const float CardDelay = 1.15f;
 
@@ -66,7 +69,7 @@ public sealed partial class LevelFailPopup
         item.bombInfos.AddRange(bombs.Select(bomb => new BombInfo(bomb.Item, ContentCatalog.Get<IChip>(bomb.Template), bomb.Item.Icon())));
         var panel = bombs is []
             ? Column(Hero(MovesPlate()), Body(Phrase("lose/add-moves")))
-            : Column(Hero(MovesPlate()), Body(Phrase("lose/add-moves-and-bombs")), Inset(Row([.. bombs.Select(bomb => Reward(bomb.Item, 1, 130))])));
+            : Column(Hero(MovesPlate()), Body(Phrase("lose/add-moves-and-bombs")), Inset(Row([.. bombs.Select(bomb => Reward(bomb.Item, 1, GiftSize))])));
         return panel.Named("Panel").With(item);
     }
 

@@ -3,7 +3,10 @@ namespace Saffron.Game.Shopping.Offers.Previews;
 /// <summary>An offer of several products side by side. Buying any of them runs the whole celebration.</summary>
 public abstract class MultipleBundleViewBase : BundlePreviewBase
 {
-    private const float PackWidth = 912, PackHeight = 322;
+    private const float PackWidth = 912, PackHeight = 322, WellHeight = 150, WellY = 70;
+
+    /// <summary>The middle of the strip under the well, where a line's own picture stands.</summary>
+    private const float FootY = (-PackHeight / 2 + WellY - WellHeight / 2) / 2;
 
     public abstract IReadOnlyList<ShopItem> Items { get; }
 
@@ -17,8 +20,8 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
 
     /// <summary>
     /// One product on a line of its own, as the shop shows its bundles: everything that it grants in a well, and below it the
-    /// product's name, if it has one, and its price. A picture of its own, if it has one, stands in the line's lower left
-    /// corner under the well, as large as the product is, and inside the line.
+    /// product's name, if it has one, and its price. A picture of its own, if it has one, stands at the left of the strip
+    /// under the well, as large as the product is, clear of the well and inside the line.
     /// </summary>
     protected static SceneObject PackLine(IAPData catalogue, ProductID product, Accent accent, string? name, out Label price,
         Sprite? picture = null, float pictureSize = 0)
@@ -33,12 +36,12 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
             (null, null) => button.At(0, -71),
             (null, { } sprite) => Overlay("Foot",
                 Picture(sprite, pictureSize).Named("Picture")
-                    .At(-PackWidth / 2 + 40 + pictureSize / 2, -PackHeight / 2 + 8 + pictureSize / 2).Tilted(-6).Swaying(),
+                    .At(-PackWidth / 2 + 40 + pictureSize / 2, FootY).Tilted(-6).Swaying(),
                 button.At(0, -71)),
             _ => Overlay("Foot", Outlined(name, TextSize.Large, accent).Left().Size(520, 80).At(-170, -70), button.At(276, -71)),
         };
         return Box(PackWidth, PackHeight,
-                Box(PackWidth - 40, 150, Row(goods).Gap(items.Length <= 4 ? 40 : 12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, 70),
+                Box(PackWidth - 40, WellHeight, Row(goods).Gap(items.Length <= 4 ? 40 : 12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, WellY),
                 foot)
             .On(Slabs.Matte(accent)).Named(product.ToString());
     }
