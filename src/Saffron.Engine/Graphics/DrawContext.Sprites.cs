@@ -68,14 +68,19 @@ public sealed partial class DrawContext
     /// <summary>Fills a local rectangle with copies of a sprite, from its lower left corner moved by an offset.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Vector2 tileSize, in Shading shading, Vector2 offset = default)
     {
+        const float Snug = 1.001f;
         if (tileSize.X <= 0 || tileSize.Y <= 0 || IsClear(shading) || !CanSee(area) || RasterOf(sprite, tileSize) is not { } raster)
             return;
 
+        // An axis that holds no more than the one copy, from its start, is not repeated on; a single row of copies then hangs
+        // from the area's top, where a repeated one starts at its foot.
+        var (across, down) = (offset.X != 0 || area.Width > tileSize.X * Snug, offset.Y != 0 || area.Height > tileSize.Y * Snug);
         Canvas.Save();
-        Canvas.Translate(area.X + offset.X, -area.Y - offset.Y);
+        Canvas.Translate(area.X + offset.X, down ? -area.Y - offset.Y : -area.Top);
         Canvas.Scale(tileSize.X, tileSize.Y);
-        var tiles = new Rect(-offset.X / tileSize.X, -offset.Y / tileSize.Y, area.Width / tileSize.X, area.Height / tileSize.Y);
-        var tiled = PicturePaint(shading, smooth: IsTurned, raster.Pattern);
+        var (width, height) = (area.Width / tileSize.X, area.Height / tileSize.Y);
+        var tiles = new Rect(-offset.X / tileSize.X, down ? -offset.Y / tileSize.Y : -height, width, height);
+        var tiled = PicturePaint(shading, smooth: IsTurned, raster.PatternRepeating(across, down));
         Canvas.DrawRect(tiles.ToSkia(), tiled);
         Note(DrawShape.Pattern, tiled, picture: raster.Image);
         Canvas.Restore();

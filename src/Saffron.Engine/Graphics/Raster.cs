@@ -6,7 +6,7 @@ namespace Saffron.Engine.Graphics;
 /// <summary>A sprite's pixels at one size.</summary>
 internal sealed class Raster : IDisposable
 {
-    private SKShader? shader;
+    private SKShader? shader, across, down, held;
 
     public Raster(SpriteRasters owner, SKPicture picture, int width, int height)
     {
@@ -27,13 +27,29 @@ internal sealed class Raster : IDisposable
     public long LastUsed { get; set; }
 
     /// <summary>The picture repeated without end, one copy to each unit square.</summary>
-    public SKShader Pattern => shader ??= Image.ToShader(
-        SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
-        SKMatrix.CreateScale(1f / Width, 1f / Height));
+    public SKShader Pattern => shader ??= PatternRepeating(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
+
+    /// <summary>
+    /// The pattern repeated along the axes it is asked to repeat on, and its edge held on the others: a strip one copy tall, such
+    /// as an awning, would otherwise smooth its foot into the next copy's head and show a line of that colour under it.
+    /// </summary>
+    public SKShader PatternRepeating(bool across, bool down) => (across, down) switch
+    {
+        (true, true) => Pattern,
+        (true, false) => this.across ??= PatternRepeating(SKShaderTileMode.Repeat, SKShaderTileMode.Clamp),
+        (false, true) => this.down ??= PatternRepeating(SKShaderTileMode.Clamp, SKShaderTileMode.Repeat),
+        _ => held ??= PatternRepeating(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp),
+    };
+
+    private SKShader PatternRepeating(SKShaderTileMode across, SKShaderTileMode down) =>
+        Image.ToShader(across, down, new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(1f / Width, 1f / Height));
 
     public void Dispose()
     {
         shader?.Dispose();
+        across?.Dispose();
+        down?.Dispose();
+        held?.Dispose();
         Image.Dispose();
     }
 }

@@ -46,6 +46,15 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal("#ff0000 #0000ff #0000ff", stage.ColorsAt((3.25, 2.75), (3.75, 2.75), (3.25, 2.25)));
     }
 
+    [Fact]
+    public void A_tiled_strip_one_copy_tall_keeps_its_head_out_of_its_foot()
+    {
+        // Red along the top, nothing below: an awning. Half a pixel off the grid, its last row is smoothed with what lies past it.
+        var awning = Art("""<rect width="128" height="32" fill="#f00"/>""");
+        Add(new SpriteRenderer { Sprite = awning, Size = new(3, 1), Tiled = true }).Object.Position = new(0, .01f, 0);
+        Assert.Equal("#ff0000 #ff0000 #000000", stage.ColorsAt((-1.25, .45), (1.25, .45), (0, -.485)));
+    }
+
     [Theory]
     [InlineData(false, false, "#ff0000 #ff0000 #000000 #00ff00")]
     [InlineData(false, true, "#000000 #000000 #ff0000 #00ff00")]

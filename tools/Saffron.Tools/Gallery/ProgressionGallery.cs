@@ -15,6 +15,7 @@ public sealed class ProgressionGallery : IGallerySource
         Pass("pass-mid-season", crowns: 0, bought: false, stages: 6),
         Pass("pass-bought", crowns: 5, bought: true, stages: 6, run: 4),
         Pass("pass-last-stage", crowns: 0, bought: true, stages: 30, scrollToEnd: true),
+        Pass("pass-claimed", crowns: 0, bought: true, stages: 6, scrollToStart: true),
         PopupShots.Of<ChefPassPurchasePopup>("progression/pass-paywall", "ChefPassPurchasePopup", before: game => Season(game, 0, false, 3)),
         PopupShots.Of<ChefPassPurchaseCompletePopup>("progression/pass-bought-popup", "ChefPassPurchaseCompletePopup", before: game => Season(game, 0, true, 3)),
         PopupShots.Of<ChefPassPurchaseCompletePopup>("progression/pass-bonus", "ChefPassPurchaseCompletePopup", popup => popup.OnContinueClicked(),
@@ -44,11 +45,11 @@ public sealed class ProgressionGallery : IGallerySource
         PopupShots.Of<SpinWheel>("progression/kit-wheel-spinning", "SpinWheel", wheel => wheel.Spin(), before: _ => CurrentUser.main[ItemID.spin] = 2),
     ];
 
-    private static GalleryEntry Pass(string shot, int crowns, bool bought, int stages, float run = 0, bool scrollToEnd = false) =>
+    private static GalleryEntry Pass(string shot, int crowns, bool bought, int stages, float run = 0, bool scrollToEnd = false, bool scrollToStart = false) =>
         PopupShots.Of<ChefPass>($"progression/{shot}", "ChefPass", popup =>
         {
-            if (scrollToEnd)
-                popup.Object.FindBelow("Scroll")?.Require<Saffron.Engine.UI.Scrolling.ScrollView>().ScrollTo(1e6f);
+            if (scrollToEnd || scrollToStart)
+                popup.Object.FindBelow("Scroll")?.Require<Saffron.Engine.UI.Scrolling.ScrollView>().ScrollTo(scrollToEnd ? 1e6f : 0);
         }, game =>
         {
             Season(game, crowns, bought, stages);

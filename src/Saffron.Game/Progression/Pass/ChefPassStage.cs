@@ -18,6 +18,7 @@ public sealed class ChefPassStage : Component
     private const float FillRate = 1.5f, RevealRate = 1, LineRate = 2, CompletePause = .33f, UnlockPause = .33f;
     private const float TileWidth = 350, TileHeight = 270, CrownSlot = 160 + 2 * 14;
     private const int ItemSlots = 3;
+    private const float ClaimedTick = 84, ClaimedTickInset = 14;
 
     public static readonly Signal onRewardReceived = new(), onChefPassPurchased = new();
 
@@ -262,7 +263,8 @@ public sealed class ChefPassStage : Component
         var face = Box(TileWidth, TileHeight,
                 items.At(0, 8).With(new UIGroup()),
                 Slab(Accent.Green, 190, 70, Outlined(Phrase("chestbox/button/get"), TextSize.Small, Accent.Green)).Named("Ready").At(Anchor.Bottom, 0, 14).Wiggling(),
-                Picture(Icons.Tick, 110).Named("Claimed").At(60, -40))
+                // On the corner, clear of the amounts, as a day taken on the daily rewards has it.
+                Picture(Icons.Tick, ClaimedTick).Named("Claimed").At(Anchor.TopRight, -ClaimedTickInset, -ClaimedTickInset))
             .On(Slabs.Matte(accent));
         // The lock hangs on the corner, so that what the pass would give shows behind it.
         if (paid)
