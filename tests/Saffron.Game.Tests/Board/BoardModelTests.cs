@@ -18,6 +18,25 @@ public sealed class BoardModelTests
         Assert.All(level.All<IChip>(), chip => Assert.True(chip.IsMovedOnTarget));
     }
 
+    /// <summary>Where a board fills other than from the top, each generator marks the way its food comes in.</summary>
+    [Theory]
+    [InlineData("map ../..", "../..")]
+    [InlineData("generators none\nu = . + AntiGravitation Top\nf = u + Generator\nmap uu/uu/ff", "../../^^")]
+    [InlineData("generators none\nr = . + AntiGravitation Right\ng = r + Generator\nmap gr-/gr.", ">.-/>..")]
+    [InlineData("generators none\nd = . + AntiGravitation Bottom\nt = d + Generator\nu = . + AntiGravitation Top\nf = u + Generator\nmap t/d/u/f", "v/././^")]
+    public void Generators_show_which_way_the_food_comes_in(string sketch, string marks)
+    {
+        using var level = SampleLevel.Start(sketch);
+        Assert.Equal(marks, level.Text(slot => slot.Object.FindBelow(AntiGravitation.InflowName)?.LocalPosition switch
+        {
+            null => '.',
+            { Y: < 0 } => '^',
+            { Y: > 0 } => 'v',
+            { X: < 0 } => '>',
+            _ => '<',
+        }));
+    }
+
     [Theory]
     [InlineData("colors B\nmap _-/__/__", "B-/BB/BB")]
     [InlineData("colors G Y\ngenerators GeneratorExtended a=[SimpleChip Y _weight=1] b=[SimpleChip G _weight=0]\nmap _/_/_", "Y/Y/Y")]

@@ -52,6 +52,19 @@ public class DialogueTests
         }
     }
 
+    /// <summary>The hand points at one cell, but a tap anywhere in the group it shows picks the group.</summary>
+    [Theory]
+    [InlineData(3, 4), InlineData(4, 4), InlineData(3, 3), InlineData(5, 3)]
+    public void A_group_to_tap_is_taken_from_any_of_its_cells(int x, int y)
+    {
+        using var level = new TestLevel(SketchBook.Level(18).Parse);
+        Project.onPreviewGoalCanceled.Invoke();
+        level.Game.Until(() => DialogueHelper.Live is not null && level.Host.TouchAvailable);
+        var before = level.Moves;
+        level.Tap(x, y).Game.Run(.5f);
+        Assert.Equal(before - 1, level.Moves);
+    }
+
     [Fact]
     public void Highlighted_pieces_stay_above_the_frame_while_it_fades_and_drop_back_once_it_has()
     {

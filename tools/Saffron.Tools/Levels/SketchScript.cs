@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using Saffron.Game.Level.Dialogues;
 using Saffron.Game.Level.Dialogues.Actions;
+using Saffron.Game.Rules.Match;
 
 namespace Saffron.Tools.Levels;
 
@@ -28,19 +29,21 @@ internal sealed class SketchScript(SketchMap map)
         if (lines.Count == 0)
             return;
         ActionInfo[] opening = [new ActionSettings { mBooster = false, sBooster = false, hints = false }, new ActionLimitInteraction()];
-        var actions = opening.Concat(lines.SelectMany((line, index) => Actions(line, lines.ElementAtOrDefault(index + 1)?.Keyword)));
+        var tapsGroups = design.type is MatchClickRule;
+        var actions = opening.Concat(lines.SelectMany((line, index) =>
+            Actions(line, index > 0 ? lines[index - 1] : null, lines.ElementAtOrDefault(index + 1)?.Keyword, tapsGroups)));
         SketchMap.ExtensionOf(design, Content.GetTemplate<Dialogue>()!)[Dialogue.ScriptKey].Text =
             new XElement("script", actions.Select(ActionInfo.ToXML)).ToString();
     }
 
-    private static ActionInfo[] Move(List<int2> cells) =>
-        [new ActionHelper { slots = cells }, new ActionLimitInteraction { slots = cells }, new ActionWaitNextMove()];
+    private static ActionInfo[] Move(List<int2> cells, List<int2>? allowed = null) =>
+        [new ActionHelper { slots = cells }, new ActionLimitInteraction { slots = allowed ?? cells }, new ActionWaitNextMove()];
 
-    private IEnumerable<ActionInfo> Actions(SketchLine line, string? next) => (line.Keyword, line.Words[1..]) switch
+    private IEnumerable<ActionInfo> Actions(SketchLine line, SketchLine? previous, string? next, bool tapsGroups) => (line.Keyword, line.Words[1..]) switch
     {
         ("say", [['"', .. var text, '"'], .. var cells]) => Say(text, Cells(line, cells), awaitsMove: next is "swap" or "tap"),
         ("swap", var words) when Cells(line, words) is [var from, var to] && from.FourSideDistanceTo(to) == 1 => Move([from, to]),
-        ("tap", var words) when Cells(line, words) is [var cell] => Move([cell]),
+        ("tap", var words) when Cells(line, words) is [var cell] => Move([cell], tapsGroups ? TappedGroup(previous, cell) : null),
         ("bomb", [var name, .. var cells]) => [new ActionAddBomb { prefab = line.Template<IChip>(name, "bomb"), slots = Cells(line, cells) }],
         _ => throw line.Fault("a script has say \"TEXT\" CELLS, swap CELL NEIGHBOUR, tap CELL and bomb NAME CELLS"),
     };
@@ -54,6 +57,13 @@ internal sealed class SketchScript(SketchMap map)
         if (!awaitsMove)
             yield return new ActionDelay { duration = MathF.Round(GlanceSeconds + text.Length / LettersASecond, 1) };
     }
+
+    /// <summary>
+    /// Under the tap rule a tap picks the whole group, so any cell of the group that the line before shows may take it: a player
+    /// who taps the group away from the pointing hand is not refused.
+    /// </summary>
+    private List<int2>? TappedGroup(SketchLine? previous, int2 cell) =>
+        previous is { Keyword: "say", Words: [_, _, .. var cells] } && Cells(previous, cells) is var shown && shown.Contains(cell) ? shown : null;
 
     /// <summary>A word is a cell, two corners such as (1,0)-(3,2), or a character of the map.</summary>
     private List<int2> Cells(SketchLine line, string[] words) => [.. words.SelectMany(word =>

@@ -1,8 +1,14 @@
 namespace Saffron.Game.Rules.Extensions;
 
-/// <summary>Gives each cell its own falling directions: the flags "Right", "Top", "Left" and "Bottom". Without one, nothing leaves it.</summary>
+/// <summary>
+/// Gives each cell its own falling directions: the flags "Right", "Top", "Left" and "Bottom". Without one, nothing leaves it.
+/// Each generator then shows, on the board's edge, the way its food comes in, since a board that fills upward or sideways
+/// does not look it.
+/// </summary>
 public sealed class AntiGravitation : ILevelExtension
 {
+    public const string InflowName = "Inflow";
+
     public override void Setup(LevelExtensionInfo info)
     {
         foreach (var slot in Slot.all.Values)
@@ -14,5 +20,19 @@ public sealed class AntiGravitation : ILevelExtension
                 slot.falling[side] = null;
             slot.CulculateFallingSlot();
         }
+        foreach (var slot in Slot.all.Values)
+            ShowInflow(slot);
+    }
+
+    /// <summary>A chevron across the edge where the generator's food enters, pointing the way it moves on.</summary>
+    private static void ShowInflow(Slot slot)
+    {
+        if (slot.GetModifier<ChipSource>() is null || slot.falling.Count == 0)
+            return;
+        var way = slot.falling.Keys.First();
+        var mark = Pieces.Part(InflowName, "board/inflow", .42f).Sorted(Pieces.Cover with { order = -10 });
+        mark.SetParent(slot.Object, keepWorldPlacement: false);
+        mark.LocalPosition = Pieces.Cells(-way.X() * .5f, -way.Y() * .5f).WithZ();
+        mark.LocalRotation = Maths.Euler(0, 0, ((int)way - (int)Side.Right) * 45f);
     }
 }

@@ -27,11 +27,11 @@ public abstract class OfferInLose : Component, IPurchaseCompletedListener, IOrde
         Object.SetActive(false);
     }
 
-    /// <summary>The frame that all pages share: a picture, what is on sale in 420 × 230 units, and the button.</summary>
+    /// <summary>The frame that all pages share: a picture, what is on sale in 420 × 230 units (midway between the picture and the tag), and the button.</summary>
     protected static SceneObject Banner(Accent accent, string title, Sprite picture, SceneObject goods, SceneObject button) =>
         Box(1000, 330,
             Picture(picture, 210).At(-365, 4).Swaying(),
-            goods.At(-35, -4),
+            goods.At(-50, -4),
             // As wide as the button and over it, clear of the card's rim.
             Tag(ItemID.extramoves.Icon(), Phrase("lose/offer-moves"), 270, Accent.Blue).At(ButtonX, 70),
             button.Small(270).At(ButtonX, -36),
