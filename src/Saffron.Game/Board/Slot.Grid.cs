@@ -98,8 +98,8 @@ public sealed partial class Slot
         marks.SetActive(shown);
         if (!shown)
             return;
-        var sum = ways.Aggregate(new int2(0, 0), (total, side) => total + side.ToInt2());
-        int2[] arrows = sum == new int2(0, 0) ? [.. ways.Select(side => side.ToInt2())] : [sum];
+        var sum = ways.Aggregate(int2.zero, (total, side) => total + side.ToInt2());
+        int2[] arrows = sum == int2.zero ? [.. ways.Select(side => side.ToInt2())] : [sum];
         for (var i = 0; i < marks.Children.Length; i++)
         {
             marks.Children[i].SetActive(i < arrows.Length);
