@@ -4,6 +4,9 @@ public sealed partial class Slot
 {
     public static new readonly Dictionary<int2, Slot> all = [];
 
+    /// <summary>The part of a cell that shows which ways its chip leaves it, where that is not straight down.</summary>
+    public const string FallingMarks = "FallingWays";
+
     /// <summary>The cells inside the session's active area: all of them, except in a deep level.</summary>
     public static Dictionary<int2, Slot> allActive { get; private set; } = [];
 
@@ -78,6 +81,31 @@ public sealed partial class Slot
     {
         foreach (var side in falling.Keys.ToArray())
             falling[side] = HasSlot(position + side) is null ? FirstCellBeyondHole(side) : nearSlot[side];
+        ShowFallingWays();
+    }
+
+    /// <summary>
+    /// Marks the cell's corners with faint chevrons along its way out, so that a board whose food slides sideways or rises says
+    /// so before the first match. A cell that falls straight down, as most do, and one that nothing leaves show none. Several ways
+    /// show as one between them (left and down as down-left); ways that cancel out show each their own.
+    /// </summary>
+    private void ShowFallingWays()
+    {
+        if (Object.Find(FallingMarks) is not { } marks)
+            return;
+        var ways = falling.Keys.Where(side => side.IsNotNull()).Distinct().ToArray();
+        var shown = ways is not ([] or [Side.Bottom]);
+        marks.SetActive(shown);
+        if (!shown)
+            return;
+        var sum = ways.Aggregate(int2.zero, (total, side) => total + side.ToInt2());
+        int2[] arrows = sum == int2.zero ? [.. ways.Select(side => side.ToInt2())] : [sum];
+        for (var i = 0; i < marks.Children.Length; i++)
+        {
+            marks.Children[i].SetActive(i < arrows.Length);
+            if (i < arrows.Length)
+                marks.Children[i].LocalAngle = MathF.Atan2(arrows[i].y, arrows[i].x) * 180 / MathF.PI;
+        }
     }
 
     /// <summary>Hands the chip to the next cell if it may fall now.</summary>

@@ -29,6 +29,27 @@ public class CampaignTests
         Assert.All([1, 2, 3], x => Assert.NotNull(level[x, 0].chip));
     }
 
+    /// <summary>The ladle pours left, down and left in its bowl; a plain board is marked nowhere.</summary>
+    [Theory]
+    [InlineData(26, "------<<</------<<</-<<<-<<<</<<<<<<<<</<<<<<<<<</<\\\\\\<<<<</-<<<-----")]
+    [InlineData(1, "-.....-/......./......./......./......./-.....-")]
+    public void Cells_show_their_way_of_falling_where_it_is_not_straight_down(int number, string marks)
+    {
+        using var level = new TestLevel(SketchBook.Level(number).Parse, settle: false);
+        var drawn = level.Text(slot => slot.Object.Find(Slot.FallingMarks) is { IsActive: true } way
+            ? way.Children.Single(arrow => arrow.IsActive).LocalAngle switch
+            {
+                > -1 and < 1 => '>',
+                > 89 and < 91 => '^',
+                > 179 or < -179 => '<',
+                > -91 and < -89 => 'v',
+                > -136 and < -134 => '\\',
+                var angle => throw new InvalidOperationException($"A mark at {angle} degrees."),
+            }
+            : '.');
+        Assert.Equal(marks, drawn);
+    }
+
     [Theory]
     [InlineData("swap (0,0) (2,0)", "a script has")]
     [InlineData("say \"Look\" x", "the map has no x")]
