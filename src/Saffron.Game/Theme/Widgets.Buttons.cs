@@ -43,7 +43,10 @@ public static partial class Widgets
     public static SceneObject PriceButton(Action? onClick, string price = "") => PrimaryButton(price, onClick).Named("Buy");
 
     /// <summary>Plays a rewarded ad; named "Ad".</summary>
-    public static SceneObject AdButton(string text, Action? onClick) => TextButton(Accent.Purple, text, onClick, Icons.Video).Named("Ad");
+    /// <summary>Plays a rewarded video; with a reward's picture, after its amount, it says what the video pays.</summary>
+    public static SceneObject AdButton(string text, Action? onClick, Sprite? reward = null) => reward is null
+        ? TextButton(Accent.Purple, text, onClick, Icons.Video).Named("Ad")
+        : SlabButton(Accent.Purple, onClick, Picture(Icons.Video, ButtonIcon), Words(Accent.Purple, text), Picture(reward, ButtonIcon)).Named("Ad");
 
     public static SceneObject IconButton(Sprite icon, Action? onClick, Accent? accent = null, float size = 132) =>
         SlabButton(accent ?? Accent.Blue, onClick, Picture(icon, 96)).Size(size, size * 1.08f).Named(NameFrom(icon));

@@ -1,5 +1,6 @@
 using Saffron.Game;
 using Saffron.Game.Home;
+using Saffron.Game.Home.City;
 
 namespace Saffron.Tools.Gallery;
 
@@ -20,6 +21,14 @@ public sealed class HomeGallery : IGallerySource
         Page("coming-soon", cleared: 4200, game => game.Click("PlayButton")),
         // Past level 100 the city rises with the bottom bar above the banner, and stays down once ads are bought off.
         Page("banner", cleared: 110, game => game.Until(() => game.Find("SampleBanner") is not null)),
+        // Every city over the banner: its scaffolds and their buttons clear of the mission strip, its truck clear of the bottom bar.
+        .. CityTable.Rows.Select((row, index) => Page($"banner-{Path.GetFileName(CityTable.PictureOf(row.City))}", cleared: 110, game =>
+        {
+            for (var city = 0; city < index; city++)
+                LandmarkUtil.Main!.NextCity();
+            game.Run(3);
+            game.Until(() => game.Find("SampleBanner") is not null);
+        })),
         Page("banner-bought-off", cleared: 110, _ => { }, () => AppManager.AdAvailable = false),
         Page("coin-reward", cleared: 11, _ => OfferCoins()),
         Page("coin-reward-doubled", cleared: 11, game =>

@@ -45,17 +45,13 @@ public sealed class ProgressionGallery : IGallerySource
         PopupShots.Of<SpinWheel>("progression/kit-wheel-spinning", "SpinWheel", wheel => wheel.Spin(), before: _ => CurrentUser.main[ItemID.spin] = 2),
     ];
 
+    // `run`: how long the opening goes on before the shot, as crowns move into the stages.
     private static GalleryEntry Pass(string shot, int crowns, bool bought, int stages, float run = 0, bool scrollToEnd = false, bool scrollToStart = false) =>
         PopupShots.Of<ChefPass>($"progression/{shot}", "ChefPass", popup =>
         {
             if (scrollToEnd || scrollToStart)
                 popup.Object.FindBelow("Scroll")?.Require<Saffron.Engine.UI.Scrolling.ScrollView>().ScrollTo(scrollToEnd ? 1e6f : 0);
-        }, game =>
-        {
-            Season(game, crowns, bought, stages);
-            if (run > 0)
-                game.Run(run);
-        });
+        }, game => Season(game, crowns, bought, stages), run);
 
     private static GalleryEntry Daily(string shot, int taken) =>
         PopupShots.Of<DailyRewardPopup>($"progression/{shot}", "DailyReward", before: _ => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, taken));

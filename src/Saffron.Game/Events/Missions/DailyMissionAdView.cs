@@ -22,7 +22,7 @@ public sealed class DailyMissionAdView : Component
             Column(
                 Bar(Accent.Mission, height: 56).As(out view.progress).As("BarText", out view.counterText),
                 Countdown(width: 300).As(out view.timerText)).Gap(4).Width(310),
-            AdButton($"{Coins}", page.WhenFree(view.OnClicked)).Size(220, 100)).Gap(14)).Named("AdView"));
+            AdButton($"{Coins}", page.WhenFree(view.OnClicked), Art.Coin).Size(220, 100)).Gap(14)).Named("AdView"));
 
     public void OnClicked() => Advertisement.OfferRewarded(OnRewardedReceived, Placement);
 
