@@ -72,14 +72,14 @@ public sealed partial class DrawContext
         if (tileSize.X <= 0 || tileSize.Y <= 0 || IsClear(shading) || !CanSee(area) || RasterOf(sprite, tileSize) is not { } raster)
             return;
 
-        // An axis that holds no more than the one copy, from its start, is not repeated on; a single row of copies then hangs
-        // from the area's top, where a repeated one starts at its foot.
+        // An axis that holds no more than the one copy, from its start, is not repeated on, so that its far edge is not smoothed
+        // into the next copy's near one. Copies still stand on the area's foot: a held axis has only the pattern's first copy,
+        // which lies a copy below the origin, so that one is lifted by its height.
         var (across, down) = (offset.X != 0 || area.Width > tileSize.X * Snug, offset.Y != 0 || area.Height > tileSize.Y * Snug);
         Canvas.Save();
-        Canvas.Translate(area.X + offset.X, down ? -area.Y - offset.Y : -area.Top);
+        Canvas.Translate(area.X + offset.X, down ? -area.Y - offset.Y : -area.Y - tileSize.Y);
         Canvas.Scale(tileSize.X, tileSize.Y);
-        var (width, height) = (area.Width / tileSize.X, area.Height / tileSize.Y);
-        var tiles = new Rect(-offset.X / tileSize.X, down ? -offset.Y / tileSize.Y : -height, width, height);
+        var tiles = new Rect(-offset.X / tileSize.X, down ? -offset.Y / tileSize.Y : -1, area.Width / tileSize.X, area.Height / tileSize.Y);
         var tiled = PicturePaint(shading, smooth: IsTurned, raster.PatternRepeating(across, down));
         Canvas.DrawRect(tiles.ToSkia(), tiled);
         Note(DrawShape.Pattern, tiled, picture: raster.Image);

@@ -55,6 +55,14 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal("#ff0000 #ff0000 #000000", stage.ColorsAt((-1.25, .45), (1.25, .45), (0, -.485)));
     }
 
+    [Fact]
+    public void A_tiled_strip_shorter_than_one_copy_shows_the_copy_from_its_foot()
+    {
+        // A scaffold's poles in a low box still stand on the plank at the foot of their picture.
+        Add(new SpriteRenderer { Sprite = Flag, Size = new(1, .5f), Tiled = true });
+        Assert.Equal("#0000ff #0000ff", stage.ColorsAt((-.25, .15), (.25, .15)));
+    }
+
     [Theory]
     [InlineData(false, false, "#ff0000 #ff0000 #000000 #00ff00")]
     [InlineData(false, true, "#000000 #000000 #ff0000 #00ff00")]
