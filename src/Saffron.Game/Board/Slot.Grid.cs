@@ -104,9 +104,25 @@ public sealed partial class Slot
         {
             marks.Children[i].SetActive(i < arrows.Length);
             if (i < arrows.Length)
-                marks.Children[i].LocalAngle = MathF.Atan2(arrows[i].y, arrows[i].x) * 180 / MathF.PI;
+                marks.Children[i].Require<SpriteRenderer>().Sprite = FallingArt[arrows[i]];
         }
     }
+
+    /// <summary>
+    /// The chevrons for each way, drawn already turned: a turned picture costs several times an upright one to draw, and one turned
+    /// by 45 degrees would carry its corner marks onto the cell's edges, half over the next cell.
+    /// </summary>
+    private static readonly Dictionary<int2, string> FallingArt = new()
+    {
+        [new(1, 0)] = "board/flow-right",
+        [new(1, 1)] = "board/flow-up-right",
+        [new(0, 1)] = "board/flow-up",
+        [new(-1, 1)] = "board/flow-up-left",
+        [new(-1, 0)] = "board/flow-left",
+        [new(-1, -1)] = "board/flow-down-left",
+        [new(0, -1)] = "board/flow-down",
+        [new(1, -1)] = "board/flow-down-right",
+    };
 
     /// <summary>Hands the chip to the next cell if it may fall now.</summary>
     public bool GravityReaction()

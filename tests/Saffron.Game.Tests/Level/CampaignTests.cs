@@ -36,18 +36,20 @@ public class CampaignTests
     public void Cells_show_their_way_of_falling_where_it_is_not_straight_down(int number, string marks)
     {
         using var level = new TestLevel(SketchBook.Level(number).Parse, settle: false);
-        var drawn = level.Text(slot => slot.Object.Find(Slot.FallingMarks) is { IsActive: true } way
-            ? way.Children.Single(arrow => arrow.IsActive).LocalAngle switch
+        Assert.Equal(marks, level.Text(slot => slot.Object.Find(Slot.FallingMarks) is { IsActive: true } way ? Mark(way) : '.'));
+
+        // Each way has its own upright picture: a turned one would carry the corner marks onto the cell's edges.
+        static char Mark(SceneObject way) => way.Children.Single(arrow => arrow.IsActive) is { LocalAngle: 0 } arrow
+            ? arrow.Require<SpriteRenderer>().Sprite?.Name switch
             {
-                > -1 and < 1 => '>',
-                > 89 and < 91 => '^',
-                > 179 or < -179 => '<',
-                > -91 and < -89 => 'v',
-                > -136 and < -134 => '\\',
-                var angle => throw new InvalidOperationException($"A mark at {angle} degrees."),
+                "board/flow-right" => '>',
+                "board/flow-up" => '^',
+                "board/flow-left" => '<',
+                "board/flow-down" => 'v',
+                "board/flow-down-left" => '\\',
+                var art => throw new InvalidOperationException($"A mark drawn with {art}."),
             }
-            : '.');
-        Assert.Equal(marks, drawn);
+            : throw new InvalidOperationException("A mark is turned.");
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class BoardTemplates : IContentSource
         var light = Part("Light", "board/cell-light").Dyed().SetActive(false);
         slot.highlight = light.Get<SetSpriteColor>();
         // A chevron for each way that a cell may have, on its paint and under all that lies on it, water and rivers included.
-        var ways = new SceneObject(Slot.FallingMarks).With([.. Utils.straightSides.Select(_ => Part("Way", "board/flow"))])
+        var ways = new SceneObject(Slot.FallingMarks).With([.. Utils.straightSides.Select(_ => Part("Way", "board/flow-right"))])
             .Sorted(new(ConstVariable.LAYER_ID_SLOTS, 10)).SetActive(false);
         return new SceneObject().With(light).Sorted(Floor with { order = Floor.order * 2 }).With(ways).Animated(
             new Clip("Highlight").On("Light").Active((0, true)).Scale((0, .6), (.15, 1, Ease.OutBack)).Fade((0, 0), (.1, 1)),
