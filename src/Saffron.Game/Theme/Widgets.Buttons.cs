@@ -42,8 +42,7 @@ public static partial class Widgets
     /// <summary>Pays money; named "Buy". Its label is the price.</summary>
     public static SceneObject PriceButton(Action? onClick, string price = "") => PrimaryButton(price, onClick).Named("Buy");
 
-    /// <summary>Plays a rewarded ad; named "Ad".</summary>
-    /// <summary>Plays a rewarded video; with a reward's picture, after its amount, it says what the video pays.</summary>
+    /// <summary>Plays a rewarded video; named "Ad". With a reward's picture, after its amount, it says what the video pays.</summary>
     public static SceneObject AdButton(string text, Action? onClick, Sprite? reward = null) => reward is null
         ? TextButton(Accent.Purple, text, onClick, Icons.Video).Named("Ad")
         : SlabButton(Accent.Purple, onClick, Picture(Icons.Video, ButtonIcon), Words(Accent.Purple, text), Picture(reward, ButtonIcon)).Named("Ad");
