@@ -194,6 +194,35 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void A_city_shrunk_above_a_banner_carries_on_in_its_scenery_turned_over_at_each_edge_without_a_step()
+    {
+        using var game = AtHome(cleared: 110, stars: 300);
+        game.Until(() => game.Find("SampleBanner") is not null);
+        game.Step(3);
+        var (stage, underlay) = (game.Find("CityStage")!, game.Find("Scenery")!.FindBelow("CityUnderlay")!);
+        Assert.InRange(stage.LocalScale.X, 0.3f, 0.99f);
+        Assert.True(underlay.IsActiveInScene);
+        var (local, around) = (stage.Rect.Local, stage.Rect.InWorld);
+        foreach (var mirror in underlay.Children)
+        {
+            // Each copy takes the stage's own points on the edge or corner they share to the same place, so the pictures meet
+            // in one line, the copy turned over about it.
+            var side = mirror.Rect.InWorld.Center - stage.Rect.InWorld.Center;
+            var (dx, dy) = (Math.Sign(MathF.Round(side.X)), Math.Sign(MathF.Round(side.Y)));
+            Assert.NotEqual((0, 0), (dx, dy));
+            float[] xs = dx < 0 ? [local.X] : dx > 0 ? [local.Right] : [local.X, local.Right];
+            float[] ys = dy < 0 ? [local.Y] : dy > 0 ? [local.Top] : [local.Y, local.Top];
+            foreach (var point in xs.SelectMany(x => ys.Select(y => new Vector3(x, y, 0))))
+                Assert.InRange(Vector3.Distance(mirror.ToWorld(point), stage.ToWorld(point)), 0, 0.01f);
+            around = Rect.Between(Vector2.Min(around.Min, mirror.Rect.InWorld.Min), Vector2.Max(around.Max, mirror.Rect.InWorld.Max));
+        }
+
+        // Together they leave nothing of the screen to a backdrop of another size.
+        var screen = game.Find("Scenery")!.Rect.InWorld;
+        Assert.True(around.Min.X <= screen.Min.X && around.Min.Y <= screen.Min.Y && around.Max.X >= screen.Max.X && around.Max.Y >= screen.Max.Y);
+    }
+
+    [Fact]
     public void On_a_wide_screen_whose_city_foot_is_out_of_sight_the_banner_leaves_the_city_where_it_stands_whole_and_unshrunk()
     {
         using var game = AtHome(cleared: 110, stars: 300);

@@ -6,10 +6,14 @@ namespace Saffron.Game.Home.City;
 /// Keeps the city in sight above a banner: it rises with the bottom bar, so that the truck stays clear of the bar, by as much as its
 /// foot is not already hidden below the screen's edge, and shrinks
 /// about the truck's foot as little as keeps its highest scaffold, with the button and padlock on it, below the top bar and the mission strip
-/// that hangs from it. The city's own picture, risen as far and at full size, fills the sides that shrinking leaves bare.
+/// that hangs from it. Around it, the city's streets and houses are drawn again at the same size, turned over at each edge, so that the
+/// sides that shrinking leaves bare carry them on, with no step where the two meet.
 /// </summary>
-public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
+public sealed class CityStageBannerLayout(SceneObject underlay) : AdaptiveBannerLayout
 {
+    /// <summary>The eight neighbours of the city's picture, each as a step left or right and down or up.</summary>
+    private static readonly (int X, int Y)[] Sides = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+
     /// <summary>The foot of the mission strip under the home page's top bar, and a little air.</summary>
     private const float TopClear = 212 + 148 / 2 + 16;
 
@@ -19,6 +23,10 @@ public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
     /// <summary>How far the padlock over a restore button stands above the landmark's middle, for a landmark lower than it.</summary>
     private const float ButtonReach = 110;
 
+    /// <summary>What lies behind the stage: the city's scenery turned over beside each of its edges and corners.</summary>
+    public static SceneObject Underlay() =>
+        Overlay("CityUnderlay", [.. Sides.Select(side => Overlay($"Mirror {side.X} {side.Y}").With(new Image { Mode = ImageMode.Cover }))]);
+
     /// <summary>The city on the stage.</summary>
     public CityObject? City { get; private set; }
 
@@ -26,7 +34,11 @@ public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
     public void Fit(CityObject city)
     {
         City = city;
-        underlay.Sprite = city.picture.Sprite;
+        // The landmarks stay out of the copies, lest a piece of one show, turned over and unwrapped, at the screen's edge.
+        var (scenery, mirrors) = (CityTemplates.Scenery(city.data.name), underlay.Children.Select(mirror => mirror.Require<Image>()).ToList());
+        if (mirrors[0].Sprite is { } previous && previous != scenery)
+            previous.Release();
+        mirrors.ForEach(mirror => mirror.Sprite = scenery);
         Fit();
     }
 
@@ -40,14 +52,27 @@ public sealed class CityStageBannerLayout(Image underlay) : AdaptiveBannerLayout
 
     private void Fit()
     {
-        var (rise, height) = (Math.Max(0, Offset - HiddenFoot()), Object.Rect.Size.Y);
+        var (rise, size) = (Math.Max(0, Offset - HiddenFoot()), Object.Rect.Size);
         var (highest, street) = (Highest(), Street());
-        var scale = rise > 0 && highest > street ? Math.Clamp((height - TopClear - rise - street) / (highest - street), 0, 1) : 1;
+        var scale = rise > 0 && highest > street ? Math.Clamp((size.Y - TopClear - rise - street) / (highest - street), 0, 1) : 1;
         // It shrinks about the truck's foot, which stays where the rise puts it, clear of the bottom bar.
-        Object.Rect.Pivot = new(0.5f, height > 0 ? street / height : 0);
-        Object.Rect.AnchoredPosition = underlay.Object.Rect.AnchoredPosition = new(0, rise);
+        var pivot = new Vector2(0.5f, size.Y > 0 ? street / size.Y : 0);
+        Object.Rect.Pivot = pivot;
+        Object.Rect.AnchoredPosition = new(0, rise);
         Object.LocalScale = new(scale);
-        underlay.Object.SetActive(scale < 1);
+        underlay.SetActive(scale < 1);
+        foreach (var (mirror, side) in underlay.Children.Zip(Sides))
+        {
+            // Turned over about the edge it shares with the city, each copy meets the city's picture in the same line of pixels.
+            mirror.Rect.Pivot = pivot;
+            mirror.Rect.AnchoredPosition = new(side.X * size.X * scale, rise + scale * size.Y * side.Y switch
+            {
+                > 0 => 2 * (1 - pivot.Y),
+                < 0 => -2 * pivot.Y,
+                _ => 0,
+            });
+            mirror.LocalScale = new(side.X == 0 ? scale : -scale, side.Y == 0 ? scale : -scale, 1);
+        }
     }
 
     // How much of the city's picture lies below the stage's foot already: a screen wider than the picture enlarges it past the

@@ -37,6 +37,17 @@ public sealed class CityTemplates : ITemplateSource
         return Alone(city, root, found, "", () => [.. root.Elements().Where(IsDefs), found]);
     }
 
+    /// <summary>The city's picture without its landmarks: the streets and houses around them, to carry the city on past its edges.</summary>
+    public static Sprite Scenery(string city)
+    {
+        var name = CityTable.PictureOf(city) + "/scenery";
+        if (Sprite.Find(name) is { } made)
+            return made;
+        var root = XElement.Parse(ContentFiles.ReadText($"art/{CityTable.PictureOf(city)}.svg")!);
+        LandmarksOf(root).ToList().Remove();
+        return Sprite.FromSvg(name, root.ToString());
+    }
+
     /// <summary>A landmark as it stands wrapped, before it is restored, framed by its box.</summary>
     public static Sprite WrapPicture(string city, XElement root, XElement landmark) =>
         Alone(city, root, landmark, Wrapped, () => LandmarkWrap.Of(root, landmark));

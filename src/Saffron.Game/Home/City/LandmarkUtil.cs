@@ -101,9 +101,9 @@ public sealed partial class LandmarkUtil : Component
         {
             var (cities, page) = (new LandmarkUtil(), scene.Find<MainScene>());
             // The city rises with the bottom bar, so that the bar lifted above a banner still leaves the truck in sight.
-            var underlay = new Image { Mode = ImageMode.Cover };
+            var underlay = CityStageBannerLayout.Underlay();
             var scenery = Overlay("Scenery",
-                Overlay("CityUnderlay").With(underlay).Hidden(),
+                underlay.Hidden(),
                 Overlay("CityStage").With(new CityStageBannerLayout(underlay)).As(out cities.stage),
                 Airship.View(page));
             page.Object.With(scenery,
