@@ -81,9 +81,13 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
 
     public virtual void OnUnpress() => Play("Unpress");
 
+    /// <summary>It is showing a hint.</summary>
+    public bool isFlashing { get; private set; }
+
     /// <summary>Shows it as part of a hint, until the next successful swap.</summary>
     public void Flashing()
     {
+        isFlashing = true;
         Play("Flashing");
         Project.onSwapSuccess.Add(StopFlashing);
         Object.Find(TouchGuide)?.SetActive(true);
@@ -91,6 +95,7 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
 
     public void StopFlashing()
     {
+        isFlashing = false;
         animator?.Complete("Flashing");
         Project.onSwapSuccess.Remove(StopFlashing);
         Object.Find(TouchGuide)?.SetActive(false);

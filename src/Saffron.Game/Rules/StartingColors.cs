@@ -23,7 +23,7 @@ internal sealed class StartingColors(SessionInfo session)
     {
         foreach (var cell in cells)
         {
-            if (ColorOf(cell.current) is { } color)
+            if (ColorOf(Current(cell)) is { } color)
                 onTop[cell.position] = color;
         }
         yield return null;
@@ -47,6 +47,10 @@ internal sealed class StartingColors(SessionInfo session)
         entry is not null && (entry.HasParameter(ColorKey) || Content.GetTemplate<IColored>(entry.name)?.color.IsColored() == true)
             ? entry[ColorKey]
             : null;
+
+    /// <summary>What shows the cell's colour: a lock is painted after the chip it holds, so the chip is what must not match.</summary>
+    private static SlotContent? Current(SlotSettings cell) =>
+        cell.block is { } block && Content.GetTemplate<ISlotContent>(block.name) is IDestroyByInsideChip ? cell.chip : cell.current;
 
     private static bool IsOdd(int2 position) => (position.x + position.y) % 2 != 0;
 

@@ -23,6 +23,8 @@ public sealed class BoardModelTests
     [InlineData("map ../..", "../..")]
     [InlineData("generators none\nu = . + AntiGravitation Top\nf = u + Generator\nmap uu/uu/ff", "../../^^")]
     [InlineData("generators none\nr = . + AntiGravitation Right\ng = r + Generator\nmap gr-/gr.", ">.-/>..")]
+    // Only on the board's rim: an edge between two cells carries none.
+    [InlineData("generators none\nl = . + AntiGravitation Left\ng = l + Generator\nmap lgl/llg", ".../..<")]
     [InlineData("generators none\nd = . + AntiGravitation Bottom\nt = d + Generator\nu = . + AntiGravitation Top\nf = u + Generator\nmap t/d/u/f", "v/././^")]
     public void Generators_show_which_way_the_food_comes_in(string sketch, string marks)
     {

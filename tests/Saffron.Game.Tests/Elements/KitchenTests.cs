@@ -183,6 +183,14 @@ public sealed class KitchenTests
     }
 
     [Fact]
+    public void A_board_of_locks_starts_with_no_match_to_break_them()
+    {
+        using var level = new TestLevel("colors R G B Y\ngenerators none\nl = SimpleLockBlock + .\nmap llllll/l.ll.l/llllll/ll..ll/llllll/l.ll.l", settle: false);
+        Assert.Equal(30, level.All<SimpleLockBlock>().Count);
+        Assert.Equal(30, level.Settle().All<SimpleLockBlock>().Count);
+    }
+
+    [Fact]
     public void A_counting_lock_counts_a_dragged_chain_down_and_loses_as_many_layers_when_it_is_let_go()
     {
         using var level = new TestLevel("rule Chain\ngenerators none\nk = LockBlock 5 R + SimpleChip R\nmap RRRRRRR/k......");

@@ -28,7 +28,8 @@ public sealed class FloodGoal : ILevelGoal, IDeepLevelGoal, ISounded
     /// <summary>The soda's height in rows.</summary>
     public int count;
 
-    private SpriteRenderer? soda;
+    /// <summary>The soda, once for each column of the board, each shown only over its column's cells.</summary>
+    private readonly List<SpriteRenderer> sodas = [];
 
     private static float Cell => Project.main.slot_offset;
 
@@ -125,6 +126,7 @@ public sealed class FloodGoal : ILevelGoal, IDeepLevelGoal, ISounded
         sodaLevel.SetParent(FieldAssistant.main.sceneFolder, keepWorldPlacement: false);
         sodaLevel.SetActive(true);
         sodaLevel.LocalPosition = new(SessionInfo.current.design.width * Cell / 2, count * Cell - StartDepth, 0);
+        ClipToColumns();
         FitSoda();
         while (true)
         {
@@ -156,15 +158,35 @@ public sealed class FloodGoal : ILevelGoal, IDeepLevelGoal, ISounded
 
     private void StartLogic() => StartRoutine(Logic());
 
+    /// <summary>
+    /// Where the board's outline steps in, a single sheet of soda would spill over its frame; each column gets its own copy,
+    /// clipped from its lowest cell to its highest, so that the surface still reads as one.
+    /// </summary>
+    private void ClipToColumns()
+    {
+        if (sodas.Count > 0 || sodaLevel.GetInChildren<SpriteRenderer>() is not { } whole)
+            return;
+        foreach (var column in Slot.all.Values.GroupBy(cell => cell.x))
+        {
+            var (low, high) = (column.Min(cell => cell.y), column.Max(cell => cell.y));
+            var clip = new SceneObject("SodaColumn").With(new SpriteMask { Area = new Rect(column.Key * Cell, low * Cell, Cell, (high - low + 1) * Cell) });
+            clip.SetParent(FieldAssistant.main.sceneFolder, keepWorldPlacement: false);
+            sodas.Add(whole.Object.Copy(clip).Get<SpriteRenderer>()!);
+        }
+        whole.Enabled = false;
+    }
+
     /// <summary>The soda fills the board from its foot to the surface.</summary>
     private void FitSoda()
     {
-        soda ??= sodaLevel.GetInChildren<SpriteRenderer>();
-        if (soda is null || SessionInfo.current is not { } session)
+        if (SessionInfo.current is not { } session)
             return;
-        var depth = Math.Max(sodaLevel.LocalPosition.Y, 0);
-        soda.Size = new(session.design.width * Cell, depth);
-        soda.Object.LocalPosition = new(0, -depth / 2, 0);
+        var (surface, depth) = (sodaLevel.LocalPosition, Math.Max(sodaLevel.LocalPosition.Y, 0));
+        foreach (var soda in sodas)
+        {
+            soda.Size = new(session.design.width * Cell, depth);
+            soda.Object.LocalPosition = new(surface.X, surface.Y - depth / 2, 0);
+        }
     }
 }
 

@@ -25,6 +25,9 @@ public sealed class BoosterAssistant : SceneAssistant<BoosterAssistant>, ILocali
         booster.Object.Reset();
         // Extra moves fly to the moves counter, which the overlay would cover.
         var overlay = template is ExtraMovesBooster ? null : BoosterUI.main.OrNull() ?? PopupManager.Instance?.GetBoosterUI();
+        // A hint pulsing under the banner would compete with the booster's own targets.
+        var hint = ILiveContent.GetAll<ISlotContent>(content => content.isFlashing);
+        hint.ForEach(content => content.StopFlashing());
         Routine? action = null;
         try
         {
@@ -34,6 +37,8 @@ public sealed class BoosterAssistant : SceneAssistant<BoosterAssistant>, ILocali
             boosterMode = null;
             if (booster is not IMultipleUseBooster picker || !picker.IsCanceled())
                 Pay(template.itemID);
+            else
+                ShowAgain(hint);
             if (overlay is not null)
                 yield return overlay.Hide();
         }
@@ -50,6 +55,13 @@ public sealed class BoosterAssistant : SceneAssistant<BoosterAssistant>, ILocali
 
     public IEnumerable<string> RequriedLocalizationKeys() =>
         Content.GetTemplateList<IBooster>().OfType<ILocalized>().SelectMany(booster => booster.RequriedLocalizationKeys());
+
+    /// <summary>A booster put back leaves the board as it was, so the hint that it hid still holds.</summary>
+    private static void ShowAgain(List<ISlotContent> hint)
+    {
+        if (hint.Count > 0 && hint.TrueForAll(content => content.Exists() && content is { destroying: false, isActiveContent: true }))
+            hint.ForEach(content => content.Flashing());
+    }
 
     private static void Pay(ItemID item)
     {

@@ -24,12 +24,17 @@ public sealed class AntiGravitation : ILevelExtension
             ShowInflow(slot);
     }
 
-    /// <summary>A chevron across the edge where the generator's food enters, pointing the way it moves on.</summary>
+    /// <summary>
+    /// A chevron across the edge where the generator's food enters, pointing the way it moves on. An edge shared with another
+    /// cell is inside the board, where a chevron would only lie over that cell's piece.
+    /// </summary>
     private static void ShowInflow(Slot slot)
     {
         if (slot.GetModifier<ChipSource>() is null || slot.falling.Count == 0)
             return;
         var way = slot.falling.Keys.First();
+        if (slot[way.MirrorSide()] is not null)
+            return;
         var mark = Pieces.Part(InflowName, "board/inflow", .42f).Sorted(Pieces.Cover with { order = -10 });
         mark.SetParent(slot.Object, keepWorldPlacement: false);
         mark.LocalPosition = Pieces.Cells(-way.X() * .5f, -way.Y() * .5f).WithZ();

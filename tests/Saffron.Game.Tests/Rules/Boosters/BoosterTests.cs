@@ -54,6 +54,22 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void The_hint_rests_while_a_booster_aims_and_comes_back_when_it_is_put_away()
+    {
+        using var level = new TestLevel("generators none\ncolors R G B Y\nmap RGBY/GRYB/RBGY/YGBR");
+        level.Game.Until(() => Flashing(level).Count > 0, 15);
+        var hint = Flashing(level);
+
+        Arm(level, ItemID.firework).Game.Run(1);
+        Assert.Equal(PlayingMode.Booster, level.Rule.GetMode());
+        Assert.Empty(Flashing(level));
+
+        BoosterAssistant.main.Cancel();
+        level.Game.Run(1);
+        Assert.Equal(hint, Flashing(level));
+    }
+
+    [Fact]
     public void A_booster_that_is_not_in_stock_is_dropped()
     {
         using var level = new TestLevel($"{Frozen}map RGB/GBR/BRG");
@@ -130,6 +146,8 @@ public sealed class BoosterTests
         Assert.Equal('v', level.Text()[0]);
         Assert.True(level.Rule.IsThereAnyMoves(), level.Text());
     }
+
+    private static List<ISlotContent> Flashing(TestLevel level) => level.All<ISlotContent>().FindAll(content => content.isFlashing);
 
     private static TestLevel Arm(TestLevel level, ItemID item, int stock = 2)
     {
