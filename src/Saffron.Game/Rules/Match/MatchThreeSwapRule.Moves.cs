@@ -38,7 +38,8 @@ public partial class MatchThreeSwapRule
                 yield break;
             yield return null;
         }
-        if (!HintsAllowed)
+        // A hint put back after a cancelled booster still shows: a second one beside it would point two ways.
+        if (!HintsAllowed || ILiveContent.GetAll<ISlotContent>(content => content.isFlashing) is [_, ..])
             yield break;
         Project.onHintShown.Invoke();
         if (FindMoves() is [_, ..] moves)

@@ -54,7 +54,7 @@ public sealed class BoosterTests
     }
 
     [Fact]
-    public void The_hint_rests_while_a_booster_aims_and_comes_back_when_it_is_put_away()
+    public void The_hint_rests_while_a_booster_aims_and_comes_back_alone_when_it_is_put_away()
     {
         using var level = new TestLevel("generators none\ncolors R G B Y\nmap RGBY/GRYB/RBGY/YGBR");
         level.Game.Until(() => Flashing(level).Count > 0, 15);
@@ -66,6 +66,8 @@ public sealed class BoosterTests
 
         BoosterAssistant.main.Cancel();
         level.Game.Run(1);
+        Assert.Equal(hint, Flashing(level));
+        level.Game.Run(8);
         Assert.Equal(hint, Flashing(level));
     }
 
