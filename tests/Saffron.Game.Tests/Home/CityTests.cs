@@ -210,6 +210,8 @@ public sealed class CityTests
             var side = mirror.Rect.InWorld.Center - stage.Rect.InWorld.Center;
             var (dx, dy) = (Math.Sign(MathF.Round(side.X)), Math.Sign(MathF.Round(side.Y)));
             Assert.NotEqual((0, 0), (dx, dy));
+            // At the city's own size, so that its houses and street carry on without growing.
+            Assert.InRange(Vector2.Distance(mirror.Rect.InWorld.Size, stage.Rect.InWorld.Size), 0, 0.01f);
             float[] xs = dx < 0 ? [local.X] : dx > 0 ? [local.Right] : [local.X, local.Right];
             float[] ys = dy < 0 ? [local.Y] : dy > 0 ? [local.Top] : [local.Y, local.Top];
             foreach (var point in xs.SelectMany(x => ys.Select(y => new Vector3(x, y, 0))))
