@@ -24,13 +24,16 @@ public sealed class AntiGravitation : ILevelExtension
             ShowInflow(slot);
     }
 
-    /// <summary>A chevron across the edge where the generator's food enters, pointing the way it moves on.</summary>
+    /// <summary>
+    /// A chevron across the edge where the generator's food enters, pointing the way it moves on. It lies over the board's rim
+    /// and under the food, so that the food in the generator's cell reads whole.
+    /// </summary>
     private static void ShowInflow(Slot slot)
     {
         if (slot.GetModifier<ChipSource>() is null || slot.falling.Count == 0)
             return;
         var way = slot.falling.Keys.First();
-        var mark = Pieces.Part(InflowName, "board/inflow", .42f).Sorted(Pieces.Cover with { order = -10 });
+        var mark = Pieces.Part(InflowName, "board/inflow", .42f).Sorted(Pieces.Chips with { order = -10 });
         mark.SetParent(slot.Object, keepWorldPlacement: false);
         mark.LocalPosition = Pieces.Cells(-way.X() * .5f, -way.Y() * .5f).WithZ();
         mark.LocalRotation = Maths.Euler(0, 0, ((int)way - (int)Side.Right) * 45f);
