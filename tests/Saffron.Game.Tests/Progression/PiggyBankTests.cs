@@ -40,7 +40,8 @@ public sealed class PiggyBankTests : FarAway.Tests
         Assert.False(game.CanClick("PiggyBank/OK"));
     }
 
-    // Level 13 cleared, the bank waits for the next win's turn on the home page; its padlock no longer names a level behind the player.
+    // Level 13 cleared, the bank waits for the next win's turn on the home page; its padlock no longer names a level behind the player,
+    // and its empty plate goes with the name rather than stay as a count that reads as lost.
     [Theory]
     [InlineData(12, true)]
     [InlineData(13, false)]
@@ -51,6 +52,7 @@ public sealed class PiggyBankTests : FarAway.Tests
         var button = game.Find(nameof(PiggyBankButton))!;
         Assert.NotNull(game.Find($"{nameof(PiggyBankButton)}/Padlock"));
         Assert.Equal(named, button.GetAllInChildren<Label>().Any(label => label.Object.IsActiveInScene && label.Text == "Level 13"));
+        Assert.Equal(named, button.FindBelow("Plate")!.IsActiveInScene);
     }
 
     [Theory]

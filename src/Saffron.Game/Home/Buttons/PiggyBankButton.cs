@@ -9,6 +9,7 @@ public sealed class PiggyBankButton : MainBottomButton
     public const float UnlockTime = 1.5f;
 
     private Label coinCounter = null!;
+    private SceneObject plate = null!;
     private SceneObject coin = null!;
     private LockObject lockObj = null!;
 
@@ -18,7 +19,7 @@ public sealed class PiggyBankButton : MainBottomButton
     protected override SceneObject Layout()
     {
         var button = BarButton("home/piggy", OnClicked).As("Plate", out coinCounter);
-        button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2).As(out coin));
+        plate = button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2).As(out coin));
         coinCounter.Object.Fill(46, 0, 10, 2);
         return button.With(LockObject.View(PiggyBankUtil.MIN_AVAILABLE_LEVEL).As(out lockObj));
     }
@@ -42,7 +43,9 @@ public sealed class PiggyBankButton : MainBottomButton
     {
         var isAvailable = PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
         lockObj.SetLocked(!isAvailable);
-        // A locked bank has no count: its plate shows no coin either.
+        // A locked bank has no count. Until its level is cleared the lock's own plate names that level; once it is cleared and
+        // the bank only waits for its turn, an empty plate would read as a lost count, so the padlock stands alone.
+        plate.SetActive(isAvailable || lockObj.IsOpening || !lockObj.IsDue);
         coin.SetActive(isAvailable || lockObj.IsOpening);
         if (isAvailable)
             coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";

@@ -25,8 +25,9 @@ public sealed class AntiGravitation : ILevelExtension
     }
 
     /// <summary>
-    /// A chevron across the edge where the generator's food enters, pointing the way it moves on. An edge shared with another
-    /// cell is inside the board, where a chevron would only lie over that cell's piece.
+    /// A chevron across the edge where the generator's food enters, pointing the way it moves on. It lies over the board's rim
+    /// and under the food, so that the food in the generator's cell reads whole. An entry edge shared with another cell is inside
+    /// the board, and gets none.
     /// </summary>
     private static void ShowInflow(Slot slot)
     {
@@ -35,7 +36,7 @@ public sealed class AntiGravitation : ILevelExtension
         var way = slot.falling.Keys.First();
         if (slot[way.MirrorSide()] is not null)
             return;
-        var mark = Pieces.Part(InflowName, "board/inflow", .42f).Sorted(Pieces.Cover with { order = -10 });
+        var mark = Pieces.Part(InflowName, "board/inflow", .42f).Sorted(Pieces.Chips with { order = -10 });
         mark.SetParent(slot.Object, keepWorldPlacement: false);
         mark.LocalPosition = Pieces.Cells(-way.X() * .5f, -way.Y() * .5f).WithZ();
         mark.LocalRotation = Maths.Euler(0, 0, ((int)way - (int)Side.Right) * 45f);
