@@ -46,9 +46,7 @@ public sealed class DailyTests : IDisposable
     [InlineData(9, 1, 100, 0)]
     public void Each_check_in_pays_the_day_after_the_last_one_taken(int taken, int day, int coins, int fireworks)
     {
-        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, taken));
-        var (before, bombs) = (Player.Instance.Coin, Owned(ItemID.firework));
-        PopupManager.Instance!.ShowPopup("DailyReward");
+        var (before, bombs) = OpenWithDaysTaken(taken, () => (Player.Instance.Coin, Owned(ItemID.firework)));
         game!.Run(1);
         Assert.Equal(day, DailyRewardPopup.ReceivedRewardedCount);
         Assert.Equal((before + coins, bombs + fireworks), (Player.Instance.Coin, Owned(ItemID.firework)));
@@ -62,9 +60,7 @@ public sealed class DailyTests : IDisposable
     [Fact]
     public void Today_is_checked_off_as_the_popup_opens_and_closing_it_unclaimed_keeps_the_day()
     {
-        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 3));
-        var fireworks = Owned(ItemID.firework);
-        PopupManager.Instance!.ShowPopup("DailyReward");
+        var fireworks = OpenWithDaysTaken(3, () => Owned(ItemID.firework));
         game!.Run(2);
         bool Ticked(int day) => game!.Find($"DailyReward/Day{day}/Tick") is not null;
         Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5).Select(Ticked));
@@ -77,9 +73,7 @@ public sealed class DailyTests : IDisposable
     [Fact]
     public void The_seventh_day_comes_in_a_chest_and_the_next_is_day_one()
     {
-        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 6));
-        var rainbows = Owned(ItemID.rainbow);
-        PopupManager.Instance!.ShowPopup("DailyReward");
+        var rainbows = OpenWithDaysTaken(6, () => Owned(ItemID.rainbow));
         game!.Run(1);
         Assert.Equal(rainbows, Owned(ItemID.rainbow));
         game!.Click("DailyReward/Claim");
@@ -97,9 +91,7 @@ public sealed class DailyTests : IDisposable
     [InlineData(true)]
     public void The_seventh_day_is_taken_in_the_frame_its_chest_pays(bool killedAfterTheGrant)
     {
-        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 6));
-        var rainbows = Owned(ItemID.rainbow);
-        PopupManager.Instance!.ShowPopup("DailyReward");
+        var rainbows = OpenWithDaysTaken(6, () => Owned(ItemID.rainbow));
         game!.Click("DailyReward/Claim", seconds: 5);
         game!.Click("Chest/Tap", seconds: 5);
         if (killedAfterTheGrant)
@@ -208,5 +200,14 @@ public sealed class DailyTests : IDisposable
     {
         Start(cleared, prepare);
         game!.EnterHome().SettleHome();
+    }
+
+    // Opens the check-in at home with `taken` days behind the player, after reading what the test compares against.
+    private T OpenWithDaysTaken<T>(int taken, Func<T> before)
+    {
+        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, taken));
+        var reading = before();
+        PopupManager.Instance!.ShowPopup("DailyReward");
+        return reading;
     }
 }
