@@ -67,9 +67,10 @@ public static class SqliteFile
                     ? null
                     : throw new NewerFileException(path, version, versions.Count);
             }
-            // A file of this game's with a version has its tables; one without any holds nothing of the game's.
+            // A file of no version may lack tables that came later, which its first step makes; one with a version has them all.
             var ours = Tables(versions, Math.Max(version, 1));
-            if (found.Count == 0 ? version > 0 : !found.Keys.Any(ours.ContainsKey) || ours.Any(table => found.GetValueOrDefault(table.Key, table.Value) != table.Value))
+            if (found.Count > 0 && !found.Keys.Any(ours.ContainsKey)
+                || ours.Any(table => found.TryGetValue(table.Key, out var columns) ? columns != table.Value : version > 0))
                 return null;
             Run(connection, "PRAGMA journal_mode = WAL");
             BringUpToDate(connection, versions);

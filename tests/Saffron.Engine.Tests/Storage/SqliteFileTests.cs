@@ -7,9 +7,10 @@ namespace Saffron.Engine.Tests.Storage;
 public sealed class SqliteFileTests : IDisposable
 {
     const string Recipes = "CREATE TABLE IF NOT EXISTS recipes (name TEXT PRIMARY KEY, stars INTEGER)";
+    const string Cooks = "CREATE TABLE IF NOT EXISTS cooks (name TEXT)";
     const string AddCost = "ALTER TABLE recipes ADD COLUMN cost INTEGER NOT NULL DEFAULT 5";
 
-    static readonly string[] Versions = [Recipes, AddCost];
+    static readonly string[] Versions = [$"{Recipes}; {Cooks}", AddCost];
 
     readonly string folder = Directory.CreateTempSubdirectory("saffron-test-").FullName;
 
@@ -18,18 +19,18 @@ public sealed class SqliteFileTests : IDisposable
     string File => Path.Combine(folder, "kitchen.db");
 
     [Theory]
-    [InlineData(0)] // written before files carried a version: version 1's tables
-    [InlineData(1)]
-    public void An_older_file_is_brought_up_to_date_in_place_with_its_rows(int version)
+    [InlineData(0, Recipes)] // written before files carried a version, and before one of version 1's tables
+    [InlineData(1, $"{Recipes}; {Cooks}")]
+    public void An_older_file_is_brought_up_to_date_in_place_with_its_rows(int version, string tables)
     {
-        Write(version, $"{Recipes}; INSERT INTO recipes VALUES ('soup', 3), ('pie', 5)");
+        Write(version, $"{tables}; INSERT INTO recipes VALUES ('soup', 3), ('pie', 5)");
 
         // The second open finds it up to date: a step run twice would fail on the column it adds.
         for (var open = 0; open < 2; open++)
         {
             using var file = SqliteFile.Open(File, Versions);
             Assert.Equal(["pie 5 5", "soup 3 5"], Rows(file, "SELECT name || ' ' || stars || ' ' || cost FROM recipes ORDER BY name"));
-            Assert.Equal(["2"], Rows(file, "PRAGMA user_version"));
+            Assert.Equal(["2", "0"], [.. Rows(file, "PRAGMA user_version"), .. Rows(file, "SELECT count(*) FROM cooks")]);
         }
         Assert.Equal(["kitchen.db"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
@@ -50,7 +51,8 @@ public sealed class SqliteFileTests : IDisposable
 
     [Theory]
     [InlineData(0, "CREATE TABLE recipes (a, b)")]
-    [InlineData(2, Recipes)] // its version would have the column that it lacks
+    [InlineData(2, $"{Recipes}; {Cooks}")] // its version would have the column that it lacks
+    [InlineData(1, Recipes)] // its version would have a table that it lacks
     [InlineData(7, "CREATE TABLE ledger (a)")] // a version of another program's, with no table of ours
     [InlineData(1, "")] // a version and nothing to go with it
     public void Another_programs_file_is_set_aside_as_it_was_and_a_new_one_begins(int version, string tables)
