@@ -13,7 +13,9 @@ internal static class DataJson
     /// <summary>Whether the text is one leaf as the tree writes it: a JSON text, number or flag, and nothing more.</summary>
     public static bool IsLeaf(string json)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        // Every leaf is read through here, and most are short.
+        var bytes = json.Length <= 128 ? stackalloc byte[3 * json.Length] : new byte[Encoding.UTF8.GetMaxByteCount(json.Length)];
+        var reader = new Utf8JsonReader(bytes[..Encoding.UTF8.GetBytes(json, bytes)]);
         try
         {
             return reader.Read() && reader.TokenType is JsonTokenType.String or JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False
