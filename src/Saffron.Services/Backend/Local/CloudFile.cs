@@ -31,7 +31,7 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         CREATE TABLE IF NOT EXISTS sessions (id TEXT PRIMARY KEY, uid TEXT NOT NULL, salt TEXT NOT NULL, hash TEXT NOT NULL, expires INTEGER NOT NULL);
         """,
         // Leaves that cannot be read, as they were (the value has no type, so a blob stays one), and when, in ticks.
-        "CREATE TABLE damaged_leaves (path TEXT NOT NULL, json, found INTEGER NOT NULL);",
+        $"CREATE TABLE {DamagedLeaves} (path TEXT NOT NULL, json, found INTEGER NOT NULL);",
     ];
 
     /// <summary>Where a leaf that cannot be read is kept.</summary>
