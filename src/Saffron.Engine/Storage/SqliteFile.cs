@@ -1,11 +1,16 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Saffron.Engine.Storage;
 
 /// <summary>
-/// Opens a database for durable writes. A file that is damaged, another program's, or a folder is set aside as a
-/// <see cref="DamagedFile"/> and a new one begins.
+/// Opens a database for durable writes, at the newest version of its tables. A file that is damaged, another program's, or a
+/// folder is set aside as a <see cref="DamagedFile"/> and a new one begins; one of an older version is brought up to date in
+/// place, and one of a newer version is left as it is.
 /// </summary>
+/// <remarks>
+/// A file's version is SQLite's <c>user_version</c>. Files written before it was kept have 0 there and hold version 1's tables.
+/// </remarks>
 public static class SqliteFile
 {
     const int Corrupt = 11;
@@ -14,19 +19,23 @@ public static class SqliteFile
     static readonly string[] Companions = ["-wal", "-shm"];
 
     /// <param name="path">The file, made if it is missing.</param>
-    /// <param name="schema">Statements that create whatever tables are missing. A table of that name with other columns is foreign.</param>
+    /// <param name="versions">
+    /// One step a version, each run once and never changed once released: the first creates version 1's tables (or, in a file
+    /// of no version, those it lacks), each later one takes the file from the version before to its own. A table of one of
+    /// these names with other columns than the file's version gives it is another program's.
+    /// </param>
     /// <param name="settings">Pragmas for the connection, run before anything is read; a new file takes its encoding from them.</param>
     /// <param name="busySeconds">How long a statement waits for another connection's lock.</param>
+    /// <exception cref="NewerFileException">A newer game wrote the file, which stays as it was.</exception>
     /// <exception cref="IOException">The file is out of reach, which is no reason to give it up.</exception>
-    public static SqliteConnection Open(string path, string schema, string settings = "PRAGMA synchronous = FULL;", int busySeconds = 1)
+    public static SqliteConnection Open(string path, IReadOnlyList<string> versions, string settings = "PRAGMA synchronous = FULL;", int busySeconds = 1)
     {
         try
         {
-            var ours = Tables(schema);
-            if (TryOpen(path, schema, settings, busySeconds, ours, out var reason) is { } sound)
+            if (TryOpen(path, versions, settings, busySeconds, out var reason) is { } sound)
                 return sound;
             DamagedFile.SetAside(path, reason, Companions);
-            return TryOpen(path, schema, settings, busySeconds, ours, out _) ?? throw new IOException($"Cannot create {path}.");
+            return TryOpen(path, versions, settings, busySeconds, out _) ?? throw new IOException($"Cannot create {path}.");
         }
         catch (SqliteException error)
         {
@@ -34,7 +43,7 @@ public static class SqliteFile
         }
     }
 
-    static SqliteConnection? TryOpen(string path, string schema, string settings, int busySeconds, Dictionary<string, string> ours, out string reason)
+    static SqliteConnection? TryOpen(string path, IReadOnlyList<string> versions, string settings, int busySeconds, out string reason)
     {
         reason = "a folder where a file belongs";
         if (Companions.Prepend("").Any(suffix => Directory.Exists(path + suffix)))
@@ -46,16 +55,25 @@ public static class SqliteFile
             connection.Open();
             Run(connection, settings);
             reason = "it fails its check";
-            using (var check = new SqliteCommand("PRAGMA quick_check(1)", connection))
-            {
-                if (check.ExecuteScalar() is not "ok")
-                    return null;
-            }
-            reason = "another program's tables";
-            var found = TablesIn(connection);
-            if (found.Count > 0 && !found.Keys.Any(ours.ContainsKey) || ours.Any(table => found.GetValueOrDefault(table.Key, table.Value) != table.Value))
+            if (Scalar(connection, "PRAGMA quick_check(1)") is not "ok")
                 return null;
-            Run(connection, $"PRAGMA journal_mode = WAL; {schema}");
+            reason = "another program's tables";
+            var version = VersionOf(connection);
+            var found = TablesIn(connection);
+            if (version > versions.Count)
+            {
+                // Only a file that shares a table with this game's is a newer game's; the rest is another program's.
+                return found.Count > 0 && !found.Keys.Any(Tables(versions, versions.Count).ContainsKey)
+                    ? null
+                    : throw new NewerFileException(path, version, versions.Count);
+            }
+            // A file of no version may lack tables that came later, which its first step makes; one with a version has them all.
+            var ours = Tables(versions, Math.Max(version, 1));
+            if (found.Count > 0 && !found.Keys.Any(ours.ContainsKey)
+                || ours.Any(table => found.TryGetValue(table.Key, out var columns) ? columns != table.Value : version > 0))
+                return null;
+            Run(connection, "PRAGMA journal_mode = WAL");
+            BringUpToDate(connection, versions);
             sound = true;
             return connection;
         }
@@ -71,12 +89,34 @@ public static class SqliteFile
         }
     }
 
-    /// <summary>The columns of each table that <paramref name="schema"/> makes, as a new file would have them.</summary>
-    static Dictionary<string, string> Tables(string schema)
+    // Under the write lock, so that of two games opening one old file only the first takes it a step further.
+    static void BringUpToDate(SqliteConnection connection, IReadOnlyList<string> versions)
+    {
+        if (VersionOf(connection) == versions.Count)
+            return;
+        using var transaction = connection.BeginTransaction(deferred: false);
+        using var command = new SqliteCommand("", connection, transaction);
+        command.CommandText = "PRAGMA user_version";
+        var version = Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        for (; version < versions.Count; version++)
+        {
+            command.CommandText = versions[version];
+            command.ExecuteNonQuery();
+        }
+        command.CommandText = string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {versions.Count}");
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    static int VersionOf(SqliteConnection connection) => Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+
+    /// <summary>The columns of each table at <paramref name="version"/>, as a file made by these steps has them.</summary>
+    static Dictionary<string, string> Tables(IReadOnlyList<string> versions, int version)
     {
         using var empty = new SqliteConnection("Data Source=:memory:");
         empty.Open();
-        Run(empty, schema);
+        foreach (var step in versions.Take(version))
+            Run(empty, step);
         return TablesIn(empty);
     }
 
@@ -92,6 +132,12 @@ public static class SqliteFile
         while (rows.Read())
             tables[rows.GetString(0)] = rows.GetString(1);
         return tables;
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
     }
 
     static void Run(SqliteConnection connection, string sql)

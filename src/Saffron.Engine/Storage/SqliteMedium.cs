@@ -9,12 +9,12 @@ public sealed class SqliteMedium : IStoreMedium
     public const string FileName = "saves.sqlite";
 
     // The value column has no type, so that each value keeps its own.
-    const string Schema = "CREATE TABLE IF NOT EXISTS entries (key PRIMARY KEY, value) WITHOUT ROWID";
+    static readonly string[] Versions = ["CREATE TABLE IF NOT EXISTS entries (key PRIMARY KEY, value) WITHOUT ROWID"];
 
     readonly SqliteConnection connection;
 
-    /// <exception cref="IOException">The file can be neither opened nor set aside.</exception>
-    public SqliteMedium(string folder) => connection = SqliteFile.Open(Path.Combine(folder, FileName), Schema);
+    /// <exception cref="IOException">The file can be neither opened nor set aside, or a newer game wrote it (<see cref="NewerFileException"/>).</exception>
+    public SqliteMedium(string folder) => connection = SqliteFile.Open(Path.Combine(folder, FileName), Versions);
 
     public Dictionary<string, object> ReadAll()
     {

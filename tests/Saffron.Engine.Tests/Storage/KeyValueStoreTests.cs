@@ -122,6 +122,33 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_of_no_version_are_taken_up_as_they_are_and_a_newer_games_stop_the_start_untouched()
+    {
+        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
+        using (var game = new HeadlessGame(onDisk))
+            KeyValueStore.SetInt("coins", 5);
+        Stamp(path, "PRAGMA user_version = 0");
+
+        using (var game = new HeadlessGame(onDisk))
+            Assert.Equal(5, KeyValueStore.GetInt("coins"));
+        Assert.Equal(1L, Stamp(path, "PRAGMA user_version"));
+
+        Stamp(path, "PRAGMA user_version = 2");
+        var newer = File.ReadAllBytes(path);
+        Assert.Throws<NewerFileException>(() => new HeadlessGame(onDisk));
+        Assert.Equal(newer, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFileSystemEntries(onDisk.DataFolder!, "*.damaged-*"));
+    }
+
+    static object? Stamp(string path, string sql)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        file.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand(sql, file);
+        return command.ExecuteScalar();
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_once_and_tried_again()
     {
         using var game = new HeadlessGame();

@@ -157,6 +157,35 @@ public sealed class CloudTests : IDisposable
         Assert.False(EnjoyUs.RateApp(15, out _, null));
     }
 
+    [Theory]
+    [InlineData("level", true)]
+    [InlineData(null, false)] // every value in the file, the player's whole record among them
+    public void A_cloud_value_that_cannot_be_read_fails_no_task_and_keeps_a_sound_session(string? spoiled, bool profileRestored)
+    {
+        using var game = SignedIn(new(cleared: 3));
+        var maya = Outside.Backend.Accounts.Current;
+        var leaf = $"users\u0001{FirebaseSDKHelper.UserProfile!.id}\u0001{spoiled}\u0001";
+
+        game.Restart(whileClosed: () =>
+        {
+            using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(cloud.FullName, "cloud.db")};Pooling=False");
+            file.Open();
+            using var spoil = new Microsoft.Data.Sqlite.SqliteCommand($"UPDATE leaves SET json = x'00ff10'{(spoiled is null ? "" : " WHERE path = $leaf")}", file);
+            spoil.Parameters.AddWithValue("$leaf", leaf);
+            spoil.ExecuteNonQuery();
+        });
+        game.Until(() => AppManager.IsInitialized);
+        game.Run(seconds: 2);
+
+        Assert.Equal(maya, Outside.Backend.Accounts.Current);
+        Assert.Equal(profileRestored, FirebaseSDKHelper.CheckAuthAndDatabaseStatus());
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("cannot be read"));
+        // A record with nothing left in it is made afresh by signing in again.
+        if (!profileRestored)
+            game.EnterHome().SignIn("Maya");
+        Assert.Equal("Maya", FirebaseSDKHelper.UserProfile!.name);
+    }
+
     private static void ClaimTheChest(HeadlessGame game)
     {
         game.EnterHome();

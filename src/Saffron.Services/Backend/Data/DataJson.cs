@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Saffron.Engine.Storage;
 
@@ -9,6 +10,24 @@ internal static class DataJson
 {
     public static string Serialize(object? value) => Json.Write(value);
 
+    /// <summary>Whether the text is one leaf as the tree writes it: a JSON text, number or flag, and nothing more.</summary>
+    public static bool IsLeaf(string json)
+    {
+        // Every leaf is read through here, and most are short.
+        var bytes = json.Length <= 128 ? stackalloc byte[3 * json.Length] : new byte[Encoding.UTF8.GetMaxByteCount(json.Length)];
+        var reader = new Utf8JsonReader(bytes[..Encoding.UTF8.GetBytes(json, bytes)]);
+        try
+        {
+            return reader.Read() && reader.TokenType is JsonTokenType.String or JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False
+                && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The value of a leaf that <see cref="IsLeaf"/>.</summary>
     public static object? ParseLeaf(string json) => json[0] switch
     {
         '"' => json.Contains('\\') ? JsonSerializer.Deserialize<string>(json) : json[1..^1],

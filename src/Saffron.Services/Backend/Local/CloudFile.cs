@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Saffron.Engine.Storage;
+using Saffron.Services.Backend.Data;
 
 namespace Saffron.Services.Backend.Local;
 
@@ -15,7 +16,10 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     // Texts are big-endian UTF-16 so that SQLite's byte order is the ordinal order of strings, which prefix searches rely on.
     const string Encoding = "PRAGMA encoding = 'UTF-16be';";
 
-    const string Schema = """
+    // One step a version, never changed once released: a change of the tables is a new step at the end.
+    static readonly string[] Versions =
+    [
+        """
         CREATE TABLE IF NOT EXISTS leaves (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS orderings (id INTEGER PRIMARY KEY, parent TEXT, child TEXT, UNIQUE (parent, child));
         CREATE TABLE IF NOT EXISTS places (ordering INTEGER, key TEXT, rank INTEGER, value, PRIMARY KEY (ordering, key)) WITHOUT ROWID;
@@ -25,12 +29,19 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, identity TEXT, nonce TEXT);
         CREATE TABLE IF NOT EXISTS logins (key TEXT PRIMARY KEY, uid TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS sessions (id TEXT PRIMARY KEY, uid TEXT NOT NULL, salt TEXT NOT NULL, hash TEXT NOT NULL, expires INTEGER NOT NULL);
-        """;
+        """,
+        // Leaves that cannot be read, as they were (the value has no type, so a blob stays one), and when, in ticks.
+        $"CREATE TABLE {DamagedLeaves} (path TEXT NOT NULL, json, found INTEGER NOT NULL);",
+    ];
+
+    /// <summary>Where a leaf that cannot be read is kept.</summary>
+    public const string DamagedLeaves = "damaged_leaves";
 
     // The provider's own default, which the shared file's writers have always had.
     const int ProviderWait = 30;
 
     readonly Dictionary<string, SqliteCommand> commands = [];
+    readonly Dictionary<string, object> damaged = [];
     SqliteConnection? connection;
 
     /// <summary>Changes whenever another connection has written.</summary>
@@ -55,6 +66,19 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
 
     /// <summary>Waits for other writers, then keeps them out until the work is committed or undone.</summary>
     public T Writing<T>(Func<T> work) => InTransaction("BEGIN IMMEDIATE", work);
+
+    /// <summary>
+    /// Moves leaves whose stored values cannot be read, as they were, to <see cref="DamagedLeaves"/>: at once, or once the
+    /// transaction under way has ended. The caller leaves them out meanwhile, so that the rest of the tree reads on.
+    /// </summary>
+    /// <param name="leaves">Stored paths, with their values as the file holds them, text or not.</param>
+    public void SetAside(IEnumerable<(string Path, object Stored)> leaves)
+    {
+        foreach (var (path, stored) in leaves)
+            damaged.TryAdd(path, stored);
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection!.Handle) != 0)
+            KeepDamaged();
+    }
 
     public void Dispose()
     {
@@ -81,6 +105,40 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
                 Run("ROLLBACK");
             throw;
         }
+        finally
+        {
+            KeepDamaged();
+        }
+    }
+
+    // A leaf that a write has replaced since it was found is still kept; one kept already is not kept twice.
+    void KeepDamaged()
+    {
+        if (damaged.Count == 0)
+            return;
+        var found = damaged.ToList();
+        damaged.Clear();
+        try
+        {
+            Writing(() =>
+            {
+                foreach (var (path, stored) in found)
+                {
+                    Run($"INSERT INTO {DamagedLeaves} SELECT ?1, ?2, ?3 WHERE NOT EXISTS (SELECT 1 FROM {DamagedLeaves} WHERE path = ?1 AND json IS ?2)",
+                        path, stored, WallClock.UtcNow.Ticks);
+                    Run("DELETE FROM leaves WHERE path = ?1 AND json IS ?2", path, stored);
+                }
+                return true;
+            });
+        }
+        catch (SqliteException)
+        {
+            // The file cannot be written now: the leaves are found again at their next read.
+            return;
+        }
+        var paths = string.Join(", ", found.Take(3).Select(leaf => $"\"{new DataPath(leaf.Key)}\""));
+        Log.Warning($"The cloud file held {found.Count} value(s) that cannot be read, at {paths}{(found.Count > 3 ? " and elsewhere" : "")}: "
+            + $"they are left out, and kept as they were in its table {DamagedLeaves}.");
     }
 
     SqliteCommand Prepare(string sql, ReadOnlySpan<object?> arguments)
@@ -98,6 +156,6 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
 
     // SQLite's own wait for a lock starts at a millisecond; the provider's naps for 150. A damaged file is set aside there.
     SqliteConnection Open() => SqliteFile.Open(
-        Path.Combine(DamagedFile.Folder(folder), FileName), Schema,
+        Path.Combine(DamagedFile.Folder(folder), FileName), Versions,
         $"PRAGMA busy_timeout = 5000; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")};", busySeconds: ProviderWait);
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Saffron.Services.Backend.Data;
 
 namespace Saffron.Services.Backend.Local;
@@ -14,8 +15,8 @@ internal sealed class LeafTable(CloudFile file)
 
     /// <summary>The stored paths and values at and below the node, in order.</summary>
     public List<(string Path, string Json)> Leaves(DataPath path) =>
-        file.Rows(row => (row.GetString(0), row.GetString(1)),
-            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End);
+        Readable(file.Rows(AsStored,
+            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End));
 
     public void Write(DataWrite write)
     {
@@ -32,9 +33,12 @@ internal sealed class LeafTable(CloudFile file)
 
     /// <summary>Where the node stands in an ordered query.</summary>
     public SortValue SortValueOf(DataPath path) =>
-        file.Rows(row => row.GetString(0) == path.Stored ? SortValue.Of(DataJson.ParseLeaf(row.GetString(1))) : SortValue.Node,
-            "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path LIMIT 1", path.Stored, path.End)
-            is [var value] ? value : SortValue.Missing;
+        file.Rows(AsStored, "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path LIMIT 1", path.Stored, path.End) switch
+        {
+            [var leaf] when leaf.Path != path.Stored => SortValue.Node,
+            [var leaf] when Readable([leaf]) is [var value] => SortValue.Of(DataJson.ParseLeaf(value.Json)),
+            _ => SortValue.Missing,
+        };
 
     /// <summary>The keys of a node's children between two inclusive bounds, found by hopping from child to child.</summary>
     public IEnumerable<string> Keys(DataPath parent, string? first = null, string? last = null, bool descending = false)
@@ -51,6 +55,25 @@ internal sealed class LeafTable(CloudFile file)
             else
                 from = parent.Child(key).End;
         }
+    }
+
+    static (string Path, object Stored) AsStored(SqliteDataReader row) => (row.GetString(0), row.GetValue(1));
+
+    // A value that the tree never writes (rubbish, a blob, half a text) is left out and set aside, so that the rest reads on.
+    List<(string Path, string Json)> Readable(List<(string Path, object Stored)> rows)
+    {
+        var readable = new List<(string Path, string Json)>(rows.Count);
+        List<(string Path, object Stored)>? damaged = null;
+        foreach (var row in rows)
+        {
+            if (row.Stored is string json && DataJson.IsLeaf(json))
+                readable.Add((row.Path, json));
+            else
+                (damaged ??= []).Add(row);
+        }
+        if (damaged is not null)
+            file.SetAside(damaged);
+        return readable;
     }
 
     // The leaves are sorted, so those of one node lie side by side and share the first `depth` characters of their paths.
