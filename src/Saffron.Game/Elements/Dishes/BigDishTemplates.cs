@@ -108,7 +108,9 @@ public sealed class BigDishTemplates : IContentSource
         cup.lifeBox = Part("LifeBox", "dishes/juice-badge", .95f).Shifted(0, .62f);
         cup.lifeText = WorldText.Number(cup.lifeBox);
         var emblem = Part("Emblem", null, .7f).Shifted(-.1f, -.82f).PerColor(RealColors.Chip);
-        return Piece(cup, Icon(null, 2, 3).PerColor("dishes/juice-cup-{0}").With(cup.lifeBox, emblem))
+        var body = LayerPictures.Icon("dishes/juice-cup-{1}-{0}", JuiceCup.FillSteps, 2, 3);
+        cup.fill = body.Get<LayerPictures>();
+        return Piece(cup, body.With(cup.lifeBox, emblem))
             .Animated(CupIdle, PieceClips.Hit.Aimed(IconName).Then(CupIdle.Name));
     }
 
