@@ -160,7 +160,7 @@ public sealed class TerrainTemplates : IContentSource
         var warning = Part("Warning", "terrain/dynamite-warning", .45f).Shifted(.28f, .3f).Animated(Wobble);
         warning.Get<ClipPlayer>()!.PlayOnEnable = true;
         dynamite.warningObject = warning;
-        var icon = Icon(null).PerColor("terrain/dynamite-{0}").With(Emblem(.38f, .2f), warning, label);
+        var icon = Icon(null).PerColor("terrain/dynamite-{0}").With(Emblem(.44f, .19f), warning, label);
         return Piece(dynamite, icon).Animated(Fuse);
     }
 
