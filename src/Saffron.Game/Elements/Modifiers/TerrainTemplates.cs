@@ -25,7 +25,7 @@ public sealed class TerrainTemplates : IContentSource
             .Break("Terrain/Mow", Fx.Crumbs(Materials.Leaf), Fx.Crumbs(Materials.Chocolate))
             .Goals("terrain/lawn-2"),
         .. new Element<Rabbit>(nameof(Rabbit), Bunny).Break("Terrain/Rabbit", Fx.Sparkles(), Fx.Burst(Materials.Cream)).Goals<RabbitGoal>("terrain/rabbit"),
-        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", .8f).Shifted(0, -.2f), Current())
+        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", 1.04f).Shifted(0, -.02f), Current())
             .Voiced(("Splash", "Material/Splash"))),
         // A green-blue stream between sandy banks: unlike the still water's deep blue, and unlike any button.
         SlotRenderer.Template(River.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .08f,
