@@ -39,8 +39,8 @@ public sealed class FoodBlockTemplates : IContentSource
         .. new Element<UndeadBlocker>(nameof(UndeadBlocker), Grill).Hit("Material/MetalClank", Fx.Sparkles(Materials.Steel)),
         SlotRenderer.Template(UndeadShape, Blocks with { order = Blocks.order - 5 }, .08f,
             new(Color.Hex(0x140a32, .45f)) { Grow = .04f, Offset = new(0, -.06f), Blur = .03f },
-            new(Color.Hex(0x2a2a36)) { Grow = .02f },
-            new(Color.Hex(0x6a6a80)) { Grow = -.01f, BottomColor = Color.Hex(0x3c3c4c) },
+            new(Color.Hex(0x3c4266)) { Grow = .02f },
+            new(Color.Hex(0xb4bad0)) { Grow = -.01f, BottomColor = Color.Hex(0x7a809c) },
             new(Color.White.WithAlpha(.5f)) { Pattern = "blockers/grill", PatternSize = Cells(1, 1) }),
     ];
 
