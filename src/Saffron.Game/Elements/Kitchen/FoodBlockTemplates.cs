@@ -52,7 +52,8 @@ public sealed class FoodBlockTemplates : IContentSource
         var ribbons = RibbonsWithBows.Sides.ToDictionary(side => side, side =>
         {
             var step = side.ToInt2();
-            var ribbon = Part($"Ribbon{side}", "ribbons/ribbon", .4f).Shifted(step.x * .4f, step.y * .4f);
+            // The tab points at the block it ties to but stops at its own cell's edge, clear of the chip next door.
+            var ribbon = Part($"Ribbon{side}", "ribbons/ribbon", .34f).Shifted(step.x * .33f, step.y * .33f);
             ribbon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(step.y, step.x) - MathF.PI / 2);
             return ribbon.Sorted(Blocks with { order = Blocks.order + 5 });
         });
