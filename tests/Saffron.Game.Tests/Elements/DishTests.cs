@@ -34,6 +34,20 @@ public sealed class DishTests
     public void A_juice_cup_loses_a_life_to_each_chip_of_its_colour_and_to_nothing_else() =>
         Assert.Equal("4 3 5 4 4 5 5 5", HitTable.Row("JuiceCup 5 R", cup => ((JuiceCup)cup).Life, "goal Juice"));
 
+    // The drops fill the cup: a fresh cup is nearly empty and the one that waits for its last drop brims.
+    [Fact]
+    public void A_juice_cup_fills_as_its_lives_run_out()
+    {
+        using var level = HitTable.Stage("JuiceCup 6 B", "goal Juice");
+        var cup = level.All<JuiceCup>().Single();
+        var shown = new[] { 6, 4, 2, 1, 0 }.Select(life =>
+        {
+            cup.Life = life;
+            return cup.fill!.sprite?.Name;
+        });
+        Assert.Equal(["dishes/juice-cup-blue-1", "dishes/juice-cup-blue-2", "dishes/juice-cup-blue-3", "dishes/juice-cup-blue-3", "dishes/juice-cup-blue-4"], shown);
+    }
+
     [Fact]
     public void A_cake_serves_its_pieces_from_the_last_but_one_and_its_goal_counts_all_eight()
     {

@@ -22,7 +22,7 @@ public sealed class SnackTemplates : IContentSource
             .Hit("Material/MetalClank", Fx.Shards(Materials.Steel))
             .Burst("DrinkCan/Fizz", Fx.Shards(Materials.Steel), Fx.Splash(Materials.Glass)).Goals("snacks/can-2"),
         .. Layered<ChainBlock>("snacks/chain-{0}")
-            .Hit("Material/MetalClank", Fx.Shards(Materials.Steel)).DownTo(2, Fx.Shards(Materials.Gold))
+            .Hit("Material/MetalClank", Fx.Shards(Materials.Steel))
             .Burst("Material/MetalBreak", Fx.Shards(Materials.Steel), Fx.Sparkles()).Goals("snacks/chain-3"),
         .. Layered<BottleAndLetter>("snacks/letter-{0}")
             .Hit("Material/GlassBreak", Fx.Shards(Materials.Glass)).Burst("Material/Rustle", Fx.Sparkles()).Goals("snacks/letter-1"),

@@ -87,7 +87,7 @@ public sealed class BigDishTemplates : IContentSource
 
     private static SceneObject LasagnaTray(Lasagna tray)
     {
-        tray.pieces = [.. Enumerable.Range(0, Lasagna.Pieces).Select(i => Part($"Piece{i}", "dishes/lasagna-piece", .42f).Shifted(i % 2 * .42f - .21f, .66f - i / 2 * .44f))];
+        tray.pieces = [.. Enumerable.Range(0, Lasagna.Pieces).Select(i => Part($"Piece{i}", "dishes/lasagna-piece", .44f).Shifted(i % 2 * .4f - .2f, .63f - i / 2 * .42f))];
         tray.pickAudio = "Dish/Pick";
         return Piece(tray, Icon("dishes/lasagna-tray", 1, 2).With([.. tray.pieces]));
     }
@@ -108,7 +108,9 @@ public sealed class BigDishTemplates : IContentSource
         cup.lifeBox = Part("LifeBox", "dishes/juice-badge", .95f).Shifted(0, .62f);
         cup.lifeText = WorldText.Number(cup.lifeBox);
         var emblem = Part("Emblem", null, .7f).Shifted(-.1f, -.82f).PerColor(RealColors.Chip);
-        return Piece(cup, Icon(null, 2, 3).PerColor("dishes/juice-cup-{0}").With(cup.lifeBox, emblem))
+        var body = LayerPictures.Icon("dishes/juice-cup-{1}-{0}", JuiceCup.FillSteps, 2, 3);
+        cup.fill = body.Get<LayerPictures>();
+        return Piece(cup, body.With(cup.lifeBox, emblem))
             .Animated(CupIdle, PieceClips.Hit.Aimed(IconName).Then(CupIdle.Name));
     }
 

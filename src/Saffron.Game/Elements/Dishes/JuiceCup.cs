@@ -11,6 +11,14 @@ public sealed class JuiceCup : LayeredBigBlock, IColored, ICannotMatch, IFixedLa
     /// <summary>Where the drops land.</summary>
     public SceneObject lifeBox = null!;
 
+    /// <summary>The cup's pictures from nearly empty to brimming: each landed drop raises the juice toward the last one.</summary>
+    public LayerPictures? fill;
+
+    public const int FillSteps = 4;
+
+    /// <summary>The life the cup starts with, against which its juice level is measured.</summary>
+    private int full;
+
     public JuiceCup() => size = new(2, 3);
 
     public ItemColor color { get; set; }
@@ -22,8 +30,12 @@ public sealed class JuiceCup : LayeredBigBlock, IColored, ICannotMatch, IFixedLa
         {
             layer = Math.Max(value, 0);
             lifeText.Text = $"{layer}";
+            fill?.Show(FillStep);
         }
     }
+
+    /// <summary>1 while no drop has landed, <see cref="FillSteps"/> once the last one has.</summary>
+    public int FillStep => full <= 0 || layer == 0 ? FillSteps : 1 + (FillSteps - 1) * Math.Max(full - layer, 0) / full;
 
     protected override NeighbourRule? Neighbours => null;
 
@@ -37,7 +49,8 @@ public sealed class JuiceCup : LayeredBigBlock, IColored, ICannotMatch, IFixedLa
 
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
-        Life = info[LevelKeys.Layer].Int;
+        full = info[LevelKeys.Layer].Int;
+        Life = full;
         ISlotContent.Repaint(this, info[LevelKeys.Color].ItemColor);
         animator?.Play("Idle");
     }

@@ -39,8 +39,8 @@ public sealed class FoodBlockTemplates : IContentSource
         .. new Element<UndeadBlocker>(nameof(UndeadBlocker), Grill).Hit("Material/MetalClank", Fx.Sparkles(Materials.Steel)),
         SlotRenderer.Template(UndeadShape, Blocks with { order = Blocks.order - 5 }, .08f,
             new(Color.Hex(0x140a32, .45f)) { Grow = .04f, Offset = new(0, -.06f), Blur = .03f },
-            new(Color.Hex(0x2a2a36)) { Grow = .02f },
-            new(Color.Hex(0x6a6a80)) { Grow = -.01f, BottomColor = Color.Hex(0x3c3c4c) },
+            new(Color.Hex(0x3c4266)) { Grow = .02f },
+            new(Color.Hex(0xb4bad0)) { Grow = -.01f, BottomColor = Color.Hex(0x7a809c) },
             new(Color.White.WithAlpha(.5f)) { Pattern = "blockers/grill", PatternSize = Cells(1, 1) }),
     ];
 
@@ -52,7 +52,8 @@ public sealed class FoodBlockTemplates : IContentSource
         var ribbons = RibbonsWithBows.Sides.ToDictionary(side => side, side =>
         {
             var step = side.ToInt2();
-            var ribbon = Part($"Ribbon{side}", "ribbons/ribbon", .4f).Shifted(step.x * .4f, step.y * .4f);
+            // The tab points at the block it ties to but stops at its own cell's edge, clear of the chip next door.
+            var ribbon = Part($"Ribbon{side}", "ribbons/ribbon", .34f).Shifted(step.x * .33f, step.y * .33f);
             ribbon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(step.y, step.x) - MathF.PI / 2);
             return ribbon.Sorted(Blocks with { order = Blocks.order + 5 });
         });

@@ -118,7 +118,9 @@ public sealed class MachineTemplates : IContentSource
     private static SceneObject Firework(ItemColor color)
     {
         var firework = new ColorFireworkObject { color = color };
-        firework.colorFireworkRenderer = Part("Unlit", Pieces.InColor("machines/firework-{0}", color), .74f);
+        // An unlit firework wears its colour's chip, so that the four tell apart in grey as well.
+        firework.colorFireworkRenderer = Part("Unlit", Pieces.InColor("machines/firework-{0}", color), .74f)
+            .With(Part("Emblem", RealColors.Chip(color), .27f));
         firework.activeRenderer = Part("Lit", "machines/firework-lit", .74f).Hidden();
         return SceneObject.Of($"Firework{color}", firework).With(firework.colorFireworkRenderer, firework.activeRenderer);
     }

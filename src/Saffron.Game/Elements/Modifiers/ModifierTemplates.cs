@@ -24,7 +24,7 @@ public sealed class ModifierTemplates : IContentSource
         // The glaze keeps inside its cells and lets the chip's own colour through; its thick rim is what shows it. A line's
         // width is its stroke and twice its grow, and it lies across the outline, so the rim reaches a little past the cell.
         new(Syrups[0].WithAlpha(.2f)) { Grow = -.03f * Project.CellSize, BottomColor = Syrups[1].WithAlpha(.32f) },
-        new(Syrups[1].WithAlpha(.95f)) { Grow = -.03f * Project.CellSize, Stroke = .13f * Project.CellSize },
+        new(Syrups[2].WithAlpha(.95f)) { Grow = -.03f * Project.CellSize, Stroke = .13f * Project.CellSize },
         new(Color.White.WithAlpha(.6f)) { Grow = -.16f * Project.CellSize, Offset = Cells(-.05f, .07f), Stroke = .035f * Project.CellSize },
     ];
 
@@ -117,7 +117,7 @@ public sealed class ModifierTemplates : IContentSource
     {
         syrup.slotRenderer = ContentCatalog.Get<SlotRenderer>(SyrupPool);
         // A drop runs off the corner of each cell, clear of the chip under the glaze.
-        return Piece(syrup, Part(IconName, "syrup/drip", .34f).Shifted(.3f, .28f));
+        return Piece(syrup, Part(IconName, "syrup/drip", .46f).Shifted(.27f, .25f));
     }
 
     /// <summary>The flame sways as long as it burns.</summary>

@@ -25,7 +25,7 @@ public sealed class TerrainTemplates : IContentSource
             .Break("Terrain/Mow", Fx.Crumbs(Materials.Leaf), Fx.Crumbs(Materials.Chocolate))
             .Goals("terrain/lawn-2"),
         .. new Element<Rabbit>(nameof(Rabbit), Bunny).Break("Terrain/Rabbit", Fx.Sparkles(), Fx.Burst(Materials.Cream)).Goals<RabbitGoal>("terrain/rabbit"),
-        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", .8f).Shifted(0, -.2f), Current())
+        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", 1.04f).Shifted(0, -.02f), Current())
             .Voiced(("Splash", "Material/Splash"))),
         // A green-blue stream between sandy banks: unlike the still water's deep blue, and unlike any button.
         SlotRenderer.Template(River.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .08f,
@@ -160,7 +160,7 @@ public sealed class TerrainTemplates : IContentSource
         var warning = Part("Warning", "terrain/dynamite-warning", .45f).Shifted(.28f, .3f).Animated(Wobble);
         warning.Get<ClipPlayer>()!.PlayOnEnable = true;
         dynamite.warningObject = warning;
-        var icon = Icon(null).PerColor("terrain/dynamite-{0}").With(Emblem(.38f, .2f), warning, label);
+        var icon = Icon(null).PerColor("terrain/dynamite-{0}").With(Emblem(.44f, .19f), warning, label);
         return Piece(dynamite, icon).Animated(Fuse);
     }
 
