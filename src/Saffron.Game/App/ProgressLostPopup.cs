@@ -49,6 +49,6 @@ public sealed class ProgressLostPopup : Popup
             Hero("settings/kept-record"),
             Body(Phrase("saves/lost")),
             Body(Phrase("saves/lost-kept"), TextSize.Small).As(out status),
-            SecondaryButton(Phrase("saves/from-cloud"), PullFromCloud).As(out fromCloud),
-            PrimaryButton(Phrase("common/ok"), BtnCloseClicked));
+            SecondaryButton(Phrase("saves/from-cloud"), PullFromCloud).Named("FromCloud").As(out fromCloud),
+            PrimaryButton(Phrase("common/ok"), BtnCloseClicked).Named("Ok"));
 }

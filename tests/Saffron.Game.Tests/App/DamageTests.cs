@@ -30,7 +30,7 @@ public sealed class DamageTests
     }
 
     [Fact]
-    public void A_profile_stored_as_another_type_is_kept_and_a_new_one_begins()
+    public void A_profile_stored_as_another_type_is_kept_and_its_good_copy_taken_up()
     {
         using var game = new ReturningPlayer(cleared: 7).Start();
         KeyValueStore.SetFloat(UserUtils.userSaveKey, 2.5f);
@@ -39,7 +39,7 @@ public sealed class DamageTests
         game.Restart(killed: true);
         game.Until(() => AppManager.IsInitialized);
 
-        Assert.Equal(0, Player.Instance.GetLatestLevelNumber());
+        Assert.Equal(7, Player.Instance.GetLatestLevelNumber());
         Assert.Equal(2.5f, KeyValueStore.GetFloat(SavedRecord.SideKey(UserUtils.userSaveKey)));
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"\"{UserUtils.userSaveKey}\" is damaged"));
     }
