@@ -30,6 +30,17 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void An_exception_reported_while_the_back_end_is_down_still_reaches_the_log()
+    {
+        using var game = new HeadlessGame();
+        Assert.False(FirebaseSDKHelper.IsInitialized);
+
+        FirebaseSDKHelper.LogException(new InvalidDataException("The team's record has no name."));
+
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("The team's record has no name."));
+    }
+
+    [Fact]
     public void A_profile_stored_as_another_type_is_kept_and_its_good_copy_taken_up()
     {
         using var game = new ReturningPlayer(cleared: 7).Start();
