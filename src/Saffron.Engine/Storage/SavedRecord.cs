@@ -1,16 +1,14 @@
 namespace Saffron.Engine.Storage;
 
 /// <summary>
-/// A feature's record in the <see cref="KeyValueStore"/>. Each save keeps the version before it, when that one was sound, under
-/// <see cref="PreviousKey"/> in the same frame, and so in the same transaction. A damaged record is kept under a side key with a
-/// warning and falls back to its previous version, or else to its version in the saves' copy of the last sound start; only when
-/// none of them can be read does the feature begin afresh, and the record is counted in <see cref="Lost"/>.
+/// A feature's record in the <see cref="KeyValueStore"/>. Each save also writes the record as its last good copy, under
+/// <see cref="LastGoodKey"/>, in the same frame and so in the same transaction: damage to the one stored text leaves the other.
+/// A damaged record is kept under a side key with a warning and falls back to its last good copy, or else to its version in the
+/// saves' copy of the last sound start; only when none of them can be read does the feature begin afresh, and the record is
+/// counted in <see cref="Lost"/>.
 /// </summary>
 public static class SavedRecord
 {
-    /// <summary>The text under each key that this run has read and found sound, or has written.</summary>
-    static readonly Dictionary<string, string> sound = [];
-
     static readonly List<string> lost = [];
 
     /// <summary>The records of this run that were damaged and had no good copy left, in the order they were met.</summary>
@@ -47,10 +45,7 @@ public static class SavedRecord
             if (string.IsNullOrWhiteSpace(text))
                 return null;
             if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
-            {
-                sound[key] = text;
                 return record;
-            }
         }
         DamageMet = true;
         var side = MoveAside(key);
@@ -62,7 +57,6 @@ public static class SavedRecord
                 KeyValueStore.SetString(key, text);
                 if (checkSum is not null)
                     KeyValueStore.SetString(CheckKey(key), check);
-                sound[key] = text;
                 return record;
             }
         }
@@ -95,24 +89,23 @@ public static class SavedRecord
 
     public static void Save<T>(string key, T record) => Keep(key, Json.Write(record), null);
 
-    /// <summary>Stores the text with its check value under <see cref="CheckKey"/>, and the previous version with its own.</summary>
+    /// <summary>Stores the text and its last good copy, each with its check value under its <see cref="CheckKey"/>.</summary>
     public static void SaveChecked(string key, string text, Func<string, string> checkSum) => Keep(key, text, checkSum);
 
-    /// <summary>Where the version before the last save is kept.</summary>
-    public static string PreviousKey(string key) => key + ".previous";
+    /// <summary>Where the last good copy of a record is kept.</summary>
+    public static string LastGoodKey(string key) => key + ".last-good";
 
     /// <summary>Where the check value of a record's text is kept.</summary>
     public static string CheckKey(string key) => key + "@";
 
-    /// <summary>Deletes the record, its check value and its previous version.</summary>
+    /// <summary>Deletes the record, its last good copy and their check values.</summary>
     public static void Delete(string key)
     {
-        foreach (var each in new[] { key, PreviousKey(key) })
+        foreach (var each in new[] { key, LastGoodKey(key) })
         {
             KeyValueStore.Delete(each);
             KeyValueStore.Delete(CheckKey(each));
         }
-        sound.Remove(key);
     }
 
     /// <summary>Where the text of a damaged record is kept. Later damage is numbered from 2, so none is overwritten.</summary>
@@ -131,33 +124,21 @@ public static class SavedRecord
 
     static void Keep(string key, string text, Func<string, string>? checkSum)
     {
-        var previous = PreviousKey(key);
-        var current = KeyValueStore.Has(key) && !KeyValueStore.HoldsOther<string>(key) ? KeyValueStore.GetString(key) : null;
-        if (current is null)
+        foreach (var each in new[] { key, LastGoodKey(key) })
         {
-            // A record begun anew has no version before it; one left from an earlier record would stand in for the wrong one.
-            KeyValueStore.Delete(previous);
-            KeyValueStore.Delete(CheckKey(previous));
-        }
-        else if (current != text && sound.GetValueOrDefault(key) == current)
-        {
-            KeyValueStore.SetString(previous, current);
+            KeyValueStore.SetString(each, text);
             if (checkSum is not null)
-                KeyValueStore.SetString(CheckKey(previous), checkSum(current));
+                KeyValueStore.SetString(CheckKey(each), checkSum(text));
         }
-        KeyValueStore.SetString(key, text);
-        if (checkSum is not null)
-            KeyValueStore.SetString(CheckKey(key), checkSum(text));
-        sound[key] = text;
     }
 
-    /// <summary>The other versions of a record, newest first: its previous one, then the copy's record and previous one.</summary>
+    /// <summary>The other copies of a record, newest first: its last good copy, then the record and its copy in the saves' copy.</summary>
     static IEnumerable<(string Text, string Check, string Where)> Copies(string key)
     {
-        var previous = PreviousKey(key);
-        if (!KeyValueStore.HoldsOther<string>(previous) && KeyValueStore.GetString(previous) is { Length: > 0 } text)
-            yield return (text, KeyValueStore.GetString(CheckKey(previous)), "its previous version");
-        foreach (var (each, where) in new[] { (key, "the saves' copy of the last sound start"), (previous, "the previous version in the saves' copy") })
+        var good = LastGoodKey(key);
+        if (!KeyValueStore.HoldsOther<string>(good) && KeyValueStore.GetString(good) is { Length: > 0 } text)
+            yield return (text, KeyValueStore.GetString(CheckKey(good)), "its last good copy");
+        foreach (var (each, where) in new[] { (key, "the saves' copy of the last sound start"), (good, "its last good copy in the saves' copy") })
         {
             if (KeyValueStore.FromCopy(each) is string { Length: > 0 } kept)
                 yield return (kept, KeyValueStore.FromCopy(CheckKey(each)) as string ?? "", where);

@@ -58,10 +58,9 @@ public sealed class SavedRecordTests : IDisposable
     [InlineData("cut short")]
     [InlineData("another type")]
     [InlineData("not sound")]
-    public void A_damaged_record_goes_on_from_its_previous_version_and_its_text_is_kept(string damage)
+    public void A_damaged_record_goes_on_from_its_last_good_copy_and_its_text_is_kept(string damage)
     {
         SavedRecord.Save("pass", new Pass { crowns = 3 });
-        _ = SavedRecord.Load<Pass>("pass");
         SavedRecord.Save("pass", new Pass { crowns = 4 });
         var good = KeyValueStore.GetString("pass");
         switch (damage)
@@ -71,35 +70,15 @@ public sealed class SavedRecordTests : IDisposable
             default: KeyValueStore.SetString("pass", """{"crowns":-5}"""); break;
         }
 
-        Assert.Equal(3, SavedRecord.Load<Pass>("pass", isSound: pass => pass.crowns >= 0).crowns);
+        Assert.Equal(4, SavedRecord.Load<Pass>("pass", isSound: pass => pass.crowns >= 0).crowns);
+        Assert.Equal(good, KeyValueStore.GetString("pass"));
         Assert.True(KeyValueStore.Has(SavedRecord.SideKey("pass")));
         Assert.Empty(SavedRecord.Lost);
-        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("goes on from its previous version"));
-
-        // The fallen-back text is the record now, and the next save makes it the previous version.
-        SavedRecord.Save("pass", new Pass { crowns = 5 });
-        Assert.Equal(3, Json.Read<Pass>(KeyValueStore.GetString(SavedRecord.PreviousKey("pass"))).crowns);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("goes on from its last good copy"));
     }
 
     [Fact]
-    public void Only_a_sound_text_becomes_the_previous_version_and_a_record_begun_anew_has_none()
-    {
-        SavedRecord.Save("pass", new Pass { crowns = 1 });
-        SavedRecord.Save("pass", new Pass { crowns = 2 });
-        Assert.Equal(1, Json.Read<Pass>(KeyValueStore.GetString(SavedRecord.PreviousKey("pass"))).crowns);
-
-        // Text that this run neither wrote nor read soundly is not taken as a good copy.
-        KeyValueStore.SetString("pass", "{rubbish");
-        SavedRecord.Save("pass", new Pass { crowns = 3 });
-        Assert.Equal(1, Json.Read<Pass>(KeyValueStore.GetString(SavedRecord.PreviousKey("pass"))).crowns);
-
-        KeyValueStore.Delete("pass");
-        SavedRecord.Save("pass", new Pass { crowns = 9 });
-        Assert.False(KeyValueStore.Has(SavedRecord.PreviousKey("pass")));
-    }
-
-    [Fact]
-    public void A_record_and_its_previous_version_are_stored_in_one_write()
+    public void A_record_and_its_last_good_copy_are_stored_in_one_write()
     {
         var disk = new MemoryMedium();
         KeyValueStore.Open(disk);
@@ -110,20 +89,21 @@ public sealed class SavedRecordTests : IDisposable
         SavedRecord.Save("pass", new Pass { crowns = 2 });
         game.Step();
 
-        Assert.Equal(["pass"], disk.ReadAll().Keys);
+        Assert.All(disk.ReadAll().Values, text => Assert.Equal(1, Json.Read<Pass>((string)text).crowns));
         disk.IsFull = false;
         game.Run(seconds: 2);
-        Assert.Equal(["pass", SavedRecord.PreviousKey("pass")], disk.ReadAll().Keys.Order());
+        Assert.Equal(["pass", SavedRecord.LastGoodKey("pass")], disk.ReadAll().Keys.Order());
+        Assert.All(disk.ReadAll().Values, text => Assert.Equal(2, Json.Read<Pass>((string)text).crowns));
     }
 
     [Fact]
-    public void A_record_with_no_previous_version_goes_on_from_the_copy_of_the_last_sound_start()
+    public void A_record_with_no_good_copy_of_its_own_goes_on_from_the_saves_copy_of_the_last_sound_start()
     {
         SavedRecord.Save("pass", new Pass { crowns = 6 });
         game.Step();
         KeyValueStore.KeepCopy();
         KeyValueStore.SetString("pass", "{rubbish");
-        KeyValueStore.Delete(SavedRecord.PreviousKey("pass"));
+        KeyValueStore.Delete(SavedRecord.LastGoodKey("pass"));
         game.Step();
         game.Restart();
 
@@ -132,21 +112,19 @@ public sealed class SavedRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_checked_record_that_fails_its_check_is_refused_and_goes_on_from_the_version_that_passed()
+    public void A_checked_record_that_fails_its_check_is_refused_and_goes_on_from_the_copy_that_passes()
     {
         static string Sum(string text) => $"{text.Sum(letter => letter)}";
-        SavedRecord.SaveChecked("user", "<coins>100</coins>", Sum);
-        _ = SavedRecord.Parse("user", text => text, Sum);
         SavedRecord.SaveChecked("user", "<coins>250</coins>", Sum);
         KeyValueStore.SetString("user", "<coins>950</coins>");
 
-        Assert.Equal("<coins>100</coins>", SavedRecord.Parse("user", text => text, Sum));
+        Assert.Equal("<coins>250</coins>", SavedRecord.Parse("user", text => text, Sum));
         Assert.Equal("<coins>950</coins>", KeyValueStore.GetString(SavedRecord.SideKey("user")));
         Assert.Contains(game.Logged, entry => entry.Message.Contains("fails its check"));
 
-        // A forged previous version fails its own check, so nothing good is left.
+        // A forged copy fails its own check, so nothing good is left.
         KeyValueStore.SetString("user", "<coins>1</coins>");
-        KeyValueStore.SetString(SavedRecord.PreviousKey("user"), "<coins>999</coins>");
+        KeyValueStore.SetString(SavedRecord.LastGoodKey("user"), "<coins>999</coins>");
         Assert.Null(SavedRecord.Parse("user", text => text, Sum));
         Assert.Equal(["user"], SavedRecord.Lost);
     }

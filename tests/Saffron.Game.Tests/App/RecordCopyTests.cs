@@ -18,7 +18,6 @@ public sealed class RecordCopyTests
     public void A_spoilt_player_record_keeps_every_level_coin_and_star(string sound, string spoilt, bool matching)
     {
         using var game = new ReturningPlayer(cleared: 20) { Coins = 2884, Stars = 6 }.Start();
-        // A later save, of the hammers alone, leaves the coins and levels in the previous version too.
         Player.Instance.Hammer = 4;
         game.Step();
 
@@ -29,7 +28,7 @@ public sealed class RecordCopyTests
 
         var player = Player.Instance;
         Assert.Equal((20, 2884, 6), (player.GetLatestLevelNumber(), player.Coin, player.GiftStar));
-        Assert.Equal(matching ? 7 : 0, player.Hammer);
+        Assert.Equal(matching ? 7 : 4, player.Hammer);
         Assert.Empty(SavedRecord.Lost);
         Assert.True(KeyValueStore.Has(SavedRecord.SideKey(UserUtils.userSaveKey)) != matching);
     }
@@ -59,7 +58,7 @@ public sealed class RecordCopyTests
         if (signedIn)
             game.SignIn("Maya");
         KeyValueStore.SetString(UserUtils.userSaveKey, "<user><giftstar>rubbish");
-        KeyValueStore.Delete(SavedRecord.PreviousKey(UserUtils.userSaveKey));
+        KeyValueStore.Delete(SavedRecord.LastGoodKey(UserUtils.userSaveKey));
         game.Step();
         KeyValueStore.KeepCopy();
 
