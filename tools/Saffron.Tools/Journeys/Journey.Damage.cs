@@ -34,6 +34,9 @@ public sealed partial class Journey
 
     public int Damaged { get; private set; }
 
+    /// <summary>How many of the damaged files were the saves with only the player's record spoilt.</summary>
+    public int RecordsSpoilt { get; private set; }
+
     /// <summary>Whether the saves were among the files damaged.</summary>
     public bool SavesDamaged => savesDamaged;
 
@@ -59,6 +62,7 @@ public sealed partial class Journey
             {
                 damage = (path, kind, null);
                 Damaged++;
+                RecordsSpoilt++;
             }
             return;
         }
