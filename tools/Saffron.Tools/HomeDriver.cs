@@ -9,8 +9,11 @@ public static class HomeDriver
     extension(HeadlessGame game)
     {
         /// <summary>Passes the title, and returns when the bars are in and the first popup, if any is due, is about to open.</summary>
-        public HeadlessGame EnterHome()
+        /// <param name="lostProgress">A record was prepared damaged with no good copy, so the player is told first that it was lost.</param>
+        public HeadlessGame EnterHome(bool lostProgress = false)
         {
+            if (lostProgress)
+                game.Click("ProgressLostPopup/Ok", seconds: 30);
             game.Click("Home/Start", seconds: 30);
             game.Until(() => MainScene.Instance is { Showing: true });
             return game;

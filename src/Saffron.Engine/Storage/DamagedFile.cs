@@ -53,7 +53,8 @@ public static class DamagedFile
     }
 
     /// <summary>
-    /// Reads a file whose text <paramref name="parse"/> turns into a record, reporting damage by throwing or returning null.
+    /// Reads a file whose text <paramref name="parse"/> turns into a record, reporting damage by returning null or throwing what
+    /// <see cref="Damage.Caused"/> knows; anything else it throws is a fault in the code and goes through.
     /// A damaged file, or a folder in its place, is set aside and null returned; so is a missing one, which is nothing to set aside.
     /// </summary>
     /// <exception cref="IOException">The file is out of reach: it stays as it is, and must not be written over.</exception>
@@ -76,7 +77,7 @@ public static class DamagedFile
             if (parse(text) is { } record)
                 return record;
         }
-        catch (Exception error) when (error is not IOException)
+        catch (Exception error) when (error is not IOException && Damage.Caused(error))
         {
             reason = error.Message;
         }

@@ -11,6 +11,7 @@ public static class KeyValueStore
     static readonly HashSet<string> unsaved = [];
     static Dictionary<string, object> values = [];
     static IStoreMedium? medium;
+    static Dictionary<string, object>? copy;
     static bool failing;
     static int framesUntilRetry;
 
@@ -64,12 +65,62 @@ public static class KeyValueStore
         values.Clear();
     }
 
-    /// <summary>For hosts: takes the contents of <paramref name="source"/> and writes to it from now on.</summary>
+    /// <summary>
+    /// For hosts: takes the contents of <paramref name="source"/> and writes to it from now on. Saves that were damaged and set
+    /// aside as they opened are taken up again from their copy of the last sound start, when there is one.
+    /// </summary>
     public static void Open(IStoreMedium source)
     {
         values = source.ReadAll();
         unsaved.Clear();
         medium = source;
+        copy = null;
+        if (source.BeganAfresh && values.Count == 0 && Copy.Count > 0)
+        {
+            values = new(Copy);
+            unsaved.UnionWith(values.Keys);
+            Log.Warning($"The saves were damaged; the game goes on from their copy of the last sound start ({values.Count} values).");
+        }
+    }
+
+    /// <summary>The value that the copy of the last sound start holds under <paramref name="key"/>, if any.</summary>
+    public static object? FromCopy(string key) => Copy.GetValueOrDefault(key);
+
+    /// <summary>
+    /// Keeps what is stored now as the copy that damaged saves, or a damaged record with no good copy of its own, fall back to.
+    /// Call it once a start has read the records and found them sound.
+    /// </summary>
+    public static void KeepCopy()
+    {
+        try
+        {
+            medium?.KeepCopy();
+            copy = null;
+        }
+        catch (IOException error)
+        {
+            Log.Warning($"The saves' copy could not be kept: {error.Message}");
+        }
+    }
+
+    static Dictionary<string, object> Copy
+    {
+        get
+        {
+            if (copy is null)
+            {
+                try
+                {
+                    copy = medium?.ReadCopy() ?? [];
+                }
+                catch (IOException error)
+                {
+                    Log.Warning($"The saves' copy cannot be read: {error.Message}");
+                    copy = [];
+                }
+            }
+            return copy;
+        }
     }
 
     static void Commit()

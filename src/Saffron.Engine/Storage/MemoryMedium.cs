@@ -4,9 +4,12 @@ namespace Saffron.Engine.Storage;
 public sealed class MemoryMedium : IStoreMedium
 {
     readonly Dictionary<string, object> stored = [];
+    Dictionary<string, object> copy = [];
 
     /// <summary>While set, writes fail as they would on a full disk.</summary>
     public bool IsFull { get; set; }
+
+    public bool BeganAfresh { get; private set; }
 
     public Dictionary<string, object> ReadAll() => new(stored);
 
@@ -14,6 +17,7 @@ public sealed class MemoryMedium : IStoreMedium
     {
         if (IsFull)
             throw new IOException("There is no room left.");
+        BeganAfresh = false;
         foreach (var (key, value) in changes)
         {
             if (value is null)
@@ -21,6 +25,22 @@ public sealed class MemoryMedium : IStoreMedium
             else
                 stored[key] = value;
         }
+    }
+
+    public void KeepCopy()
+    {
+        if (IsFull)
+            throw new IOException("There is no room left.");
+        copy = new(stored);
+    }
+
+    public Dictionary<string, object> ReadCopy() => new(copy);
+
+    /// <summary>Loses everything stored, as a damaged file set aside at the next start would, and keeps the copy.</summary>
+    public void Lose()
+    {
+        stored.Clear();
+        BeganAfresh = true;
     }
 
     public void Dispose() { }

@@ -1,52 +1,168 @@
 namespace Saffron.Engine.Storage;
 
 /// <summary>
-/// A feature's record in the <see cref="KeyValueStore"/>. Damage costs only that record: its text is kept under a side key,
-/// a warning is logged and the feature begins afresh.
+/// A feature's record in the <see cref="KeyValueStore"/>. Each save also writes the record as its last good copy, under
+/// <see cref="LastGoodKey"/>, in the same frame and so in the same transaction: damage to the one stored text leaves the other.
+/// A damaged record is kept under a side key with a warning and falls back to its last good copy, or else to its version in the
+/// saves' copy of the last sound start; only when none of them can be read does the feature begin afresh, and the record is
+/// counted in <see cref="Lost"/>.
 /// </summary>
 public static class SavedRecord
 {
+    static readonly List<string> lost = [];
+
+    /// <summary>The records of this run that were damaged and had no good copy left, in the order they were met.</summary>
+    public static IReadOnlyList<string> Lost => lost;
+
+    /// <summary>Whether any record of this run was damaged, whether or not a copy made up for it.</summary>
+    public static bool DamageMet { get; private set; }
+
     /// <summary>The JSON record under <paramref name="key"/>, or a new one.</summary>
     public static T Load<T>(string key, Func<T, bool>? isSound = null) where T : class, new() => Find(key, isSound) ?? new T();
 
-    /// <summary>The JSON record under <paramref name="key"/>; null if it is absent, blank, damaged or not sound.</summary>
+    /// <summary>The JSON record under <paramref name="key"/>; null if it is absent, blank, or damaged with no good copy.</summary>
     public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class =>
         Parse(key, text => Json.Read<T>(text) is var record && isSound?.Invoke(record) != false ? record : null);
 
-    /// <summary>A record in any other form. <paramref name="parse"/> reports damage by throwing or by returning null.</summary>
-    public static T? Parse<T>(string key, Func<string, T?> parse) where T : class
+    /// <summary>
+    /// A record in any other form. <paramref name="parse"/> reports damage by returning null or by throwing what
+    /// <see cref="Damage.Caused"/> knows; any other exception is a fault in the code and goes through.
+    /// </summary>
+    /// <param name="checkSum">
+    /// For a record stored with its check value (<see cref="SaveChecked"/>): the check value of a text, which must equal the one
+    /// stored under <see cref="CheckKey"/> of its key.
+    /// </param>
+    public static T? Parse<T>(string key, Func<string, T?> parse, Func<string, string>? checkSum = null) where T : class
     {
+        string reason;
         if (KeyValueStore.HoldsOther<string>(key))
         {
-            SetAside(key, "it is not a text");
-            return null;
+            reason = "it is not a text";
         }
-        var text = KeyValueStore.GetString(key);
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-        var reason = "it makes no sense";
-        try
+        else
         {
-            if (parse(text) is { } record)
+            var text = KeyValueStore.GetString(key);
+            if (string.IsNullOrWhiteSpace(text))
+                return null;
+            if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
                 return record;
         }
-        catch (Exception error)
+        DamageMet = true;
+        var side = MoveAside(key);
+        foreach (var (text, check, where) in Copies(key))
         {
-            reason = error.Message;
+            if (TryParse(text, check, parse, checkSum, out var record, out _))
+            {
+                Log.Warning($"The saved record \"{key}\" is damaged ({reason}) and is kept as \"{side}\"; it goes on from {where}.");
+                KeyValueStore.SetString(key, text);
+                if (checkSum is not null)
+                    KeyValueStore.SetString(CheckKey(key), check);
+                return record;
+            }
         }
-        SetAside(key, reason);
+        Log.Warning($"The saved record \"{key}\" is damaged ({reason}) and begins afresh; it is kept as \"{side}\".");
+        lost.Add(key);
         return null;
     }
 
-    public static void Save<T>(string key, T record) => KeyValueStore.SetString(key, Json.Write(record));
+    /// <summary>The newest good copy of the record under <paramref name="key"/> other than itself, for a record that mends a damaged part from it.</summary>
+    public static T? GoodCopy<T>(string key, Func<string, T?> parse, Func<string, string>? checkSum = null) where T : class
+    {
+        foreach (var (text, check, _) in Copies(key))
+        {
+            if (TryParse(text, check, parse, checkSum, out var record, out _))
+                return record;
+        }
+        return null;
+    }
+
+    /// <summary>Counts the record among <see cref="Lost"/>: part of it was damaged and had no good copy to be mended from.</summary>
+    public static void CountLost(string key)
+    {
+        DamageMet = true;
+        if (!lost.Contains(key))
+            lost.Add(key);
+    }
+
+    /// <summary>Forgets what was lost, once the player has been told.</summary>
+    public static void ClearLost() => lost.Clear();
+
+    public static void Save<T>(string key, T record) => Keep(key, Json.Write(record), null);
+
+    /// <summary>Stores the text and its last good copy, each with its check value under its <see cref="CheckKey"/>.</summary>
+    public static void SaveChecked(string key, string text, Func<string, string> checkSum) => Keep(key, text, checkSum);
+
+    /// <summary>Where the last good copy of a record is kept.</summary>
+    public static string LastGoodKey(string key) => key + ".last-good";
+
+    /// <summary>Where the check value of a record's text is kept.</summary>
+    public static string CheckKey(string key) => key + "@";
+
+    /// <summary>Deletes the record, its last good copy and their check values.</summary>
+    public static void Delete(string key)
+    {
+        foreach (var each in new[] { key, LastGoodKey(key) })
+        {
+            KeyValueStore.Delete(each);
+            KeyValueStore.Delete(CheckKey(each));
+        }
+    }
 
     /// <summary>Where the text of a damaged record is kept. Later damage is numbered from 2, so none is overwritten.</summary>
     public static string SideKey(string key) => key + ".damaged";
 
-    /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key.</summary>
+    /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key, and begins afresh.</summary>
     public static void SetAside(string key, string reason)
     {
-        var side = KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
+        DamageMet = true;
+        var side = MoveAside(key);
         Log.Warning($"The saved record \"{key}\" is damaged and begins afresh; it is kept as \"{side}\" ({reason}).");
+    }
+
+    static string MoveAside(string key) =>
+        KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
+
+    static void Keep(string key, string text, Func<string, string>? checkSum)
+    {
+        foreach (var each in new[] { key, LastGoodKey(key) })
+        {
+            KeyValueStore.SetString(each, text);
+            if (checkSum is not null)
+                KeyValueStore.SetString(CheckKey(each), checkSum(text));
+        }
+    }
+
+    /// <summary>The other copies of a record, newest first: its last good copy, then the record and its copy in the saves' copy.</summary>
+    static IEnumerable<(string Text, string Check, string Where)> Copies(string key)
+    {
+        var good = LastGoodKey(key);
+        if (!KeyValueStore.HoldsOther<string>(good) && KeyValueStore.GetString(good) is { Length: > 0 } text)
+            yield return (text, KeyValueStore.GetString(CheckKey(good)), "its last good copy");
+        foreach (var (each, where) in new[] { (key, "the saves' copy of the last sound start"), (good, "its last good copy in the saves' copy") })
+        {
+            if (KeyValueStore.FromCopy(each) is string { Length: > 0 } kept)
+                yield return (kept, KeyValueStore.FromCopy(CheckKey(each)) as string ?? "", where);
+        }
+    }
+
+    static bool TryParse<T>(string text, string check, Func<string, T?> parse, Func<string, string>? checkSum, out T? record, out string reason)
+        where T : class
+    {
+        record = null;
+        if (checkSum is not null && check != checkSum(text))
+        {
+            reason = "it fails its check";
+            return false;
+        }
+        reason = "it makes no sense";
+        try
+        {
+            record = parse(text);
+        }
+        catch (Exception error) when (Damage.Caused(error))
+        {
+            reason = error.Message;
+        }
+        return record is not null;
     }
 }

@@ -8,15 +8,55 @@ public sealed class SqliteMedium : IStoreMedium
 {
     public const string FileName = "saves.sqlite";
 
+    /// <summary>The copy of the saves from the last sound start, beside them, which outlives their being set aside.</summary>
+    public const string CopyName = "saves.last-good.sqlite";
+
     // The value column has no type, so that each value keeps its own.
     static readonly string[] Versions = ["CREATE TABLE IF NOT EXISTS entries (key PRIMARY KEY, value) WITHOUT ROWID"];
 
     readonly SqliteConnection connection;
+    readonly string copyPath;
 
     /// <exception cref="IOException">The file can be neither opened nor set aside, or a newer game wrote it (<see cref="NewerFileException"/>).</exception>
-    public SqliteMedium(string folder) => connection = SqliteFile.Open(Path.Combine(folder, FileName), Versions);
+    public SqliteMedium(string folder)
+    {
+        var setAside = Directory.GetFileSystemEntries(folder, FileName + ".damaged-*").Length;
+        connection = SqliteFile.Open(Path.Combine(folder, FileName), Versions);
+        BeganAfresh = Directory.GetFileSystemEntries(folder, FileName + ".damaged-*").Length > setAside;
+        copyPath = Path.Combine(folder, CopyName);
+    }
 
-    public Dictionary<string, object> ReadAll()
+    public bool BeganAfresh { get; }
+
+    public Dictionary<string, object> ReadAll() => ReadAll(connection);
+
+    public void KeepCopy()
+    {
+        try
+        {
+            using var copy = SqliteFile.Open(copyPath, Versions);
+            connection.BackupDatabase(copy);
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"Cannot copy the saves to {copyPath}: {error.Message}", error);
+        }
+    }
+
+    public Dictionary<string, object> ReadCopy()
+    {
+        try
+        {
+            using var copy = SqliteFile.Open(copyPath, Versions);
+            return ReadAll(copy);
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"Cannot read {copyPath}: {error.Message}", error);
+        }
+    }
+
+    static Dictionary<string, object> ReadAll(SqliteConnection connection)
     {
         using var command = new SqliteCommand("SELECT key, value FROM entries", connection);
         using var rows = command.ExecuteReader();

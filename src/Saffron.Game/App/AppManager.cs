@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game.App.Settings;
 using Saffron.Game.Core.UI.Responsive;
 using Saffron.Game.Events;
@@ -70,6 +71,9 @@ public sealed partial class AppManager : Component
             && EventBus.Instance.Exists() && SoundManager.Instance.Exists() && GameActivityContainer.IsInitialized, Lifetime);
         Subscribe();
         IsInitialized = true;
+        // Every record the start reads has been read by now: when none was damaged, this start is the one to fall back to.
+        if (!SavedRecord.DamageMet)
+            KeyValueStore.KeepCopy();
         SetSound(Config.sound);
         SetMusic(Config.music);
         if (!AdaptiveResolution.IsInitialized)

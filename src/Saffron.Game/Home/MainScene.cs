@@ -145,6 +145,8 @@ public sealed partial class MainScene : Component
     {
         try
         {
+            // Progress that could not be read is told of first, while its cloud copy can still take its place.
+            await StartRoutine(ProgressLostPopup.TellOnce());
             // What a game closed too soon still owed comes first.
             await StartRoutine(OwedChests.Pay());
             await StartRoutine(LandmarkCompletedPopup.PayOwed());

@@ -1,3 +1,4 @@
+using Saffron.Game.App;
 using Saffron.Game.App.Settings;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
@@ -83,6 +84,9 @@ public sealed partial class GameController : Component
             yield break;
         }
 
+        // Before a player whose progress was lost is sent to the first level, so that a cloud copy can still take its place.
+        yield return OverLoading(ProgressLostPopup.TellOnce());
+
         if (Player.Instance.GetLatestLevelNumber() <= 0 && LevelManager.Instance.GetDesign(1) is { } first)
         {
             yield return null;
@@ -98,10 +102,15 @@ public sealed partial class GameController : Component
     private static IEnumerator AskForTerms()
     {
         yield return Wait.Seconds(1);
-        var popups = PopupManager.Instance!;
-        var canvas = popups.GetDynamicPopupContainer().Object.Require<Canvas>();
+        yield return OverLoading(BasePopup.WaitUntil(PopupManager.Instance!.ShowPopup("TermOfUse")));
+    }
+
+    /// <summary>Runs a popup's steps with the popups above the loading cover, which still hides the page behind.</summary>
+    private static IEnumerator OverLoading(IEnumerator popup)
+    {
+        var canvas = PopupManager.Instance!.GetDynamicPopupContainer().Object.Require<Canvas>();
         canvas.Layer = ConstVariable.LAYER_ID_LOADING;
-        yield return BasePopup.WaitUntil(popups.ShowPopup("TermOfUse"));
+        yield return popup;
         canvas.Layer = ConstVariable.LAYER_ID_POPUP;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class SessionInfo
         {
             return Read(XElement.Parse(text));
         }
-        catch (Exception fault)
+        catch (Exception fault) when (Damage.Caused(fault))
         {
             Log.Error("The saved session cannot be read.", fault);
             return null;
@@ -94,7 +94,8 @@ public sealed partial class SessionInfo
     {
         var session = new SessionInfo();
         session.SetDesign(ReadDesign(xml));
-        session.SetMask(xml.Text("color_mask").Split(',').Select(pair => pair.Split(':')).ToDictionary(pair => Color(pair[0]), pair => Color(pair[1])));
+        session.SetMask(xml.Text("color_mask").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split(':') is [var from, var to] ? (from, to) : throw xml.Fault($"cannot map \"{pair}\""))
+            .DistinctBy(pair => pair.from).ToDictionary(pair => Color(pair.from), pair => Color(pair.to)));
         session.score = xml.Int("score");
         session.boosterSelected = xml.Read("boosterSelected", bool.Parse);
         foreach (var element in xml.Child("reactions").Elements())

@@ -64,8 +64,10 @@ public sealed partial class FirebaseSDKHelper : Component
             user.teams.AddRange(found.Children.Select(team => team.Key));
     }
 
+    /// <summary>Logs the exception as a warning, and reports it to the crash reports once the back-end is up.</summary>
     public static void LogException(Exception e)
     {
+        Log.Warning($"{e.GetType().Name}: {e.Message}");
         if (IsInitialized)
             Outside.CrashReports.Report(e);
     }

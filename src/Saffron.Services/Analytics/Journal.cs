@@ -55,6 +55,32 @@ public sealed class Journal(string folder, int maxBytes = 1 << 20) : IDisposable
     FileStream Open()
     {
         DamagedFile.ClearWay(path);
+        DropCutLine();
         return new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    }
+
+    /// <summary>Cuts off a last line that a full disk or a kill left without its end, so that the next entry starts a line of its own.</summary>
+    void DropCutLine()
+    {
+        if (!File.Exists(path))
+            return;
+        using var journal = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        var end = journal.Length;
+        var chunk = new byte[4096];
+        for (var at = end; at > 0;)
+        {
+            var start = Math.Max(0, at - chunk.Length);
+            journal.Position = start;
+            journal.ReadExactly(chunk, 0, (int)(at - start));
+            var newline = Array.LastIndexOf(chunk, (byte)'\n', (int)(at - start - 1));
+            if (newline >= 0)
+            {
+                if (start + newline + 1 < end)
+                    journal.SetLength(start + newline + 1);
+                return;
+            }
+            at = start;
+        }
+        journal.SetLength(0);
     }
 }

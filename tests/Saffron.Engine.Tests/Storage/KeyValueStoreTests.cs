@@ -121,6 +121,59 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a folder")]
+    public void Saves_set_aside_go_on_from_their_copy_of_the_last_sound_start(string kind)
+    {
+        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
+        using (var game = new HeadlessGame(onDisk))
+        {
+            for (var key = 0; key < 500; key++)
+                KeyValueStore.SetString($"key {key}", new string('x', 100));
+            game.Step();
+            KeyValueStore.KeepCopy();
+            // What came after the copy was kept is lost with the saves.
+            KeyValueStore.SetInt("coins", 5);
+        }
+        if (kind == "cut short")
+        {
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+        }
+        else
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        using (var game = new HeadlessGame(onDisk))
+        {
+            Assert.Equal((500, 0), (KeyValueStore.Keys.Count, KeyValueStore.GetInt("coins")));
+            Assert.Single(Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*"), entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal"));
+            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("copy of the last sound start"));
+        }
+
+        // Taken up again, they are the saves now, and a plain restart reads them as it would any.
+        using var next = new HeadlessGame(onDisk);
+        Assert.Equal(new string('x', 100), KeyValueStore.GetString("key 499"));
+        Assert.DoesNotContain(next.Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Saves_removed_by_hand_begin_afresh_whatever_the_copy_holds()
+    {
+        using (var game = new HeadlessGame(onDisk))
+        {
+            KeyValueStore.SetInt("coins", 5);
+            game.Step();
+            KeyValueStore.KeepCopy();
+        }
+        File.Delete(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName));
+
+        using var next = new HeadlessGame(onDisk);
+        Assert.Empty(KeyValueStore.Keys);
+    }
+
     [Fact]
     public void Saves_of_no_version_are_taken_up_as_they_are_and_a_newer_games_stop_the_start_untouched()
     {

@@ -40,6 +40,7 @@ public sealed class SavedRecordTests : IDisposable
 
         Assert.Equal(0, SavedRecord.Load<Pass>("pass", isSound: pass => pass.crowns >= 0).crowns);
         Assert.Equal(["earlier damage", text], KeyValueStore.Keys.Select(key => KeyValueStore.GetString(key)));
+        Assert.Equal(["pass"], SavedRecord.Lost);
     }
 
     [Fact]
@@ -51,6 +52,91 @@ public sealed class SavedRecordTests : IDisposable
 
         Assert.Equal((false, 7), (KeyValueStore.Has("pass"), KeyValueStore.GetInt(SavedRecord.SideKey("pass"))));
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("\"pass.damaged\""));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("another type")]
+    [InlineData("not sound")]
+    public void A_damaged_record_goes_on_from_its_last_good_copy_and_its_text_is_kept(string damage)
+    {
+        SavedRecord.Save("pass", new Pass { crowns = 3 });
+        SavedRecord.Save("pass", new Pass { crowns = 4 });
+        var good = KeyValueStore.GetString("pass");
+        switch (damage)
+        {
+            case "cut short": KeyValueStore.SetString("pass", good[..^3]); break;
+            case "another type": KeyValueStore.SetInt("pass", 7); break;
+            default: KeyValueStore.SetString("pass", """{"crowns":-5}"""); break;
+        }
+
+        Assert.Equal(4, SavedRecord.Load<Pass>("pass", isSound: pass => pass.crowns >= 0).crowns);
+        Assert.Equal(good, KeyValueStore.GetString("pass"));
+        Assert.True(KeyValueStore.Has(SavedRecord.SideKey("pass")));
+        Assert.Empty(SavedRecord.Lost);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("goes on from its last good copy"));
+    }
+
+    [Fact]
+    public void A_record_and_its_last_good_copy_are_stored_in_one_write()
+    {
+        var disk = new MemoryMedium();
+        KeyValueStore.Open(disk);
+        SavedRecord.Save("pass", new Pass { crowns = 1 });
+        game.Step();
+        disk.IsFull = true;
+        game.ExpectError("could not be saved");
+        SavedRecord.Save("pass", new Pass { crowns = 2 });
+        game.Step();
+
+        Assert.All(disk.ReadAll().Values, text => Assert.Equal(1, Json.Read<Pass>((string)text).crowns));
+        disk.IsFull = false;
+        game.Run(seconds: 2);
+        Assert.Equal(["pass", SavedRecord.LastGoodKey("pass")], disk.ReadAll().Keys.Order());
+        Assert.All(disk.ReadAll().Values, text => Assert.Equal(2, Json.Read<Pass>((string)text).crowns));
+    }
+
+    [Fact]
+    public void A_record_with_no_good_copy_of_its_own_goes_on_from_the_saves_copy_of_the_last_sound_start()
+    {
+        SavedRecord.Save("pass", new Pass { crowns = 6 });
+        game.Step();
+        KeyValueStore.KeepCopy();
+        KeyValueStore.SetString("pass", "{rubbish");
+        KeyValueStore.Delete(SavedRecord.LastGoodKey("pass"));
+        game.Step();
+        game.Restart();
+
+        Assert.Equal(6, SavedRecord.Load<Pass>("pass").crowns);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("the saves' copy of the last sound start"));
+    }
+
+    [Fact]
+    public void A_checked_record_that_fails_its_check_is_refused_and_goes_on_from_the_copy_that_passes()
+    {
+        static string Sum(string text) => $"{text.Sum(letter => letter)}";
+        SavedRecord.SaveChecked("user", "<coins>250</coins>", Sum);
+        KeyValueStore.SetString("user", "<coins>950</coins>");
+
+        Assert.Equal("<coins>250</coins>", SavedRecord.Parse("user", text => text, Sum));
+        Assert.Equal("<coins>950</coins>", KeyValueStore.GetString(SavedRecord.SideKey("user")));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("fails its check"));
+
+        // A forged copy fails its own check, so nothing good is left.
+        KeyValueStore.SetString("user", "<coins>1</coins>");
+        KeyValueStore.SetString(SavedRecord.LastGoodKey("user"), "<coins>999</coins>");
+        Assert.Null(SavedRecord.Parse("user", text => text, Sum));
+        Assert.Equal(["user"], SavedRecord.Lost);
+    }
+
+    [Fact]
+    public void A_fault_in_the_code_of_a_parse_is_no_damage_and_goes_through()
+    {
+        KeyValueStore.SetString("pass", "{}");
+
+        Assert.Throws<NullReferenceException>(() => SavedRecord.Parse<Pass>("pass", _ => throw new NullReferenceException()));
+        Assert.Equal("{}", KeyValueStore.GetString("pass"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Warning);
     }
 
     sealed class Pass

@@ -30,7 +30,18 @@ public sealed class DamageTests
     }
 
     [Fact]
-    public void A_profile_stored_as_another_type_is_kept_and_a_new_one_begins()
+    public void An_exception_reported_while_the_back_end_is_down_still_reaches_the_log()
+    {
+        using var game = new HeadlessGame();
+        Assert.False(FirebaseSDKHelper.IsInitialized);
+
+        FirebaseSDKHelper.LogException(new InvalidDataException("The team's record has no name."));
+
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("The team's record has no name."));
+    }
+
+    [Fact]
+    public void A_profile_stored_as_another_type_is_kept_and_its_good_copy_taken_up()
     {
         using var game = new ReturningPlayer(cleared: 7).Start();
         KeyValueStore.SetFloat(UserUtils.userSaveKey, 2.5f);
@@ -39,7 +50,7 @@ public sealed class DamageTests
         game.Restart(killed: true);
         game.Until(() => AppManager.IsInitialized);
 
-        Assert.Equal(0, Player.Instance.GetLatestLevelNumber());
+        Assert.Equal(7, Player.Instance.GetLatestLevelNumber());
         Assert.Equal(2.5f, KeyValueStore.GetFloat(SavedRecord.SideKey(UserUtils.userSaveKey)));
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"\"{UserUtils.userSaveKey}\" is damaged"));
     }

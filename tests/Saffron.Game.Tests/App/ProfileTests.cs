@@ -29,10 +29,10 @@ public sealed class ProfileTests
     }
 
     [Theory]
-    [InlineData("currentUser", 0, false)]
-    [InlineData("app_config", 7, true)]
+    [InlineData("currentUser", 7, false)]
+    [InlineData("app_config", 7, false)]
     [InlineData("installTime", 7, false)]
-    public void A_damaged_record_alone_begins_afresh(string key, int cleared, bool music)
+    public void A_damaged_record_costs_no_other_record_and_a_record_goes_on_from_its_good_copy(string key, int cleared, bool music)
     {
         using var game = new ReturningPlayer(cleared: 7).Start();
         AppManager.Instance.ApplyAppConfig(AppConfig.Type.Music, false);

@@ -100,7 +100,7 @@ public sealed class ChefGiftTests : FarAway.Tests
     [Fact]
     public void A_damaged_card_locks_the_gift_until_the_next_selection_starts_a_new_one()
     {
-        using var game = Open(60, "{\"levelList\":[1,");
+        using var game = Open(60, "{\"levelList\":[1,", lost: true);
         game.Run(3);
         Assert.Equal("{\"levelList\":[]}", KeyValueStore.GetString(Key));
     }
@@ -128,14 +128,14 @@ public sealed class ChefGiftTests : FarAway.Tests
 
     private static readonly ItemID[] Items = [ItemID.linebomb, ItemID.simplebomb, ItemID.rainbow];
 
-    private static HeadlessGame Open(int cleared, string? card = null)
+    private static HeadlessGame Open(int cleared, string? card = null, bool lost = false)
     {
         var game = FarAway.Start(new ReturningPlayer(cleared) { Boosters = 2 }, () =>
         {
             if (card is not null)
                 KeyValueStore.SetString(Key, card);
         });
-        game.EnterHome().SettleHome();
+        game.EnterHome(lost).SettleHome();
         PopupManager.Instance!.ShowInternalPopup(PopupName.BoosterSelector);
         return game;
     }

@@ -87,7 +87,7 @@ public sealed class IngredientMissionTests : FarAway.Tests
             KeyValueStore.SetString(DailyMissionUtil.KEY_UNLOCK, "True");
             KeyValueStore.SetString(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY, text);
         });
-        game.EnterHome();
+        game.EnterHome(lostProgress: true);
         game.Until(() => IngredientMissionNewSeasonPopupView.Playing);
         game.Click("IngredientMissionNewSeasonPopup/Start");
         game.Until(() => Stored is { id: 0, collectedCount: 0 });

@@ -11,10 +11,10 @@ namespace Saffron.Game.Tests.Home;
 
 public sealed class CityTests
 {
-    private static HeadlessGame AtHome(int cleared, int stars, Action? prepare = null)
+    private static HeadlessGame AtHome(int cleared, int stars, Action? prepare = null, bool lost = false)
     {
         var game = new ReturningPlayer(cleared) { Stars = stars }.Start(new() { Prepare = prepare });
-        game.EnterHome().SettleHome();
+        game.EnterHome(lost).SettleHome();
         return game;
     }
 
@@ -144,13 +144,13 @@ public sealed class CityTests
     }
 
     [Theory]
-    [InlineData("{broken", "New York")]
-    [InlineData("""{"cities":[null]}""", "New York")]
-    [InlineData("""{"cities":[{"name":"../common/star","landmarks":[]}]}""", "New York")]
-    [InlineData("""{"cities":[{"name":"New York","landmarks":[],"isCompleted":true}]}""", "San Francisco")]
-    public void StartUpGetsPastAnyRecord(string stored, string city)
+    [InlineData("{broken", "New York", true)]
+    [InlineData("""{"cities":[null]}""", "New York", true)]
+    [InlineData("""{"cities":[{"name":"../common/star","landmarks":[]}]}""", "New York", true)]
+    [InlineData("""{"cities":[{"name":"New York","landmarks":[],"isCompleted":true}]}""", "San Francisco", false)]
+    public void StartUpGetsPastAnyRecord(string stored, string city, bool lost)
     {
-        using var game = AtHome(cleared: 2, stars: 0, () => KeyValueStore.SetString(LandmarkUtil.key_saved_data, stored));
+        using var game = AtHome(cleared: 2, stars: 0, () => KeyValueStore.SetString(LandmarkUtil.key_saved_data, stored), lost);
         Assert.StartsWith($$"""{"cities":[{"name":"{{city}}","foodtruck":"","landmarks":[{"num":1,"name":""", KeyValueStore.GetString(LandmarkUtil.key_saved_data));
     }
 

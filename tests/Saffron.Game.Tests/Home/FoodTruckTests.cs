@@ -15,7 +15,7 @@ public sealed class FoodTruckTests
 
     private static FoodTruckCore Truck => FoodTruckCore.Main!;
 
-    private static HeadlessGame AtHome(int cleared = 6, int coins = 1000, string? record = null)
+    private static HeadlessGame AtHome(int cleared = 6, int coins = 1000, string? record = null, bool lost = false)
     {
         var game = new ReturningPlayer(cleared) { Coins = coins }.Start(new()
         {
@@ -25,7 +25,7 @@ public sealed class FoodTruckTests
                     KeyValueStore.SetString(FoodTruckCore.key_saved_data, record);
             },
         });
-        game.EnterHome().SettleHome();
+        game.EnterHome(lost).SettleHome();
         game.Until(() => FoodTruckCore.Initialized);
         return game;
     }
@@ -108,14 +108,14 @@ public sealed class FoodTruckTests
     }
 
     [Theory]
-    [InlineData(null, 0, "Cart")]
-    [InlineData("{broken", 0, "Cart")]
-    [InlineData("""{"currentStage":-2,"watchedAdCount":0}""", 0, "Cart")]
-    [InlineData("""{"currentStage":2,"watchedAdCount":0}""", 2, "Van")]
-    [InlineData("""{"currentStage":5,"watchedAdCount":0}""", 5, "Hotdog")]
-    public void StartUpReadsTheRecordOrBeginsAfresh(string? record, int stage, string model)
+    [InlineData(null, 0, "Cart", false)]
+    [InlineData("{broken", 0, "Cart", true)]
+    [InlineData("""{"currentStage":-2,"watchedAdCount":0}""", 0, "Cart", true)]
+    [InlineData("""{"currentStage":2,"watchedAdCount":0}""", 2, "Van", false)]
+    [InlineData("""{"currentStage":5,"watchedAdCount":0}""", 5, "Hotdog", false)]
+    public void StartUpReadsTheRecordOrBeginsAfresh(string? record, int stage, string model, bool lost)
     {
-        using var game = AtHome(record: record);
+        using var game = AtHome(record: record, lost: lost);
         Assert.Equal((stage, model), (Truck.savedData.currentStage, Model));
         Assert.Equal($$"""{"currentStage":{{stage}},"watchedAdCount":0}""", KeyValueStore.GetString(FoodTruckCore.key_saved_data));
         Assert.Equal(stage == 5, Player.Instance.IsFoodTruckCollected("Hotdog"));

@@ -58,7 +58,9 @@ public sealed class HomePageTests
     [Fact]
     public void Past_the_last_level_the_page_says_so_and_keeps_working()
     {
-        using var game = AtHome(cleared: 4200);
+        using var game = AtHome(cleared: LevelManager.LoadList(LevelManager.ListName)!.infos.Count);
+        // Whoever cleared the last level was offered its mini-game on the way.
+        CurrentUser.main.UpdateLevelStatistic(Player.Instance.GetLatestLevelNumber(), statistic => statistic.miniGameResult = 1);
         Page.isFlowComplete = false;
         game.Click("PlayButton");
         Assert.Contains("Coming soon!", game.Texts);

@@ -204,6 +204,7 @@ public sealed class PassTests : IDisposable
         Start(cleared: 30, () => KeyValueStore.SetString(ChefPassUtil.key_saved_data, "{\"savedStages\": [{\"index\": 4}]"));
         Assert.Null(Pass.savedData);
         Assert.True(KeyValueStore.Has(SavedRecord.SideKey(ChefPassUtil.key_saved_data)));
+        game!.Click("ProgressLostPopup/Ok", seconds: 30);
 
         Pass.NewSeason();
         Record.expireTime = TimeExtension.UTCNowUnixTimeSecond;

@@ -118,7 +118,7 @@ public sealed class PiggyBankTests : FarAway.Tests
     {
         using var game = FarAway.Start(new ReturningPlayer(cleared: 20), () => KeyValueStore.SetString(PiggyBankUtil.KEY, "{\"coin\":"));
         LevelClearPopupB.Playing = true;
-        game.EnterHome();
+        game.EnterHome(lostProgress: true);
         game.Until(() => game.CanClick("PiggyBank/OK"));
         Assert.Equal(0, Stored!.coin);
         Assert.Equal("{\"coin\":", KeyValueStore.GetString(SavedRecord.SideKey(PiggyBankUtil.KEY)));

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Saffron.Services.Analytics;
 using Saffron.Services.Store;
 
 namespace Saffron.Services.Tests.Backend;
@@ -68,6 +69,23 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(5, next.Await(Outside.Services.Backend.ServerRoot.Child("coins").Get()).As<int>());
         Assert.Single(Outside.Services.Sales);
         Assert.Contains("after the damage", File.ReadAllText(Path.Combine(folder, "journal.jsonl")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"service\":\"Test\",\"kin")]
+    public void A_journal_line_cut_short_by_a_full_disk_is_dropped_at_the_next_start(string cut)
+    {
+        var path = Path.Combine(folder, "journal.jsonl");
+        File.WriteAllText(path, "{\"kept\":1}\n" + cut);
+        using (var journal = new Journal(folder))
+            journal.Write("Test", "event", "next");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal("{\"kept\":1}", lines[0]);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("\"next\"", lines[1]);
+        Assert.All(lines, line => System.Text.Json.JsonDocument.Parse(line).Dispose());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Saffron.Game.App;
 using Saffron.Game.App.Developer;
 using Saffron.Game.App.Settings;
 using Saffron.Game.Social.SignIn;
@@ -11,6 +12,8 @@ public sealed class SettingsGallery : IGallerySource
         PopupShots.Of<SettingPopup>("settings/signed-out", "Settings"),
         PopupShots.Of<SettingPopup>("settings/signed-in", "Settings", before: game => game.SignIn("Maya")),
         PopupShots.Of<SupportPopup>("settings/support", "Support"),
+        PopupShots.Of<ProgressLostPopup>("settings/progress-lost", nameof(ProgressLostPopup)),
+        PopupShots.Of<ProgressLostPopup>("settings/progress-lost-signed-in", nameof(ProgressLostPopup), before: game => game.SignIn("Maya")),
         PopupShots.Of<SupportPopup>("settings/support-over-settings", "Support", before: game =>
         {
             PopupManager.Instance!.ShowPopup("Settings");

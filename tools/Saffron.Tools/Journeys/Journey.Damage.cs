@@ -1,12 +1,19 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Saffron.Engine.Storage;
 using Saffron.Game.App;
+using Saffron.Game.App.Profile;
+using Saffron.Game.Core.Utilities;
 using Saffron.Services;
 
 namespace Saffron.Tools.Journeys;
 
 // Before each restart one file that the game keeps is damaged, as a disk or another program might. The game must set it aside
-// as it was, start on time, and lose nothing that another file held.
+// as it was, start on time, and lose nothing that another file held. Or the player's record alone is spoilt inside the saves: one
+// digit changed under its check value, or a count that no number holds under a check value made to match. Then the game must
+// go on from the record's last good copy and lose no level, coin or star.
 public sealed partial class Journey
 {
     /// <summary>How much longer than an undamaged start a damaged one may take, in game time and in real time.</summary>
@@ -17,12 +24,18 @@ public sealed partial class Journey
 
     static readonly string[] Kinds = ["random bytes", "cut short", "a folder", "foreign tables"];
 
+    /// <summary>What is done to the player's record alone, inside the saves.</summary>
+    static readonly string[] Spoils = ["a digit off", "an unreadable count"];
+
     /// <summary>What was done to which file, and the bytes it was left with; null bytes for a folder.</summary>
     (string Path, string Kind, byte[]? Bytes)? damage;
 
     (double Game, double Real)? usualStart;
 
     public int Damaged { get; private set; }
+
+    /// <summary>How many of the damaged files were the saves with only the player's record spoilt.</summary>
+    public int RecordsSpoilt { get; private set; }
 
     /// <summary>Whether the saves were among the files damaged.</summary>
     public bool SavesDamaged => savesDamaged;
@@ -32,15 +45,27 @@ public sealed partial class Journey
     /// <summary>For <see cref="HeadlessGame.Restart"/>: damages one of the kept files that exists, if the journey damages any.</summary>
     Action? Damaging(HeadlessGame game) => !damaging ? null : () =>
     {
-        // The saves' loss sends the player back to the first level, so they are damaged once a journey at most.
-        var present = Kept.Skip(savesDamaged ? 1 : 0).Select(name => Path.Combine(game.DataFolder, name)).Where(File.Exists).ToList();
+        var present = Kept.Select(name => Path.Combine(game.DataFolder, name)).Where(File.Exists).ToList();
         if (present is [])
             return;
         var path = dice.Pick(present);
-        // The journal is only ever added to, so only a folder in its place is damage to it.
-        var kind = dice.Pick(path.EndsWith(".jsonl", StringComparison.Ordinal) ? Kinds[2..3] : path.EndsWith(".json", StringComparison.Ordinal) ? Kinds[..3] : Kinds);
+        var isSaves = path.EndsWith(Kept[0], StringComparison.Ordinal);
+        // The journal is only ever added to, so only a folder in its place is damage to it. The saves' loss sends the player back
+        // to the last sound start, so they are lost once a journey at most, while their record may be spoilt at any restart.
+        var kind = dice.Pick(path.EndsWith(".jsonl", StringComparison.Ordinal) ? Kinds[2..3] : path.EndsWith(".json", StringComparison.Ordinal) ? Kinds[..3]
+            : isSaves ? (savesDamaged ? Spoils : [.. Kinds, .. Spoils]) : Kinds);
         if (!path.EndsWith(".json", StringComparison.Ordinal) && !path.EndsWith(".jsonl", StringComparison.Ordinal))
             Checkpoint(path);
+        if (Spoils.Contains(kind))
+        {
+            if (Spoil(path, kind == Spoils[0]))
+            {
+                damage = (path, kind, null);
+                Damaged++;
+                RecordsSpoilt++;
+            }
+            return;
+        }
         switch (kind)
         {
             case "random bytes":
@@ -68,6 +93,32 @@ public sealed partial class Journey
         Damaged++;
     };
 
+    /// <summary>Spoils the first count or score of the player's record in the saves, as a hand or a disk might.</summary>
+    /// <param name="digit">One digit changed, under the check value as it was; else a count that no number holds, under a matching one.</param>
+    /// <returns>Whether the record was there to spoil.</returns>
+    static bool Spoil(string path, bool digit)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var read = new SqliteCommand("SELECT value FROM entries WHERE key = 'currentUser'", connection);
+        if (read.ExecuteScalar() is not string text || Regex.Match(text, """ (count|score)="(\d+)" """.Trim()) is not { Success: true } found)
+            return false;
+        var number = found.Groups[2];
+        var spoilt = digit
+            ? string.Concat(text.AsSpan(0, number.Index), $"{(number.Value[0] - '0' + 1) % 10}", text.AsSpan(number.Index + 1))
+            : string.Concat(text.AsSpan(0, number.Index), "99999999999999999999", text.AsSpan(number.Index + number.Length));
+        using var write = new SqliteCommand("UPDATE entries SET value = $text WHERE key = 'currentUser'", connection);
+        write.Parameters.AddWithValue("$text", spoilt);
+        write.ExecuteNonQuery();
+        if (!digit)
+        {
+            using var check = new SqliteCommand("UPDATE entries SET value = $check WHERE key = 'currentUser@'", connection);
+            check.Parameters.AddWithValue("$check", spoilt.CheckSum().ToString(CultureInfo.InvariantCulture));
+            check.ExecuteNonQuery();
+        }
+        return true;
+    }
+
     /// <summary>Moves what a database's log holds into the file itself, so that the damage is all there is to it.</summary>
     static void Checkpoint(string path)
     {
@@ -93,6 +144,12 @@ public sealed partial class Journey
             return false;
         }
         damage = null;
+        if (Spoils.Contains(done.Kind))
+        {
+            if (SavedRecord.Lost is [_, ..] || !KeyValueStore.Has(UserUtils.userSaveKey))
+                throw new HeadlessFailure($"{where}: with the player's record spoilt ({done.Kind}) the record began afresh, though its last good copy was there.");
+            return false;
+        }
         // The store reads its book when it is first asked about its sales, as the kills' checks ask.
         _ = Outside.Services.Sales.Count;
         if (usualStart is { } usual && (took.Game > usual.Game + MostSlowerSeconds || took.Real > usual.Real + MostSlowerSeconds))

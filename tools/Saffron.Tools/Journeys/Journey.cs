@@ -199,13 +199,20 @@ public sealed partial class Journey(
 
     int ComeBackTomorrow(HeadlessGame game)
     {
-        var cleared = Cleared;
+        var (cleared, coins, stars) = (Cleared, Player.Instance.Coin, Player.Instance.GiftStar);
         var killed = dice.Chance(0.5f);
         var savesLost = Started(game, () => game.Restart(TimeSpan.FromDays(1), killed, Damaging(game)), $"restart after level {cleared}");
         Restarts++;
         if (savesLost)
+        {
             BeginAfresh();
-        return Cleared == cleared || savesLost ? Cleared : throw new HeadlessFailure($"Level {cleared} was cleared before a restart, and level {Cleared} after it.");
+            return Cleared;
+        }
+        if (Cleared != cleared)
+            throw new HeadlessFailure($"Level {cleared} was cleared before a restart, and level {Cleared} after it.");
+        if (Player.Instance.Coin < coins || Player.Instance.GiftStar < stars)
+            throw new HeadlessFailure($"After level {cleared} the player held {coins} coins and {stars} stars before a restart, and {Player.Instance.Coin} and {Player.Instance.GiftStar} after it.");
+        return Cleared;
     }
 
     bool GoOn(HeadlessGame game)

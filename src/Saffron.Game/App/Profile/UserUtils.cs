@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Saffron.Engine.Storage;
+using Saffron.Game.Level;
 using Saffron.Game.Social;
 
 namespace Saffron.Game.App.Profile;
@@ -12,36 +14,31 @@ public static class UserUtils
     public const string userSaveKey = "currentUser";
     public const string userCheckSumKey = "currentUser@";
 
-    public static void WriteProfileOnDevice(CurrentUser user)
+    public static void WriteProfileOnDevice(CurrentUser user) => SavedRecord.SaveChecked(userSaveKey, user.Serialize().ToString(), CheckSumOf);
+
+    /// <summary>
+    /// The stored record. One that fails its check or cannot be read goes on from its last good copy, and a field that cannot be
+    /// read is taken from that copy; a new record begins only when no good copy is left. Values out of the game's reach are
+    /// brought back into it.
+    /// </summary>
+    public static CurrentUser ReadProfileFromDevice()
     {
-        var text = user.Serialize().ToString();
-        KeyValueStore.SetString(userSaveKey, text);
-        KeyValueStore.SetString(userCheckSumKey, CheckSumOf(text));
+        if (SavedRecord.Parse(userSaveKey, Read, CheckSumOf) is { } user)
+            return user;
+        if (SavedRecord.Lost.Contains(userSaveKey))
+            FirebaseSDKHelper.LogException(new InvalidDataException("Read profile been failed."));
+        return new();
     }
 
-    /// <summary>The stored record, or a new one when there is none or it is damaged.</summary>
-    public static CurrentUser ReadProfileFromDevice() => SavedRecord.Parse(userSaveKey, text =>
-    {
-        if (KeyValueStore.GetString(userCheckSumKey) == CheckSumOf(text))
-            return CurrentUser.Deserialize(XElement.Parse(text));
-        var failure = new InvalidDataException("Read profile been failed.");
-        FirebaseSDKHelper.LogException(failure);
-        throw failure;
-    }) ?? new();
-
-    public static void RemoveProfileFromDevice()
-    {
-        KeyValueStore.Delete(userSaveKey);
-        KeyValueStore.Delete(userCheckSumKey);
-    }
+    public static void RemoveProfileFromDevice() => SavedRecord.Delete(userSaveKey);
 
     internal static T? ReadJson<T>(string text, Func<JsonNode, T> read) where T : User
     {
         try
         {
-            return read(JsonNode.Parse(text)!);
+            return read(JsonNode.Parse(text) ?? throw new JsonException("The record is null."));
         }
-        catch (Exception error)
+        catch (Exception error) when (Damage.Caused(error) || error is InvalidOperationException)
         {
             Log.Warning($"A player's record cannot be read: {error.Message}");
             return null;
@@ -52,6 +49,37 @@ public static class UserUtils
     {
         foreach (var (level, score) in json["score"]!.AsObject())
             user.sessions[int.Parse(level, CultureInfo.InvariantCulture)] = new() { bestScore = (int)score! };
+    }
+
+    private static CurrentUser Read(string text)
+    {
+        var xml = XElement.Parse(text);
+        var faults = new List<string>();
+        var user = CurrentUser.Deserialize(xml, faults);
+        if (faults.Count > 0)
+        {
+            if (SavedRecord.GoodCopy(userSaveKey, Whole, CheckSumOf) is { } copy)
+            {
+                user = CurrentUser.Deserialize(xml, [], copy);
+                Log.Warning($"The player's record cannot read {string.Join(", ", faults)}, which are taken from its last good copy.");
+            }
+            else
+            {
+                SavedRecord.CountLost(userSaveKey);
+                Log.Warning($"The player's record cannot read {string.Join(", ", faults)}, which begin afresh with no good copy left.");
+            }
+        }
+        var lastLevel = LevelManager.LoadList(LevelManager.ListName)?.infos.Count ?? int.MaxValue;
+        if (user.BringIntoRange(lastLevel) is [_, ..] changed)
+            Log.Warning($"The player's record held what the game cannot reach, which is brought back into range: {string.Join(", ", changed)}.");
+        return user;
+
+        static CurrentUser? Whole(string text)
+        {
+            var faults = new List<string>();
+            var user = CurrentUser.Deserialize(XElement.Parse(text), faults);
+            return faults.Count == 0 ? user : null;
+        }
     }
 
     private static string CheckSumOf(string text) => text.CheckSum().ToString(CultureInfo.InvariantCulture);

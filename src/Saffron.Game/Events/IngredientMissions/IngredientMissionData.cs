@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Saffron.Game.Events.IngredientMissions;
@@ -38,8 +39,18 @@ public sealed class IngredientMissionSavedData(JsonObject data)
     /// <summary>Null, or an exception, for text that is not such a record.</summary>
     public static IngredientMissionSavedData? Parse(string text)
     {
-        var record = new IngredientMissionSavedData(JsonNode.Parse(text)!.AsObject());
-        _ = (record.Id, record.ExpiredTimestamp, record.Remain);
-        return record.GoalList is { Count: > 0 } goals && goals.All(goal => goal?["totalCount"]?.GetValue<int>() >= 0) ? record : null;
+        if (JsonNode.Parse(text) is not JsonObject data)
+            return null;
+        var record = new IngredientMissionSavedData(data);
+        try
+        {
+            _ = (record.Id, record.ExpiredTimestamp, record.Remain);
+            return record.GoalList is { Count: > 0 } goals && goals.All(goal => goal is JsonObject && goal["totalCount"]?.GetValue<int>() >= 0) ? record : null;
+        }
+        catch (InvalidOperationException error)
+        {
+            // A value of another kind than its member's, as a node reports it.
+            throw new JsonException(error.Message, error);
+        }
     }
 }

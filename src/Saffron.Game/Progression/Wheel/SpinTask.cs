@@ -11,6 +11,8 @@ public abstract class SpinTask(CurrentUser user) : ScheduledTask
     /// <summary>When the next spin is due, on the clock of <see cref="Now"/>.</summary>
     protected DateTime? due;
 
+    private const long MaxTicks = 3155378975999999999;
+
     protected abstract DateTime Now { get; }
 
     public string GetTimer() =>
@@ -18,7 +20,10 @@ public abstract class SpinTask(CurrentUser user) : ScheduledTask
 
     public override void Serialize(XElement xml) => xml.SetAttributeValue("time", due?.Ticks);
 
-    public override void Deserialize(XElement xml) => due = (long?)xml.Attribute("time") is { } ticks ? new(ticks) : null;
+    /// <exception cref="FormatException">The time is not a number of ticks that a date can have.</exception>
+    public override void Deserialize(XElement xml) => due = (long?)xml.Attribute("time") is { } ticks
+        ? ticks is >= 0 and <= MaxTicks ? new(ticks) : throw new FormatException($"{ticks} is no time.")
+        : null;
 
     public override Dictionary<string, object?> Serialize() => new() { ["time"] = due?.Ticks };
 
