@@ -177,15 +177,17 @@ public sealed class TeamChatTests : OnlinePlayerTests
     public void A_help_request_helped_by_five_members_is_claimed_once()
     {
         var chat = OpenChat();
+        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
         game.Click("AskHelp");
+        // Covered at once, so a second press in the same moment posts nothing more.
+        Assert.True(button.IsCovered);
+        button.OnClicked();
         game.Until(() => Team.TryGetHelpRequest(Me.id, out _));
         Assert.True(Team.TryGetHelpRequest(Me.id, out var request));
         game.Run(1);
-        // The button stays free while the screen is open, so a player may ask again; opened afresh, it shows the countdown.
-        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
-        Assert.False(button.IsCovered);
-        chat.InitRequestButton();
         Assert.True(button.IsCovered);
+        Assert.Single(Read($"users/{Me.id}/requests").Children);
+        Assert.Contains(game.Texts, text => text.Contains("3H:59M"));
         // The countdown's cover hides the whole button, caption and all.
         Assert.Equal(button.Object.FindBelow("AskHelp")!.Rect.Size, button.Object.FindBelow("Cover")!.Rect.Size);
         Assert.False(button.Object.FindBelow("AskHelp")!.IsActive);
