@@ -206,10 +206,15 @@ public sealed class SignInPopupTests : IDisposable
         game.Run(1);
         game.Click("SignIn/Card/Column/Web");
         game.Until(() => game.CanClick("Entry"));
-        Assert.NotNull(game.Find("SignIn/Card/Hero/Spinner"));
+        // The provider's window stands alone, one title and one close button: the sign-in card steps aside under it, waiting.
+        Assert.Null(game.Find("SignIn/Card"));
+        var spinner = game.Find("SignIn")!.FindBelow("Spinner")!;
+        Assert.True(spinner.IsActive);
         game.Run(5.2f);
+        Assert.False(spinner.IsActive);
+        game.Back();
+        game.Until(() => game.Find("SignIn/Card") is not null);
         Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
-        Assert.NotNull(game.Find("SignIn"));
     }
 
     [Fact]
