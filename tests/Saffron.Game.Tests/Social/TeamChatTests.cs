@@ -307,6 +307,23 @@ public sealed class TeamChatTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void A_word_longer_than_its_bubble_is_split_at_full_size_and_a_cut_keeps_emoji_whole()
+    {
+        var chat = OpenChat();
+        Message("Yes" + new string('s', 120) + "! and then some words that wrap");
+        game.Until(() => chat.List.Scroll.Count == 1);
+        game.Run(1);
+        var body = World.FindAll<Label>().Single(label => label.IsActiveAndEnabled && label.Text.StartsWith("Yess", StringComparison.Ordinal));
+        // The bubble is as tall as the words at full size; words drawn smaller would leave blank bands in it.
+        Assert.Equal(body.Style.Size, body.FittedSize);
+        Assert.True(body.LineCount >= 3);
+
+        Assert.Equal("ab…", ChatBaseObject.Shortened("ab😀c", 3));
+        Assert.Equal("ab😀…", ChatBaseObject.Shortened("ab😀c", 4));
+        Assert.Equal("ab👍🏽…", ChatBaseObject.Shortened("ab👍🏽c", 6));
+    }
+
+    [Fact]
     public void A_leader_refuses_a_request_and_nobody_joins()
     {
         var chat = OpenChat();

@@ -45,6 +45,25 @@ public sealed class TeamGallery : IGallerySource
             MyTeam(game);
             Chatter(game);
         }),
+        // Pictures in names and words that the game's face lacks.
+        Tab("teams/chat-emoji", before: game =>
+        {
+            MyTeam(game);
+            Emoji(game, wordy: false);
+        }),
+        // Messages that wrap over many lines.
+        Tab("teams/chat-long", before: game =>
+        {
+            MyTeam(game);
+            Emoji(game, wordy: true);
+        }, after: game =>
+        {
+            game.Run(1);
+            game.Click("ChatEntry");
+            game.Type("Yesss" + new string('s', 60) + "! One typed just now, long enough to wrap over several lines of the bubble.");
+            game.Press(Key.Enter);
+            game.Run(1.5f);
+        }),
         Tab("teams/chat-asked", before: MyTeam, after: game =>
         {
             game.Click("AskHelp");
@@ -117,6 +136,31 @@ public sealed class TeamGallery : IGallerySource
         Store(game, team);
         game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
         game.Until(() => Me.CurrentTeam?.id == "crew");
+    }
+
+    private static void Emoji(HeadlessGame game, bool wordy)
+    {
+        long now = TimeExtension.UTCNowUnixTimeSecond;
+        int number = 0;
+        void Post(string author, string body, long ago)
+        {
+            string id = $"chat{number++:00}";
+            game.Await(Node($"chats/{id}").Set(new Dictionary<string, object?>
+            {
+                ["id"] = id, ["contentType"] = 1, ["author"] = author, ["body"] = body, ["createdTimestamp"] = now - ago,
+            }));
+            game.Await(Node($"teams/crew/chats/{id}").Set(true));
+        }
+        game.Await(Node("users/cook0/name").Set("Ana 🍜"));
+        if (wordy)
+        {
+            Post("cook1", string.Concat(Enumerable.Repeat("The ice in the corner goes once the striped chip beside it is set off. ", 7)), 900);
+            Post(Me.id, "Thank you! I kept my bomb and it cleared the last three orders in one go. Now on to level 13, which looks " +
+                "even harder.", 60);
+            return;
+        }
+        Post("cook0", "Great job 🎉👍🏽 ❤️ 👩‍🍳", 600);
+        Post(Me.id, "Thanks 😀🍰", 60);
     }
 
     private static void Chatter(HeadlessGame game)
