@@ -147,7 +147,11 @@ public sealed class TeamGallery : IGallerySource
             string id = $"chat{number++:00}";
             game.Await(Node($"chats/{id}").Set(new Dictionary<string, object?>
             {
-                ["id"] = id, ["contentType"] = 1, ["author"] = author, ["body"] = body, ["createdTimestamp"] = now - ago,
+                ["id"] = id,
+                ["contentType"] = 1,
+                ["author"] = author,
+                ["body"] = body,
+                ["createdTimestamp"] = now - ago,
             }));
             game.Await(Node($"teams/crew/chats/{id}").Set(true));
         }
