@@ -28,6 +28,13 @@ public sealed class TeamGallery : IGallerySource
             game.SignIn("Maya");
             Crowd(game, 3);
         }),
+        PopupShots.Of<TeamInfoPopup>("teams/page-largest", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
+        {
+            game.SignIn("Maya");
+            Crowd(game, 3);
+            game.Await(Node("teams/t00/score").Set(int.MaxValue));
+            game.Await(Node("teams/t00/settings/requiredLevel").Set(4200));
+        }),
         PopupShots.Of<TeamInfoPopup>("teams/page-member", "TeamInfo", page => page.InitWithTeamId("crew").Forget(), game =>
         {
             game.SignIn("Maya");
