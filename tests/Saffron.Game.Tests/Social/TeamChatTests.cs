@@ -186,7 +186,7 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Assert.True(Team.TryGetHelpRequest(Me.id, out var request));
         game.Run(1);
         Assert.True(button.IsCovered);
-        Assert.Single(Read($"users/{Me.id}/requests").Children);
+        Assert.Single(Read("chats").Children, chat => chat.Child("author").Value as string == Me.id);
         Assert.Contains(game.Texts, text => text.Contains("3H:59M"));
         // The countdown's cover hides the whole button, caption and all.
         Assert.Equal(button.Object.FindBelow("AskHelp")!.Rect.Size, button.Object.FindBelow("Cover")!.Rect.Size);
