@@ -180,6 +180,13 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => game.Texts.Contains(Phrases.Get("team/already_requested")));
         game.Until(() => game.CanClick("Waiting"));
         Assert.False(game.CanClick("Join"));
+        // Refused from the leader's game while the page is open: it offers to join again, and says why.
+        string request = Read($"users/{Me.id}/requests").Children.Single().Key;
+        game.Await(Node($"chats/{request}/statusCode").Set("Deny"));
+        game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
+        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", "Quiet Kitchen")));
+        game.Until(() => game.CanClick("Join"));
+        Assert.False(game.CanClick("Waiting"));
         Close(page);
 
         Stored("open", "Open Door", members: 50);
