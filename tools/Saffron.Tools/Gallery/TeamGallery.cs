@@ -23,6 +23,8 @@ public sealed class TeamGallery : IGallerySource
         Tab("teams/create", after: game => game.Click("Create")),
         PopupShots.Of<SelectLogoPopup>("teams/logo", "SelectLogoPopup"),
         PopupShots.Of<AlertPopup>("teams/alert", "AlertPopup", alert => alert.SetMessage(Phrases.Get("team/level_too_low"))),
+        PopupShots.Of<AlertPopup>("teams/alert-refused", "AlertPopup",
+            alert => alert.SetMessage(Phrases.Format("team/request_denied", "The Midnight Dumpling Society"))),
         PopupShots.Of<TeamInfoPopup>("teams/page", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
         {
             game.SignIn("Maya");
