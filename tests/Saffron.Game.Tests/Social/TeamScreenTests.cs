@@ -184,7 +184,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         string request = Read($"users/{Me.id}/requests").Children.Single().Key;
         game.Await(Node($"chats/{request}/statusCode").Set("Deny"));
         game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
-        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", "Quiet Kitchen")));
+        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Quiet Kitchen"))));
         game.Until(() => game.CanClick("Join"));
         Assert.False(game.CanClick("Waiting"));
         Close(page);
@@ -377,7 +377,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         string request = Read($"users/{Me.id}/requests").Children.Single().Key;
         game.Await(Node($"chats/{request}").Update(new Dictionary<string, object?> { ["statusCode"] = "Deny", ["replyBy"] = "Olga" }));
         game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
-        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", "Beta Asks")));
+        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Beta Asks"))));
         Assert.True(asks.Object.FindBelow("Join")!.IsActiveInScene);
         Assert.False(asks.Object.FindBelow("Waiting")!.IsActiveInScene);
         game.Back();

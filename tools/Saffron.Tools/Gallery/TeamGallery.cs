@@ -24,7 +24,7 @@ public sealed class TeamGallery : IGallerySource
         PopupShots.Of<SelectLogoPopup>("teams/logo", "SelectLogoPopup"),
         PopupShots.Of<AlertPopup>("teams/alert", "AlertPopup", alert => alert.SetMessage(Phrases.Get("team/level_too_low"))),
         PopupShots.Of<AlertPopup>("teams/alert-refused", "AlertPopup",
-            alert => alert.SetMessage(Phrases.Format("team/request_denied", "The Midnight Dumpling Society"))),
+            alert => alert.SetMessage(Phrases.Format("team/request_denied", ChatBaseObject.Styled("The Midnight Dumpling Society")))),
         PopupShots.Of<TeamInfoPopup>("teams/page", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
         {
             game.SignIn("Maya");

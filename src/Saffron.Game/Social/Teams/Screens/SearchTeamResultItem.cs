@@ -50,7 +50,7 @@ public sealed class SearchTeamResultItem : Component
             return;
         pendingBtn.SetActive(false);
         joinBtn.SetActive(true);
-        AlertPopup.Open(Phrases.Format("team/request_denied", _teamData.settings.name));
+        AlertPopup.Open(Phrases.Format("team/request_denied", ChatBaseObject.Styled(_teamData.settings.name)));
     }
 
     public void ScrollCellIndex(int index)

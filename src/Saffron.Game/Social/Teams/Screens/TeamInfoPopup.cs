@@ -86,7 +86,7 @@ public sealed class TeamInfoPopup : Popup
             return;
         requestOpen = false;
         SetButton(team.id);
-        AlertPopup.Open(Phrases.Format("team/request_denied", team.settings.name));
+        AlertPopup.Open(Phrases.Format("team/request_denied", ChatBaseObject.Styled(team.settings.name)));
     }
 
     protected override void OnRelease()
