@@ -14,7 +14,7 @@ sealed class PlayCommand : RootCommand
     readonly Option<string> cloud = FolderOption("--cloud", "The local back-end. Games that name the same folder meet each other.");
     readonly Option<PixelSize?> size =
         CommandLines.SizeOption("The window's size. By default it is as large, and where, it was closed, or it fits the display.");
-    readonly Option<bool> developer = new("--dev") { Description = "Show the developer panel's button, and print the whole log." };
+    readonly Option<bool> developer = new("--dev") { Description = "Show the developer panel's button, and write the whole log to standard error." };
     readonly Option<DateTimeOffset?> now = new("--now")
     {
         Description = "Start the game's clock at this time, local unless it names an offset.",

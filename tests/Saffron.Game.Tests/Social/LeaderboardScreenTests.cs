@@ -101,6 +101,18 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void A_profile_opened_as_the_world_list_is_still_coming_takes_the_place_when_it_does()
+    {
+        game.SignIn("Maya");
+        Assert.False(FirebaseSDKHelper.IsWorldLeaderboardCompleted);
+        game.Click("ProfileButton");
+        game.Until(() => FirebaseSDKHelper.IsWorldLeaderboardCompleted);
+        game.Run(0.5f);
+        var texts = game.Texts.ToList();
+        Assert.Equal("1", texts[texts.IndexOf(Phrases.Get("profile/rank")) + 1]);
+    }
+
+    [Fact]
     public void Other_players_odd_records_show_as_plain_text_with_the_chef_for_a_picture()
     {
         const string markup = "<color=#FF0000>Boss</color> <size=200>";
@@ -194,10 +206,15 @@ public sealed class SignInPopupTests : IDisposable
         game.Run(1);
         game.Click("SignIn/Card/Column/Web");
         game.Until(() => game.CanClick("Entry"));
-        Assert.NotNull(game.Find("SignIn/Card/Hero/Spinner"));
+        // The provider's window stands alone, one title and one close button: the sign-in card steps aside under it, waiting.
+        Assert.Null(game.Find("SignIn/Card"));
+        var spinner = game.Find("SignIn")!.FindBelow("Spinner")!;
+        Assert.True(spinner.IsActive);
         game.Run(5.2f);
+        Assert.False(spinner.IsActive);
+        game.Back();
+        game.Until(() => game.Find("SignIn/Card") is not null);
         Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
-        Assert.NotNull(game.Find("SignIn"));
     }
 
     [Fact]

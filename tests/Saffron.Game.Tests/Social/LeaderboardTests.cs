@@ -23,6 +23,33 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.Equal([(Me.id, 12)], Places(FirebaseSDKHelper.RegionLeaderboardDatas));
     }
 
+    [Fact]
+    public void The_largest_counts_a_record_may_hold_are_shortened_to_fit_their_rows_and_never_read_larger()
+    {
+        (int, string)[] cases =
+        [
+            (0, "0"), (4200, "4200"), (99_999, "99999"), (100_000, "100K"), (999_999, "999K"), (1_000_000, "1M"),
+            (4_567_890, "4.5M"), (9_999_999, "9.9M"), (45_678_901, "45M"), (999_999_999, "999M"), (1_000_000_000, "1B"),
+            (int.MaxValue, "2.1B"),
+        ];
+        foreach (var (count, shown) in cases)
+            Assert.Equal(shown, RankWidgets.Count(count));
+
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["top"] = new Dictionary<string, object?> { ["name"] = "PralineBoss", ["level"] = 4200, ["trophy"] = int.MaxValue, ["location"] = CloudPlayers.HomeLocation },
+        });
+        SignIn();
+        game.Click("LeaderboardButton");
+        game.Until(() => game.CanClick("Players"));
+        game.Click("Players");
+        game.Run(1);
+        var top = World.FindAll<LeaderboardItemPerson>().Single(row => row.Object.IsActiveInScene && row.Object.Name == "1");
+        var labels = top.Object.GetAllInChildren<Label>();
+        Assert.Equal(["1", "PralineBoss", "4200", "2.1B"], labels.Select(label => label.Text));
+        Assert.DoesNotContain(labels, label => label.Overflows);
+    }
+
     [Theory]
     [InlineData(null, "Friends who sign in with the social network show up here.")]
     [InlineData("Players", "No one else has a score here yet. Win levels and lead the way!")]

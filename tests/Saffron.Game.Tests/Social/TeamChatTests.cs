@@ -177,15 +177,17 @@ public sealed class TeamChatTests : OnlinePlayerTests
     public void A_help_request_helped_by_five_members_is_claimed_once()
     {
         var chat = OpenChat();
+        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
         game.Click("AskHelp");
+        // Covered at once, so a second press in the same moment posts nothing more.
+        Assert.True(button.IsCovered);
+        button.OnClicked();
         game.Until(() => Team.TryGetHelpRequest(Me.id, out _));
         Assert.True(Team.TryGetHelpRequest(Me.id, out var request));
         game.Run(1);
-        // The button stays free while the screen is open, so a player may ask again; opened afresh, it shows the countdown.
-        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
-        Assert.False(button.IsCovered);
-        chat.InitRequestButton();
         Assert.True(button.IsCovered);
+        Assert.Single(Read("chats").Children, chat => chat.Child("author").Value as string == Me.id);
+        Assert.Contains(game.Texts, text => text.Contains("3H:59M"));
         // The countdown's cover hides the whole button, caption and all.
         Assert.Equal(button.Object.FindBelow("AskHelp")!.Rect.Size, button.Object.FindBelow("Cover")!.Rect.Size);
         Assert.False(button.Object.FindBelow("AskHelp")!.IsActive);
@@ -302,6 +304,23 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Assert.Contains("<size=300>big</size> ../../etc/passwd", game.Texts);
         Assert.Contains(name, game.Texts);
         Assert.DoesNotContain(game.Texts, text => text.Length > ChatBaseObject.LongestShownText + 1);
+    }
+
+    [Fact]
+    public void A_word_longer_than_its_bubble_is_split_at_full_size_and_a_cut_keeps_emoji_whole()
+    {
+        var chat = OpenChat();
+        Message("Yes" + new string('s', 120) + "! and then some words that wrap");
+        game.Until(() => chat.List.Scroll.Count == 1);
+        game.Run(1);
+        var body = World.FindAll<Label>().Single(label => label.IsActiveAndEnabled && label.Text.StartsWith("Yess", StringComparison.Ordinal));
+        // The bubble is as tall as the words at full size; words drawn smaller would leave blank bands in it.
+        Assert.Equal(body.Style.Size, body.FittedSize);
+        Assert.True(body.LineCount >= 3);
+
+        Assert.Equal("ab…", ChatBaseObject.Shortened("ab😀c", 3));
+        Assert.Equal("ab😀…", ChatBaseObject.Shortened("ab😀c", 4));
+        Assert.Equal("ab👍🏽…", ChatBaseObject.Shortened("ab👍🏽c", 6));
     }
 
     [Fact]

@@ -69,6 +69,11 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Assert.Equal([Me.id], Read($"teams/{Me.CurrentTeam.id}/members").Children.Select(member => member.Key));
         Assert.True(Me.IsLeader());
         game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+
+        // Left as it opens, the level picker lets in a player who has cleared nothing yet.
+        Assert.Equal(0, Read($"teams/{Me.CurrentTeam.id}/settings/requiredLevel").Value as long?);
+        var newcomer = new FirebaseUserProfile { id = "newcomer", level = 0 };
+        Assert.Equal(TeamComponent.Available, game.Await(TeamComponent.Instance!.IsAvailableJoinTeam(Me.CurrentTeam, newcomer, default)));
     }
 
     [Fact]
@@ -175,6 +180,13 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => game.Texts.Contains(Phrases.Get("team/already_requested")));
         game.Until(() => game.CanClick("Waiting"));
         Assert.False(game.CanClick("Join"));
+        // Refused from the leader's game while the page is open: it offers to join again, and says why.
+        string request = Read($"users/{Me.id}/requests").Children.Single().Key;
+        game.Await(Node($"chats/{request}/statusCode").Set("Deny"));
+        game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
+        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Quiet Kitchen"))));
+        game.Until(() => game.CanClick("Join"));
+        Assert.False(game.CanClick("Waiting"));
         Close(page);
 
         Stored("open", "Open Door", members: 50);
@@ -359,6 +371,15 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => asks.Object.FindBelow("Waiting")!.IsActiveInScene);
         game.Click(asks.Object.FindBelow("Waiting")!);
         game.Until(() => game.Texts.Contains(Phrases.Get("team/request_sent")));
+        game.Back();
+
+        // The leader says no from their own game: the row that waited offers to join again, and says why.
+        string request = Read($"users/{Me.id}/requests").Children.Single().Key;
+        game.Await(Node($"chats/{request}").Update(new Dictionary<string, object?> { ["statusCode"] = "Deny", ["replyBy"] = "Olga" }));
+        game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
+        game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Beta Asks"))));
+        Assert.True(asks.Object.FindBelow("Join")!.IsActiveInScene);
+        Assert.False(asks.Object.FindBelow("Waiting")!.IsActiveInScene);
         game.Back();
 
         var open = rows.Single(row => row.Team?.id == "a");

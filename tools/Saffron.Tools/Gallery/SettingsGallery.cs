@@ -23,6 +23,12 @@ public sealed class SettingsGallery : IGallerySource
         PopupShots.Of<TermOfUse>("settings/terms", "TermOfUse"),
         PopupShots.Of<EnjoyUs>("settings/rate", "EnjoyUs", rate => rate.OnStarClicked(3)),
         PopupShots.Of<SignInPopup>("settings/sign-in", "SignIn"),
+        PopupShots.Of<SignInPopup>("settings/sign-in-over-settings", "SignIn", before: game =>
+        {
+            PopupManager.Instance!.ShowPopup("Settings");
+            game.Run(1.2f);
+        }),
+        PopupShots.Of<SignInPopup>("settings/sign-in-choosing", "SignIn", popup => popup.OnGoogle()),
         PopupShots.Of<LoginPopup>("settings/sign-in-for-rankings", "LoginPopup"),
         PopupShots.Of<SignInWithEmailPopup>("settings/sign-in-by-mail", "SignInWithEmailPopup"),
         Developer("panel", DevPanel.Began),

@@ -23,6 +23,10 @@ public sealed class SocialGallery : IGallerySource
         Shot("team-newcomer", "Leaderboard", SignIn, "Teams"),
         Shot("team-world", "Leaderboard", InTeam, "Teams", "MemberTabs/World"),
         Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/Country"),
+        // The largest values the back-end takes: a team's score, a player's level and trophies.
+        Shot("rankings-world-largest", "Leaderboard", game => { Crowd(game); Largest(game); }, "Players"),
+        Shot("team-world-largest", "Leaderboard", game => { InTeam(game); Largest(game); }, "Teams", "MemberTabs/World"),
+        Shot("team-region-largest", "Leaderboard", game => { InTeam(game); Largest(game); }, "Teams", "MemberTabs/Country"),
         Members(),
         Shot("profile-signed-out", "ProfilePopup", _ => { }),
         Shot("profile-signed-in", "ProfilePopup", game => { InTeam(game); WithTrucks(game); }),
@@ -73,6 +77,21 @@ public sealed class SocialGallery : IGallerySource
     { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
 
     private static void SignIn(HeadlessGame game) => game.SignIn("Maya");
+
+    /// <summary>The largest values the back-end's rules let a game write.</summary>
+    public const int LargestLevel = 4200, LargestCount = int.MaxValue;
+
+    private static void Largest(HeadlessGame game)
+    {
+        var root = Outside.Services.Backend.ServerRoot;
+        game.Await(root.Child("teams/t01/score").Set(LargestCount));
+        game.Await(root.Child("teams/t02/score").Set(LargestCount - 1));
+        foreach (var player in (string[])["p000", "p001"])
+            game.Await(root.Child($"users/{player}").Update(new Dictionary<string, object?> { ["level"] = LargestLevel, ["trophy"] = LargestCount }));
+        FirebaseSDKHelper.AsyncGetLeaderboardDataWithWorld();
+        FirebaseSDKHelper.AsyncGetLeaderboardDataWithRegion();
+        game.Until(() => FirebaseSDKHelper.IsWorldLeaderboardCompleted && FirebaseSDKHelper.IsRegionLeaderboardCompleted);
+    }
 
     private static void Crowd(HeadlessGame game)
     {

@@ -23,10 +23,19 @@ public sealed class TeamGallery : IGallerySource
         Tab("teams/create", after: game => game.Click("Create")),
         PopupShots.Of<SelectLogoPopup>("teams/logo", "SelectLogoPopup"),
         PopupShots.Of<AlertPopup>("teams/alert", "AlertPopup", alert => alert.SetMessage(Phrases.Get("team/level_too_low"))),
+        PopupShots.Of<AlertPopup>("teams/alert-refused", "AlertPopup",
+            alert => alert.SetMessage(Phrases.Format("team/request_denied", ChatBaseObject.Styled("The Midnight Dumpling Society")))),
         PopupShots.Of<TeamInfoPopup>("teams/page", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
         {
             game.SignIn("Maya");
             Crowd(game, 3);
+        }),
+        PopupShots.Of<TeamInfoPopup>("teams/page-largest", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
+        {
+            game.SignIn("Maya");
+            Crowd(game, 3);
+            game.Await(Node("teams/t00/score").Set(int.MaxValue));
+            game.Await(Node("teams/t00/settings/requiredLevel").Set(4200));
         }),
         PopupShots.Of<TeamInfoPopup>("teams/page-member", "TeamInfo", page => page.InitWithTeamId("crew").Forget(), game =>
         {
@@ -44,6 +53,25 @@ public sealed class TeamGallery : IGallerySource
         {
             MyTeam(game);
             Chatter(game);
+        }),
+        // Pictures in names and words that the game's face lacks.
+        Tab("teams/chat-emoji", before: game =>
+        {
+            MyTeam(game);
+            Emoji(game, wordy: false);
+        }),
+        // Messages that wrap over many lines.
+        Tab("teams/chat-long", before: game =>
+        {
+            MyTeam(game);
+            Emoji(game, wordy: true);
+        }, after: game =>
+        {
+            game.Run(1);
+            game.Click("ChatEntry");
+            game.Type("Yesss" + new string('s', 60) + "! One typed just now, long enough to wrap over several lines of the bubble.");
+            game.Press(Key.Enter);
+            game.Run(1.5f);
         }),
         Tab("teams/chat-asked", before: MyTeam, after: game =>
         {
@@ -117,6 +145,35 @@ public sealed class TeamGallery : IGallerySource
         Store(game, team);
         game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
         game.Until(() => Me.CurrentTeam?.id == "crew");
+    }
+
+    private static void Emoji(HeadlessGame game, bool wordy)
+    {
+        long now = TimeExtension.UTCNowUnixTimeSecond;
+        int number = 0;
+        void Post(string author, string body, long ago)
+        {
+            string id = $"chat{number++:00}";
+            game.Await(Node($"chats/{id}").Set(new Dictionary<string, object?>
+            {
+                ["id"] = id,
+                ["contentType"] = 1,
+                ["author"] = author,
+                ["body"] = body,
+                ["createdTimestamp"] = now - ago,
+            }));
+            game.Await(Node($"teams/crew/chats/{id}").Set(true));
+        }
+        game.Await(Node("users/cook0/name").Set("Ana 🍜"));
+        if (wordy)
+        {
+            Post("cook1", string.Concat(Enumerable.Repeat("The ice in the corner goes once the striped chip beside it is set off. ", 7)), 900);
+            Post(Me.id, "Thank you! I kept my bomb and it cleared the last three orders in one go. Now on to level 13, which looks " +
+                "even harder.", 60);
+            return;
+        }
+        Post("cook0", "Great job 🎉👍🏽 ❤️ 👩‍🍳", 600);
+        Post(Me.id, "Thanks 😀🍰", 60);
     }
 
     private static void Chatter(HeadlessGame game)

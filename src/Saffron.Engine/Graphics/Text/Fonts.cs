@@ -11,11 +11,15 @@ internal static class Fonts
     private static readonly HashSet<int> unavailable = [];
     private static List<Lazy<SKFont?>>? installed;
 
-    private static string[] LinuxFolders =>
-    [
-        "/usr/share/fonts", "/usr/local/share/fonts",
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "fonts"),
-    ];
+    // Where the desktop's font settings look by default: the data folders of the system and of the user, and the older ~/.fonts.
+    private static IEnumerable<string> LinuxFolders =>
+        ((Environment.GetEnvironmentVariable("XDG_DATA_DIRS") is { Length: > 0 } shared ? shared : "/usr/local/share:/usr/share")
+            .Split(':', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Append(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData))
+            .Select(data => Path.Combine(data, "fonts"))
+            .Append(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts")))
+        .Where(Path.IsPathRooted)
+        .Distinct();
 
     public static FontFace Own(FontWeight weight)
     {

@@ -29,6 +29,13 @@ public sealed class AccountChooser(IdentityProvider provider, IReadOnlyList<stri
             TextEntry(Phrase("stand-ins/accounts/name"), NameLimit).As(out entry),
             PrimaryButton(Phrase("stand-ins/accounts/create"), () => Choose(entry.Text)).As(out create)));
 
+    /// <summary>How many are up: a popup that asked for an account steps aside meanwhile, so that one card shows at a time.</summary>
+    public static int Showing { get; private set; }
+
+    protected override void OnEnable() => Showing++;
+
+    protected override void OnDisable() => Showing--;
+
     protected override void OnWake()
     {
         accounts.FitRows(MostListHeight);

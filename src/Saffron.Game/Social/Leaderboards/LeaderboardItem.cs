@@ -38,7 +38,7 @@ public class LeaderboardItemPerson : LeaderboardItem
             RankWidgets.Avatar(out row.profileImage),
             PlayerName().As(out row.nameText).Grow(),
             RankWidgets.Figure(Art.Star, out row.scoreCounterText),
-            RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 120)).Named("Player"));
+            RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140)).Named("Player"));
 
     public override void ScrollCellIndex(int index)
     {
@@ -53,8 +53,8 @@ public class LeaderboardItemPerson : LeaderboardItem
     {
         place.Show(order);
         nameText.Text = username;
-        scoreCounterText.Text = RankWidgets.Number(score);
-        trophyCounterText.Text = RankWidgets.Number(trophy);
+        scoreCounterText.Text = RankWidgets.Count(score);
+        trophyCounterText.Text = RankWidgets.Count(trophy);
         Object.Name = RankWidgets.Number(order);
         SetProfileURL(url);
     }

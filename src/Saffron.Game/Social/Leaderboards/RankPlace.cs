@@ -34,9 +34,33 @@ public static class RankWidgets
         Box(size, size, Overlay("Window", Picture(Art.Chef).Fill().As(out photo)).Fill(6, 6, 6, 6).With(new RectMask { CornerRadius = size / 5 }))
             .Named("Avatar").On(Slabs.Matte(Accent.Blue));
 
-    /// <summary>An icon and a number beside it.</summary>
-    public static SceneObject Figure(Sprite icon, out Label number, float width = 150) =>
-        Row(Picture(icon, 56), Caption("", TextSize.Medium).As(out number)).Gap(6).Width(width);
+    /// <summary>An icon and a number beside it, which shrinks rather than leave the figure's width.</summary>
+    /// <param name="width">Room for the icon and four figures, as the highest level or "2.1B", at full size.</param>
+    public static SceneObject Figure(Sprite icon, out Label number, float width = 170) =>
+        Row(Picture(icon, 56), Caption("", TextSize.Medium).Left().Stretch().As(out number)).Gap(6).Width(width);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Counts from this on are shortened, so that the largest a record may hold still fits a row's figure.</summary>
+    public const int ShortenedFrom = 100_000;
+
+    /// <summary>
+    /// A score or a count of trophies as a row shows it: whole below 100,000, then in thousands, millions or billions, cut
+    /// down and never rounded up, so that no one reads more than they have: 123456 is "123K", 4567890 "4.5M", 2147483647 "2.1B".
+    /// </summary>
+    public static string Count(int value)
+    {
+        if (value < ShortenedFrom)
+            return Number(value);
+        var (unit, key) = value switch
+        {
+            < 1_000_000 => (1_000d, "number/thousands"),
+            < 1_000_000_000 => (1_000_000d, "number/millions"),
+            _ => (1_000_000_000d, "number/billions"),
+        };
+        double units = value / unit;
+        // One decimal only while the figure is short: 4.5M, but 45M.
+        double shown = units < 10 ? Math.Floor(units * 10) / 10 : Math.Floor(units);
+        return Phrases.Format(key, shown.ToString(units < 10 ? "0.#" : "0", CultureInfo.InvariantCulture));
+    }
 }

@@ -16,6 +16,7 @@ public sealed class ProfilePopup : Popup
     private Label cookRaceWinText = null!, rainbowRaceWinText = null!, sundaeRaceWinText = null!;
     private SceneObject noTeamText = null!, team = null!;
     [NotCopied] private ProfileViewModel? viewModel;
+    [NotCopied] private List<Leaderboards.LeaderboardScoreData>? rankedFrom;
 
     private static Sprite DefaultPhoto => Art.Chef;
 
@@ -87,7 +88,19 @@ public sealed class ProfilePopup : Popup
         viewModel = new ProfileViewModel(Player.Instance);
         viewModel.PropertyChanged += HandleViewModelPropertyChanged;
         viewModel.Subscript();
+        rankedFrom = FirebaseSDKHelper.WorldLeaderboardDatas;
         viewModel.RequestData();
+    }
+
+    // The world list may still be on its way when the card opens, as just after signing in: the place follows it in.
+    protected override void OnUpdate()
+    {
+        if (viewModel is { IsLoggedIn: true, Rank: 0 } && FirebaseSDKHelper.IsWorldLeaderboardCompleted
+            && rankedFrom != FirebaseSDKHelper.WorldLeaderboardDatas)
+        {
+            rankedFrom = FirebaseSDKHelper.WorldLeaderboardDatas;
+            viewModel.RequestData();
+        }
     }
 
     protected override void OnRelease()

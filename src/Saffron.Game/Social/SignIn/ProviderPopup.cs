@@ -7,6 +7,7 @@ public abstract class ProviderPopup : Popup
 
     private SceneObject appleId = null!;
     [NotCopied] private Routine? waiting;
+    [NotCopied] private SceneObject? card;
 
     public void OnFacebook() => Attempt(() => FirebaseSDKHelper.LoginWithFacebook(OnComplete, Failed, Failed));
 
@@ -27,7 +28,19 @@ public abstract class ProviderPopup : Popup
 
     protected virtual void OnComplete() { }
 
-    protected override void OnShow() => appleId.SetActive(AppleIdSignInManager.IsSupported);
+    protected override void OnShow()
+    {
+        appleId.SetActive(AppleIdSignInManager.IsSupported);
+        card = Object.FindBelow("Card");
+    }
+
+    // The provider's window is a card of its own: this one leaves its dim and steps aside, so two titles never stack.
+    protected override void OnUpdate()
+    {
+        bool aside = App.StandIns.AccountChooser.Showing > 0;
+        if (card is not null && card.IsActive == aside)
+            card.SetActive(!aside);
+    }
 
     protected SceneObject Providers() => Column(
         TextButton(Accent.Navy, Phrase("sign-in/social"), OnFacebook, Icons.Team).Width(ButtonWidth).Named("Social"),

@@ -28,6 +28,9 @@ public sealed partial class TeamComponent : FirebaseComponentBase
 
     public static Signal OnTeamLeaved { get; } = new();
 
+    /// <summary>Raised with the team's id when a team the player asked to join said no.</summary>
+    public static Signal<string> OnJoinRequestDenied { get; } = new();
+
     private static FirebaseUserProfile? Profile => FirebaseSDKHelper.UserProfile;
 
     protected override void OnConstruct() => Instance = this;
@@ -72,7 +75,11 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildChanged, HandlePlayerDataTeamChanged));
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildRemoved, HandlePlayerDataTeamRemoved));
             playerTeamWatch.Add(Users.Child(profile.id).Child("requests")
-                .Listen(DataEvent.ChildRemoved, _ => TakeApprovedRequest(profile).IgnoreOutage()));
+                .Listen(DataEvent.ChildRemoved, request =>
+                {
+                    TakeApprovedRequest(profile).IgnoreOutage();
+                    TellDenied(profile, request.Key).IgnoreOutage();
+                }));
             TakeApprovedRequest(profile).IgnoreOutage();
         }
         catch (Exception e)
@@ -286,6 +293,16 @@ public sealed partial class TeamComponent : FirebaseComponentBase
                 await Users.Child(profile.id).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
             return;
         }
+    }
+
+    // An answer is written before the request leaves the requester's record, so the request's item already says which it was.
+    private async Task TellDenied(FirebaseUserProfile profile, string chatId)
+    {
+        var chat = await Chats.Child(chatId).Get();
+        if (Profile == profile && TryInt(chat.Child("contentType").Value) == (int)ChatContentType.RequestJoinTeam
+            && chat.Child("author").Value as string == profile.id
+            && chat.Child("statusCode").Value as string == ChatRequestJoinTeamData.Deny && chat.Child("teamId").Value is string teamId)
+            OnJoinRequestDenied.Invoke(teamId);
     }
 
     public async Task<int> SendJoinTeamRequest(string teamId, string userId, string userName)

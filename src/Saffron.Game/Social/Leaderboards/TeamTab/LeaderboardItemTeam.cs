@@ -53,7 +53,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
         ApplyLogoImage(logoImage, teamlogo);
         teamNameText.Text = teamname;
         capacityText.Text = capacity;
-        scoreText.Text = RankWidgets.Number(score);
+        scoreText.Text = RankWidgets.Count(score);
         hiding?.Stop();
         teamInfoButton.Object.SetActive(false);
     }

@@ -26,7 +26,7 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
             Column(Caption(Phrase("team/leader"), TextSize.Small).Inked(Palette.Success).Left().Stretch().As(out row.leader),
                 PlayerName().As(out row.nameText)).Gap(0).Grow(),
             RankWidgets.Figure(Art.Star, out row.scoreCounterText),
-            RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 120))
+            RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140))
         .Named("Member"));
 
     public void ScrollCellIndex(int index)
@@ -41,8 +41,8 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
         InitOrder(order);
         leader.SetActive(role == TeamMemberData.Leader);
         nameText.Text = username;
-        scoreCounterText.Text = RankWidgets.Number(score);
-        trophyCounterText.Text = RankWidgets.Number(trophy);
+        scoreCounterText.Text = RankWidgets.Count(score);
+        trophyCounterText.Text = RankWidgets.Count(trophy);
         Object.Name = RankWidgets.Number(order);
         SetProfileURL(url);
     }

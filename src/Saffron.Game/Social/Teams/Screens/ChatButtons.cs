@@ -38,6 +38,8 @@ public sealed class ChatRequestButton : Component
     private SceneObject _ask = null!;
     private BS_LimitedTimerText _timerText = null!;
 
+    [NotCopied] private bool posting;
+
     public bool IsCovered => _disableBtn.IsActive;
 
     public static SceneObject Build() => Templates.Build<ChatRequestButton>(button => button.Layout());
@@ -56,10 +58,20 @@ public sealed class ChatRequestButton : Component
         return Box(0, face.Y, ask, cover.As(out _disableBtn)).Named("ChatRequestButton").Stretch();
     }
 
-    public void OnClicked()
+    public void OnClicked() => Ask().Forget();
+
+    // The button covers itself as the request goes out, so a second press cannot post a second one before the chat shows the
+    // first; the chat then sets the countdown to the request's own time. A request that did not go out frees the button again.
+    private async Task Ask()
     {
-        if (TeamComponent.Instance is { } teams && FirebaseSDKHelper.UserProfile is { CurrentTeam: not null } profile)
-            teams.AddRequestHelpChat(profile.id, ItemID.firework).IgnoreOutage();
+        if (posting || IsCovered || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { CurrentTeam: not null } profile)
+            return;
+        posting = true;
+        SetExpireTime(TimeExtension.UTCNowUnixTimeSecond + ChatRequestHelpData.Lifetime);
+        bool posted = await teams.AddRequestHelpChat(profile.id, ItemID.firework).Succeeds();
+        posting = false;
+        if (!posted)
+            Cover(false);
     }
 
     public void SetExpireTime(long expireTime)
@@ -70,7 +82,12 @@ public sealed class ChatRequestButton : Component
         _timerText.Active();
     }
 
-    public void SetEnable() => Cover(false);
+    /// <summary>Frees the button; a request still going out keeps it covered.</summary>
+    public void SetEnable()
+    {
+        if (!posting)
+            Cover(false);
+    }
 
     public void OnExpired() => Cover(false);
 

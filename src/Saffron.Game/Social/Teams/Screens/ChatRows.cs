@@ -38,7 +38,14 @@ public abstract class ChatBaseObject : Component
     /// <summary>A player's name inside a text of the game's own: bold, and never read as markup.</summary>
     public static string Styled(string? name) => "<b>" + Markup.Escape(Shortened(string.IsNullOrWhiteSpace(name) ? Phrases.Get("team/someone") : name, 40)) + "</b>";
 
-    public static string Shortened(string text, int longest) => text.Length > longest ? text[..longest] + "…" : text;
+    /// <summary>The text cut to at most <paramref name="longest"/> chars, never inside a character or an emoji.</summary>
+    public static string Shortened(string text, int longest)
+    {
+        if (text.Length <= longest)
+            return text;
+        int cut = System.Globalization.StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start <= longest);
+        return text[..cut] + "…";
+    }
 
     /// <summary>Asks for the author's name and shows it when it comes, unless the row has been given another item meanwhile.</summary>
     protected void WithAuthorName(string userId, Action<string> show)
@@ -70,7 +77,13 @@ public sealed class ChatMessageObject : ChatBaseObject
         type = ChatContentType.Message;
         var bubble = Column(
                 PlayerName("", TextSize.Small).Inked(mine ? Palette.Success : Palette.FaintInk).As(out _authorNameText),
-                Body("", TextSize.Medium).Left().Set<Label>(label => label.Literal = true).As(out _messageText),
+                // A word longer than the bubble is split at full size: shrinking to keep it whole would leave the bubble, which is as
+                // tall as the words at full size, blank above and below them.
+                Body("", TextSize.Medium).Left().Set<Label>(label =>
+                {
+                    label.Literal = true;
+                    label.Style = label.Style with { MinSize = label.Style.Size };
+                }).As(out _messageText),
                 Caption("", TextSize.Tiny).Right().Inked(Palette.FaintInk).As(out _createDateText).Stretch())
             .Gap(4).Pad(32, 20, 32, 32).Width(720).On(Slabs.Matte(mine ? Accent.Mint : Accent.Cream));
         return Row(mine ? [Spacer(), bubble] : [bubble, Spacer()]).Named(mine ? "Chat-Message-Me" : "Chat-Message").Stretch();

@@ -104,16 +104,19 @@ public sealed class ChatView : TeamChildView
     {
         Log.Info("ChatAdded: " + chatId);
         _chatList.Insert();
+        InitRequestButton();
     }
 
     public void HandleChatRemoved(string chatId)
     {
         Log.Info("ChatRemoved: " + chatId);
         _chatList.Remove();
+        InitRequestButton();
     }
 
     public void HandleChatValueChanged(string chatId)
     {
+        InitRequestButton();
         foreach (var row in _chatList.GetCurrentObjects())
         {
             if (row.GetChatId() != chatId)

@@ -9,6 +9,9 @@ public sealed class CreateTeamView : TeamChildView
     public const int Reward = 100, ShortestName = 3, LongestName = 24, LongestDescription = 120;
     public const string AnyoneValue = "Anyone";
 
+    /// <summary>The levels a team may ask its joiners to have cleared; the first, taken unless the player picks another, lets a new player in.</summary>
+    public static readonly int[] RequiredLevels = [0, 1, 5, 10, 20, 30, 50, 80, 100];
+
     // One width for both captions, so that the two pickers line up.
     private const float CaptionWidth = 300;
 
@@ -40,8 +43,9 @@ public sealed class CreateTeamView : TeamChildView
                         Row(Caption(Phrase("team/join_type")).Left().Width(CaptionWidth),
                             Stepper((AnyoneValue, Phrase("team/anyone")), ("Requested", Phrase("team/requested"))).As(out teamTypeSelector)),
                         Row(Caption(Phrase("team/required_level")).Left().Width(CaptionWidth),
-                            Stepper([.. new[] { 1, 5, 10, 20, 30, 50, 80, 100 }.Select(level =>
-                                (level.ToString(System.Globalization.CultureInfo.InvariantCulture), Phrases.Format("team/level_format", level)))])
+                            Stepper([.. RequiredLevels.Select(level =>
+                                (level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                                    level == 0 ? Phrases.Get("team/any_level") : Phrases.Format("team/level_format", level)))])
                                 .As(out requiredLevelSelector))),
                     Spacer().Grow(),
                     Hero(Icons.Team, 180),

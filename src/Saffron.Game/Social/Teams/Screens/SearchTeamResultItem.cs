@@ -31,9 +31,27 @@ public sealed class SearchTeamResultItem : Component
                 PrimaryButton(Phrase("team/join"), () => OnJoinClicked().Forget()).Small().As(out joinBtn),
                 TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).Small().As(out pendingBtn)));
 
-    protected override void OnEnable() => _cts = new();
+    protected override void OnEnable()
+    {
+        _cts = new();
+        TeamComponent.OnJoinRequestDenied.Add(HandleRequestDenied);
+    }
 
-    protected override void OnDisable() => _cts.Cancel();
+    protected override void OnDisable()
+    {
+        _cts.Cancel();
+        TeamComponent.OnJoinRequestDenied.Remove(HandleRequestDenied);
+    }
+
+    // The team said no while the row waited on it: the row offers to join again, and says why it changed.
+    private void HandleRequestDenied(string teamId)
+    {
+        if (_teamData?.id != teamId || !pendingBtn.IsActive)
+            return;
+        pendingBtn.SetActive(false);
+        joinBtn.SetActive(true);
+        AlertPopup.Open(Phrases.Format("team/request_denied", ChatBaseObject.Styled(_teamData.settings.name)));
+    }
 
     public void ScrollCellIndex(int index)
     {

@@ -75,11 +75,23 @@ public sealed class TeamInfoPopup : Popup
         _scoreDatas = [];
         _pendingBtn.SetActive(false);
         _list.Source = new RowPool(LeaderboardItemTeamMember.Build(), (row, index) => row.Require<LeaderboardItemTeamMember>().ScrollCellIndex(index));
+        TeamComponent.OnJoinRequestDenied.Add(HandleRequestDenied);
         UpdateJoinButton().Forget();
+    }
+
+    // The team said no while the page showed the player's request as pending: it offers to join again, and says why.
+    private void HandleRequestDenied(string teamId)
+    {
+        if (_teamData is not { } team || team.id != teamId || !requestOpen)
+            return;
+        requestOpen = false;
+        SetButton(team.id);
+        AlertPopup.Open(Phrases.Format("team/request_denied", ChatBaseObject.Styled(team.settings.name)));
     }
 
     protected override void OnRelease()
     {
+        TeamComponent.OnJoinRequestDenied.Remove(HandleRequestDenied);
         if (LeaderboardItemTeamMember.OnRequestScoreData == HandleScoreDataRequest)
             LeaderboardItemTeamMember.OnRequestScoreData = null;
         _cts.Cancel();
