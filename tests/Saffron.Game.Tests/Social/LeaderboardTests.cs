@@ -82,7 +82,8 @@ public sealed class LeaderboardTests : OnlinePlayerTests
     [Fact]
     public void Friends_without_a_record_still_let_the_list_complete()
     {
-        game.AddRecords("users", new Dictionary<string, object?> { ["f"] = Player("Fay", level: 20, trophy: 0, "US", fbId: "fb-fay") });
+        game.AddRecords("users", new Dictionary<string, object?> { ["f"] = Player("Fay", level: 20, trophy: 0, "US") });
+        game.AddRecords("fbUsers", new Dictionary<string, object?> { ["fb-fay"] = "f" });
         SignIn();
         Me.fbFriends.AddRange(["fb-fay", "fb-nobody"]);
         FirebaseSDKHelper.AsyncGetLeaderboardDataWithFriends();
@@ -141,13 +142,12 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.False(FirebaseSDKHelper.IsWorldLeaderboardCompleted);
     }
 
-    private static Dictionary<string, object?> Player(string name, int level, int trophy, string location, string fbId = "") => new()
+    private static Dictionary<string, object?> Player(string name, int level, int trophy, string location) => new()
     {
         ["name"] = name,
         ["level"] = level,
         ["trophy"] = trophy,
         ["location"] = location,
-        ["fbId"] = fbId,
         ["avatar"] = "",
     };
 }
