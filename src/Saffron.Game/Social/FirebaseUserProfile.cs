@@ -59,14 +59,22 @@ public sealed class FirebaseUserProfile
     /// <summary>The record as other players read it.</summary>
     public Dictionary<string, object?> PublicRecord() => new()
     {
-        ["name"] = name, ["id"] = id, ["avatar"] = avatar, ["level"] = level, ["trophy"] = trophy, ["location"] = location,
+        ["name"] = name,
+        ["id"] = id,
+        ["avatar"] = avatar,
+        ["level"] = level,
+        ["trophy"] = trophy,
+        ["location"] = location,
         ["teams"] = teams.ToDictionary(team => team, _ => true),
     };
 
     /// <summary>What only the player reads, "userPrivate" / id.</summary>
     public Dictionary<string, object?> PrivateRecord() => new()
     {
-        ["email"] = email, ["fbId"] = fbId, ["googleId"] = googleId, ["fbFriends"] = fbFriends,
+        ["email"] = email,
+        ["fbId"] = fbId,
+        ["googleId"] = googleId,
+        ["fbFriends"] = fbFriends,
     };
 
     public bool IsJoinedTeam() => teams.Count > 0;
