@@ -207,7 +207,7 @@ public sealed class TeamChatTests : OnlinePlayerTests
         game.Run(1);
         Assert.Equal(before + 1, Boosters());
         Assert.False(game.Await(Node($"chats/{request.id}").Get()).Exists);
-        Assert.False(game.Await(Node($"users/{Me.id}/requests/{request.id}").Get()).Exists);
+        Assert.False(game.Await(Node($"userPrivate/{Me.id}/requests/{request.id}").Get()).Exists);
     }
 
     [Fact]
