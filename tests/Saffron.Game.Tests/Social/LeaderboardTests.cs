@@ -110,6 +110,54 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.Equal((51, 2), (FirebaseSDKHelper.MyLeaderboardScoreData!.score, FirebaseSDKHelper.MyLeaderboardScoreData.trophy));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_record_of_an_older_game_gives_up_its_private_fields_at_the_next_sign_in(bool restored)
+    {
+        SignIn();
+        string me = Me.id;
+        game.Await(Node($"userPrivate/{me}").Remove());
+        game.Await(Node($"users/{me}").Update(new Dictionary<string, object?>
+        {
+            ["email"] = "maya@old.example", ["fbId"] = "fb-maya", ["googleId"] = "g-maya", ["fbFriends"] = new[] { "fb-fay" },
+            ["requests"] = new Dictionary<string, bool> { ["ask"] = true },
+        }));
+        if (restored)
+        {
+            game.Restart();
+            game.Until(FirebaseSDKHelper.CheckAuthAndDatabaseStatus);
+        }
+        else
+        {
+            FirebaseSDKHelper.Logout();
+            SignIn();
+        }
+        game.Until(() => !Read($"users/{me}/email").Exists);
+
+        var record = Read($"users/{me}");
+        Assert.DoesNotContain(record.Children, field => FirebaseUserProfile.PrivateKeys.Contains(field.Key));
+        Assert.Equal(("Maya", me), (record.Child("name").Value, record.Child("id").Value));
+        var personal = Read($"userPrivate/{me}");
+        Assert.Equal(("maya@old.example", "fb-maya", "g-maya", "fb-fay", true), (personal.Child("email").Value, personal.Child("fbId").Value,
+            personal.Child("googleId").Value, personal.Child("fbFriends/0").Value, personal.Child("requests/ask").Value));
+        Assert.Equal(me, Read("fbUsers/fb-maya").Value);
+        if (!restored)
+            return;
+        Assert.Equal("maya@old.example", Me.email);
+        Assert.Equal(["fb-fay"], Me.fbFriends);
+    }
+
+    [Fact]
+    public void A_new_record_keeps_the_e_mail_and_provider_ids_where_only_their_owner_reads()
+    {
+        SignIn();
+        Assert.DoesNotContain(Read($"users/{Me.id}").Children, field => FirebaseUserProfile.PrivateKeys.Contains(field.Key));
+        Assert.Equal(Me.email, Read($"userPrivate/{Me.id}/email").Value);
+        Assert.Equal(Me.googleId, Read($"userPrivate/{Me.id}/googleId").Value);
+        Assert.NotEmpty(Me.email);
+    }
+
     [Fact]
     public void A_member_s_row_is_read_from_their_record_and_none_comes_for_a_member_without_one()
     {
