@@ -127,17 +127,22 @@ public sealed partial class FirebaseSDKHelper
     public static bool IsKey(string? text) =>
         !string.IsNullOrWhiteSpace(text) && !text.Contains('/') && !text.AsSpan().ContainsAnyInRange('\0', '\u001f');
 
-    // One write: the record, what only the player reads, and the key by which their friends find them.
-    private static Task CreateRecord(FirebaseUserProfile profile)
+    // One write, the record and what only the player reads; then the key by which their friends find them.
+    private static async Task CreateRecord(FirebaseUserProfile profile)
     {
-        var writes = new Dictionary<string, object?>
+        await Outside.Backend.Root.Update(new Dictionary<string, object?>
         {
             ["users/" + profile.id] = profile.PublicRecord(),
             ["userPrivate/" + profile.id] = profile.PrivateRecord(),
-        };
-        if (IsKey(profile.fbId))
-            writes["fbUsers/" + profile.fbId] = profile.id;
-        return Outside.Backend.Root.Update(writes);
+        });
+        BeFoundBy(profile.fbId, profile.id);
+    }
+
+    // Another account's claim on the key refuses this one, and costs the player nothing else.
+    private static void BeFoundBy(string fbId, string userId)
+    {
+        if (IsKey(fbId))
+            GetDatabaseReferenceWithPath("fbUsers").Child(fbId).Set(userId).IgnoreOutage();
     }
 
     /// <summary>
@@ -156,10 +161,15 @@ public sealed partial class FirebaseSDKHelper
             if (!personal.Child(key).Exists)
                 writes[$"userPrivate/{record.Key}/{key}"] = JsonSerializer.Deserialize<JsonElement>(record.Child(key).Json!);
         }
-        if (!personal.Child("fbId").Exists && record.Child("fbId").Value is string fbId && IsKey(fbId))
-            writes["fbUsers/" + fbId] = record.Key;
         Log.Info("The player's private fields move out of the record that other players read.");
-        return Outside.Backend.Root.Update(writes);
+        return Move();
+
+        async Task Move()
+        {
+            await Outside.Backend.Root.Update(writes);
+            if (!personal.Child("fbId").Exists && record.Child("fbId").Value is string fbId)
+                BeFoundBy(fbId, record.Key);
+        }
     }
 
     // The player may have signed out while the back-end was answering.

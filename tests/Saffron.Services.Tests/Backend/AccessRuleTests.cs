@@ -154,6 +154,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "set users/{ana}/level", "-1", false)]
     [InlineData("ana", "set users/{ana}/trophy", "\"ten\"", false)]
     [InlineData("ana", "set users/{ana}/trophy", "-3", false)]
+    [InlineData("ana", "set leaderboard/0/world/{ana}/level", "999999", false)]
+    [InlineData("ana", "set leaderboard/0/region/US/{ana}/trophy", "\"ten\"", false)]
     [InlineData("cy", "set teams/new", """{"score":0,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", true)]
     [InlineData("cy", "set teams/new", """{"score":2147483647,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
     [InlineData("cy", "set teams/new", """{"teamTreasure":"tt","admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]

@@ -365,7 +365,8 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     {
         var team = Teams.Child(teamId);
         // A leader names the next one while still a member, since an admin's right goes with the membership.
-        if (await team.Child("members").Get().OrNull() is { } before && before.Children.Where(member => member.Key != userId).ToList() is [var next, ..] others
+        if (await team.Child("members").Get().OrNull() is { } before && ToInt(before.Child(userId).Child("role").Value) == TeamMemberData.Leader
+            && before.Children.Where(member => member.Key != userId).ToList() is [var next, ..] others
             && !others.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
             await SetMemberRole(teamId, next.Key, TeamMemberData.Leader).Succeeds();
         // The member goes with any admin entry, in one write.
