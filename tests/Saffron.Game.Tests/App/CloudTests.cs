@@ -143,8 +143,11 @@ public sealed class CloudTests : IDisposable
             // A modified game logs a lasting product that it never bought; the back-end refuses the entry.
             var forged = Outside.Backend.Root.Child("orders").Push().Set(new Dictionary<string, object?>
             {
-                ["date"] = "", ["orderId"] = "SAMPLE.000002", ["product"] = nameof(ProductID.RemoveAds),
-                ["userId"] = FirebaseSDKHelper.GetUserId(), ["receipt"] = "",
+                ["date"] = "",
+                ["orderId"] = "SAMPLE.000002",
+                ["product"] = nameof(ProductID.RemoveAds),
+                ["userId"] = FirebaseSDKHelper.GetUserId(),
+                ["receipt"] = "",
             });
             Assert.False(first.Await(forged.Succeeds()));
         }

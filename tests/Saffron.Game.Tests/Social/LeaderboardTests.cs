@@ -120,7 +120,10 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         game.Await(Node($"userPrivate/{me}").Remove());
         game.Await(Node($"users/{me}").Update(new Dictionary<string, object?>
         {
-            ["email"] = "maya@old.example", ["fbId"] = "fb-maya", ["googleId"] = "g-maya", ["fbFriends"] = new[] { "fb-fay" },
+            ["email"] = "maya@old.example",
+            ["fbId"] = "fb-maya",
+            ["googleId"] = "g-maya",
+            ["fbFriends"] = new[] { "fb-fay" },
             ["requests"] = new Dictionary<string, bool> { ["ask"] = true },
         }));
         if (restored)
