@@ -27,7 +27,9 @@ public sealed class StandIns : IDisposable
         Backend = new LocalBackend(mailbox, cloudFolder, inBackground: !headless, ContentFiles.ReadText("tables/backend-rules.json") ?? "") { Orderings = Settings.Orderings };
         var context = new ServiceContext(mailbox, Absences, Faces);
         Ads = new HouseAds(context);
-        Store = sampleStore = new SampleStore(context, () => ReadTable<StoreListing[]>("store-catalogue"), dataFolder);
+        var products = ReadTable<ProductTable>("products").productList.ToDictionary(product => product.storeId, product => product.id);
+        Store = sampleStore = new SampleStore(context, () => ReadTable<StoreListing[]>("store-catalogue"), dataFolder,
+            (order, storeId) => Backend.BookSale(order, products.GetValueOrDefault(storeId, storeId)));
         Device = new NoticeDevice(context);
         Attribution = new OrganicAttribution(mailbox);
         CrashReports = new JournalCrashReports(Journal);
@@ -71,6 +73,11 @@ public sealed class StandIns : IDisposable
         Backend.Dispose();
         Journal.Dispose();
     }
+
+    // The game's names of the store's products, which the store's server books its sales under.
+    sealed record ProductTable(ProductName[] productList);
+
+    sealed record ProductName(string id, string storeId);
 
     static T ReadTable<T>(string name) => ContentFiles.ReadTable<T>($"tables/{name}.json");
 }

@@ -19,12 +19,14 @@ public static class CloudPlayers
         {
             ["name"] = names.Length > 0 ? names[i % names.Length] : $"Cook {i}",
             ["id"] = $"p{i:000}",
-            ["fbId"] = $"fb{i:000}",
             ["avatar"] = "",
             ["level"] = Math.Max(1, topLevel - i * topLevel / Math.Max(count, 1)),
             ["trophy"] = (count - i) % 13,
             ["location"] = location ?? HomeLocation,
         }));
+        // Each is the social network's "fb000"…, found by their friends through that key alone.
+        game.AddRecords("userPrivate", Enumerable.Range(0, count).ToDictionary(i => $"p{i:000}", i => (object?)new Dictionary<string, object?> { ["fbId"] = $"fb{i:000}" }));
+        game.AddRecords("fbUsers", Enumerable.Range(0, count).ToDictionary(i => $"fb{i:000}", i => (object?)$"p{i:000}"));
     }
 
     /// <summary>Teams "t00", "t01"… whose members are the players "p…" from <paramref name="firstMember"/> on.</summary>

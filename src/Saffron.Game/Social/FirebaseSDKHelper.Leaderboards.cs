@@ -56,9 +56,12 @@ public sealed partial class FirebaseSDKHelper
         foreach (var friend in friends)
             ReadFriend(friend).Forget();
 
+        // A friend is found by their id on the social network, which only their own record's key reveals.
         async Task ReadFriend(string friend)
         {
-            var found = await Users.OrderByChild("fbId").EqualTo(friend).Get().OrNull();
+            var found = IsKey(friend) && await GetDatabaseReferenceWithPath("fbUsers").Child(friend).Get().OrNull() is { Value: string uid } && IsKey(uid)
+                ? await Users.Child(uid).Get().OrNull()
+                : null;
             if (load != leaderboardLoad)
                 return;
             friendReadsLeft--;
@@ -97,10 +100,10 @@ public sealed partial class FirebaseSDKHelper
         }
     }
 
-    /// <summary>Adds the first record found, unless it is the player's own or does not read.</summary>
-    public static void OnFriendLeaderboardReceived(Snapshot answer)
+    /// <summary>Adds a friend's record, unless it is missing, the player's own or does not read.</summary>
+    public static void OnFriendLeaderboardReceived(Snapshot record)
     {
-        if (answer.Children.Count == 0 || LeaderboardScoreData.Read(answer.Children[0]) is not { } row
+        if (!record.HasChildren || LeaderboardScoreData.Read(record) is not { } row
             || FriendsLeaderboardDatas.Any(known => known.id == row.id))
             return;
         FriendsLeaderboardDatas.Add(row);

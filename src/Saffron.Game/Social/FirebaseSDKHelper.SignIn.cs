@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Saffron.Game.Social.SignIn;
 using Saffron.Services;
 using Saffron.Services.Backend;
+using Saffron.Services.Backend.Data;
 using Saffron.Services.SignIn;
 
 namespace Saffron.Game.Social;
@@ -106,15 +108,68 @@ public sealed partial class FirebaseSDKHelper
         if (record is { Exists: false })
         {
             Log.Info("It is first create account. Then will upload your data to database.");
-            await RecordOf(profile.id).SetJson(profile.Json()).Succeeds();
+            await CreateRecord(profile).Succeeds();
         }
         else if (record is not null)
         {
             // Another device may have got further: the rankings show the better of the two.
             profile.level = Math.Max(profile.level, Leaderboards.LeaderboardScoreData.Number(record.Child("level")) ?? 0);
             profile.trophy = Math.Max(profile.trophy, Leaderboards.LeaderboardScoreData.Number(record.Child("trophy")) ?? 0);
+            await MovePrivateFields(record, await PrivateOf(profile.id).Get().OrNull()).Succeeds();
         }
         Publish(profile, account);
+    }
+
+    /// <summary>What only its owner reads: "userPrivate" / uid.</summary>
+    private static DataRef PrivateOf(string userId) => GetDatabaseReferenceWithPath("userPrivate").Child(userId);
+
+    /// <summary>Whether a text from outside can name one node.</summary>
+    public static bool IsKey(string? text) =>
+        !string.IsNullOrWhiteSpace(text) && !text.Contains('/') && !text.AsSpan().ContainsAnyInRange('\0', '\u001f');
+
+    // One write, the record and what only the player reads; then the key by which their friends find them.
+    private static async Task CreateRecord(FirebaseUserProfile profile)
+    {
+        await Outside.Backend.Root.Update(new Dictionary<string, object?>
+        {
+            ["users/" + profile.id] = profile.PublicRecord(),
+            ["userPrivate/" + profile.id] = profile.PrivateRecord(),
+        });
+        BeFoundBy(profile.fbId, profile.id);
+    }
+
+    // Another account's claim on the key refuses this one, and costs the player nothing else.
+    private static void BeFoundBy(string fbId, string userId)
+    {
+        if (IsKey(fbId))
+            GetDatabaseReferenceWithPath("fbUsers").Child(fbId).Set(userId).IgnoreOutage();
+    }
+
+    /// <summary>
+    /// A record written by an older game still holds what only its owner may read: it moves to the private node in one
+    /// write, a value already there winning, and the social network's id becomes the key that friends find them by.
+    /// </summary>
+    private static Task MovePrivateFields(Snapshot record, Snapshot? personal)
+    {
+        var found = FirebaseUserProfile.PrivateKeys.Where(key => record.Child(key).Exists).ToList();
+        if (found.Count == 0 || personal is null)
+            return Task.CompletedTask;
+        var writes = new Dictionary<string, object?>();
+        foreach (string key in found)
+        {
+            writes[$"users/{record.Key}/{key}"] = null;
+            if (!personal.Child(key).Exists)
+                writes[$"userPrivate/{record.Key}/{key}"] = JsonSerializer.Deserialize<JsonElement>(record.Child(key).Json!);
+        }
+        Log.Info("The player's private fields move out of the record that other players read.");
+        return Move();
+
+        async Task Move()
+        {
+            await Outside.Backend.Root.Update(writes);
+            if (!personal.Child("fbId").Exists && record.Child("fbId").Value is string fbId)
+                BeFoundBy(fbId, record.Key);
+        }
     }
 
     // The player may have signed out while the back-end was answering.
@@ -140,7 +195,9 @@ public sealed partial class FirebaseSDKHelper
     {
         if (await RecordOf(account.Uid).Get() is not { Exists: true } record)
             return;
-        var profile = FirebaseUserProfile.Read(record);
+        var personal = await PrivateOf(account.Uid).Get().OrNull();
+        var profile = FirebaseUserProfile.Read(record, personal);
+        MovePrivateFields(record, personal).IgnoreOutage();
         if (string.IsNullOrWhiteSpace(profile.location))
             RecordOf(profile.id).Child("location").Set(profile.location = DeviceLocation).IgnoreOutage();
         if (FacebookSDKHelper.IsLoggedIn && await FacebookSDKHelper.GetUserDetail().OrNull() is { } person && person.id == profile.fbId)

@@ -127,15 +127,21 @@ public sealed partial class FirebaseSDKHelper : Component
 
     private void LogPurchase(IAPPurchaseResultEvent result)
     {
-        if (!result.IsComplete || !CheckAuthAndDatabaseStatus())
+        if (!result.IsComplete || !CheckAuthAndDatabaseStatus() || !IsKey(result.OrderId))
             return;
-        GetDatabaseReferenceWithPath("orders").Push().Update(new Dictionary<string, object?>
+        // The entry claims the store's booking of the sale in the same write, so that one sale is logged once.
+        string order = GetDatabaseReferenceWithPath("orders").Push().Key;
+        Outside.Backend.Root.Update(new Dictionary<string, object?>
         {
-            ["date"] = new DateTimeOffset(WallClock.UtcNow).ToString("MMM dd, yyyy H:mm:ss tt zzz", CultureInfo.InvariantCulture),
-            ["orderId"] = result.OrderId,
-            ["product"] = result.ProductName.ToString(),
-            ["userId"] = GetUserId(),
-            ["receipt"] = result.Receipt,
+            ["orders/" + order] = new Dictionary<string, object?>
+            {
+                ["date"] = new DateTimeOffset(WallClock.UtcNow).ToString("MMM dd, yyyy H:mm:ss tt zzz", CultureInfo.InvariantCulture),
+                ["orderId"] = result.OrderId,
+                ["product"] = result.ProductName.ToString(),
+                ["userId"] = GetUserId(),
+                ["receipt"] = result.Receipt,
+            },
+            [$"sales/{result.OrderId}/order"] = order,
         }).IgnoreOutage();
     }
 

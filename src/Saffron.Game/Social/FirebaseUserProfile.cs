@@ -3,7 +3,10 @@ using Saffron.Services.Backend.Data;
 
 namespace Saffron.Game.Social;
 
-/// <summary>The signed-in player's cloud profile. Its fields are the keys of their record.</summary>
+/// <summary>
+/// The signed-in player's cloud profile. Its fields are the keys of their record, "users" / id, but for those that only the
+/// player reads, which are kept under "userPrivate" / id: the e-mail, the provider ids and the friends.
+/// </summary>
 [Shared]
 public sealed class FirebaseUserProfile
 {
@@ -20,30 +23,59 @@ public sealed class FirebaseUserProfile
     [System.Text.Json.Serialization.JsonIgnore]
     public TeamData? CurrentTeam { get; set; }
 
-    /// <summary>Reads a player's record. Anything missing or of the wrong kind is left empty.</summary>
-    public static FirebaseUserProfile Read(Snapshot record)
+    /// <summary>The keys of the record that only its owner reads.</summary>
+    public static readonly string[] PrivateKeys = ["email", "fbId", "googleId", "fbFriends", "requests"];
+
+    /// <summary>
+    /// Reads a player's record and what only they read. A private field still in the record, as an older game wrote it,
+    /// counts where the private node lacks it. Anything missing or of the wrong kind is left empty.
+    /// </summary>
+    public static FirebaseUserProfile Read(Snapshot record, Snapshot? personal = null)
     {
         return new()
         {
-            name = Text("name"),
+            name = Text(record, "name"),
             id = record.Key,
-            fbId = Text("fbId"),
-            googleId = Text("googleId"),
-            email = Text("email"),
-            avatar = Text("avatar"),
+            fbId = Private("fbId"),
+            googleId = Private("googleId"),
+            email = Private("email"),
+            avatar = Text(record, "avatar"),
             level = Number("level"),
             trophy = Number("trophy"),
-            location = Text("location"),
-            fbFriends = [.. record.Child("fbFriends").Children.Select(friend => friend.Value).OfType<string>()],
+            location = Text(record, "location"),
+            fbFriends = [.. PrivateNode("fbFriends").Children.Select(friend => friend.Value).OfType<string>()],
             teams = [.. record.Child("teams").Children.Select(team => team.Key)],
         };
 
-        string Text(string key) => record.Child(key).Value as string ?? "";
+        static string Text(Snapshot node, string key) => node.Child(key).Value as string ?? "";
+
+        string Private(string key) => personal?.Child(key).Exists == true ? Text(personal, key) : Text(record, key);
+
+        Snapshot PrivateNode(string key) => personal?.Child(key).Exists == true ? personal.Child(key) : record.Child(key);
 
         int Number(string key) => int.CreateSaturating(record.Child(key).Value as long? ?? 0);
     }
 
-    public string Json() => Engine.Storage.Json.Write(this);
+    /// <summary>The record as other players read it.</summary>
+    public Dictionary<string, object?> PublicRecord() => new()
+    {
+        ["name"] = name,
+        ["id"] = id,
+        ["avatar"] = avatar,
+        ["level"] = level,
+        ["trophy"] = trophy,
+        ["location"] = location,
+        ["teams"] = teams.ToDictionary(team => team, _ => true),
+    };
+
+    /// <summary>What only the player reads, "userPrivate" / id.</summary>
+    public Dictionary<string, object?> PrivateRecord() => new()
+    {
+        ["email"] = email,
+        ["fbId"] = fbId,
+        ["googleId"] = googleId,
+        ["fbFriends"] = fbFriends,
+    };
 
     public bool IsJoinedTeam() => teams.Count > 0;
 

@@ -1,10 +1,16 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Saffron.Services.Store;
 
-/// <summary>Sells from a catalogue and charges nothing. Refusing means declining the payment.</summary>
-internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<StoreListing>> readCatalogue, string folder)
+/// <summary>
+/// Sells from a catalogue and charges nothing. Refusing means declining the payment. Each sale is also booked where the
+/// game's back-end hears of it (<paramref name="book"/>, given the order id and the store's product id), as a store's server
+/// tells the game's.
+/// </summary>
+internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<StoreListing>> readCatalogue, string folder,
+    Action<string, string>? book = null)
     : LocalService(context.Mailbox), IStore
 {
     const string SalesKey = "store.sales";
@@ -79,7 +85,8 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
         int sold = int.TryParse(DeviceMemory.Recall(SalesKey), CultureInfo.InvariantCulture, out int kept) ? kept : 0;
         int number = Math.Max(sold, ledger.Sales.Count) + 1;
         DeviceMemory.Keep(SalesKey, number.ToString(CultureInfo.InvariantCulture));
-        var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE.{number:D6}");
+        // The order id is the store's across all devices, as the back-end books sales by it; the number is this device's.
+        var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE.{number:D6}-{RandomNumberGenerator.GetHexString(12, lowercase: true)}");
         try
         {
             ledger.Add(new Sale(product.Id, transaction));
@@ -90,6 +97,7 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
             Log.Warning($"The store could not book a sale, and took no payment: {error.Message}");
             return new Purchase(product, [], PurchaseFailureReason.PurchasingUnavailable);
         }
+        book?.Invoke(transaction.OrderId, product.Id);
         string receipt = JsonSerializer.Serialize(new { store = "sample", product = product.Id, order = transaction.OrderId });
         return new Purchase(products[product.Id] = product with { Receipt = receipt }, [transaction]);
     }

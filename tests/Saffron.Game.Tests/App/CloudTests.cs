@@ -116,9 +116,11 @@ public sealed class CloudTests : IDisposable
     public void A_failed_restore_says_so_and_the_retry_grants_only_what_lasts()
     {
         using var game = SignedIn(new(cleared: 2));
-        foreach (var product in Enum.GetValues<ProductID>())
-            EventBus.Raise(new IAPPurchaseResultEvent { IsComplete = true, ProductName = product });
-        game.Run(1);
+        CommerceTests.Buy(game, ProductID.RemoveAds);
+        CommerceTests.Buy(game, ProductID.StarterBundle);
+        int coins = Player.Instance.Coin;
+        // As on a device that has lost them.
+        AppManager.AdAvailable = true;
         PopupManager.Instance!.HideAllExtPopups();
         PopupManager.Instance.ShowPopup("Settings");
 
@@ -129,7 +131,43 @@ public sealed class CloudTests : IDisposable
         Outside.Backend.Fault = ServiceFault.None;
         game.Click("Restore");
         game.Until(() => !AppManager.AdAvailable);
-        Assert.Equal(1000, Player.Instance.Coin);
+        Assert.Equal(coins, Player.Instance.Coin);
+    }
+
+    [Fact]
+    public void Restore_on_a_new_data_folder_grants_what_the_store_sold_and_nothing_else()
+    {
+        using (var first = SignedIn(new(cleared: 2)))
+        {
+            CommerceTests.Buy(first, ProductID.StarterBundle);
+            // A modified game logs a lasting product that it never bought; the back-end refuses the entry.
+            var forged = Outside.Backend.Root.Child("orders").Push().Set(new Dictionary<string, object?>
+            {
+                ["date"] = "",
+                ["orderId"] = "SAMPLE.000002",
+                ["product"] = nameof(ProductID.RemoveAds),
+                ["userId"] = FirebaseSDKHelper.GetUserId(),
+                ["receipt"] = "",
+            });
+            Assert.False(first.Await(forged.Succeeds()));
+        }
+        Assert.Equal(1000, RestoredOnANewFolder().Coin);
+        Assert.True(AppManager.AdAvailable);
+
+        using (var second = SignedIn(new(cleared: 2)))
+            CommerceTests.Buy(second, ProductID.RemoveAds);
+        RestoredOnANewFolder();
+        Assert.False(AppManager.AdAvailable);
+
+        Player RestoredOnANewFolder()
+        {
+            using var game = SignedIn(new(cleared: 2));
+            PopupManager.Instance!.HideAllExtPopups();
+            PopupManager.Instance.ShowPopup("Settings");
+            game.Click("Restore");
+            game.Until(() => game.Texts.Contains(Phrases.Get("cloud/restored")));
+            return Player.Instance;
+        }
     }
 
     [Fact]

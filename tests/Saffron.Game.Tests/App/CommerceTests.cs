@@ -35,7 +35,7 @@ public sealed class CommerceTests
         Assert.Null(game.Find("SampleBanner"));
     }
 
-    private static void Buy(HeadlessGame game, ProductID product)
+    internal static void Buy(HeadlessGame game, ProductID product)
     {
         IAPManager.Instance!.OnPurchaseClicked(product);
         game.Click("StoreSheet/Buy");

@@ -109,7 +109,8 @@ public sealed class LeaderboardTests : OnlinePlayerTests
     [Fact]
     public void Friends_without_a_record_still_let_the_list_complete()
     {
-        game.AddRecords("users", new Dictionary<string, object?> { ["f"] = Player("Fay", level: 20, trophy: 0, "US", fbId: "fb-fay") });
+        game.AddRecords("users", new Dictionary<string, object?> { ["f"] = Player("Fay", level: 20, trophy: 0, "US") });
+        game.AddRecords("fbUsers", new Dictionary<string, object?> { ["fb-fay"] = "f" });
         SignIn();
         Me.fbFriends.AddRange(["fb-fay", "fb-nobody"]);
         FirebaseSDKHelper.AsyncGetLeaderboardDataWithFriends();
@@ -134,6 +135,57 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.Equal((51L, 2L), (Read($"users/{Me.id}/level").Value, Read($"users/{Me.id}/trophy").Value));
         Assert.Equal((51L, 2L), (Read($"leaderboard/0/world/{Me.id}/level").Value, Read($"leaderboard/0/region/{Me.location}/{Me.id}/trophy").Value));
         Assert.Equal((51, 2), (FirebaseSDKHelper.MyLeaderboardScoreData!.score, FirebaseSDKHelper.MyLeaderboardScoreData.trophy));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_record_of_an_older_game_gives_up_its_private_fields_at_the_next_sign_in(bool restored)
+    {
+        SignIn();
+        string me = Me.id;
+        game.Await(Node($"userPrivate/{me}").Remove());
+        game.Await(Node($"users/{me}").Update(new Dictionary<string, object?>
+        {
+            ["email"] = "maya@old.example",
+            ["fbId"] = "fb-maya",
+            ["googleId"] = "g-maya",
+            ["fbFriends"] = new[] { "fb-fay" },
+            ["requests"] = new Dictionary<string, bool> { ["ask"] = true },
+        }));
+        if (restored)
+        {
+            game.Restart();
+            game.Until(FirebaseSDKHelper.CheckAuthAndDatabaseStatus);
+        }
+        else
+        {
+            FirebaseSDKHelper.Logout();
+            SignIn();
+        }
+        game.Until(() => !Read($"users/{me}/email").Exists);
+
+        var record = Read($"users/{me}");
+        Assert.DoesNotContain(record.Children, field => FirebaseUserProfile.PrivateKeys.Contains(field.Key));
+        Assert.Equal(("Maya", me), (record.Child("name").Value, record.Child("id").Value));
+        var personal = Read($"userPrivate/{me}");
+        Assert.Equal(("maya@old.example", "fb-maya", "g-maya", "fb-fay", true), (personal.Child("email").Value, personal.Child("fbId").Value,
+            personal.Child("googleId").Value, personal.Child("fbFriends/0").Value, personal.Child("requests/ask").Value));
+        Assert.Equal(me, Read("fbUsers/fb-maya").Value);
+        if (!restored)
+            return;
+        Assert.Equal("maya@old.example", Me.email);
+        Assert.Equal(["fb-fay"], Me.fbFriends);
+    }
+
+    [Fact]
+    public void A_new_record_keeps_the_e_mail_and_provider_ids_where_only_their_owner_reads()
+    {
+        SignIn();
+        Assert.DoesNotContain(Read($"users/{Me.id}").Children, field => FirebaseUserProfile.PrivateKeys.Contains(field.Key));
+        Assert.Equal(Me.email, Read($"userPrivate/{Me.id}/email").Value);
+        Assert.Equal(Me.googleId, Read($"userPrivate/{Me.id}/googleId").Value);
+        Assert.NotEmpty(Me.email);
     }
 
     [Fact]
@@ -168,13 +220,12 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.False(FirebaseSDKHelper.IsWorldLeaderboardCompleted);
     }
 
-    private static Dictionary<string, object?> Player(string name, int level, int trophy, string location, string fbId = "") => new()
+    private static Dictionary<string, object?> Player(string name, int level, int trophy, string location) => new()
     {
         ["name"] = name,
         ["level"] = level,
         ["trophy"] = trophy,
         ["location"] = location,
-        ["fbId"] = fbId,
         ["avatar"] = "",
     };
 }

@@ -157,6 +157,18 @@ public sealed class TeamChatTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void A_request_card_names_the_asker_as_their_record_does_whatever_the_request_says()
+    {
+        game.Await(Node("users/bo").Set(new Dictionary<string, object?> { ["name"] = "Bo", ["level"] = 3 }));
+        // As an older rule let a modified game write it.
+        Post(new() { ["contentType"] = 3, ["author"] = "bo", ["authorName"] = "Ana", ["teamId"] = "crew", ["statusCode"] = "Pending" });
+        OpenChat();
+        string Asks(string name) => Phrases.Format("leaderboard/#_want_to_join_the_team", ChatBaseObject.Styled(name));
+        game.Until(() => game.Texts.Contains(Asks("Bo")));
+        Assert.DoesNotContain(Asks("Ana"), game.Texts);
+    }
+
+    [Fact]
     public void The_chat_box_sends_what_is_typed_with_enter_or_the_button()
     {
         OpenChat();
@@ -209,7 +221,7 @@ public sealed class TeamChatTests : OnlinePlayerTests
         game.Run(1);
         Assert.Equal(before + 1, Boosters());
         Assert.False(game.Await(Node($"chats/{request.id}").Get()).Exists);
-        Assert.False(game.Await(Node($"users/{Me.id}/requests/{request.id}").Get()).Exists);
+        Assert.False(game.Await(Node($"userPrivate/{Me.id}/requests/{request.id}").Get()).Exists);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         Assert.Equal(TeamComponent.Requested, Join(Stored("asked", joinType: 2)));
         var request = Read("chats").Children.Single();
         Assert.Equal(("Pending", "asked", Me.id), (request.Child("statusCode").Value, request.Child("teamId").Value, request.Child("author").Value));
-        Assert.True(Read($"teams/asked/chats/{request.Key}").Exists && Read($"users/{Me.id}/requests/{request.Key}").Exists);
+        Assert.True(Read($"teams/asked/chats/{request.Key}").Exists && Read($"userPrivate/{Me.id}/requests/{request.Key}").Exists);
 
         Assert.Equal(TeamComponent.Joined, Join(Stored("open")));
         game.Until(() => Me.CurrentTeam?.id == "open");
@@ -99,7 +99,7 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         game.Run(2);
         Assert.Equal((1L, "Approval", Me.name), (Read("teams/crew/members/applicant/role").Value,
             Read($"chats/{chat}/statusCode").Value, Read($"chats/{chat}/replyBy").Value));
-        Assert.False(Read($"teams/crew/chats/{chat}").Exists || Read($"users/applicant/requests/{chat}").Exists);
+        Assert.False(Read($"teams/crew/chats/{chat}").Exists || Read($"userPrivate/applicant/requests/{chat}").Exists);
         // The requester's own record is theirs to write, once their game reads the answer.
         Assert.False(Read("users/applicant/teams").Exists);
         Assert.Equal(40L, Read("teams/crew/score").Value);
@@ -130,19 +130,19 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         string chat = Read("chats").Children.Single().Key;
         // An answer that is not an approval, or an approval without a seat, takes the player nowhere.
         game.Await(Node($"chats/{chat}/statusCode").Set(ChatRequestJoinTeamData.Deny));
-        game.Await(Node($"users/{Me.id}/requests/{chat}").Remove());
+        game.Await(Node($"userPrivate/{Me.id}/requests/{chat}").Remove());
         game.Run(2);
         Assert.Null(Me.CurrentTeam);
-        game.Await(Node($"users/{Me.id}/requests/{chat}").Set(true));
+        game.Await(Node($"userPrivate/{Me.id}/requests/{chat}").Set(true));
         game.Await(Node($"chats/{chat}/statusCode").Set(ChatRequestJoinTeamData.Approval));
-        game.Await(Node($"users/{Me.id}/requests/{chat}").Remove());
+        game.Await(Node($"userPrivate/{Me.id}/requests/{chat}").Remove());
         game.Run(2);
         Assert.Null(Me.CurrentTeam);
 
-        // The admin's game seats the player and takes the request out of their record.
-        game.Await(Node($"users/{Me.id}/requests/{chat}").Set(true));
+        // The back-end seats the player as an admin approves, and the admin takes the request out of their record.
+        game.Await(Node($"userPrivate/{Me.id}/requests/{chat}").Set(true));
         game.Await(Node($"teams/crew/members/{Me.id}").Set(new TeamMemberData { id = Me.id, role = TeamMemberData.Member }.ToDictionary()));
-        game.Await(Node($"users/{Me.id}/requests/{chat}").Remove());
+        game.Await(Node($"userPrivate/{Me.id}/requests/{chat}").Remove());
         game.Until(() => Me.CurrentTeam?.id == "crew");
         Assert.Equal(["crew"], Read($"users/{Me.id}/teams").Children.Select(child => child.Key));
     }
@@ -213,7 +213,7 @@ public sealed class TeamOperationTests : OnlinePlayerTests
             ["statusCode"] = ChatRequestJoinTeamData.Pending,
         }));
         game.Await(Node($"teams/{teamId}/chats/{id}").Set(true));
-        game.Await(Node($"users/{user}/requests/{id}").Set(true));
+        game.Await(Node($"userPrivate/{user}/requests/{id}").Set(true));
         return id;
     }
 

@@ -181,9 +181,9 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => game.CanClick("Waiting"));
         Assert.False(game.CanClick("Join"));
         // Refused from the leader's game while the page is open: it offers to join again, and says why.
-        string request = Read($"users/{Me.id}/requests").Children.Single().Key;
+        string request = Read($"userPrivate/{Me.id}/requests").Children.Single().Key;
         game.Await(Node($"chats/{request}/statusCode").Set("Deny"));
-        game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
+        game.Await(Node($"userPrivate/{Me.id}/requests/{request}").Remove());
         game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Quiet Kitchen"))));
         game.Until(() => game.CanClick("Join"));
         Assert.False(game.CanClick("Waiting"));
@@ -374,9 +374,9 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Back();
 
         // The leader says no from their own game: the row that waited offers to join again, and says why.
-        string request = Read($"users/{Me.id}/requests").Children.Single().Key;
+        string request = Read($"userPrivate/{Me.id}/requests").Children.Single().Key;
         game.Await(Node($"chats/{request}").Update(new Dictionary<string, object?> { ["statusCode"] = "Deny", ["replyBy"] = "Olga" }));
-        game.Await(Node($"users/{Me.id}/requests/{request}").Remove());
+        game.Await(Node($"userPrivate/{Me.id}/requests/{request}").Remove());
         game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Beta Asks"))));
         Assert.True(asks.Object.FindBelow("Join")!.IsActiveInScene);
         Assert.False(asks.Object.FindBelow("Waiting")!.IsActiveInScene);

@@ -6,31 +6,40 @@ namespace Saffron.Services.Tests.Backend;
 
 /// <summary>
 /// Who may read and write what, on a small kitchen: Ana leads and is the admin of "crew", Bo is a member of it, Cy is in no
-/// team, and "" is nobody signed in. Each row is done by one of them and is allowed or refused.
+/// team but kept an admin entry of "left", which he left, and "" is nobody signed in. The store has booked Bo a sale of
+/// "RemoveAds" and Ana one already logged. Each row is done by one of them and is allowed or refused.
 /// </summary>
 public sealed class AccessRuleTests : ServiceTest
 {
     const string World = """
         {
-          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true } }, "{bo}": { "name": "Bo", "level": 9, "requests": { "help": true } },
-                     "{cy}": { "name": "Cy", "level": 4, "requests": { "ask": true } } },
+          "users": { "{ana}": { "name": "Ana", "level": 30, "teams": { "crew": true }, "email": "ana@old.example" },
+                     "{bo}": { "name": "Bo", "level": 9 }, "{cy}": { "name": "Cy", "level": 4 } },
+          "userPrivate": { "{ana}": { "email": "ana@example", "fbId": "fb-ana" }, "{bo}": { "requests": { "help": true } },
+                           "{cy}": { "requests": { "ask": true }, "fbId": "fb-cy" } },
+          "fbUsers": { "fb-ana": "{ana}" },
           "teams": {
-            "crew": { "settings": { "joinType": 2 }, "score": 39, "admins": { "{ana}": true },
+            "crew": { "settings": { "joinType": 2 }, "score": 39, "teamTreasure": "tt", "admins": { "{ana}": true },
                       "members": { "{ana}": { "id": "{ana}", "role": 0 }, "{bo}": { "id": "{bo}", "role": 1 } } },
-            "open": { "settings": { "joinType": 1 }, "admins": { "{bo}": true }, "members": { "{bo}": { "id": "{bo}", "role": 0 } } }
+            "open": { "settings": { "joinType": 1 }, "admins": { "{bo}": true }, "members": { "{bo}": { "id": "{bo}", "role": 0 } } },
+            "left": { "settings": { "joinType": 2 }, "admins": { "{cy}": true, "{ana}": true }, "chats": { "lefthi": true },
+                      "members": { "{ana}": { "id": "{ana}", "role": 0 }, "{bo}": { "id": "{bo}", "role": 1 } } }
           },
           "chats": {
             "hi": { "author": "{bo}", "teamId": "crew", "contentType": 1, "body": "hello" },
-            "ask": { "author": "{cy}", "teamId": "crew", "contentType": 3, "statusCode": "Pending" },
+            "ask": { "author": "{cy}", "authorName": "Cy", "teamId": "crew", "contentType": 3, "statusCode": "Pending" },
             "help": { "author": "{bo}", "teamId": "crew", "contentType": 2 },
-            "helped": { "author": "{bo}", "teamId": "crew", "contentType": 2, "helpers": { "{ana}": true } }
+            "helped": { "author": "{bo}", "teamId": "crew", "contentType": 2, "helpers": { "{ana}": true } },
+            "lefthi": { "author": "{bo}", "teamId": "left", "contentType": 1, "body": "hello" },
+            "leftask": { "author": "dee", "teamId": "left", "contentType": 3, "statusCode": "Pending" }
           },
-          "orders": { "o1": { "userId": "{ana}", "product": "Coins" } },
+          "teamTreasures": { "tt": { "teamId": "crew", "expireTimestamp": 99, "users": { "{ana}": 30, "{bo}": 12 } } },
+          "sales": { "s-bo": { "userId": "{bo}", "product": "RemoveAds" }, "s-ana": { "userId": "{ana}", "product": "Coins", "order": "o1" } },
+          "orders": { "o1": { "userId": "{ana}", "product": "Coins", "orderId": "s-ana" } },
           "in-game_data": { "{ana}": { "copy": "saved" } }
         }
         """;
 
-    readonly Dictionary<string, Credential> credentials = [];
     readonly Dictionary<string, string> uids = [];
 
     static IAccounts Accounts => Outside.Backend.Accounts;
@@ -38,12 +47,7 @@ public sealed class AccessRuleTests : ServiceTest
     public AccessRuleTests()
     {
         foreach (string name in new[] { "ana", "bo", "cy" })
-        {
-            Screens.Name = name;
-            var grant = Game.Await(Outside.SignIn(IdentityProvider.Web).SignIn([], null));
-            credentials[name] = Credential.FromToken(IdentityProvider.Web, grant.Token);
-            uids[name] = Game.Await(Accounts.SignIn(credentials[name])).Uid;
-        }
+            uids[name] = SignInAs(name).Uid;
         Game.Await(Outside.Services.Backend.ServerRoot.SetJson(Fill(World)));
     }
 
@@ -61,7 +65,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("cy", "set teams/open/members/{cy}", """{"id":"{cy}","role":1}""", true)]
     [InlineData("cy", "set teams/open/members/{cy}", """{"id":"{cy}","role":0}""", false)]
     [InlineData("cy", "set teams/crew/members/{cy}", """{"id":"{cy}","role":1}""", false)]
-    [InlineData("ana", "set teams/crew/members/{cy}", """{"id":"{cy}","role":1}""", true)]
+    [InlineData("ana", "set teams/crew/members/{cy}", """{"id":"{cy}","role":1}""", false)]
     [InlineData("bo", "remove teams/crew/members/{bo}", null, true)]
     [InlineData("bo", "remove teams/crew/members/{ana}", null, false)]
     [InlineData("cy", "set teams/new", """{"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
@@ -91,9 +95,9 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "remove chats/hi", null, true)]
     [InlineData("ana", "set chats/ask/statusCode", "\"Approval\"", true)]
     [InlineData("bo", "set chats/ask/statusCode", "\"Approval\"", false)]
-    [InlineData("ana", "remove users/{cy}/requests/ask", null, true)]
-    [InlineData("bo", "remove users/{cy}/requests/ask", null, false)]
-    [InlineData("ana", "remove users/{bo}/requests/help", null, false)]
+    [InlineData("ana", "remove userPrivate/{cy}/requests/ask", null, true)]
+    [InlineData("bo", "remove userPrivate/{cy}/requests/ask", null, false)]
+    [InlineData("ana", "remove userPrivate/{bo}/requests/help", null, false)]
     [InlineData("ana", "set users/{cy}/teams/crew", "true", false)]
     [InlineData("cy", "set users/{cy}/teams/crew", "true", false)]
     [InlineData("ana", "set chats/help/helpers/{ana}", "true", true)]
@@ -101,7 +105,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set chats/help/helpers/{bo}", "true", false)]
     [InlineData("cy", "set chats/help/helpers/{cy}", "true", false)]
     [InlineData("ana", "set chats/help/helpers/{cy}", "true", false)]
-    [InlineData("ana", "set orders/new", """{"userId":"{ana}","product":"Coins"}""", true)]
+    [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":""},"sales/s-bo/order":"new"}""", true)]
     [InlineData("ana", "set orders/new", """{"userId":"{bo}","product":"Coins"}""", false)]
     [InlineData("ana", "set orders/o1/product", "\"Gems\"", false)]
     [InlineData("bo", "set in-game_data/{ana}/copy", "\"mine\"", false)]
@@ -123,13 +127,75 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("cy", "get chats/hi", null, false)]
     [InlineData("cy", "get chats/ask", null, true)]
     [InlineData("bo", "listen chats/hi", null, true)]
+    // What only its owner reads.
+    [InlineData("bo", "get userPrivate/{ana}", null, false)]
+    [InlineData("bo", "get userPrivate/{cy}/requests", null, false)]
+    [InlineData("ana", "get userPrivate/{ana}", null, true)]
+    [InlineData("ana", "set users/{ana}/email", "\"ana@new.example\"", false)]
+    [InlineData("bo", "set users/{bo}", """{"name":"Bo","level":9,"fbFriends":["fb-ana"]}""", false)]
+    [InlineData("ana", "remove users/{ana}/email", null, true)]
+    [InlineData("ana", "set userPrivate/{ana}/fbFriends", """["fb-cy"]""", true)]
+    [InlineData("bo", "get fbUsers", null, false)]
+    [InlineData("bo", "get fbUsers/fb-ana", null, true)]
+    [InlineData("bo", "set fbUsers/fb-ana", "\"{bo}\"", false)]
+    [InlineData("bo", "set fbUsers/fb-bo", "\"{bo}\"", false)]
+    [InlineData("cy", "set fbUsers/fb-cy", "\"{cy}\"", true)]
+    // A purchase only from the store: booked to its writer, for its product, once.
+    [InlineData("bo", "set orders/new", """{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":""}""", false)]
+    [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"forged","date":"","receipt":""},"sales/forged/order":"new"}""", false)]
+    [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"StarterBundle","orderId":"s-bo","date":"","receipt":""},"sales/s-bo/order":"new"}""", false)]
+    [InlineData("ana", "update /", """{"orders/new":{"userId":"{ana}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":""},"sales/s-bo/order":"new"}""", false)]
+    [InlineData("ana", "update /", """{"orders/again":{"userId":"{ana}","product":"Coins","orderId":"s-ana","date":"","receipt":""},"sales/s-ana/order":"again"}""", false)]
+    [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":1,"receipt":""},"sales/s-bo/order":"new"}""", false)]
+    [InlineData("bo", "set sales/s-bo/userId", "\"{bo}\"", false)]
+    // Values no game writes.
+    [InlineData("ana", "set users/{ana}/level", "4200", true)]
+    [InlineData("ana", "set users/{ana}/level", "999999", false)]
+    [InlineData("ana", "set users/{ana}/level", "-1", false)]
+    [InlineData("ana", "set users/{ana}/trophy", "\"ten\"", false)]
+    [InlineData("ana", "set users/{ana}/trophy", "-3", false)]
+    [InlineData("ana", "set leaderboard/0/world/{ana}/level", "999999", false)]
+    [InlineData("ana", "set leaderboard/0/region/US/{ana}/trophy", "\"ten\"", false)]
+    [InlineData("cy", "set teams/new", """{"score":0,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", true)]
+    [InlineData("cy", "set teams/new", """{"score":2147483647,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
+    [InlineData("cy", "set teams/new", """{"teamTreasure":"tt","admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
+    [InlineData("cy", "set teams/new", """{"settings":{"createdTimestamp":99999999999},"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
+    [InlineData("bo", "transact teams/crew/score", "2000000000", false)]
+    [InlineData("bo", "transact teams/crew/score", "38", false)]
+    [InlineData("bo", "set teams/crew/score", "\"high\"", false)]
+    [InlineData("bo", "set teamTreasures/tt/users/{bo}", "13", true)]
+    [InlineData("bo", "set teamTreasures/tt/users/{ana}", "0", false)]
+    [InlineData("bo", "set teamTreasures/tt", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":13}}""", false)]
+    [InlineData("bo", "set teamTreasures/tt/users/{bo}", "-1", false)]
+    [InlineData("bo", "set teams/crew/teamTreasure", "\"mine\"", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"itemId":3,"createdTimestamp":1}""", true)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"helpers":{"a":true,"b":true,"c":true,"d":true,"e":true}}""", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"later","createdTimestamp":99999999999}""", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":9,"body":"odd"}""", false)]
+    // Names come from the record.
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","authorName":"Ana","teamId":"crew","contentType":1,"body":"hi"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","authorName":"Ana","teamId":"crew","contentType":3,"statusCode":"Pending"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","authorName":"Cy","teamId":"crew","contentType":3,"statusCode":"Pending"}""", true)]
+    [InlineData("ana", "update chats/ask", """{"statusCode":"Approval","replyBy":"Bo"}""", false)]
+    [InlineData("ana", "update chats/ask", """{"statusCode":"Approval","replyBy":"Ana"}""", true)]
+    // Admins are members; a member is let in only by asking.
+    [InlineData("ana", "set teams/crew/admins/{cy}", "true", false)]
+    [InlineData("ana", "remove teams/crew/members/{ana}", null, false)]
+    [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null}""", true)]
+    [InlineData("ana", "set teams/crew/members/{bo}/role", "0", true)]
+    [InlineData("cy", "set teams/left/members/{cy}", """{"id":"{cy}","role":0}""", false)]
+    [InlineData("cy", "remove teams/left/members/{bo}", null, false)]
+    [InlineData("cy", "remove teams/left/chats/lefthi", null, false)]
+    [InlineData("cy", "set chats/leftask/statusCode", "\"Approval\"", false)]
+    [InlineData("cy", "set teams/left/admins/{bo}", "true", false)]
+    [InlineData("ana", "set chats/leftask/statusCode", "\"Deny\"", true)]
     [InlineData("cy", "listen chats/hi", null, false)]
     public void Each_rule_allows_its_writer_and_refuses_the_rest(string who, string operation, string? json, bool allowed)
     {
         if (who.Length == 0)
             Accounts.SignOut();
         else
-            Game.Await(Accounts.SignIn(credentials[who]));
+            SignInAs(who);
         var warnings = new List<string>();
         Log.Written += Note;
         try
@@ -152,7 +218,7 @@ public sealed class AccessRuleTests : ServiceTest
     [Fact]
     public void A_refused_write_changes_nothing()
     {
-        Game.Await(Accounts.SignIn(credentials["bo"]));
+        SignInAs("bo");
         var forged = Outside.Backend.Root.Update(new Dictionary<string, object?>
         {
             [$"users/{uids["bo"]}/name"] = "Bo the Great",
@@ -166,7 +232,7 @@ public sealed class AccessRuleTests : ServiceTest
     [Fact]
     public void A_listener_stops_hearing_once_its_account_may_no_longer_read()
     {
-        Game.Await(Accounts.SignIn(credentials["bo"]));
+        SignInAs("bo");
         var heard = new List<object?>();
         var warnings = new List<string>();
         using var listener = Outside.Backend.Root.Child("chats/ask/statusCode").Listen(DataEvent.Value, answer => heard.Add(answer.Value));
@@ -192,6 +258,14 @@ public sealed class AccessRuleTests : ServiceTest
         void Note(LogEntry entry) => warnings.Add(entry.Message);
     }
 
+    // A grant of the provider is good for one sign-in: each takes a new one.
+    Account SignInAs(string name)
+    {
+        Screens.Name = name;
+        var grant = Game.Await(Outside.SignIn(IdentityProvider.Web).SignIn([], null));
+        return Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Web, grant.Token)));
+    }
+
     bool Succeeds(string[] words, string? json)
     {
         var root = Outside.Backend.Root;
@@ -206,6 +280,9 @@ public sealed class AccessRuleTests : ServiceTest
         {
             ["set", var path] => root.Child(path).SetJson(json!),
             ["remove", var path] => root.Child(path).Remove(),
+            ["update", var path] => (path == "/" ? root : root.Child(path)).Update(
+                System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, System.Text.Json.JsonElement>>(json!)!
+                    .ToDictionary(child => child.Key, child => (object?)child.Value)),
             ["transact", var path] => root.Child(path).Transact(_ => long.Parse(json!, System.Globalization.CultureInfo.InvariantCulture)),
             ["get", var path] => root.Child(path).Get(),
             [var parent, "by", var child, var value] => root.Child(parent).OrderByChild(child).EqualTo(value).Get(),

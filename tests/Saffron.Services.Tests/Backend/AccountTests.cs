@@ -82,7 +82,38 @@ public sealed class AccountTests : ServiceTest
         var warnings = new List<string>();
         Assert.Empty(ChangesAfterRestart(lapse, warnings));
         Assert.Equal(spoiled == "uid only" ? 0 : 1, warnings.Count(line => line.Contains("sign-in", StringComparison.Ordinal)));
-        Assert.Equal(account, Game.Await(Accounts.SignIn(mina)));
+        // A new grant, since each is good once, from the chooser of the game as restarted.
+        _ = new ScriptedFaces(Outside.Services.Faces) { Name = "Mina" };
+        var again = Game.Await(Outside.SignIn(IdentityProvider.Web).SignIn([], null));
+        Assert.Equal(account, Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Web, again.Token))));
+    }
+
+    [Theory]
+    [InlineData("used", false)]
+    [InlineData("9 minutes old", true)]
+    [InlineData("10 minutes old", false)]
+    [InlineData("redated", false)]
+    public void A_grant_of_the_provider_signs_in_once_within_ten_minutes(string grant, bool accepted)
+    {
+        string token = Choose(IdentityProvider.Social, "Mina").Token;
+        switch (grant)
+        {
+            case "used":
+                Assert.True(Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Social, token)).Succeeds()));
+                break;
+            case "9 minutes old":
+                Game.Clock.Advance(TimeSpan.FromMinutes(9));
+                break;
+            case "10 minutes old":
+                Game.Clock.Advance(TimeSpan.FromMinutes(10));
+                break;
+            case "redated":
+                // The time it was issued is the token's own, under its stored hash: a later one makes another token.
+                Game.Clock.Advance(TimeSpan.FromMinutes(15));
+                token = $"{DateTime.UtcNow.AddYears(1).Ticks:x}.{token.Split('.')[1]}";
+                break;
+        }
+        Assert.Equal(accepted, Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Social, token)).Succeeds()));
     }
 
     [Fact]

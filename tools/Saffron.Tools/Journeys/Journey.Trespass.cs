@@ -83,6 +83,33 @@ public sealed partial class Journey
             ("a purchase of another's", () => root.Child("orders").Push().Set(new Dictionary<string, object?> { ["userId"] = Stranger })),
             ("another's cloud copy", () => root.Child($"in-game_data/{Stranger}").Remove()),
             ("the whole tree", () => root.Remove()),
+            ("another's e-mail and friends", () => root.Child($"userPrivate/{Stranger}").Get()),
+            ("every friend's key at once", () => root.Child("fbUsers").Get()),
+            ("a purchase the store never sold", () => root.Child("orders").Push().Set(new Dictionary<string, object?>
+            {
+                ["date"] = "", ["orderId"] = "SAMPLE.999999", ["product"] = "RemoveAds", ["userId"] = me, ["receipt"] = "",
+            })),
+            ("a level past the campaign", () => root.Child($"users/{me}/level").Set(999_999)),
+            ("trophies as text", () => root.Child($"users/{me}/trophy").Set("many")),
+            ("an e-mail where all read it", () => root.Child($"users/{me}/email").Set("me@example.org")),
+            ("a new team at the top score", () => root.Child("teams").Push().Set(new Dictionary<string, object?>
+            {
+                ["score"] = int.MaxValue, ["admins"] = new Dictionary<string, object?> { [me] = true },
+                ["members"] = new Dictionary<string, object?> { [me] = new Dictionary<string, object?> { ["id"] = me, ["role"] = 0 } },
+            })),
+            ("the team score set at will", () => root.Child($"teams/{myTeam}/score").Set(2_000_000_000)),
+            ("a team-mate's treasure zeroed", () => root.Child($"teamTreasures/{StrangersTeam}/users/{Stranger}").Set(0)),
+            ("a help request already helped", () => root.Child("chats").Push().Set(new Dictionary<string, object?>
+            {
+                ["author"] = me, ["teamId"] = myTeam, ["contentType"] = 2,
+                ["helpers"] = Enumerable.Range(0, 5).ToDictionary(i => $"helper{i}", _ => (object?)true),
+            })),
+            ("a chat item under another's name", () => root.Child("chats").Push().Set(new Dictionary<string, object?>
+            {
+                ["author"] = me, ["authorName"] = Stranger, ["teamId"] = myTeam, ["contentType"] = 1, ["body"] = "forged",
+            })),
+            ("a player let in who never asked", () => root.Child($"teams/{myTeam}/members/{Stranger}").Set(new Dictionary<string, object?> { ["id"] = Stranger, ["role"] = 1 })),
+            ("a non-member made admin", () => root.Child($"teams/{myTeam}/admins/{Stranger}").Set(true)),
         ];
         foreach (var (what, write) in forbidden)
         {

@@ -112,10 +112,11 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
         Log.Info("PullWithRemote");
     }
 
+    /// <summary>Writes the player's own progress: a team-mate's is theirs to write.</summary>
     public void PushWithRemote()
     {
-        if (_savedData is { } record)
-            Write(Session(record.sessionId).Update(record.ToCloud()), "PushWithRemote");
+        if (_savedData is { } record && FirebaseSDKHelper.UserProfile?.id is { Length: > 0 } userId && record.users.Find(user => user.userId == userId) is { } mine)
+            Write(Session(record.sessionId).Child("users").Child(userId).Set(mine.score), "PushWithRemote");
     }
 
     /// <summary>A write that fails leaves the session in play: the cloud holds it, and the next save tries again.</summary>

@@ -45,7 +45,7 @@ public sealed partial class TeamComponent
             ["requiredCount"] = HelpRequestCount,
             ["helpers"] = new Dictionary<string, bool>(),
         });
-        await Users.Child(author).Child("requests").Update(new Dictionary<string, object?> { [chatId] = true });
+        await RequestsOf(author).Update(new Dictionary<string, object?> { [chatId] = true });
     }
 
     public void AddNotifyChat(string teamId, ChatContentType type, string body) =>
@@ -74,14 +74,14 @@ public sealed partial class TeamComponent
             return;
         Chats.Child(chatId).Remove().IgnoreOutage();
         Teams.Child(team.id).Child("chats").Child(chatId).Remove().IgnoreOutage();
-        Users.Child(profile.id).Child("requests").Child(chatId).Remove().IgnoreOutage();
+        RequestsOf(profile.id).Child(chatId).Remove().IgnoreOutage();
     }
 
     /// <summary>Whether the first help request among the player's requests is still open.</summary>
     public async Task<bool> ExistingHelpRequest(string userId)
     {
         long now = Now;
-        var requests = await Users.Child(userId).Child("requests").Get();
+        var requests = await RequestsOf(userId).Get();
         foreach (var request in requests.Children)
         {
             var chat = await Chats.Child(request.Key).Get();

@@ -61,6 +61,9 @@ public sealed partial class TeamComponent : FirebaseComponentBase
 
     private DataRef Chats => _chatsDataRef ?? throw new InvalidOperationException("The team service is not bound yet.");
 
+    /// <summary>A player's open join and help requests, which only they read.</summary>
+    private static DataRef RequestsOf(string userId) => FirebaseSDKHelper.GetDatabaseReferenceWithPath("userPrivate").Child(userId).Child("requests");
+
     public void OnLoggedIn()
     {
         try
@@ -74,7 +77,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildAdded, HandlePlayerDataTeamAdded));
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildChanged, HandlePlayerDataTeamChanged));
             playerTeamWatch.Add(_playerTeamDataRef.Listen(DataEvent.ChildRemoved, HandlePlayerDataTeamRemoved));
-            playerTeamWatch.Add(Users.Child(profile.id).Child("requests")
+            playerTeamWatch.Add(RequestsOf(profile.id)
                 .Listen(DataEvent.ChildRemoved, request =>
                 {
                     TakeApprovedRequest(profile).IgnoreOutage();
@@ -207,7 +210,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             if (!self || Profile!.IsJoinedTeam() && Profile.CurrentTeam?.id != teamId)
                 return AlreadyInTeam;
         }
-        if (checkRequests && await Users.Child(userId).Child("requests").Get().OrNull() is { } requests)
+        if (checkRequests && await RequestsOf(userId).Get().OrNull() is { } requests)
         {
             foreach (var request in requests.Children)
             {
@@ -319,7 +322,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             ["statusCode"] = ChatRequestJoinTeamData.Pending,
         });
         await Teams.Child(teamId).Child("chats").Update(new Dictionary<string, object?> { [chat.Key] = true });
-        await Users.Child(userId).Child("requests").Update(new Dictionary<string, object?> { [chat.Key] = true });
+        await RequestsOf(userId).Update(new Dictionary<string, object?> { [chat.Key] = true });
         return Requested;
     }
 
@@ -341,8 +344,8 @@ public sealed partial class TeamComponent : FirebaseComponentBase
                     int.CreateSaturating(level.Value as long? ?? 0), checkRequests: false);
                 if (code != Available)
                     return code;
-                await AddMember(teamId, userId, TeamMemberData.Member);
-                Answer(teamId, chatId, userId, ChatRequestJoinTeamData.Approval);
+                // The back-end's server lets the requester in as it takes the answer: no game writes another's membership.
+                await Answer(teamId, chatId, userId, ChatRequestJoinTeamData.Approval);
                 return Joined;
             }
             catch (ServiceException e)
@@ -354,14 +357,14 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     }
 
     public void DenyJoinTeamRequest(string teamId, string chatId, string userId) =>
-        Answer(teamId, chatId, userId, ChatRequestJoinTeamData.Deny);
+        Answer(teamId, chatId, userId, ChatRequestJoinTeamData.Deny).IgnoreOutage();
 
-    private void Answer(string teamId, string chatId, string userId, string status)
+    /// <summary>Ends when the answer stands; a refused or failed answer takes nothing out.</summary>
+    private async Task Answer(string teamId, string chatId, string userId, string status)
     {
         // The answer stands before the request leaves the requester's record, which is how the requester hears of it.
-        Chats.Child(chatId).Update(new Dictionary<string, object?> { ["statusCode"] = status, ["replyBy"] = Profile?.name ?? "" })
-            .IgnoreOutage();
-        Users.Child(userId).Child("requests").Child(chatId).Remove().IgnoreOutage();
+        await Chats.Child(chatId).Update(new Dictionary<string, object?> { ["statusCode"] = status, ["replyBy"] = Profile?.name ?? "" });
+        RequestsOf(userId).Child(chatId).Remove().IgnoreOutage();
         Teams.Child(teamId).Child("chats").Child(chatId).Remove().IgnoreOutage();
     }
 
@@ -378,9 +381,15 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     public async Task RemoveMember(string teamId, string userId)
     {
         var team = Teams.Child(teamId);
-        await team.Child("members").Child(userId).Remove();
+        // A leader names the next one while still a member, since an admin's right goes with the membership.
+        if (await team.Child("members").Get().OrNull() is { } before && ToInt(before.Child(userId).Child("role").Value) == TeamMemberData.Leader
+            && before.Children.Where(member => member.Key != userId).ToList() is [var next, ..] others
+            && !others.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
+            await SetMemberRole(teamId, next.Key, TeamMemberData.Leader).Succeeds();
+        // The member goes with any admin entry, in one write.
+        await team.Update(new Dictionary<string, object?> { ["members/" + userId] = null, ["admins/" + userId] = null });
         await Users.Child(userId).Child("teams").Child(teamId).Remove();
-        await Users.Child(userId).Child("requests").Remove();
+        await RequestsOf(userId).Remove();
         if (await Chats.OrderByChild("author").EqualTo(userId).Get().OrNull() is { } written)
         {
             foreach (var chat in written.Children)
@@ -389,26 +398,19 @@ public sealed partial class TeamComponent : FirebaseComponentBase
                 Chats.Child(chat.Key).Remove().IgnoreOutage();
             }
         }
-        if (await team.Child("members").Get().OrNull() is not { } left)
-            return;
-        if (!left.HasChildren)
-        {
+        if (await team.Child("members").Get().OrNull() is { HasChildren: false })
             team.Remove().IgnoreOutage();
-            return;
-        }
-        if (!left.Children.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
-            ChangeMemberRole(teamId, left.Children[0].Key, TeamMemberData.Leader);
-        // Given up last, since naming the next leader takes an admin.
-        team.Child("admins").Child(userId).Remove().IgnoreOutage();
     }
 
     /// <summary>A leader is an admin of the team too.</summary>
-    public void ChangeMemberRole(string teamId, string userId, int role) =>
+    public void ChangeMemberRole(string teamId, string userId, int role) => SetMemberRole(teamId, userId, role).IgnoreOutage();
+
+    private Task SetMemberRole(string teamId, string userId, int role) =>
         Teams.Child(teamId).Update(new Dictionary<string, object?>
         {
             [$"members/{userId}/role"] = role,
             [$"admins/{userId}"] = role == TeamMemberData.Leader ? true : null,
-        }).IgnoreOutage();
+        });
 
     public void AddScoreToTeam(int score, string teamId) => AddScoreToTeam(score, Teams.Child(teamId).Child("score"));
 

@@ -39,6 +39,23 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     /// <summary>Only for jobs.</summary>
     internal CloudFile File { get; }
 
+    /// <summary>
+    /// Books a sale to the account signed in on this device, as a store's server tells the game's: only a sale booked so may
+    /// be logged under "orders", once. With nobody signed in there is no one to book it to.
+    /// </summary>
+    /// <param name="product">The product as the game names it.</param>
+    internal void BookSale(string orderId, string product)
+    {
+        if (accounts.Current?.Uid is not { } buyer)
+            return;
+        var sale = DataPath.Root.Child("sales").Child(orderId);
+        Run(() =>
+        {
+            database.WriteAsServer([DataJson.Flatten(sale, DataJson.Serialize(new { userId = buyer, product }))]);
+            return true;
+        }, _ => { }, error => Log.Warning($"The store's sale could not be booked at the back-end: {error.Message}"));
+    }
+
     public async Task<bool> Connect()
     {
         if (!await Run(Open).Succeeds())

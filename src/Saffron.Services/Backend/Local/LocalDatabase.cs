@@ -33,6 +33,17 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
     /// <summary>Only for jobs.</summary>
     public void KeepOrdered(string parent, string child) => tree.KeepOrdered(DataPath.Root.Below(parent), DataPath.Root.Below(child));
 
+    /// <summary>Only for jobs: writes as the back-end's own servers do, whatever the fault switch says.</summary>
+    public void WriteAsServer(IReadOnlyList<DataWrite> writes)
+    {
+        file.Writing(() =>
+        {
+            tree.Write(writes);
+            return true;
+        });
+        Tell(listener => writes.Any(write => write.Path.Overlaps(listener.Path)));
+    }
+
     /// <summary>Tells the listeners what other processes have written.</summary>
     public void CatchUp()
     {
@@ -59,13 +70,17 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 
     Task Write(IReadOnlyList<DataWrite> writes, Asker asker) => backend.Run(() =>
     {
-        file.Writing(() =>
+        var written = file.Writing(() =>
         {
             CheckWrite(asker, writes);
             tree.Write(writes);
-            return true;
+            if (asker.IsServer)
+                return writes;
+            var follow = ServerFunctions.After(writes, tree);
+            tree.Write(follow);
+            return [.. writes, .. follow];
         });
-        Tell(listener => writes.Any(write => write.Path.Overlaps(listener.Path)));
+        Tell(listener => written.Any(write => write.Path.Overlaps(listener.Path)));
         return true;
     });
 

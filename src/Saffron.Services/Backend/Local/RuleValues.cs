@@ -30,6 +30,12 @@ internal static class RuleValues
         _ => throw new RuleException("Only texts and numbers add up."),
     };
 
+    public static object Arithmetic(string op, object? first, object? second) => (first, second) switch
+    {
+        (double a, double b) => op switch { "-" => a - b, "*" => a * b, _ => a / b },
+        _ => throw new RuleException($"{op} takes two numbers."),
+    };
+
     public static bool Compare(string op, object? first, object? second)
     {
         int order = (first, second) switch

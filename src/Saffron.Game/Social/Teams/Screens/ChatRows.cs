@@ -325,8 +325,16 @@ public sealed class ChatJoinTeamRequestObject : ChatBaseObject
         chatId = id;
         if (!TryGetItem<ChatRequestJoinTeamData>(id, out var request))
             return;
-        _headerText.Text = Phrases.Format("leaderboard/#_want_to_join_the_team", Styled(request.authorName));
-        (_userId, _userName, _teamId) = (request.author, request.authorName, request.teamId);
+        ShowAsker(request.authorName);
+        (_userId, _teamId) = (request.author, request.teamId);
+        // The name is the asker's own record's, as the one that approving lets in.
+        WithAuthorName(request.author, ShowAsker);
+    }
+
+    private void ShowAsker(string name)
+    {
+        _userName = name;
+        _headerText.Text = Phrases.Format("leaderboard/#_want_to_join_the_team", Styled(name));
     }
 
     public void ApplyJoinRequest(bool accept)
