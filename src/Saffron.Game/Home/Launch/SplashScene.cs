@@ -16,6 +16,7 @@ public sealed class SplashScene : Component
 
     protected override void OnStart()
     {
+        ShippedFiles.BeginReading();
         List<(Sprite Sprite, int Step)> pictures = [.. FirstPictures.Read()];
         // Only its still first pose has been drawn, so this is the moment to parse them: nothing moves yet, and later a large
         // one would hold up a frame of the turning rays.
