@@ -26,7 +26,7 @@ public sealed class LogoSceneViewModel(LogoSceneModel model)
         while (!ThirdPartySDK.isInitialized)
             await Frame.RealDelay(PollSeconds);
         // A damaged file stops the game here, and the fault screen takes the place of the scene that would have been loaded.
-        if (!await ShippedFiles.Check())
+        if (!ShippedFiles.Check())
             return;
 
         op = World.Load(ConstVariable.GameSceneName);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Xml;
 using System.Xml.Linq;
 using Saffron.Engine.Assets;
@@ -23,7 +24,10 @@ public static class ShippedFiles
     private static Task<Findings>? reading;
 
     /// <summary>What the worker found, and the names that a level's kinds must be looked up by.</summary>
-    private sealed record Findings(List<string> Faults, List<LevelKinds> Levels);
+    private sealed record Findings(List<string> Faults, List<LevelKinds> Levels)
+    {
+        public TimeSpan Took { get; set; }
+    }
 
     /// <summary>A level file's rule and goals, each with the line that names it.</summary>
     private sealed record LevelKinds(string Path, string Rule, int RuleLine, List<(string Name, int Line)> Goals);
@@ -51,13 +55,19 @@ public static class ShippedFiles
         return [.. findings.Faults, .. UnknownKinds(findings.Levels)];
     }
 
-    /// <summary>Waits for the worker, then stops the game if anything it or the kinds' check found is damaged.</summary>
+    /// <summary>
+    /// Takes what the worker found, then stops the game if anything it or the kinds' check found is damaged. Behind a real
+    /// start's splash and logo the worker is done long before; a game on a virtual clock, whose seconds pass faster, waits for it
+    /// here, so that its start takes as many steps whatever the machine's speed.
+    /// </summary>
     /// <returns>Whether every file is sound.</returns>
-    public static async Task<bool> Check()
+    public static bool Check()
     {
         if (reading is null)
             return true;
-        var findings = await reading;
+        var waited = Stopwatch.StartNew();
+        var findings = reading.GetAwaiter().GetResult();
+        Log.Info($"The shipped files were read in {findings.Took.TotalMilliseconds:F0} ms; the start waited {waited.Elapsed.TotalMilliseconds:F0} ms for them.");
         List<string> faults = [.. findings.Faults, .. UnknownKinds(findings.Levels)];
         if (faults.Count == 0)
             return true;
@@ -72,6 +82,7 @@ public static class ShippedFiles
     private static Findings Read(List<(string Key, int? Number)> levels, IEnumerable<string> pictures, IEnumerable<string> sounds)
     {
         var findings = new Findings([], []);
+        var began = Stopwatch.StartNew();
         foreach (var weight in Enum.GetValues<FontWeight>())
         {
             using var typeface = FontFile.Read(FontFile.PathOf(weight), out var fault);
@@ -90,6 +101,7 @@ public static class ShippedFiles
             if (SoundFault(path) is { } fault)
                 findings.Faults.Add(fault);
         }
+        findings.Took = began.Elapsed;
         return findings;
     }
 
