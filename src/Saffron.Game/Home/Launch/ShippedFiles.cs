@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Xml;
-using System.Xml.Linq;
 using Saffron.Engine.Assets;
 using Saffron.Engine.Audio;
 using Saffron.Engine.Graphics.Text;
@@ -105,6 +104,7 @@ public static class ShippedFiles
         return findings;
     }
 
+    // Read as a stream, which leaves little for the collector to pause the frames for.
     private static void ReadLevel(string path, int? number, Findings findings)
     {
         if (ContentFiles.Resolve(path) is not { } file || !File.Exists(file))
@@ -114,22 +114,32 @@ public static class ShippedFiles
         }
         try
         {
-            var root = XElement.Parse(File.ReadAllText(file), LoadOptions.SetLineInfo);
-            if (number is { } place && (string?)root.Attribute("number") != $"{place}")
+            using var reader = XmlReader.Create(file);
+            var line = (IXmlLineInfo)reader;
+            reader.MoveToContent();
+            var (rule, ruleLine, held) = (reader.GetAttribute("type") ?? "", line.LineNumber, reader.GetAttribute("number"));
+            List<(string Name, int Line)> goals = [];
+            while (reader.Read())
             {
-                findings.Faults.Add($"content/{path}: it holds level {(string?)root.Attribute("number")}, and stands at {place} in the list");
-                return;
+                if (reader is { NodeType: XmlNodeType.Element, Depth: 1, LocalName: "goals" } && !reader.IsEmptyElement)
+                {
+                    while (reader.Read() && reader.Depth > 1)
+                    {
+                        if (reader is { NodeType: XmlNodeType.Element, Depth: 2 })
+                            goals.Add((reader.GetAttribute("type") ?? "", line.LineNumber));
+                    }
+                }
             }
-            var goals = root.Element("goals")?.Elements().Select(goal => ((string?)goal.Attribute("type") ?? "", LineOf(goal))).ToList() ?? [];
-            findings.Levels.Add(new(path, (string?)root.Attribute("type") ?? "", LineOf(root), goals));
+            if (number is { } place && held != $"{place}")
+                findings.Faults.Add($"content/{path}: it holds level {held}, and stands at {place} in the list");
+            else
+                findings.Levels.Add(new(path, rule, ruleLine, goals));
         }
         catch (XmlException error)
         {
             findings.Faults.Add($"content/{path}, line {error.LineNumber}: {error.Message.Split(" Line ")[0]}");
         }
     }
-
-    private static int LineOf(XElement element) => ((IXmlLineInfo)element).LineNumber;
 
     private static IEnumerable<string> UnknownKinds(List<LevelKinds> levels)
     {
@@ -170,16 +180,5 @@ public static class ShippedFiles
         }
     }
 
-    private static string? SoundFault(string path)
-    {
-        try
-        {
-            using var reader = new SampleReader(File.ReadAllBytes(ContentFiles.Resolve(path)!), loop: false);
-            return reader.SampleRate > 0 && reader.Channels > 0 ? null : $"content/{path}: it holds no sound";
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
-        {
-            return $"content/{path}: it cannot be read as a sound ({error.Message})";
-        }
-    }
+    private static string? SoundFault(string path) => SampleReader.FaultOf(ContentFiles.Resolve(path)!) is { } fault ? $"content/{path}: {fault}" : null;
 }
