@@ -16,11 +16,17 @@ static unsafe class StartRefusal
 
     public static string Title => $"{SaffronGame.Title} cannot start";
 
-    /// <summary>For a data folder that the game cannot take: what is wrong, then what to do.</summary>
-    public static string OfDataFolder(IOException error) => error is FolderInUseException
-        ? $"{error.Message} Close the other game first, or start this one with --data and a folder of its own."
-        : $"{error.Message} Let this user read and write the data folder, or start the game with --data and another folder. "
-            + "Nothing in it has been changed.";
+    /// <summary>
+    /// For a data folder that the game cannot take: what is wrong, then what to do. What the system refused (a folder it may not
+    /// write, a file it may not read) carries the system's answer inside; a refusal of the game's own says in itself what to do.
+    /// </summary>
+    public static string OfDataFolder(IOException error) => error switch
+    {
+        FolderInUseException => $"{error.Message} Close the other game first, or start this one with --data and a folder of its own.",
+        { InnerException: null } => error.Message,
+        _ => $"{error.Message} Let this user read and write the data folder, or start the game with --data and another folder. "
+            + "Nothing in it has been changed.",
+    };
 
     public static string OfCloudFile(string path) =>
         $"The cloud folder {path} is a file. Start the game with --cloud and a folder; the file is left as it is.";
