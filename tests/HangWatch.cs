@@ -17,17 +17,18 @@ public sealed class HangWatch : LongLivedMarshalByRefObject, IMessageSink
     readonly IMessageSink next;
     readonly TimeSpan limit;
     readonly Action end;
-    readonly Timer timer;
+    readonly ITimer timer;
     readonly Lock gate = new();
     readonly StringBuilder output = new();
     ITest? running;
 
-    public HangWatch(IMessageSink next, TimeSpan limit, Action end)
+    /// <param name="time">Whose timer measures the limit: the system's unless a test steps its own.</param>
+    public HangWatch(IMessageSink next, TimeSpan limit, Action end, TimeProvider? time = null)
     {
         this.next = next;
         this.limit = limit;
         this.end = end;
-        timer = new(_ => Report());
+        timer = (time ?? TimeProvider.System).CreateTimer(_ => Report(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public bool OnMessage(IMessageSinkMessage message)
@@ -46,7 +47,7 @@ public sealed class HangWatch : LongLivedMarshalByRefObject, IMessageSink
                     break;
                 case ITestFinished:
                     running = null;
-                    timer.Change(Timeout.Infinite, Timeout.Infinite);
+                    timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
                     break;
             }
         }

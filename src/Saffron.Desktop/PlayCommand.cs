@@ -61,8 +61,30 @@ sealed class PlayCommand : RootCommand
         if (given.GetValue(now) is { } start)
             WallClock.Source = new ShiftedClock(start - DateTimeOffset.UtcNow);
 
-        using var run = new GameRun(options);
-        using var window = new GameWindow(SaffronGame.Title, given.GetValue(size), WindowPlace.Kept());
+        // A file of the user's is never set aside as a folder of the game's would be.
+        if (given.GetValue(cloud) is { } named && File.Exists(named))
+            return StartRefusal.Show(StartRefusal.OfCloudFile(named));
+        GameRun run;
+        try
+        {
+            run = new GameRun(options);
+        }
+        catch (IOException error)
+        {
+            return StartRefusal.Show(StartRefusal.OfDataFolder(error));
+        }
+        using var held = run;
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(SaffronGame.Title, given.GetValue(size), WindowPlace.Kept());
+        }
+        catch (IOException error)
+        {
+            // Without a display no box can be shown either.
+            return StartRefusal.Show(error.Message, inBox: false);
+        }
+        using var shown = window;
         using var host = new DesktopHost(window);
         SaffronGame.Start(run);
         host.Play();

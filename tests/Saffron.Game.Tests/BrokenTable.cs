@@ -7,12 +7,17 @@ sealed class BrokenTable : IDisposable
 {
     readonly string file;
 
-    public BrokenTable(string text, string extension = ".json")
+    /// <param name="prefix">The folder and the start of the file's name, as the game names such files.</param>
+    public BrokenTable(string text, string extension = ".json", string prefix = "tables/")
     {
-        Name = $"tables/broken-{Guid.NewGuid():N}{extension}";
+        Key = $"broken-{Guid.NewGuid():N}";
+        Name = $"{prefix}{Key}{extension}";
         file = Path.Combine(ContentFiles.Root, Name);
         File.WriteAllText(file, text);
     }
+
+    /// <summary>What its name holds between the prefix and the extension, such as a level's key.</summary>
+    public string Key { get; }
 
     /// <summary>Its content path.</summary>
     public string Name { get; }

@@ -52,6 +52,23 @@ public sealed class SampleReader : IDisposable
 
     public void Dispose() => decoder?.Dispose();
 
+    /// <summary>
+    /// Why a file on the disk cannot be read as a sound, or null. It reads the headers and the end from the file itself, which
+    /// leaves little to collect.
+    /// </summary>
+    public static string? FaultOf(string path)
+    {
+        try
+        {
+            using var decoder = new VorbisReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096), closeOnDispose: true);
+            return decoder is { SampleRate: > 0, Channels: > 0, TotalSamples: > 0 } ? null : "it holds no sound";
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
+        {
+            return $"it cannot be read as a sound ({error.Message})";
+        }
+    }
+
     internal static VorbisReader Open(byte[] file) => new(new MemoryStream(file, writable: false), closeOnDispose: true);
 
     int ReadOn(Span<float> buffer)

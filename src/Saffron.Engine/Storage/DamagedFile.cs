@@ -85,6 +85,27 @@ public static class DamagedFile
         return null;
     }
 
+    /// <summary>As <see cref="Read"/>, for a file of bytes, such as a picture, read off the frame loop.</summary>
+    /// <exception cref="IOException">The file is out of reach: it stays as it is, and must not be written over.</exception>
+    public static async Task<T?> ReadBytes<T>(string path, Func<byte[], T?> parse) where T : class
+    {
+        if (!ClearWay(path) || !File.Exists(path))
+            return null;
+        byte[] bytes;
+        try
+        {
+            bytes = await File.ReadAllBytesAsync(path);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException($"Cannot read {path}: {error.Message}", error);
+        }
+        if (parse(bytes) is { } record)
+            return record;
+        SetAside(path, "it makes no sense");
+        return null;
+    }
+
     static void Move(string from, string to)
     {
         try

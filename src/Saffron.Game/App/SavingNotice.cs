@@ -1,5 +1,6 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.App.StandIns;
+using Saffron.Game.Home;
 
 namespace Saffron.Game.App;
 
@@ -11,9 +12,11 @@ public sealed class SavingNotice : IFrameSystem
 {
     public const string Name = nameof(SavingNotice);
 
-    private const float Below = -48;
+    // In canvas units from the top: over the awning, and on the home page below its bar of coins and stars.
+    private const float OnAwning = -48, BelowHomeBar = -190;
 
     private SceneObject? shown;
+    private float shownAt;
 
     // The store tries its writes at the end of the frame before.
     public FramePhase Phase => FramePhase.Layout;
@@ -22,16 +25,18 @@ public sealed class SavingNotice : IFrameSystem
 
     public void Run()
     {
-        if (KeyValueStore.IsFailing == shown is { IsDead: false })
+        var place = MainScene.Instance is { IsActiveAndEnabled: true } ? BelowHomeBar : OnAwning;
+        if (KeyValueStore.IsFailing == shown is { IsDead: false } && (shown is null || place == shownAt))
             return;
         if (shown is { IsDead: false })
         {
             shown.Destroy();
             shown = null;
         }
-        else
+        if (KeyValueStore.IsFailing)
         {
-            shown = OutsideScreen.Present(Name, Badge(Phrase("common/not-saved")).At(Anchor.Top, 0, Below), order: 2);
+            shown = OutsideScreen.Present(Name, Badge(Phrase("common/not-saved")).At(Anchor.Top, 0, place), order: 2);
+            shownAt = place;
         }
     }
 }

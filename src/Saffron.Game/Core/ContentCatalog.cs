@@ -15,6 +15,9 @@ public static class ContentCatalog
             .SelectMany(source => source.Templates())
             .Select(template => KeyValuePair.Create(template.Name, template)));
 
+    /// <summary>A component of the named template, or null when there is no such template or it has no such component.</summary>
+    public static T? Find<T>(string name) where T : class => ByName.TryGetValue(name, out var template) ? template.Root.Get<T>() : null;
+
     /// <summary>A component of the named template, both of which must exist.</summary>
     public static T Get<T>(string name) where T : class => ByName[name].Root.Require<T>();
 }

@@ -26,6 +26,7 @@ public sealed partial class GameController
 
         LoadLevelProgressSession(level);
         var selector = popups.ShowInternalPopup(PopupName.BoosterSelector);
+        (selector as BoosterSelector)?.Level = level;
         var reading = Screen.IsDrawn ? StartRoutine(ReadingAhead(level, selector)) : null;
         yield return BasePopup.WaitUntil(selector);
         reading?.Stop();

@@ -74,7 +74,13 @@ public sealed class LevelManager : Component
     /// Reads a level in a frame that can spare the time, since the first reading takes a good part of one; the next
     /// <see cref="GetDesign"/> of its number hands it over.
     /// </summary>
-    public void ReadAhead(int levelNumber) => readAhead = (levelNumber, ReadDesign(levelNumber));
+    /// <returns>The design, or null when it cannot be played; a level already read ahead is not read again.</returns>
+    public LevelDesign? ReadAhead(int levelNumber)
+    {
+        if (readAhead is not (var number, _) || number != levelNumber)
+            readAhead = (levelNumber, ReadDesign(levelNumber));
+        return readAhead.Value.Design;
+    }
 
     private LevelDesign? ReadDesign(int levelNumber)
     {

@@ -62,9 +62,10 @@ public static class ImageDownloader
     private static async Task Load(string url, Uri address)
     {
         var key = url.ToMD5();
+        var cacheable = true;
         try
         {
-            if (LocalStorageUtility.Exist<Sprite>(key) && await LocalStorageUtility.LoadTexture2DAsync(key) is { } cached)
+            if (await LocalStorageUtility.LoadTexture2DAsync(key) is { } cached)
             {
                 OnTexture2DLoaded(url, cached);
                 return;
@@ -72,11 +73,13 @@ public static class ImageDownloader
         }
         catch (IOException)
         {
-            // A cache file being written or gone: fetch the picture again.
+            // A cache file out of reach: fetch the picture again, and leave the file as it is.
+            cacheable = false;
         }
         if (await Outside.Pictures.Fetch(address).OrNull() is not { } encoded || Sprite.FromBitmap(key, encoded) is not { } picture)
             return;
-        LocalStorageUtility.SaveTexture2DAsync(key, encoded);
+        if (cacheable)
+            LocalStorageUtility.SaveTexture2DAsync(key, encoded);
         OnTexture2DLoaded(url, picture);
     }
 

@@ -48,7 +48,7 @@ public sealed class KeyValueStoreTests : IDisposable
             {
                 for (var frame = 1; frame <= frames; frame++)
                     Assert.Equal($"{frame}", writer.StandardOutput.ReadLine());
-                Assert.Contains("already running", Assert.Throws<IOException>(() => new DataFolderLock(onDisk.DataFolder!)).Message);
+                Assert.Contains("already running", Assert.Throws<FolderInUseException>(() => new DataFolderLock(onDisk.DataFolder!)).Message);
             }
             finally
             {

@@ -2,6 +2,7 @@ using Saffron.Engine.Assets;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Profile;
 using Saffron.Game.Core.Localization;
+using Saffron.Game.Home;
 using Saffron.Game.Home.Launch;
 using Saffron.Game.Social;
 using Saffron.Tools;
@@ -38,6 +39,29 @@ public sealed class DamageTests
         FirebaseSDKHelper.LogException(new InvalidDataException("The team's record has no name."));
 
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("The team's record has no name."));
+    }
+
+    [Fact]
+    public void The_pill_that_says_so_leaves_the_home_page_s_coins_in_sight()
+    {
+        using var game = new ReturningPlayer(cleared: 3).Start().EnterHome();
+        game.SettleHome();
+        KeyValueStore.Open(new MemoryMedium { IsFull = true });
+        game.ExpectError("could not be saved");
+
+        Player.Instance.AddAmount(ItemID.coin, 500);
+        game.Run(seconds: 2);
+
+        var pill = OnScreen(game.VisibleLabels.Single(label => label.Text == Phrase("common/not-saved")).Object.Parent!);
+        var coins = OnScreen(World.FindAll<CoinBox>().Single(box => box.IsActiveAndEnabled).Object);
+        Assert.True(pill.Min.Y > coins.Max.Y || pill.Max.Y < coins.Min.Y, $"The pill {pill} covers the coins {coins}.");
+    }
+
+    static (Vector2 Min, Vector2 Max) OnScreen(SceneObject target)
+    {
+        var (camera, area) = (HitTest.CameraOf(target)!, target.Rect.InWorld);
+        var (one, other) = (camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen(area.Max.WithZ()));
+        return (Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Saffron.Desktop;
 using Saffron.Desktop.Windowing;
+using Saffron.Engine.Storage;
 
 namespace Saffron.Game.Tests.Desktop;
 
@@ -11,25 +12,37 @@ public sealed class DesktopTests
     [InlineData("--size 540", "--size takes")]
     [InlineData("--now teatime", "--now takes")]
     [InlineData("--data file/saves", "Cannot write to the data folder")]
+    [InlineData("--data saves --cloud file", "The cloud folder")]
+    [InlineData("--data held", "Another game is already running")]
     [InlineData("--data saves", "no display")]
-    public void A_game_that_cannot_start_says_why_in_one_line(string arguments, string complaint)
+    public void A_game_that_cannot_start_says_why_in_one_line_and_moves_nothing_of_the_users(string arguments, string complaint)
     {
         var folder = Directory.CreateTempSubdirectory("saffron-test-");
-        File.WriteAllText(Path.Combine(folder.FullName, "file"), "");
+        var file = Path.Combine(folder.FullName, "file");
+        File.WriteAllText(file, "the user's");
+        using var held = new DataFolderLock(Path.Combine(folder.FullName, "held"));
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        using var game = Process.Start(new ProcessStartInfo(dotnet, [typeof(StepPacer).Assembly.Location, .. arguments.Split(' ')])
+        var start = new ProcessStartInfo(dotnet, [typeof(StepPacer).Assembly.Location, .. arguments.Split(' ')])
         {
             WorkingDirectory = folder.FullName,
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" },
-        })!;
+        };
+        // The refusal's box would wait for a click on a display that the test's run may have.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(start)!;
 
         var lines = game.StandardError.ReadToEnd().Trim().Split('\n');
         game.WaitForExit();
+        var setAside = Directory.GetFileSystemEntries(folder.FullName, "*.damaged-*", SearchOption.AllDirectories);
+        var kept = File.ReadAllText(file);
+        held.Dispose();
         folder.Delete(recursive: true);
 
         Assert.Contains(complaint, Assert.Single(lines));
         Assert.NotEqual(0, game.ExitCode);
+        Assert.Equal(("the user's", 0), (kept, setAside.Length));
     }
 
     [Theory]

@@ -64,6 +64,26 @@ public sealed class TeamTreasureTests : OnlinePlayerTests
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("team treasure"));
     }
 
+    [Fact]
+    public void A_record_whose_file_cannot_be_read_is_never_written_over_and_the_session_plays_on()
+    {
+        // A file the system will not read: a link to itself, since no mode keeps a root user out.
+        var folder = Path.Combine(LocalStorageUtility.PersistentDataPath, "String");
+        var file = Path.Combine(folder, GameActivity4TeamTreasure.LocalKey + ".txt");
+        Directory.CreateDirectory(folder);
+        File.CreateSymbolicLink(file, Path.GetFileName(file));
+        Treasure.CheckStatus();
+
+        game.Await(Treasure.StartSession());
+        game.Run(1);
+        Treasure.Save();
+
+        Assert.Equal(Path.GetFileName(file), new FileInfo(file).LinkTarget);
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder));
+        Assert.Equal(Read("teams/kitchen-crew/teamTreasure").Value, Treasure.SavedData?.sessionId);
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("left as it is"));
+    }
+
     [Theory]
     [InlineData("../users")]
     [InlineData("a/b")]

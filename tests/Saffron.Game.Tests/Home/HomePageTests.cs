@@ -1,3 +1,4 @@
+using Saffron.Engine.Assets;
 using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
@@ -84,19 +85,29 @@ public sealed class HomePageTests
     [Theory]
     [InlineData("lost", "level_lost")]
     [InlineData("2", "holds level 2, and stands at 4")]
-    public void A_listed_level_that_cannot_be_played_is_an_error_and_the_page_keeps_working(string key, string error)
+    [InlineData("a goal of no known kind", "has a goal of no kind the game knows, \"SaffronGoal\"")]
+    [InlineData("cut short", "Unexpected end of file")]
+    public void A_listed_level_that_cannot_be_played_is_an_error_costs_nothing_and_the_page_keeps_working(string kind, string error)
     {
-        using var game = AtHome(cleared: 3);
+        using var game = new ReturningPlayer(cleared: 3) { Boosters = 2 }.Start().EnterHome();
+        game.SettleHome();
+        var text = File.ReadAllText(Path.Combine(ContentFiles.Root, LevelManager.PathOfLevel("4")));
+        using var broken = new BrokenTable(kind == "cut short" ? text[..(text.Length / 2)] : text.Replace("ColorCollectionGoal", "SaffronGoal"),
+            ".xml", "levels/level_");
+        var key = kind is "lost" or "2" ? kind : broken.Key;
         LevelManager.Instance.Use(new([.. Enumerable.Range(1, 3).Select(level => new LevelInfo($"{level}")), new LevelInfo(key)]));
+        var lives = CurrentUser.main[ItemID.life];
         game.ExpectError(error);
         Page.isFlowComplete = false;
         game.Click("PlayButton");
         game.Run(2);
+        game.Click("BoosterSelector/rainbow");
         game.Click("BoosterSelector/Play");
         game.Until(() => Page.isFlowComplete);
         game.Click("TrucksButton");
         game.Until(() => game.CanClick("Settings/Close"));
         Assert.Null(SessionInfo.current);
+        Assert.Equal((2, lives), (CurrentUser.main[ItemID.rainbow], CurrentUser.main[ItemID.life]));
     }
 
     [Theory]

@@ -32,34 +32,42 @@ public sealed class TwoKitchensTests
             var complaints = new System.Text.StringBuilder();
             mate.ErrorDataReceived += (_, line) => complaints.AppendLine(line.Data);
             mate.BeginErrorReadLine();
+            try
+            {
+                TeamMate.OpenTeamTab(game);
+                game.Click("Create");
+                game.Click("NameEntry");
+                game.Type(TeamName);
+                game.Click(game.Find("CreateTeamView")!.FindBelow("Next")!);
+                game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
+                TeamMate.InRealTime(game, () => game.Find("ChatView") is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam is not null);
+                string teamId = FirebaseSDKHelper.UserProfile!.CurrentTeam!.id;
+                Assert.Equal(TeamSettingData.Requested, Read(game, $"teams/{teamId}/settings/joinType").Value as long?);
 
-            TeamMate.OpenTeamTab(game);
-            game.Click("Create");
-            game.Click("NameEntry");
-            game.Type(TeamName);
-            game.Click(game.Find("CreateTeamView")!.FindBelow("Next")!);
-            game.Click(game.Find("CreateTeamView")!.FindBelow("Create")!);
-            TeamMate.InRealTime(game, () => game.Find("ChatView") is not null && FirebaseSDKHelper.UserProfile?.CurrentTeam is not null);
-            string teamId = FirebaseSDKHelper.UserProfile!.CurrentTeam!.id;
-            Assert.Equal(TeamSettingData.Requested, Read(game, $"teams/{teamId}/settings/joinType").Value as long?);
+                Assert.True(TeamMate.InRealTime(game, () => game.CanClick("Accept")), complaints.ToString());
+                game.Click("Accept");
+                Assert.True(TeamMate.InRealTime(game, () => game.Texts.Contains(Hello)), complaints.ToString());
+                game.Click("ChatEntry");
+                game.Type(Welcome);
+                game.Press(Key.Enter);
 
-            Assert.True(TeamMate.InRealTime(game, () => game.CanClick("Accept")), complaints.ToString());
-            game.Click("Accept");
-            Assert.True(TeamMate.InRealTime(game, () => game.Texts.Contains(Hello)), complaints.ToString());
-            game.Click("ChatEntry");
-            game.Type(Welcome);
-            game.Press(Key.Enter);
+                Assert.True(TeamMate.InRealTime(game, () => TeamMate.HelpRow(mine: false)?.FindBelow("Help") is { IsActiveInScene: true }),
+                    complaints.ToString());
+                game.Run(0.5f);
+                game.Click(TeamMate.HelpRow(mine: false)!.FindBelow("Help")!);
 
-            Assert.True(TeamMate.InRealTime(game, () => TeamMate.HelpRow(mine: false)?.FindBelow("Help") is { IsActiveInScene: true }),
-                complaints.ToString());
-            game.Run(0.5f);
-            game.Click(TeamMate.HelpRow(mine: false)!.FindBelow("Help")!);
-
-            TeamMate.InRealTime(game, () => mate.HasExited);
-            mate.WaitForExit();
-            Assert.True(mate.ExitCode == 0, complaints.ToString());
-            Assert.Equal([FirebaseSDKHelper.GetUserId()], Read(game, $"teams/{teamId}/members").Children.Select(member => member.Key));
-            Assert.Empty(refusals);
+                Assert.True(TeamMate.InRealTime(game, () => mate.HasExited), $"The second game did not end. {complaints}");
+                mate.WaitForExit();
+                Assert.True(mate.ExitCode == 0, complaints.ToString());
+                Assert.Equal([FirebaseSDKHelper.GetUserId()], Read(game, $"teams/{teamId}/members").Children.Select(member => member.Key));
+                Assert.Empty(refusals);
+            }
+            finally
+            {
+                // A failed step must not leave the second game running on a folder that is about to be deleted.
+                if (!mate.HasExited)
+                    mate.Kill(entireProcessTree: true);
+            }
         }
         finally
         {

@@ -57,7 +57,7 @@ public sealed class AccountTests : ServiceTest
         switch (spoiled)
         {
             case "forged":
-                KeyValueStore.SetString(SessionKey, token[..^4] + "0000");
+                KeyValueStore.SetString(SessionKey, token[..^4] + string.Concat(token[^4..].Select(digit => digit == '0' ? '1' : '0')));
                 break;
             case "expired":
                 lapse = TimeSpan.FromDays(31);

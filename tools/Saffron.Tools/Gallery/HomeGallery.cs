@@ -1,3 +1,4 @@
+using Saffron.Engine.Storage;
 using Saffron.Game;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
@@ -30,6 +31,26 @@ public sealed class HomeGallery : IGallerySource
             game.Until(() => game.Find("SampleBanner") is not null);
         })),
         Page("banner-bought-off", cleared: 110, _ => { }, () => AppManager.AdAvailable = false),
+        // The pill that says the saves fail stands clear of the coins and the stars.
+        Page("not-saved", cleared: 11, game =>
+        {
+            game.ExpectError("could not be saved");
+            KeyValueStore.Open(new MemoryMedium { IsFull = true });
+            Player.Instance.AddAmount(ItemID.coin, 5);
+            game.Run(1);
+        }),
+        Page("not-saved-level", cleared: 11, game =>
+        {
+            game.ExpectError("could not be saved");
+            game.Click("PlayButton");
+            game.Run(2);
+            game.Click("BoosterSelector/Play");
+            game.Until(() => game.Find("BoosterBar") is not null);
+            game.Run(3);
+            KeyValueStore.Open(new MemoryMedium { IsFull = true });
+            Player.Instance.AddAmount(ItemID.coin, 5);
+            game.Run(1);
+        }),
         Page("coin-reward", cleared: 11, _ => OfferCoins()),
         Page("coin-reward-doubled", cleared: 11, game =>
         {

@@ -25,8 +25,22 @@ internal static class Fonts
     {
         if (own.TryGetValue(weight, out var face))
             return face;
-        string path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
-        return own[weight] = new FontFace(SKTypeface.FromFile(path) ?? throw new FileNotFoundException("No typeface", path));
+        if (FontFile.Read(FontFile.PathOf(weight), out var fault) is { } typeface)
+            return own[weight] = new FontFace(typeface);
+        // The game stops on it, and says why in a face that can still draw.
+        Application.Fail($"{FontFile.NameOf(weight)}: {fault}");
+        return own[weight] = StandIn(weight);
+    }
+
+    /// <summary>Another of the game's weights that can be read, or failing that the system's face for Latin letters.</summary>
+    private static FontFace StandIn(FontWeight weight)
+    {
+        foreach (var other in Enum.GetValues<FontWeight>())
+        {
+            if (other != weight && FontFile.Read(FontFile.PathOf(other), out _) is { } typeface)
+                return new FontFace(typeface);
+        }
+        return new FontFace(FindOnSystem('A') ?? SKTypeface.Default);
     }
 
     /// <summary>The face to draw a character with; the game's own when no face has it.</summary>

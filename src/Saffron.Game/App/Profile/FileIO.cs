@@ -11,6 +11,14 @@ public static class FileIO
     public static void WriteAsync<T>(string path, T value, int buffer) =>
         Replace(path, value, new() { BufferSize = buffer, Options = FileOptions.Asynchronous });
 
+    /// <summary>Writes the bytes to a draft beside the file, off the frame loop, then puts the draft in the file's place.</summary>
+    public static async Task ReplaceAsync(string path, byte[] bytes)
+    {
+        var draft = path + ".new";
+        await File.WriteAllBytesAsync(draft, bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+
     private static void Replace<T>(string path, T value, FileStreamOptions options)
     {
         (options.Mode, options.Access) = (FileMode.Create, FileAccess.Write);

@@ -53,7 +53,10 @@ public static class LocalStorageUtility
         Directory.CreateDirectory(Root);
     }
 
-    /// <summary>Starts writing a picture as it was downloaded. It is only a cache, so a failure is merely noted.</summary>
+    /// <summary>
+    /// Starts keeping a picture as it was downloaded, replacing the kept one in one step. It is only a cache, so a failure is
+    /// merely noted.
+    /// </summary>
     public static void SaveTexture2DAsync(string key, byte[] encodedPicture)
     {
         Write(FileOf<Sprite>(key)).Forget();
@@ -62,18 +65,18 @@ public static class LocalStorageUtility
         {
             try
             {
-                await FileAsync.WriteAllBytes(file, encodedPicture);
+                await FileIO.ReplaceAsync(file, encodedPicture);
             }
-            catch (IOException error)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"A picture was not cached: {error.Message}");
             }
         }
     }
 
-    public static Sprite? LoadTexture2D(string key) => Sprite.FromBitmap(key, File.ReadAllBytes(FileOf<Sprite>(key)));
-
-    public static async Task<Sprite?> LoadTexture2DAsync(string key) => Sprite.FromBitmap(key, await FileAsync.ReadAllBytes(FileOf<Sprite>(key)));
+    /// <summary>The picture kept under the key, or null; one that is no picture is set aside, so that it is fetched again.</summary>
+    /// <exception cref="IOException">It is out of reach.</exception>
+    public static Task<Sprite?> LoadTexture2DAsync(string key) => DamagedFile.ReadBytes(FileOf<Sprite>(key), encoded => Sprite.FromBitmap(key, encoded));
 
     // Keys may come from the cloud: escaping leaves no separator with which one could leave its folder. A file where either
     // folder belongs is set aside.

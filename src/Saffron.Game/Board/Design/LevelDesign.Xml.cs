@@ -119,6 +119,17 @@ public sealed partial class LevelDesign
             if (!seen.Add(cell.position))
                 throw element.Fault($"repeats the cell {cell.position}");
         }
+        // Either would leave the level's screen waiting for a board that is never built. Before the game scene no template is
+        // known, and a level is read there for its text alone.
+        if (!Content.main.Exists())
+            return;
+        if (type is null)
+            throw xml.Fault($"has a rule of no kind the game knows, \"{xml.Text("type")}\"");
+        foreach (var (goal, element) in goals.Zip(xml.Child("goals").Elements()))
+        {
+            if (goal.template is null)
+                throw element.Fault($"has a goal of no kind the game knows, \"{element.Text("type")}\"");
+        }
     }
 
     [GeneratedRegex("^<level[^>]+>")]

@@ -26,6 +26,9 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
 
     private TeamTeasure.Data? _savedData;
 
+    /// <summary>Why the local file could not be read, while it cannot: it is never written over meanwhile.</summary>
+    private string? unreadable;
+
     public TeamTeasure.Data? SavedData => _savedData;
 
     private static long Now => ServerTimeHelper.UtcNowWithSeconds;
@@ -124,6 +127,9 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
     {
         if (_savedData is null)
             return;
+        // The cloud keeps the session meanwhile.
+        if (unreadable is not null && LoadLocal() is null && unreadable is not null)
+            return;
         try
         {
             LocalStorageUtility.Save(LocalKey, Json.Write(_savedData));
@@ -166,16 +172,20 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
             Log.Info(done);
     }
 
-    // A record that cannot be read is set aside and begins afresh.
-    private static TeamTeasure.Data? LoadLocal()
+    // A damaged record is set aside and begins afresh; one out of reach stays as it is until it can be read.
+    private TeamTeasure.Data? LoadLocal()
     {
         try
         {
-            return LocalStorageUtility.Read<string, TeamTeasure.Data>(LocalKey, file => Json.Read<string>(file) is { } text && !string.IsNullOrWhiteSpace(text) ? Json.Read<TeamTeasure.Data>(text) : null);
+            var record = LocalStorageUtility.Read<string, TeamTeasure.Data>(LocalKey, file => Json.Read<string>(file) is { } text && !string.IsNullOrWhiteSpace(text) ? Json.Read<TeamTeasure.Data>(text) : null);
+            unreadable = null;
+            return record;
         }
         catch (IOException error)
         {
-            Log.Warning($"The team treasure's record cannot be read, and begins afresh ({error.Message}).");
+            if (unreadable is null)
+                Log.Warning($"The team treasure's record cannot be read. It is left as it is, and not written until it can be ({error.Message}).");
+            unreadable = error.Message;
             return null;
         }
     }

@@ -25,6 +25,9 @@ public sealed class LogoSceneViewModel(LogoSceneModel model)
         await Frame.RealDelay(FirstPollSeconds);
         while (!ThirdPartySDK.isInitialized)
             await Frame.RealDelay(PollSeconds);
+        // A damaged file stops the game here, and the fault screen takes the place of the scene that would have been loaded.
+        if (!ShippedFiles.Check())
+            return;
 
         op = World.Load(ConstVariable.GameSceneName);
         op.AllowActivation = false;

@@ -5,11 +5,11 @@ namespace Saffron.Game.Home.Launch;
 /// <summary>
 /// The first second of a run. It parses the pictures that the first screens draw and starts making their rasters, which goes on
 /// behind the logo, so that neither the title, the home page, its first popups nor the first level has to make them in the frame
-/// that shows it.
+/// that shows it. It also sets a worker reading the shipped files (<see cref="ShippedFiles"/>), whose findings the logo takes.
 /// </summary>
 public sealed class SplashScene : Component
 {
-    private const float Seconds = 1;
+    private const float Seconds = 1, ShippedFilesAfter = 0.1f;
 
     /// <summary>A loading screen draws little, and may spend half of a frame on the pictures to come.</summary>
     public static readonly TimeSpan LoadingWarmingPerFrame = TimeSpan.FromMilliseconds(8);
@@ -30,6 +30,8 @@ public sealed class SplashScene : Component
         }
         SpriteCache.WarmingPerFrame = LoadingWarmingPerFrame;
         SpriteCache.Warm(pictures);
+        // After the first step's parsing, which it would slow.
+        After(ShippedFilesAfter, ShippedFiles.BeginReading);
         After(Seconds, () => World.Load(ConstVariable.LogoSceneName));
     }
 

@@ -1,5 +1,6 @@
 using Saffron.Game.Elements.Bombs;
 using Saffron.Game.Events.ChefGifts;
+using Saffron.Game.Level;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Shopping.Ads;
 using Saffron.Game.Shopping.Offers;
@@ -26,6 +27,9 @@ public sealed class BoosterSelector : Popup
     private Label levelText = null!, difficultyText = null!, plusCoinCounter = null!;
     private SceneObject adBtn = null!, okBtn = null!, plusCoinView = null!;
     private bool isFlowPlaying;
+
+    /// <summary>The level that it opens before: the player's next unless the caller says otherwise.</summary>
+    public int Level { get; set; }
 
     /// <summary>How it was last left; 0 before that.</summary>
     public static int Result { get; private set; }
@@ -61,7 +65,7 @@ public sealed class BoosterSelector : Popup
     protected override void OnShow()
     {
         isFlowPlaying = true;
-        var level = Player.Instance.GetLatestLevelNumber() + 1;
+        var level = Level = Player.Instance.GetLatestLevelNumber() + 1;
         levelText.Text = Phrase("level_format", level);
         var difficulty = Player.GetLevelDifficulty(level);
         plusCoinView.SetActive(difficulty != LevelDifficulty.Normal);
@@ -96,6 +100,12 @@ public sealed class BoosterSelector : Popup
     {
         if (!TakesClicks)
             return;
+        // A level that cannot be played costs nothing; one that can is read now and handed over as it starts.
+        if (LevelManager.Instance.ReadAhead(Level) is null)
+        {
+            Leave(Closed);
+            return;
+        }
         var chosen = Array.FindAll(Selections, selection => selection.IsSelected);
         var items = chosen.Select(bomb => (bomb.Object, bomb.GetBomb(), bomb.IsFree ? BoosterSource.FreeBooster : BoosterSource.Inventory)).ToList();
         chosen.ForEach(selection => selection.Consume());
