@@ -10,7 +10,7 @@ public abstract partial class LevelRule
     private const float SecondsBeforeLookingAgain = 0.25f;
 
     private CompleteBonus? bonus;
-    private bool isCelebrating;
+    private bool isCelebrating, hasEnded;
 
     /// <summary>Some goals finish without telling their counter, so the rule's own check comes here as well as every counter.</summary>
     private void CelebrateIfComplete()
@@ -49,12 +49,24 @@ public abstract partial class LevelRule
         yield return Wait.Seconds(SecondsAfterWin);
     }
 
-    /// <summary>Ends the level as won. The screen calls it to skip the bonus; only the first call counts.</summary>
+    /// <summary>
+    /// Books the level as won with the score it has, and has the host pay its rewards in the same frame. The bonus that follows
+    /// only adds to the score. Only the first call counts.
+    /// </summary>
+    private void BookWin()
+    {
+        if (Session.Outcome is null && Host.PayWin())
+            Session.Book(SessionOutcome.Won);
+    }
+
+    /// <summary>Ends the level as won, with the bonus's score. The screen calls it to skip the bonus; only the first call counts.</summary>
     public void Win()
     {
-        if (Session.Outcome is not null)
+        if (hasEnded)
             return;
-        End(SessionOutcome.Won, Project.onLevelComplete, "YouWin");
+        BookWin();
+        Session.BookScore();
+        End(Project.onLevelComplete, "YouWin");
         KeyValueStore.SetInt(FirstPassKey, 1);
     }
 
@@ -97,15 +109,16 @@ public abstract partial class LevelRule
         }
         else
         {
-            End(SessionOutcome.Lost, Project.onLevelFailed, "YouLose");
+            Session.Book(SessionOutcome.Lost);
+            End(Project.onLevelFailed, "YouLose");
             Host.ReturnHome();
         }
         return PlayingMode.NA;
     }
 
-    private void End(SessionOutcome outcome, Signal announcement, string jingle)
+    private void End(Signal announcement, string jingle)
     {
-        Session.Book(outcome);
+        hasEnded = true;
         announcement.Invoke();
         Project.onLevelEnd.Invoke();
         Project.ClearDelegates();

@@ -119,6 +119,7 @@ public abstract partial class LevelRule
         Session.Save(force: true);
         Project.onAllTargetsIsReached.Invoke();
         CelebrateIfComplete();
+        BookWin();
         return Bonus;
     }
 
