@@ -10,7 +10,10 @@ public abstract partial class LevelRule
     private const float SecondsBeforeLookingAgain = 0.25f;
 
     private CompleteBonus? bonus;
-    private bool isCelebrating, hasEnded;
+    private bool isCelebrating;
+
+    /// <summary>The level is over: won with its bonus played or skipped, or lost. A win is booked before, as the order is complete.</summary>
+    public bool HasEnded { get; private set; }
 
     /// <summary>Some goals finish without telling their counter, so the rule's own check comes here as well as every counter.</summary>
     private void CelebrateIfComplete()
@@ -62,7 +65,7 @@ public abstract partial class LevelRule
     /// <summary>Ends the level as won, with the bonus's score. The screen calls it to skip the bonus; only the first call counts.</summary>
     public void Win()
     {
-        if (hasEnded)
+        if (HasEnded)
             return;
         BookWin();
         Session.BookScore();
@@ -118,7 +121,7 @@ public abstract partial class LevelRule
 
     private void End(Signal announcement, string jingle)
     {
-        hasEnded = true;
+        HasEnded = true;
         announcement.Invoke();
         Project.onLevelEnd.Invoke();
         Project.ClearDelegates();

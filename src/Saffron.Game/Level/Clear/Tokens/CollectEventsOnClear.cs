@@ -16,7 +16,8 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
     public static IReadOnlyList<(string Name, bool TakesPart)> Params { get; private set; } = [];
 
     private static Dictionary<string, int> shares = [];
-    private static SessionInfo? bookedFor;
+    /// <summary>The session whose win was booked last, held weakly: a board that has gone stays gone.</summary>
+    private static WeakReference<SessionInfo>? bookedFor;
 
     /// <summary>Books the share of the running session's win of each feature that takes part.</summary>
     public static void Book(int level) => Book(level, token => token.TakesPart);
@@ -30,7 +31,7 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
         var taking = tokens.Select(token => (Token: token, TakesPart: takesPart(token))).ToList();
         Params = [.. taking.Select(entry => (entry.Token.eventName, entry.TakesPart))];
         shares = taking.Where(entry => entry.TakesPart).ToDictionary(entry => entry.Token.eventName, entry => entry.Token.Book(level));
-        bookedFor = SessionInfo.current;
+        bookedFor = SessionInfo.current is { } session ? new(session) : null;
     }
 
     /// <summary>What the feature's token shows of the share it booked with the last win; 0 when it took no part.</summary>
@@ -39,7 +40,9 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
     /// <summary>Shows the shares of the running session's win. False, with no scene loaded, when no feature took part in it.</summary>
     public static bool Began()
     {
-        if (bookedFor != SessionInfo.current || !Params.Any(entry => entry.TakesPart))
+        var booked = bookedFor?.TryGetTarget(out var session) == true && session == SessionInfo.current;
+        bookedFor = null;
+        if (!booked || !Params.Any(entry => entry.TakesPart))
             return false;
         Playing = true;
         World.Load(SceneName, additive: true);
