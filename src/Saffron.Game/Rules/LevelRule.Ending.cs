@@ -15,7 +15,10 @@ public abstract partial class LevelRule
     /// <summary>The level is over: won with its bonus played or skipped, or lost. A win is booked before, as the order is complete.</summary>
     public bool HasEnded { get; private set; }
 
-    /// <summary>Some goals finish without telling their counter, so the rule's own check comes here as well as every counter.</summary>
+    /// <summary>
+    /// Some goals finish without telling their counter, so the rule's own check comes here as well as every counter. A complete
+    /// order is a win: no goal fails once done, so it is booked here, before the bonus.
+    /// </summary>
     private void CelebrateIfComplete()
     {
         if (isCelebrating || !Session.IsCompleteTarget())
@@ -24,6 +27,7 @@ public abstract partial class LevelRule
         foreach (var goal in Session.goals)
             goal.ForceUpdateCounters();
         Host.CelebrateGoals(this);
+        BookWin();
     }
 
     private IEnumerable<object?> PlayBonus()

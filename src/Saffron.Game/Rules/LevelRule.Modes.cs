@@ -119,7 +119,6 @@ public abstract partial class LevelRule
         Session.Save(force: true);
         Project.onAllTargetsIsReached.Invoke();
         CelebrateIfComplete();
-        BookWin();
         return Bonus;
     }
 

@@ -17,6 +17,7 @@ public sealed class WinInterruptionTests
     public enum Ending { Closed, KilledBetweenFrames, KilledInAFrame }
 
     const int Moments = 30, Level = 2;
+
     const float ContinueAfterSeconds = 2.5f;
 
     /// <summary>In frames from the last match: the whole span, to home with the rewards landed.</summary>
@@ -58,6 +59,8 @@ public sealed class WinInterruptionTests
         game.Until(() => Player.IsInitialized);
         game.Run(2);
 
+        // Ended once "Order complete" shows, or during the bonus, the level is won all the same.
+        Assert.True(won || !play.OrderShownComplete, $"The win was not booked {play.Frames} frames after the last match, with the order shown complete.");
         var kept = (Player.Instance.GetLatestLevelNumber(), Player.Instance.Coin, Player.Instance.GiftStar);
         Assert.Equal(won ? (Level, play.Reward, 1) : (Level - 1, 0, 0), kept);
     }
@@ -66,7 +69,7 @@ public sealed class WinInterruptionTests
     sealed class Play
     {
         readonly HeadlessGame game;
-        readonly SceneObject popup;
+        readonly SceneObject popup, orderComplete;
         int popupFrames;
 
         public Play(HeadlessGame game)
@@ -74,6 +77,7 @@ public sealed class WinInterruptionTests
             this.game = game;
             game.EnterLevel(LevelGallery.Sketch(Level, moves: 10, asked: "R=1"));
             popup = PopupManager.Instance!.GetInternalPopup(PopupName.LevelClear)!.Object;
+            orderComplete = PopupManager.Instance.GetInternalPopup(PopupName.TargetIsReached)!.Object;
             var bot = new Bot(1);
             game.Until(() =>
             {
@@ -81,12 +85,16 @@ public sealed class WinInterruptionTests
                     bot.Choose()?.Make(SessionInfo.current!.rule);
                 return SessionInfo.current!.IsCompleteTarget();
             }, seconds: 60);
+            Observe();
         }
 
         public int Frames { get; private set; }
 
         /// <summary>The win was booked in a frame that has been stored.</summary>
         public bool Won { get; private set; }
+
+        /// <summary>"Order complete" has shown in a stored frame.</summary>
+        public bool OrderShownComplete { get; private set; }
 
         /// <summary>The coins the level paid, once it was won.</summary>
         public int Reward { get; private set; }
@@ -104,6 +112,12 @@ public sealed class WinInterruptionTests
             }
             game.Step();
             Frames++;
+            Observe();
+        }
+
+        void Observe()
+        {
+            OrderShownComplete |= orderComplete.IsActive;
             if (SessionInfo.current is { Outcome: SessionOutcome.Won })
                 (Won, Reward) = (true, GameController.CalculateClearRewardCoins());
         }
