@@ -82,6 +82,7 @@ public sealed class LevelClearTests : IDisposable
         Assert.True(CollectEventsOnClear.Began());
         game.Run(1);
         Assert.IsType<CollectEventObject_PiggyBank>(Assert.Single(World.FindAll<CollectEventObject>()));
+        Assert.Contains($"+{4 * GameController.CalculateClearRewardCoins()}", game.Texts);
         game.Run(1.3f);
         Assert.True(CollectEventsOnClear.Playing);
         game.Run(0.5f);

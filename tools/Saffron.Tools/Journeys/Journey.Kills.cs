@@ -41,6 +41,9 @@ public sealed partial class Journey
     /// <summary>The kills that fell just after a purchase or a claim.</summary>
     public int KillsAsItPaid { get; private set; }
 
+    /// <summary>The kills that fell after a level or mini-game was won and before its popup's Continue took the player home.</summary>
+    public int KillsInAWin { get; private set; }
+
     /// <summary>The kills after which the game owed a purchase that the store had been paid for.</summary>
     public int KillsOwingAPurchase { get; private set; }
 
@@ -243,6 +246,7 @@ public sealed partial class Journey
             throw new HeadlessFailure($"{where}: the player held {held} before it, was owed {due.Count} purchase(s){(due is [] ? "" : $" ({string.Join(", ", due.Select(sale => sale.ProductId))})")}, and holds {now} after it, before any click: {string.Join(", ", diffs.Select(diff => $"{diff.Delta:+#;-#} {diff.Name}"))}.");
         if (won is not var (wonLevel, isMiniGame, coins, before))
             return;
+        KillsInAWin++;
         var what = isMiniGame ? "the mini-game" : $"level {wonLevel}";
         if (!isMiniGame && Cleared < wonLevel)
             throw new HeadlessFailure($"{where}: {what} was won before it, and is not cleared after it.");

@@ -49,6 +49,6 @@ sealed class JourneyVerb : IVerb
         if (journey.Weighed.Count < levels.Length && faults is [])
             faults.Add($"Memory was weighed after {journey.Weighed.Count} of the {levels.Length} levels asked for.");
 
-        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Tried} controls tried on tours, {journey.Restarts} restarts ({journey.Kills} kills, {journey.Damaged} files damaged{(journey.SavesDamaged ? " with the saves among them" : "")}, {journey.KillsAsItPaid} of them as it paid), {journey.Purchases} purchases ({journey.KillsOwingAPurchase} owed after a kill), {journey.ClaimsChecked} claims checked, {journey.Trespasses} forbidden writes refused, in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage}, {journey.Reached.Coins} coins and {journey.Reached.Tutorials} of 2 city tutorials passed");
+        return Verbs.Conclude(faults, $"{journey.Moves} moves, {journey.Tried} controls tried on tours, {journey.Restarts} restarts ({journey.Kills} kills, {journey.Damaged} files damaged{(journey.SavesDamaged ? " with the saves among them" : "")}, {journey.KillsAsItPaid} of them as it paid, {journey.KillsInAWin} in a win), {journey.Purchases} purchases ({journey.KillsOwingAPurchase} owed after a kill), {journey.ClaimsChecked} claims checked, {journey.Trespasses} forbidden writes refused, in {journey.Reached.City} with the truck at stage {journey.Reached.TruckStage}, {journey.Reached.Coins} coins and {journey.Reached.Tutorials} of 2 city tutorials passed");
     }
 }

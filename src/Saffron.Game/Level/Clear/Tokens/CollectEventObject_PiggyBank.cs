@@ -29,6 +29,9 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
 
     public override bool TakesPart => PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
 
+    /// <summary>The bank was full before the win, and took none of it.</summary>
+    private bool WasFull => CollectEventsOnClear.Share(eventName) == 0 && PiggyBankUtil.Main?.IsFull() == true;
+
     public void OnCoinValueChanged(float value) => coinCounter.Text = $"{(int)value}";
 
     protected override SceneObject Layout()
@@ -54,8 +57,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
     // The bank already holds the share: it is shown from what the bank held before it.
     protected override void Initialize()
     {
-        var share = CollectEventsOnClear.Share(eventName);
-        coinCounter.Text = share == 0 ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins - share}";
+        coinCounter.Text = WasFull ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins - CollectEventsOnClear.Share(eventName)}";
         rewardCoinCount = RewardFactor * GameController.CalculateClearRewardCoins();
         rewardCoinText.Text = $"+{rewardCoinCount}";
     }
@@ -63,8 +65,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
     protected override IEnumerator Logic()
     {
         Sounds.Play(AwakeSound);
-        var share = CollectEventsOnClear.Share(eventName);
-        if (share == 0)
+        if (WasFull)
         {
             animator.Play(CollectPiggyBank_Full);
             yield return Wait.Seconds(DropSeconds);
@@ -73,7 +74,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
         }
 
         var to = PiggyBankUtil.SavedCoins;
-        StartRoutine(CoinNumberAnimation(to - share, to));
+        StartRoutine(CoinNumberAnimation(to - CollectEventsOnClear.Share(eventName), to));
         animator.Play(CollectPiggyBank);
         yield return Wait.Seconds(DropSeconds);
         Sounds.Play(ReachSound);
