@@ -15,8 +15,11 @@ public sealed partial class Journey
     const int FramesAGlance = 18, KillsNearAClick = 30, GlancesALevel = 100;
     const float ShoppingShare = 0.15f, KillAfterClickShare = 0.7f, SettleSeconds = 2, PurchasePatience = 15;
 
-    /// <summary>Clicks after which a kill is most telling: something is paid or bought.</summary>
-    static readonly string[] Paying = ["Claim", "Collect", "StoreSheet/Buy", "Buy", "Coins"];
+    /// <summary>
+    /// Clicks after which a kill is most telling: something is paid or bought, or a won level's rewards are flying home, or a lost
+    /// level's moves are bought.
+    /// </summary>
+    static readonly string[] Paying = ["Claim", "Collect", "StoreSheet/Buy", "Buy", "Coins", "Continue"];
 
     readonly int killsPlanned = kills;
     int killsLeft = kills, glancesToKill, level, killableGlances;
