@@ -12,6 +12,9 @@ public sealed class CoinBox : Component
     public static readonly Signal onReached = new();
     public static readonly Signal<SceneObject> onEmitReach = new();
 
+    /// <summary>Coins already paid that no box shows yet, as they are still to fly in: every box counts as if they were not there.</summary>
+    public static int Arriving { get; set; }
+
     /// <summary>The home page, for the box that sits on it.</summary>
     public MainScene? mainScene;
 
@@ -74,7 +77,7 @@ public sealed class CoinBox : Component
     {
         if (!_isInitialized || !_syncing)
             return;
-        var target = Player.Instance.Coin;
+        var target = Shown;
         var gap = target - _curCoinCount;
         if (gap == 0)
             _syncing = false;
@@ -86,7 +89,7 @@ public sealed class CoinBox : Component
     {
         (_syncing, _isInitialized) = (true, false);
         yield return Wait.Until(() => Player.IsInitialized);
-        Show(Player.Instance.Coin);
+        Show(Shown);
         _isInitialized = true;
     }
 
@@ -94,13 +97,15 @@ public sealed class CoinBox : Component
     {
         if (!withAnimation)
         {
-            Show(Player.Instance.Coin);
+            Show(Shown);
             return;
         }
 
         _syncing = true;
-        _speed = Math.Max(_speedMin, Time.UnscaledDelta * Math.Abs(Player.Instance.Coin - _curCoinCount) * _speedChangeRate);
+        _speed = Math.Max(_speedMin, Time.UnscaledDelta * Math.Abs(Shown - _curCoinCount) * _speedChangeRate);
     }
+
+    private static int Shown => Player.Instance.Coin - Arriving;
 
     private void Show(int count) => coinText.SetNumber(_curCoinCount = count);
 

@@ -11,6 +11,9 @@ public sealed class StarBox : Component
     /// <summary>Stars already spent that are still shown, as they leave the counter one by one.</summary>
     public static int InFlight { get; set; }
 
+    /// <summary>Stars already earned that are still to fly in, and so not shown yet.</summary>
+    public static int Arriving { get; set; }
+
     private Label starCounter = null!;
 
     public static SceneObject View() => Templates.Build<StarBox>(box =>
@@ -37,7 +40,7 @@ public sealed class StarBox : Component
         ShowCount();
     }
 
-    private void ShowCount() => starCounter.SetNumber(Player.Instance.GiftStar + InFlight);
+    private void ShowCount() => starCounter.SetNumber(Player.Instance.GiftStar + InFlight - Arriving);
 
     public sealed class Widget : IHomeWidget
     {

@@ -70,6 +70,14 @@ public sealed partial class GameController : ILevelHost
             ((LevelScreen?)_miniGameScene ?? gameScene).CelebrateGoals();
     }
 
+    bool ILevelHost.PayWin()
+    {
+        if (IsLevelAbandoned)
+            return false;
+        Clear.ClearReward.Book();
+        return true;
+    }
+
     IEnumerator ILevelHost.OfferContinue()
     {
         // The rule of an abandoned level stays here until its board is removed.

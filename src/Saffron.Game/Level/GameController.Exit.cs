@@ -125,7 +125,7 @@ public sealed partial class GameController
         (isLeaving, _isLoadingLevel) = (true, false);
         // A routine of its own, so that the player gets home whatever fails in it.
         yield return StartRoutine(TearDown());
-        if (SessionInfo.current is { Outcome: null })
+        if (SessionInfo.current is { rule.HasEnded: false })
             SessionAssistant.main.Quit();
 
         SessionInfo.current = null;

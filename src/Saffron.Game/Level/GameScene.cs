@@ -145,10 +145,6 @@ public sealed partial class GameScene : LevelScreen
 
     protected override IEnumerator ProcessLevelCompleted()
     {
-        var player = Player.Instance.GetUserId();
-        GameActivityContainer.GetActivity<LuckyRaceGameActivity>()?.UploadScore(1, false);
-        GameActivityContainer.GetActivity<FoodTruckRaceGameActivity>()?.UpdateScore(player, 1, false);
-        GameActivityContainer.GetActivity<DeliveryRaceGameActivity>()?.UpdateScore(player, 1, false);
         if (CollectEventsOnClear.Began())
             yield return Wait.While(() => CollectEventsOnClear.Playing);
         yield return BasePopup.WaitUntil(IAPRecommendationManager.ShowOfferPopupByType(IAPRecommendationType.LevelEnd));

@@ -95,7 +95,7 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
     }
 
     /// <summary>A bonus that was over in no time has left nothing to skip.</summary>
-    protected void OfferSkip() => tapToSkip.SetActive(Session.Outcome is null);
+    protected void OfferSkip() => tapToSkip.SetActive(!Session.rule.HasEnded);
 
     protected SceneObject SkipLayer()
     {
@@ -121,7 +121,7 @@ public abstract class LevelScreen : Component, IBackKeySingleClickHandler
     {
         if (SessionInfo.current is not { } session || session.GetMovesCount() == shownMoves)
             return;
-        if (session.GetMovesCount() < shownMoves && session.Outcome is null && session.IsCompleteTarget())
+        if (session.GetMovesCount() < shownMoves && !session.rule.HasEnded && session.IsCompleteTarget())
             moveText.Require<ClipPlayer>().Play();
         moveText.SetNumber(shownMoves = session.GetMovesCount());
     }

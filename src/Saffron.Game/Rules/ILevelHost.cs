@@ -37,6 +37,12 @@ public interface ILevelHost
     /// <summary>Called once a level. The rule goes on to the bonus when <see cref="LevelRule.TargetIsReached"/> has been set.</summary>
     void CelebrateGoals(LevelRule rule) => rule.TargetIsReached = true;
 
+    /// <summary>
+    /// Pays what the win earns, in the frame in which the order is complete and the level's score is booked, so that a game ended
+    /// at any later moment keeps the level and its rewards together. False, paying nothing, for a level that can no longer be won.
+    /// </summary>
+    bool PayWin() => true;
+
     /// <summary>The lose flow, until the player has chosen. A continue adds its moves before this ends.</summary>
     IEnumerator OfferContinue()
     {

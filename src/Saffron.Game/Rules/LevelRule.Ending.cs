@@ -12,7 +12,13 @@ public abstract partial class LevelRule
     private CompleteBonus? bonus;
     private bool isCelebrating;
 
-    /// <summary>Some goals finish without telling their counter, so the rule's own check comes here as well as every counter.</summary>
+    /// <summary>The level is over: won with its bonus played or skipped, or lost. A win is booked before, as the order is complete.</summary>
+    public bool HasEnded { get; private set; }
+
+    /// <summary>
+    /// Some goals finish without telling their counter, so the rule's own check comes here as well as every counter. A complete
+    /// order is a win: no goal fails once done, so it is booked here, before the bonus.
+    /// </summary>
     private void CelebrateIfComplete()
     {
         if (isCelebrating || !Session.IsCompleteTarget())
@@ -21,6 +27,7 @@ public abstract partial class LevelRule
         foreach (var goal in Session.goals)
             goal.ForceUpdateCounters();
         Host.CelebrateGoals(this);
+        BookWin();
     }
 
     private IEnumerable<object?> PlayBonus()
@@ -49,12 +56,24 @@ public abstract partial class LevelRule
         yield return Wait.Seconds(SecondsAfterWin);
     }
 
-    /// <summary>Ends the level as won. The screen calls it to skip the bonus; only the first call counts.</summary>
+    /// <summary>
+    /// Books the level as won with the score it has, and has the host pay its rewards in the same frame. The bonus that follows
+    /// only adds to the score. Only the first call counts.
+    /// </summary>
+    private void BookWin()
+    {
+        if (Session.Outcome is null && Host.PayWin())
+            Session.Book(SessionOutcome.Won);
+    }
+
+    /// <summary>Ends the level as won, with the bonus's score. The screen calls it to skip the bonus; only the first call counts.</summary>
     public void Win()
     {
-        if (Session.Outcome is not null)
+        if (HasEnded)
             return;
-        End(SessionOutcome.Won, Project.onLevelComplete, "YouWin");
+        BookWin();
+        Session.BookScore();
+        End(Project.onLevelComplete, "YouWin");
         KeyValueStore.SetInt(FirstPassKey, 1);
     }
 
@@ -97,15 +116,16 @@ public abstract partial class LevelRule
         }
         else
         {
-            End(SessionOutcome.Lost, Project.onLevelFailed, "YouLose");
+            Session.Book(SessionOutcome.Lost);
+            End(Project.onLevelFailed, "YouLose");
             Host.ReturnHome();
         }
         return PlayingMode.NA;
     }
 
-    private void End(SessionOutcome outcome, Signal announcement, string jingle)
+    private void End(Signal announcement, string jingle)
     {
-        Session.Book(outcome);
+        HasEnded = true;
         announcement.Invoke();
         Project.onLevelEnd.Invoke();
         Project.ClearDelegates();

@@ -22,7 +22,8 @@ public sealed partial class SessionInfo
             if (outcome == SessionOutcome.Won)
             {
                 statistic.successedCount++;
-                statistic.bestScore = Math.Max(statistic.bestScore, score);
+                // A level counts as cleared once it has a score, and a win clears it whatever it scored.
+                statistic.bestScore = Math.Max(statistic.bestScore, Math.Max(score, 1));
             }
             else if (outcome == SessionOutcome.Lost)
             {
@@ -34,6 +35,21 @@ public sealed partial class SessionInfo
             }
         });
         user.Save();
+    }
+
+    /// <summary>Raises the won level's best score to the score reached since it was booked, as the bonus adds to it.</summary>
+    public void BookScore()
+    {
+        if (Outcome != SessionOutcome.Won || design.IsMiniGame || CurrentUser.main is not { } user)
+            return;
+        var raised = false;
+        user.UpdateLevelStatistic(level, statistic =>
+        {
+            raised = score > statistic.bestScore;
+            statistic.bestScore = Math.Max(statistic.bestScore, score);
+        });
+        if (raised)
+            user.Save();
     }
 
     /// <summary>The session in figures, for a developer's display.</summary>

@@ -13,13 +13,16 @@ public sealed class LevelClearTests : IDisposable
 
     static (int Coins, int Stars) Wallet => (Player.Instance.Coin, Player.Instance.GiftStar);
 
+    /// <summary>What the coin and star counters on the screen show.</summary>
+    (string Coins, string Stars) Counters => (game.Find("CoinBox/Count")!.Require<Label>().Text, game.Find("StarBox/Count")!.Require<Label>().Text);
+
     public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(false, false, 1)]
     [InlineData(true, false, 2)]
     [InlineData(true, true, 4)]
-    public void A_win_pays_its_coins_and_one_star_once_and_leads_home(bool watchesAd, bool doubledHour, int factor)
+    public void A_win_pays_its_coins_and_one_star_with_the_win_which_the_counters_show_as_they_land(bool watchesAd, bool doubledHour, int factor)
     {
         if (doubledHour)
             TimeLimitedCoinBouns.AddLimitedCoinX2Time(600);
@@ -32,19 +35,21 @@ public sealed class LevelClearTests : IDisposable
             game.Run(1.5f);
         }
         Assert.Contains($"{factor * reward}", game.Texts);
-        Assert.Equal((0, 0), Wallet);
+        Assert.Equal((factor * reward, 1), Wallet);
+        Assert.Equal(("0", "0"), Counters);
 
         game.Click("LevelClear/Continue");
         game.Back();
         game.Until(() => SessionInfo.current is null && MainScene.Instance is { Object.IsActiveInScene: true });
         Assert.Equal((factor * reward, 1), Wallet);
+        Assert.Equal(($"{factor * reward}", "1"), Counters);
         Assert.Equal((true, 1), (LevelClearPopupB.Playing, GameController.Instance.ProgressSession.winCount));
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Rewards_in_flight_survive_the_popup_or_the_game_closing_and_a_late_ad_changes_nothing(bool quits)
+    public void Rewards_in_flight_are_kept_once_as_the_popup_or_the_game_closes_and_a_late_ad_changes_nothing(bool quits)
     {
         var reward = Win();
         var popup = World.Find<LevelClearPopupB>()!;
@@ -52,7 +57,7 @@ public sealed class LevelClearTests : IDisposable
         popup.OnCoinX2Rewarded();
         game.Run(0.3f);
         Assert.Contains($"{reward}", game.Texts);
-        Assert.Equal((0, 0), Wallet);
+        Assert.Equal(("0", "0"), Counters);
 
         if (quits)
             game.Restart();
@@ -61,16 +66,20 @@ public sealed class LevelClearTests : IDisposable
         game.Until(() => Player.IsInitialized);
         game.Run(2);
         Assert.Equal((reward, 1), Wallet);
+        // Nothing is held back from the counters once the popup is gone.
+        Assert.Equal((0, 0), (CoinBox.Arriving, StarBox.Arriving));
     }
 
     [Fact]
     public void The_token_scene_loads_only_for_features_that_take_part_and_ends_by_itself()
     {
         game.EnterHopelessLevel(number: 2);
+        CollectEventsOnClear.Book(2);
         Assert.False(CollectEventsOnClear.Began());
         Assert.Equal(["PiggyBank", "ChefPass", "CookRace", "RainbowRace", "SundaeRace", "HappyHour"], CollectEventsOnClear.Params.Select(entry => entry.Name));
 
-        Assert.True(CollectEventsOnClear.Began(token => token.eventName == "PiggyBank"));
+        CollectEventsOnClear.Book(2, token => token.eventName == "PiggyBank");
+        Assert.True(CollectEventsOnClear.Began());
         game.Run(1);
         Assert.IsType<CollectEventObject_PiggyBank>(Assert.Single(World.FindAll<CollectEventObject>()));
         Assert.Contains($"+{4 * GameController.CalculateClearRewardCoins()}", game.Texts);
@@ -81,14 +90,16 @@ public sealed class LevelClearTests : IDisposable
         Assert.Null(World.FindScene(nameof(CollectEventsOnClear)));
     }
 
-    // One of a thing flies as its picture alone, with no count on it.
+    // One of a thing flies as its picture alone, with no count on it. Showing the share books nothing more.
     [Theory]
     [InlineData(3, true)]
     [InlineData(1, false)]
     [InlineData(0, false)]
-    public void A_flying_token_books_its_level_once_and_flies_only_what_was_earned(int earned, bool countShown)
+    public void A_flying_token_books_its_level_once_with_the_win_and_flies_only_what_was_earned(int earned, bool countShown)
     {
         game.EnterHopelessLevel(number: 2);
+        var booking = new RaceToken(earned);
+        CollectEventsOnClear.Book(2, [booking], _ => true);
         var token = new RaceToken(earned).Build().Copy(UIAssistant.main.Object).Require<RaceToken>();
         token.Play();
         game.Run(0.5f);
@@ -96,7 +107,8 @@ public sealed class LevelClearTests : IDisposable
         Assert.DoesNotContain($"x{earned}", game.Texts);
         game.Run(1);
         Assert.DoesNotContain($"+{earned}", game.Texts);
-        Assert.Equal([2], token.Booked);
+        Assert.Equal([2], booking.Booked);
+        Assert.Empty(token.Booked);
     }
 
     [Theory]
@@ -147,7 +159,7 @@ public sealed class LevelClearTests : IDisposable
 
         protected override long ExpireTime => 0;
 
-        protected override int Book(int level)
+        public override int Book(int level)
         {
             Booked.Add(level);
             return earned;

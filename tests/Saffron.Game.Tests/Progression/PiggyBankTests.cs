@@ -1,14 +1,39 @@
 using Saffron.Engine.Storage;
 using Saffron.Game.Home.Buttons;
+using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Piggy;
 using Saffron.Tools;
+using Saffron.Tools.Gallery;
+using Saffron.Tools.Playtest;
 
 namespace Saffron.Game.Tests.Progression;
 
 public sealed class PiggyBankTests : FarAway.Tests
 {
     private static PiggyBankSavedData? Stored => SavedRecord.Find<PiggyBankSavedData>(PiggyBankUtil.KEY);
+
+    // The bank holds the win's coins from the frame of the win; its token only shows them falling in, from what it held before.
+    [Fact]
+    public void A_win_drops_its_coins_into_the_bank_as_it_is_won_and_the_token_counts_up_from_the_old_figure()
+    {
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 20), () => KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":100}"""));
+        game.EnterLevel(LevelGallery.Sketch(21, moves: 10, asked: "R=1"));
+        var (bot, session) = (new Bot(1), SessionInfo.current!);
+        game.Until(() =>
+        {
+            if (game.IsBoardOpen)
+                bot.Choose()?.Make(session.rule);
+            return session.Outcome is not null;
+        }, seconds: 60);
+        var share = 4 * GameController.CalculateClearRewardCoins();
+        Assert.Equal((SessionOutcome.Won, 100 + share), (session.Outcome, Stored!.coin));
+
+        game.Until(() => game.Texts.Contains($"+{share}"), seconds: 30);
+        Assert.Contains("100", game.Texts);
+        game.Until(() => game.Texts.Contains($"{100 + share}"), seconds: 5);
+        Assert.Equal(100 + share, Stored!.coin);
+    }
 
     [Theory]
     [InlineData(13, true)]

@@ -35,7 +35,8 @@ public sealed class OutcomeGallery : IGallerySource
                 (happyHour.savedData ??= new()).expireTime = now + 2 * 3600 - 60;
             foreach (var race in (RankingRace?[])[MagicRaceCore.main.OrNull(), RainbowRaceUtil.instance.OrNull(), SundaeRaceUtil.instance.OrNull()])
                 race?.savedData.expireTime = end;
-            CollectEventsOnClear.Began(_ => true);
+            CollectEventsOnClear.Book(SessionInfo.current!.level, _ => true);
+            CollectEventsOnClear.Began();
         }),
         Shot("collecting", 0.5f, game =>
         {

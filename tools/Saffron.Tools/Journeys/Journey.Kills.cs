@@ -15,8 +15,11 @@ public sealed partial class Journey
     const int FramesAGlance = 18, KillsNearAClick = 30, GlancesALevel = 100;
     const float ShoppingShare = 0.15f, KillAfterClickShare = 0.7f, SettleSeconds = 2, PurchasePatience = 15;
 
-    /// <summary>Clicks after which a kill is most telling: something is paid or bought.</summary>
-    static readonly string[] Paying = ["Claim", "Collect", "StoreSheet/Buy", "Buy", "Coins"];
+    /// <summary>
+    /// Clicks after which a kill is most telling: something is paid or bought, or a won level's rewards are flying home, or a lost
+    /// level's moves are bought.
+    /// </summary>
+    static readonly string[] Paying = ["Claim", "Collect", "StoreSheet/Buy", "Buy", "Coins", "Continue"];
 
     readonly int killsPlanned = kills;
     int killsLeft = kills, glancesToKill, level, killableGlances;
@@ -30,6 +33,9 @@ public sealed partial class Journey
     /// <summary>That claim clicked again, what the player held as it was, and how many claims the ledgers had booked.</summary>
     ((string Way, int Cleared, string Paid, string Over) Claim, Balances Before, int Booked)? repeated;
 
+    /// <summary>The level in play at the last look at which it was still open, and what the player held then.</summary>
+    (SessionInfo Session, Balances Held)? lastOpen;
+
     /// <summary>The last click that may pay, with the popups it was made over, and what the player held before it.</summary>
     (string Way, string Over, Balances Before)? lastPaying;
 
@@ -37,6 +43,9 @@ public sealed partial class Journey
 
     /// <summary>The kills that fell just after a purchase or a claim.</summary>
     public int KillsAsItPaid { get; private set; }
+
+    /// <summary>The kills that fell after a level or mini-game was won and before its popup's Continue took the player home.</summary>
+    public int KillsInAWin { get; private set; }
 
     /// <summary>The kills after which the game owed a purchase that the store had been paid for.</summary>
     public int KillsOwingAPurchase { get; private set; }
@@ -67,6 +76,14 @@ public sealed partial class Journey
 
     /// <summary>Plays a glance's frames, and dies in them when a kill is due.</summary>
     void Glance(HeadlessGame game)
+    {
+        GlanceFrames(game);
+        // Nothing but its win pays the player stars while a level is in play, and only its win and an ad pay coins.
+        var session = SessionInfo.current;
+        lastOpen = session is { Outcome: null } ? (session, Balances.Now) : lastOpen is { } open && open.Session == session ? open : null;
+    }
+
+    void GlanceFrames(HeadlessGame game)
     {
         if (salesAtClick is { } sold)
         {
@@ -176,6 +193,10 @@ public sealed partial class Journey
         // The pass pays its bonus as it is activated, so only a player who had a season and not yet the pass is owed it.
         var owesPassBonus = ChefPassUtil.Main?.savedData is { chefPass: false };
         var claim = lastPaying is { } paying && paying.Before != held ? paying : default((string Way, string Over, Balances Before)?);
+        // A win booked in a stored frame is kept whole after the kill: the level, its star and at least its coins before any doubling.
+        var won = SessionInfo.current is { Outcome: SessionOutcome.Won } session && lastOpen is { } open && open.Session == session
+            ? (session.level, session.design.IsMiniGame, Coins: GameController.CalculateClearRewardCoins(), open.Held)
+            : default((int Level, bool IsMiniGame, int Coins, Balances Held)?);
         if (SessionInfo.current is not null)
             boardKilledAfter = cleared;
         var where = $"kill {Kills} after level {cleared}{(lastPaying is { } last ? $", after \"{last.Way}\" over [{last.Over}]" : "")}";
@@ -226,6 +247,16 @@ public sealed partial class Journey
             .Where(diff => diff.Delta != 0).ToList();
         if (diffs is [_, ..])
             throw new HeadlessFailure($"{where}: the player held {held} before it, was owed {due.Count} purchase(s){(due is [] ? "" : $" ({string.Join(", ", due.Select(sale => sale.ProductId))})")}, and holds {now} after it, before any click: {string.Join(", ", diffs.Select(diff => $"{diff.Delta:+#;-#} {diff.Name}"))}.");
+        if (won is not var (wonLevel, isMiniGame, coins, before))
+            return;
+        KillsInAWin++;
+        var what = isMiniGame ? "the mini-game" : $"level {wonLevel}";
+        if (!isMiniGame && Cleared < wonLevel)
+            throw new HeadlessFailure($"{where}: {what} was won before it, and is not cleared after it.");
+        // Purchases owed at the kill were granted since: they are no part of the win.
+        var (paidCoins, paidStars) = (now.Coins - before.Coins - expected.Coins, now.Stars - before.Stars);
+        if (paidStars != 1 || paidCoins < coins)
+            throw new HeadlessFailure($"{where}: {what} was won before it, which pays one star and at least {coins} coins; the player held {before} while it was open, and holds {now} after it: {paidStars:+#;-#;0} stars, {paidCoins:+#;-#;0} coins.");
     }
 
     /// <summary>What a sale grants: its product's items, and for the chef's pass the bombs that activating it adds.</summary>

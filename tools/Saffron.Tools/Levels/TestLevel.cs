@@ -51,11 +51,12 @@ public sealed class TestLevel : IDisposable
 
     public int Score => Session.GetScore();
 
-    public bool IsWon => Session.Outcome == SessionOutcome.Won;
+    /// <summary>Won, with the bonus played. The win itself is booked as the order is complete, before the bonus.</summary>
+    public bool IsWon => IsOver && Session.Outcome == SessionOutcome.Won;
 
     public bool IsLost => Session.Outcome == SessionOutcome.Lost;
 
-    public bool IsOver => Session.Outcome is not null;
+    public bool IsOver => Rule.HasEnded || Session.Outcome is SessionOutcome.Lost or SessionOutcome.Escaped;
 
     /// <summary>The rule waits for a move, and nothing moves, flies or is being destroyed.</summary>
     public bool IsAtRest => Rule.GetMode() == PlayingMode.Wait && Session.isPlaying && Rule.IsFalling() && !Rule.IsMoveUnderWay

@@ -24,9 +24,11 @@ public static class Playthrough
         var (session, bot, firstFrame, turns) = (SessionInfo.current!, new Bot(seed), Time.FrameCount, 0);
         try
         {
-            while (game.TryUntil(() => session.Outcome is not null || Bot.IsPlayersTurn, Patience))
+            // A win is booked as its order is complete; the play ends once its bonus has been played.
+            bool IsOver() => session.rule.HasEnded || session.Outcome is SessionOutcome.Lost or SessionOutcome.Escaped;
+            while (game.TryUntil(() => IsOver() || Bot.IsPlayersTurn, Patience))
             {
-                if (session.Outcome is { } outcome)
+                if (IsOver() && session.Outcome is { } outcome)
                     return Result(outcome == SessionOutcome.Won ? PlayEnd.Won : PlayEnd.Lost);
                 if (turns == MostTurns)
                     return Result(PlayEnd.Stalled, $"{MostTurns} turns did not use up the moves");

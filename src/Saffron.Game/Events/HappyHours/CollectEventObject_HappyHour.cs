@@ -14,7 +14,7 @@ public sealed class CollectEventObject_HappyHour() : FlyingToken(Accent.Pink, Ha
 
     protected override long ExpireTime => HappyHourUtil.Main?.savedData?.expireTime ?? 0;
 
-    protected override int Book(int level)
+    public override int Book(int level)
     {
         HappyHourUtil.Main?.Add();
         return 1;

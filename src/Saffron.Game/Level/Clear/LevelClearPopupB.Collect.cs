@@ -2,31 +2,29 @@ using Saffron.Game.Home;
 
 namespace Saffron.Game.Level.Clear;
 
-// The rewards are granted as they land. What has not landed when the popup goes is granted then.
+// The rewards were paid with the win: the counters show each as it lands, and what has not landed when the popup goes then.
 public sealed partial class LevelClearPopupB
 {
     private const int FlyingCoins = 10;
     private const float CoinInterval = 0.01f, CoinsSettleSeconds = 1;
 
-    [NotCopied] private int coinsOwed;
-    [NotCopied] private bool isStarOwed;
+    [NotCopied] private bool areCoinsArriving;
 
-    protected override void OnRelease() => GrantAll();
-
-    protected override void OnApplicationQuit() => GrantAll();
+    protected override void OnRelease() => LandAll();
 
     protected override void OnDisable()
     {
         base.OnDisable();
         foreach (var flyer in flights.Children)
             flyer.Destroy();
+        LandAll();
     }
 
     private IEnumerator Collect()
     {
-        // A quick player does not lose the bonus that was still to be shown.
+        // A quick player still sees the bonus that the win paid.
         ApplyBonus();
-        (collecting, coinsOwed, isStarOwed) = (true, rewardCoins, true);
+        (collecting, areCoinsArriving) = (true, true);
         coinX2AdBtn.Interactable = false;
         EmitStar();
         yield return EmitCoins();
@@ -41,7 +39,7 @@ public sealed partial class LevelClearPopupB
         {
             Sounds.Play("Clear/StarLanded");
             reachedStarEffect.Play();
-            GrantStar();
+            LandStar();
         });
     }
 
@@ -59,9 +57,10 @@ public sealed partial class LevelClearPopupB
     private void ReachedCoin()
     {
         reachedCoinEffect.Emit(3);
-        if (coinsOwed == 0)
+        if (!areCoinsArriving)
             return;
-        GrantCoins();
+        areCoinsArriving = false;
+        LandCoins();
         CoinBox.CoinReached();
         Sounds.Play("UI/Coins");
     }
@@ -78,27 +77,25 @@ public sealed partial class LevelClearPopupB
         flight.Play();
     }
 
-    private void GrantAll()
+    private static void LandAll()
     {
-        GrantCoins();
-        GrantStar();
+        LandCoins();
+        LandStar();
     }
 
-    private void GrantCoins()
+    private static void LandCoins()
     {
-        if (coinsOwed == 0)
+        if (CoinBox.Arriving == 0)
             return;
-        CoinBox.EarnCoin(coinsOwed);
-        coinsOwed = 0;
+        CoinBox.Arriving = 0;
         CoinBox.StartSync(withAnimation: true);
     }
 
-    private void GrantStar()
+    private static void LandStar()
     {
-        if (!isStarOwed)
+        if (StarBox.Arriving == 0)
             return;
-        isStarOwed = false;
-        Player.Instance.AddStar(1);
+        StarBox.Arriving = 0;
         StarBox.onRefreshEvent.Invoke();
     }
 }

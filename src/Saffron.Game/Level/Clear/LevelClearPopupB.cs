@@ -1,13 +1,13 @@
 using Saffron.Game.App.Analytics;
 using Saffron.Game.App.Settings;
-using Saffron.Game.Events.ChefGifts;
-using Saffron.Game.Progression.Coins;
-using Saffron.Game.Progression.Pass;
 using Saffron.Game.Shopping.Ads;
 
 namespace Saffron.Game.Level.Clear;
 
-/// <summary>Ends every won level and mini-game: books the win, pays the coins and one star, and leads home.</summary>
+/// <summary>
+/// Ends every won level and mini-game: shows the coins and the star that <see cref="ClearReward"/> paid with the win flying to
+/// their counters, offers the ad that doubles the coins, and leads home.
+/// </summary>
 [PopupTemplate(PopupName.LevelClear)]
 public sealed partial class LevelClearPopupB : Popup
 {
@@ -16,6 +16,8 @@ public sealed partial class LevelClearPopupB : Popup
 
     // The session is gone by the time this popup hides.
     private int level, movesMade;
+
+    /// <summary>The coins shown, which the bonus and the ad double as the player watches.</summary>
     private int rewardCoins;
     private bool isMiniGame, isBonusDue, collecting;
 
@@ -39,6 +41,7 @@ public sealed partial class LevelClearPopupB : Popup
         if (collecting || !coinX2AdBtn.Object.IsActive)
             return;
         coinX2AdBtn.Object.SetActive(false);
+        ClearReward.DoubleByAd();
         DoubleCoins();
         GameController.Instance.ProgressSession.rewardedAdCount++;
     }
@@ -55,11 +58,8 @@ public sealed partial class LevelClearPopupB : Popup
         (Playing, collecting) = (true, false);
         (level, movesMade, isMiniGame) = (session.level, session.swapEvent, session.design.IsMiniGame);
         GameController.Instance.TotalPlayCount++;
-        rewardCoins = GameController.CalculateClearRewardCoins();
-        isBonusDue = TimeLimitedCoinBouns.IsUnlimitedBounsTime() || TimeLimitedCoinBouns.IsBounsTime();
+        (rewardCoins, isBonusDue) = (ClearReward.BaseCoins, ClearReward.IsBonusDoubled);
         Present(session.GetStarCount());
-        if (!isMiniGame)
-            BookWin();
     }
 
     protected override IEnumerator Opening()
@@ -84,15 +84,6 @@ public sealed partial class LevelClearPopupB : Popup
     protected override IEnumerator Closing()
     {
         yield return Object.FadeTo(0, LeaveSeconds).Eased(Ease.InQuad);
-    }
-
-    private void BookWin()
-    {
-        GameController.Instance.ProgressSession.winCount++;
-        ChefPassUtil.Main?.AddCrowns(level);
-        if (ChefGiftEventUtil.instance is { } card && card.CheckSavedDataValidate())
-            card.CollectPizza(level);
-        EventBus.Raise(new LeaderboardScoreUpdateEvent("level", level));
     }
 
     private IEnumerator CollectingStar()

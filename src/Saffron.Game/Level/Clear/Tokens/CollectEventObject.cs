@@ -14,6 +14,12 @@ public abstract class CollectEventObject : Component, IOrdered
     /// <summary>Asked of an instance that is in no scene: read only the feature's own state.</summary>
     public abstract bool TakesPart { get; }
 
+    /// <summary>
+    /// Books and saves the feature's share of the won level, in the frame of the win, on an instance that is in no scene; returns
+    /// what the token shows of it. At 0 a flying token shows nothing.
+    /// </summary>
+    public abstract int Book(int level);
+
     public SceneObject Build() => Box(Width, Height, Layout().PoppingIn()).Named(eventName).With(this);
 
     public void Init() => Initialize();
@@ -29,6 +35,6 @@ public abstract class CollectEventObject : Component, IOrdered
 
     protected virtual void Initialize() { }
 
-    /// <summary>Plays the token and books the feature's share.</summary>
+    /// <summary>Plays the token, showing the share that <see cref="CollectEventsOnClear.Share"/> tells was booked.</summary>
     protected abstract IEnumerator Logic();
 }

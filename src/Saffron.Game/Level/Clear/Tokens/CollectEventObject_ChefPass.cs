@@ -2,7 +2,7 @@ using Saffron.Game.Progression.Pass;
 
 namespace Saffron.Game.Level.Clear.Tokens;
 
-/// <summary>Only shows the crowns: the clear popup books them, and none for a mini-game.</summary>
+/// <summary>Only shows the crowns: the win books them with the level, and none for a mini-game.</summary>
 public sealed class CollectEventObject_ChefPass() : FlyingToken(Accent.Purple, Art.Crown, Art.Crown)
 {
     public override string eventName => "ChefPass";
@@ -13,5 +13,5 @@ public sealed class CollectEventObject_ChefPass() : FlyingToken(Accent.Purple, A
 
     protected override long ExpireTime => ChefPassUtil.Main?.savedData?.expireTime ?? 0;
 
-    protected override int Book(int level) => SessionInfo.current!.design.IsMiniGame ? 0 : ChefPassUtil.CalculateCrownCount(level);
+    public override int Book(int level) => SessionInfo.current!.design.IsMiniGame ? 0 : ChefPassUtil.CalculateCrownCount(level);
 }

@@ -13,7 +13,7 @@ public sealed class CollectEventObject_CookRace() : FlyingToken(Accent.Navy, "ho
 
     protected override long ExpireTime => MagicRaceCore.main.savedData.expireTime;
 
-    protected override int Book(int level)
+    public override int Book(int level)
     {
         MagicRaceCore.main.savedData.Record(level, 1);
         MagicRaceCore.main.SaveToLocal();

@@ -5,7 +5,7 @@ using static Saffron.Engine.Animation.Ease;
 
 namespace Saffron.Game.Level.Clear.Tokens;
 
-/// <summary>Drops a multiple of the level's coins into the piggy bank, unless it is full.</summary>
+/// <summary>Drops a multiple of the level's coins into the piggy bank, unless it is full, and shows them falling in.</summary>
 public sealed class CollectEventObject_PiggyBank : CollectEventObject
 {
     private const int RewardFactor = 4;
@@ -29,6 +29,9 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
 
     public override bool TakesPart => PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
 
+    /// <summary>The bank was full before the win, and took none of it.</summary>
+    private bool WasFull => CollectEventsOnClear.Share(eventName) == 0 && PiggyBankUtil.Main?.IsFull() == true;
+
     public void OnCoinValueChanged(float value) => coinCounter.Text = $"{(int)value}";
 
     protected override SceneObject Layout()
@@ -41,9 +44,20 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
             .With(animator = new(CollectPiggyBank, CollectPiggyBank_Full)));
     }
 
+    /// <summary>Returns the coins that went in, short of the full reward at the bank's cap; 0 for a bank that was full.</summary>
+    public override int Book(int level)
+    {
+        if (PiggyBankUtil.Main is not { } bank || bank.IsFull())
+            return 0;
+        var before = PiggyBankUtil.SavedCoins;
+        bank.CollectCoinsInPiggyBank(RewardFactor * GameController.CalculateClearRewardCoins());
+        return PiggyBankUtil.SavedCoins - before;
+    }
+
+    // The bank already holds the share: it is shown from what the bank held before it.
     protected override void Initialize()
     {
-        coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
+        coinCounter.Text = WasFull ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins - CollectEventsOnClear.Share(eventName)}";
         rewardCoinCount = RewardFactor * GameController.CalculateClearRewardCoins();
         rewardCoinText.Text = $"+{rewardCoinCount}";
     }
@@ -51,8 +65,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
     protected override IEnumerator Logic()
     {
         Sounds.Play(AwakeSound);
-        var bank = PiggyBankUtil.Main;
-        if (PiggyBankUtil.Main?.IsFull() == true)
+        if (WasFull)
         {
             animator.Play(CollectPiggyBank_Full);
             yield return Wait.Seconds(DropSeconds);
@@ -60,9 +73,8 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
             yield break;
         }
 
-        var from = PiggyBankUtil.SavedCoins;
-        StartRoutine(CoinNumberAnimation(from, Math.Min(PiggyBankUtil.CoinMax, from + rewardCoinCount)));
-        bank?.CollectCoinsInPiggyBank(rewardCoinCount);
+        var to = PiggyBankUtil.SavedCoins;
+        StartRoutine(CoinNumberAnimation(to - CollectEventsOnClear.Share(eventName), to));
         animator.Play(CollectPiggyBank);
         yield return Wait.Seconds(DropSeconds);
         Sounds.Play(ReachSound);

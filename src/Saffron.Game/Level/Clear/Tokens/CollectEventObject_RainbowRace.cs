@@ -15,7 +15,7 @@ public sealed class CollectEventObject_RainbowRace() : FlyingToken(Accent.Purple
 
     protected override long ExpireTime => RainbowRaceUtil.instance.savedData.expireTime;
 
-    protected override int Book(int level)
+    public override int Book(int level)
     {
         if (RainbowRaceUtil.instance is not { collectedCountOnLevel: > 0 } race)
             return 0;

@@ -16,7 +16,7 @@ public sealed class CollectEventObject_SundaeRace() : FlyingToken(Accent.Pink, S
 
     protected override long ExpireTime => SundaeRaceUtil.instance.savedData.expireTime;
 
-    protected override int Book(int level)
+    public override int Book(int level)
     {
         SundaeRaceUtil.instance.savedData.Record(level, 1);
         SundaeRaceUtil.instance.SaveToLocal();

@@ -1,6 +1,9 @@
 namespace Saffron.Game.Level.Clear.Tokens;
 
-/// <summary>A scene over a won level in which each running feature's <see cref="CollectEventObject"/> takes its share of the win.</summary>
+/// <summary>
+/// Books each running feature's share of a win in the frame of the win, and then shows them in a scene over the level, where each
+/// feature's <see cref="CollectEventObject"/> plays its share arriving.
+/// </summary>
 public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventObjects) : Component
 {
     private const string SceneName = nameof(CollectEventsOnClear);
@@ -12,14 +15,34 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
     /// <summary>Which features took part in the last win.</summary>
     public static IReadOnlyList<(string Name, bool TakesPart)> Params { get; private set; } = [];
 
-    /// <summary>False, with no scene loaded, when no feature takes part.</summary>
-    public static bool Began() => Began(token => token.TakesPart);
+    private static Dictionary<string, int> shares = [];
+    /// <summary>The session whose win was booked last, held weakly: a board that has gone stays gone.</summary>
+    private static WeakReference<SessionInfo>? bookedFor;
 
-    /// <inheritdoc cref="Began()"/>
-    public static bool Began(Func<CollectEventObject, bool> takesPart)
+    /// <summary>Books the share of the running session's win of each feature that takes part.</summary>
+    public static void Book(int level) => Book(level, token => token.TakesPart);
+
+    /// <inheritdoc cref="Book(int)"/>
+    public static void Book(int level, Func<CollectEventObject, bool> takesPart) => Book(level, Discovery.Create<CollectEventObject>(), takesPart);
+
+    /// <inheritdoc cref="Book(int)"/>
+    public static void Book(int level, IReadOnlyList<CollectEventObject> tokens, Func<CollectEventObject, bool> takesPart)
     {
-        Params = [.. Discovery.Create<CollectEventObject>().Select(token => (token.eventName, takesPart(token)))];
-        if (!Params.Any(entry => entry.TakesPart))
+        var taking = tokens.Select(token => (Token: token, TakesPart: takesPart(token))).ToList();
+        Params = [.. taking.Select(entry => (entry.Token.eventName, entry.TakesPart))];
+        shares = taking.Where(entry => entry.TakesPart).ToDictionary(entry => entry.Token.eventName, entry => entry.Token.Book(level));
+        bookedFor = SessionInfo.current is { } session ? new(session) : null;
+    }
+
+    /// <summary>What the feature's token shows of the share it booked with the last win; 0 when it took no part.</summary>
+    public static int Share(string eventName) => shares.GetValueOrDefault(eventName);
+
+    /// <summary>Shows the shares of the running session's win. False, with no scene loaded, when no feature took part in it.</summary>
+    public static bool Began()
+    {
+        var booked = bookedFor?.TryGetTarget(out var session) == true && session == SessionInfo.current;
+        bookedFor = null;
+        if (!booked || !Params.Any(entry => entry.TakesPart))
             return false;
         Playing = true;
         World.Load(SceneName, additive: true);

@@ -17,9 +17,6 @@ public abstract class FlyingToken(Accent accent, Sprite emblem, Sprite reward) :
     /// <summary>In Unix seconds.</summary>
     protected abstract long ExpireTime { get; }
 
-    /// <summary>Books and saves the feature's share of this level, and returns the count to show. At 0 nothing flies.</summary>
-    protected abstract int Book(int level);
-
     protected override SceneObject Layout()
     {
         var plaque = Plaque(accent, emblem, Countdown(width: 230).As(out timerText)).As("Emblem", out target);
@@ -34,7 +31,7 @@ public abstract class FlyingToken(Accent accent, Sprite emblem, Sprite reward) :
 
     protected override IEnumerator Logic()
     {
-        var count = Book(SessionInfo.current!.level);
+        var count = CollectEventsOnClear.Share(eventName);
         if (count <= 0)
             yield break;
         Sounds.Play(AwakeSound);
