@@ -104,6 +104,24 @@ public sealed partial class HeadlessGame : IDisposable
         return task.Result;
     }
 
+    /// <summary>
+    /// Steps until a task that waits on the disk or another thread has ended, and returns its result. Such work runs in real
+    /// time however fast the virtual clock goes, so its limit is real time too: a guard against a hang, not a measure.
+    /// </summary>
+    public T AwaitOffLoop<T>(Task<T> task, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted)
+        {
+            if (waited.Elapsed > OffLoopLimit)
+                throw new HeadlessFailure($"Waited {OffLoopLimit.TotalSeconds} s of real time in vain for: {what}");
+            Step();
+        }
+        return task.GetAwaiter().GetResult();
+    }
+
+    static readonly TimeSpan OffLoopLimit = TimeSpan.FromMinutes(2);
+
     /// <summary>Minimises the game and comes back to it after a while.</summary>
     public void LeaveFor(TimeSpan span)
     {

@@ -32,7 +32,7 @@ public sealed class PictureCacheTests : IDisposable
         if (bytes is not null)
             File.WriteAllBytes(CacheFile, bytes);
 
-        var kept = game.Await(LocalStorageUtility.LoadTexture2DAsync(Address.ToMD5()));
+        var kept = game.AwaitOffLoop(LocalStorageUtility.LoadTexture2DAsync(Address.ToMD5()));
 
         Assert.Equal(shown, kept is not null);
         var aside = Directory.GetFiles(Path.GetDirectoryName(CacheFile)!, "*.damaged-*");
