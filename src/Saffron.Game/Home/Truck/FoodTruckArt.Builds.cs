@@ -152,7 +152,7 @@ public static partial class FoodTruckArt
             var window = big ? new Area(left + 40, wall + 40, right - left - 80, 58) : new Area(left + 34, wall + 26, right - left - 68, 44);
             float[] wheels = big ? [l + 84, l + 204, r - 62] : [l + 86, r - 58];
             return new(window, [.. wheels.Select(x => (x, big ? 40f : 38f))], (r - cab / 2 + 2, Sill - 110, big ? 96 : 84),
-                (middle - 80, 2, peak + 24 - 60), (left - 10, right + 10, wall + 4), Sill - 26, house + front);
+                (middle - 80, 6, peak + 24 - 64), (left - 10, right + 10, wall + 4), Sill - 26, house + front);
         }
 
         /// <summary>A cable car: a cabin under a raised clerestory, open platforms with posts at both ends, and small wheels.</summary>

@@ -68,7 +68,7 @@ public static partial class FoodTruckArt
         svg.Body(146, 150, 220, 110, 18);
         svg.Stripe(146, 226, 220, 14);
         svg.Sign(256, 194, 34);
-        svg.Topper(256, 62, 60);
+        svg.Topper(256, 66, 60);
         svg.Raw("<path d='M146 170 L86 140' stroke='#5a4030' stroke-width='10' stroke-linecap='round'/>");
         svg.Wheel(190, 270, 36);
         svg.Wheel(322, 270, 36);
