@@ -171,7 +171,7 @@ public static partial class FoodTruckArt
                 Raw(F($"<rect x='{light}' y='{t - 10 - high}' width='26' height='{high - 8}' rx='3' fill='{Glass}'/>"));
             Raw(F($"<rect x='{l - 6}' y='{t - 14}' width='{r - l + 12}' height='18' rx='8' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='4'/>"));
             Lamp(r - 6, Sill - 52);
-            var window = big ? new Area(l + 76, t + 26, r - l - 152, 80) : new Area(l + 66, t + 22, r - l - 132, 58);
+            var window = big ? new Area(l + 76, t + 44, r - l - 152, 72) : new Area(l + 66, t + 30, r - l - 132, 54);
             float[] wheels = big ? [l + 110, l + 170, r - 170, r - 110] : [l + 100, r - 100];
             return new(window, [.. wheels.Select(x => (x, 30f))], (r - 24, t - 14, big ? 80 : 72), (l + 110, t - 14 - high - 66, 8),
                 (l + 4, r - 4, t + 6), Sill - 40, cabin + ends);
