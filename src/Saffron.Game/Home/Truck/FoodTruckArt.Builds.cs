@@ -40,6 +40,52 @@ public static partial class FoodTruckArt
             _ => StepVan(big),
         };
 
+        /// <summary>The trike's box, already shaped like the build its van and trucks will have, around the same window.</summary>
+        public void TrikeBox()
+        {
+            const float L = 170, R = 410, T = 120;
+            switch (style.Build)
+            {
+                case FoodTruckStyles.Build.Bus:
+                    Shell(F($"M{L + 20} {T} H{R - 50} C{R - 14} {T} {R} {T + 30} {R} {T + 70} V{Sill - 6} H{L} V{T + 20} Q{L} {T} {L + 20} {T} Z"), new(L, T, R - L, Sill - 6 - T), 30);
+                    Lamp(R - 8, Sill - 34);
+                    break;
+                case FoodTruckStyles.Build.Trailer:
+                    Shell(RectPath(L, T + 4, R - L, Sill - 10 - T, 68), new(L, T + 4, R - L, Sill - 10 - T), 68);
+                    break;
+                case FoodTruckStyles.Build.DoubleDecker:
+                    Body(L, T - 56, R - L, Sill - 6 - T + 56, 16);
+                    Pane(RectPath(L + 12, T - 46, 56, 26, 6), L + 22, T - 26, L + 36, T - 42);
+                    Pane(RectPath(R - 68, T - 46, 56, 26, 6), R - 58, T - 26, R - 44, T - 42);
+                    break;
+                case FoodTruckStyles.Build.Cottage:
+                    Raw(F($"<rect x='{R - 60}' y='{T - 56}' width='20' height='50' fill='#b8583a' stroke='#5a2010' stroke-width='4'/>"));
+                    if (style.Roof == FoodTruckStyles.Roof.Pagoda)
+                        Pagoda(L - 4, T + 6, R - L + 8, 54);
+                    else
+                        Raw(F($"<path d='M{L - 16} {T + 6} L{(L + R) / 2} {T - 56} L{R + 16} {T + 6} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
+                    Body(L, T, R - L, Sill - 6 - T, 8);
+                    break;
+                case FoodTruckStyles.Build.Tram:
+                    foreach (var post in new[] { L + 6, R - 6 })
+                        Raw(F($"<path d='M{post} {T} V{Sill - 50}' stroke='{SteelEdge}' stroke-width='7'/>"));
+                    Body(L, Sill - 56, 34, 50, 8);
+                    Body(R - 34, Sill - 56, 34, 50, 8);
+                    Body(L + 22, T, R - L - 44, Sill - 12 - T, 8);
+                    break;
+                case FoodTruckStyles.Build.Streamliner:
+                    Raw(F($"<path d='M{L + 8} {T + 50} L{L - 20} {T - 20} Q{L - 4} {T - 24} {L + 60} {T + 16} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
+                    var nose = F($"M{L + 30} {T} H{R - 90} C{R - 30} {T} {R} {T + 40} {R} {T + 90} V{Sill - 6} H{L} V{T + 30} Q{L} {T} {L + 30} {T} Z");
+                    Shell(nose, new(L, T, R - L, Sill - 6 - T), 30);
+                    Raw(Clipped(nose, F($"<rect x='{L}' y='{Sill - 44}' width='{R - L}' height='7' fill='{Steel}'/>")));
+                    break;
+                default:
+                    Roof(L + 10, T, R - L - 20, low: true);
+                    Body(L, T, R - L, Sill - 6 - T, 16);
+                    break;
+            }
+        }
+
         private Layout StepVan(bool big)
         {
             if (!big)

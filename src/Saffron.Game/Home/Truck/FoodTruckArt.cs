@@ -78,7 +78,7 @@ public static partial class FoodTruckArt
     {
         svg.Shadow(256, 230);
         svg.Raw("<path d='M120 270 L150 200 L130 170 M130 170 h-24' fill='none' stroke='#3a3a4a' stroke-width='10' stroke-linecap='round' stroke-linejoin='round'/>");
-        svg.Body(170, 120, 240, 140, 16);
+        svg.TrikeBox();
         svg.Awning(160, 96, 260, 40);
         svg.Opening(new(196, 150, 188, 60));
         svg.Stripe(170, 236, 240, 14);
