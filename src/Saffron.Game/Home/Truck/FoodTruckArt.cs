@@ -109,7 +109,7 @@ public static partial class FoodTruckArt
         if (big && !svg.HasOwnSill)
             svg.Counter(window.X - 10, window.Bottom - 2, window.W + 20);
         if (stage == Stage.Deluxe)
-            svg.Awning(layout.Lights.Left - 24, window.Y - 46, layout.Lights.Right - layout.Lights.Left + 48, 54);
+            svg.Awning(window.X - 40, window.Y - 46, window.W + 80, 54);
         else if (big)
             svg.Awning(window.X - 18, window.Y - 42, window.W + 36, 44);
         else
