@@ -6,6 +6,7 @@ using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Shopping;
 using Saffron.Services;
 using Saffron.Tools;
+using SkiaSharp;
 
 namespace Saffron.Game.Tests.Home;
 
@@ -68,6 +69,30 @@ public sealed class FoodTruckTests
         var trucks = CityTable.Rows.Select(row => row.FoodTruck).ToList();
         Assert.Equal(trucks.Order(), FoodTruckStyles.ByTruck.Keys.Order());
         Assert.Equal(trucks.Count, trucks.Select(FoodTruckStyles.Of).Distinct().Count());
+        // The silhouette and the serving window are what tell two trucks apart at the size the home page shows them.
+        Assert.Equal(trucks.Count, trucks.Select(FoodTruckStyles.Of).Select(style => (style.Build, style.Opening)).Distinct().Count());
+    }
+
+    // Each build puts the dish, the roof board and the roofs of its own; whatever reached above the picture would be cut off flat.
+    [Fact]
+    public void NoModelOfAnyTruckIsCutOffAtTheTopOfItsPicture()
+    {
+        const int Width = 512, Height = 320;
+        using var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        var cut = new List<string>();
+        foreach (var (_, truck) in CityTable.Rows)
+            foreach (var model in FoodTruckArt.Models.Append(truck))
+            {
+                canvas.Clear();
+                FoodTruckArt.Model(truck, model).Paint(canvas, new SKRect(0, 0, Width, Height));
+                // The finished truck's glow fans out to the edges by design; nothing solid may.
+                var most = model == truck ? 160 : 0;
+                if (Enumerable.Range(0, Width).Any(x => bitmap.GetPixel(x, 0).Alpha > most))
+                    cut.Add($"{truck} {model}");
+            }
+
+        Assert.Empty(cut);
     }
 
     // What a player who buys nothing has for a city's truck: the coins of a new player or the rewards of the city before and of

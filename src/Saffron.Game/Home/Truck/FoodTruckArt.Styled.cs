@@ -12,7 +12,8 @@ public static partial class FoodTruckArt
 
         private int clips;
 
-        public void Body(float x, float y, float w, float h, float round)
+        /// <summary>A box of the truck's own corners and finish; gives its outline, for what is drawn within it.</summary>
+        public string Body(float x, float y, float w, float h, float round)
         {
             var corner = Math.Min(Math.Min(w, h) / 2, style.Corners switch
             {
@@ -20,10 +21,18 @@ public static partial class FoodTruckArt
                 Corners.Round => round * 1.8f,
                 _ => round * 3.5f,
             });
+            var outline = RectPath(x, y, w, h, corner);
+            Shell(outline, new(x, y, w, h), corner);
+            return outline;
+        }
+
+        /// <summary>Any outline, filled in the livery with the truck's finish and a gloss along its top, inset from its ends.</summary>
+        public void Shell(string outline, Area at, float inset)
+        {
             var clip = $"body{++clips}";
-            var shape = F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='{corner}'");
-            Raw($"<clipPath id='{clip}'>{shape}/></clipPath>{shape} fill='url(#body)' stroke='{Darker(look.Body)}' stroke-width='5'/>");
+            Raw($"<clipPath id='{clip}'><path d='{outline}'/></clipPath><path d='{outline}' fill='url(#body)' stroke='{Darker(look.Body)}' stroke-width='5' stroke-linejoin='round'/>");
             Raw($"<g clip-path='url(#{clip})'>");
+            var (x, y, w, h) = at;
             switch (style.Finish)
             {
                 case Finish.Planks:
@@ -42,7 +51,7 @@ public static partial class FoodTruckArt
                     break;
             }
             Raw("</g>");
-            Raw(F($"<path d='M{x + corner} {y + 10} h{Math.Max(0, w - 2 * corner)}' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
+            Raw(F($"<path d='M{x + inset} {y + 10} h{Math.Max(0, w - 2 * inset)}' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='.5'/>"));
         }
 
         public void Awning(float x, float y, float w, float h)
@@ -131,6 +140,18 @@ public static partial class FoodTruckArt
                 case FoodTruckStyles.Roof.Gable:
                     Raw(F($"<path d='M{x - 14 * rise} {top + 8} L{middle} {top - 54 * rise} L{x + w + 14 * rise} {top + 8} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
                     Raw(F($"<path d='M{x + 10} {top + 2} L{middle} {top - 42 * rise} L{x + w - 10} {top + 2}' fill='none' stroke='{Cream}' stroke-width='6' stroke-linejoin='round'/>"));
+                    break;
+                case FoodTruckStyles.Roof.Dome:
+                    // Two onion domes at the ends of the box leave its middle to the deluxe model's roof board.
+                    foreach (var dome in new[] { x + 44, x + w - 44 })
+                    {
+                        var (half, high) = (28 * rise, 50 * rise);
+                        Raw(F($"<path d='M{dome - half} {top + 8} C{dome - half - 8} {top - high * 0.5f} {dome - 6} {top - high * 0.6f} {dome} {top - high} C{dome + 6} {top - high * 0.6f} {dome + half + 8} {top - high * 0.5f} {dome + half} {top + 8} Z' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5' stroke-linejoin='round'/>"));
+                        Raw(F($"<path d='M{dome - half * 0.5f} {top - high * 0.2f} Q{dome - half * 0.4f} {top - high * 0.5f} {dome - 4} {top - high * 0.7f}' fill='none' stroke='#fff' stroke-width='4' stroke-linecap='round' opacity='.6'/>"));
+                    }
+                    break;
+                case FoodTruckStyles.Roof.Pagoda:
+                    Pagoda(x, top + 8, w, 40 * rise);
                     break;
                 case FoodTruckStyles.Roof.Flat when low:
                     Raw(F($"<rect x='{x}' y='{top - 18}' width='{w}' height='30' rx='10' fill='url(#body)' stroke='{edge}' stroke-width='5'/>"));

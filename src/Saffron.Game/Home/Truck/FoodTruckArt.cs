@@ -17,6 +17,10 @@ public static partial class FoodTruckArt
 
     private const float Width = 512, Height = 320;
 
+    private const string Gold = "#ffd23c";
+
+    private enum Stage { Van, Truck, Deluxe, Finished }
+
     private static readonly Dictionary<string, Sprite> made = [];
 
     private static readonly string[] BadgeColors = ["#c0c8d8", "#3a8ae8", "#ff8a20", "#3ac23a", "#a05ae0", "#e8302a", "#ffc820", "#ff5aa0"];
@@ -47,10 +51,10 @@ public static partial class FoodTruckArt
         {
             case 0: Cart(svg); break;
             case 1: Trike(svg); break;
-            case 2: Van(svg); break;
-            case 3: Truck(svg, deluxe: false); break;
-            case 4: Truck(svg, deluxe: true); break;
-            default: Finished(svg); break;
+            case 2: Large(svg, Stage.Van); break;
+            case 3: Large(svg, Stage.Truck); break;
+            case 4: Large(svg, Stage.Deluxe); break;
+            default: Large(svg, Stage.Finished); break;
         }
 
         return svg.ToString();
@@ -64,7 +68,7 @@ public static partial class FoodTruckArt
         svg.Body(146, 150, 220, 110, 18);
         svg.Stripe(146, 226, 220, 14);
         svg.Sign(256, 194, 34);
-        svg.Topper(256, 62, 60);
+        svg.Topper(256, 66, 60);
         svg.Raw("<path d='M146 170 L86 140' stroke='#5a4030' stroke-width='10' stroke-linecap='round'/>");
         svg.Wheel(190, 270, 36);
         svg.Wheel(322, 270, 36);
@@ -74,66 +78,58 @@ public static partial class FoodTruckArt
     {
         svg.Shadow(256, 230);
         svg.Raw("<path d='M120 270 L150 200 L130 170 M130 170 h-24' fill='none' stroke='#3a3a4a' stroke-width='10' stroke-linecap='round' stroke-linejoin='round'/>");
-        svg.Body(170, 120, 240, 140, 16);
+        svg.TrikeBox();
         svg.Awning(160, 96, 260, 40);
-        svg.Hatch(196, 150, 188, 60);
+        svg.Opening(new(196, 150, 188, 60));
         svg.Stripe(170, 236, 240, 14);
         svg.Topper(290, 102, 88);
         svg.Wheel(120, 274, 38);
         svg.Wheel(360, 274, 38);
     }
 
-    private static void Van(Svg svg)
+    /// <summary>
+    /// The van, the truck, the deluxe truck and the finished one are one build growing: the truck gains its length, a counter and
+    /// a third wheel where its build has one, the deluxe model a wider awning, a roof board, lights and a menu board.
+    /// </summary>
+    private static void Large(Svg svg, Stage stage)
     {
-        svg.Shadow(256, 300);
-        // The roof covers the box behind the cab, low enough that the dish, on the cab end, stands clear of it.
-        svg.Roof(86, 104, 262, low: true);
-        svg.Body(70, 104, 360, 162, 22);
-        svg.Cab(390, 130, 60, 58);
-        svg.Stripe(70, 230, 380, 16);
-        svg.Awning(100, 112, 230, 34);
-        svg.Hatch(116, 142, 200, 62);
-        svg.Topper(392, 106, 92);
-        svg.Wheel(150, 272, 40);
-        svg.Wheel(370, 272, 40);
-    }
-
-    private static void Truck(Svg svg, bool deluxe)
-    {
-        svg.Shadow(256, 340);
-        svg.Roof(36, 60, 340);
-        svg.Body(36, 60, 340, 206, 16);
-        svg.Body(372, 128, 104, 138, 30);
-        svg.Cab(392, 146, 66, 56);
-        svg.Stripe(36, 226, 440, 18);
-        if (deluxe)
-            svg.Awning(16, 66, 380, 54);
-        else
-            svg.Awning(56, 70, 300, 44);
-        svg.Hatch(74, 112, 264, 86);
-        svg.Counter(64, 196, 284);
-        svg.Wheel(112, 272, 42);
-        svg.Wheel(216, 272, 42);
-        svg.Wheel(410, 272, 42);
-        // The dish stands on the cab's roof, where there is room for it to be large.
-        svg.Topper(424, 132, 112);
-        if (deluxe)
+        if (stage == Stage.Finished)
+            svg.Raw("<g opacity='0.5'><path d='M256 140 L96 0 H160 Z M256 140 L352 0 H416 Z M256 140 L512 40 V100 Z M256 140 L0 40 V100 Z' fill='#fff3a0'/></g>");
+        var big = stage != Stage.Van;
+        var layout = svg.Build(big);
+        svg.Band(layout, layout.StripeY, big ? 18 : 16, svg.Trim);
+        if (stage == Stage.Finished)
         {
-            svg.RoofBoard(130, 4, 160, 58);
-            svg.Lights(40, 372, 64);
+            svg.Band(layout, layout.StripeY, 8, Gold);
+            svg.Band(layout, layout.StripeY + 12, 4, Gold);
+        }
+
+        var window = layout.Window;
+        svg.Opening(window);
+        if (big && !svg.HasOwnSill)
+            svg.Counter(window.X - 10, window.Bottom - 2, window.W + 20);
+        if (stage == Stage.Deluxe)
+            svg.Awning(window.X - 40, window.Y - 46, window.W + 80, 54);
+        else if (big)
+            svg.Awning(window.X - 18, window.Y - 42, window.W + 36, 44);
+        else
+            svg.Awning(window.X - 16, window.Y - 30, window.W + 32, 34);
+        foreach (var (x, radius) in layout.Wheels)
+            svg.Wheel(x, 314 - radius, radius);
+        svg.Topper(layout.Topper.X, layout.Topper.Bottom, layout.Topper.Size);
+        if (stage == Stage.Deluxe)
+        {
+            svg.RoofBoard(layout.Board.X, layout.Board.Y, 160, 58, layout.Board.Legs);
+            svg.Lights(layout.Lights.Left, layout.Lights.Right, layout.Lights.Y);
             svg.MenuBoard(0, 166);
         }
-    }
-
-    private static void Finished(Svg svg)
-    {
-        svg.Raw("<g opacity='0.5'><path d='M256 140 L96 0 H160 Z M256 140 L352 0 H416 Z M256 140 L512 40 V100 Z M256 140 L0 40 V100 Z' fill='#fff3a0'/></g>");
-        Truck(svg, deluxe: false);
-        svg.Raw("<rect x='36' y='226' width='440' height='8' fill='#ffd23c'/><rect x='36' y='238' width='440' height='4' fill='#ffd23c'/>");
-        svg.Lights(40, 372, 64);
-        svg.Star(58, 34, 22);
-        svg.Star(454, 100, 18);
-        svg.Star(340, 24, 14);
+        else if (stage == Stage.Finished)
+        {
+            svg.Lights(layout.Lights.Left, layout.Lights.Right, layout.Lights.Y);
+            svg.Star(58, 34, 22);
+            svg.Star(454, 100, 18);
+            svg.Star(340, 24, 14);
+        }
     }
 
     private static string DrawBadge(int level)
@@ -198,12 +194,11 @@ public static partial class FoodTruckArt
                 F($"<path d='M{x + 10} {y + h - 12} l{w / 2} {-(h - 24)}' stroke='#fff' stroke-width='6' stroke-linecap='round'/>") +
                 F($"<circle cx='{x + w + 14}' cy='{y + h + 36}' r='9' fill='#fff6a0' stroke='#a08a10' stroke-width='3'/>"));
 
-        public void Hatch(float x, float y, float w, float h)
-        {
-            Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='8' fill='#3a2a4a' stroke='{Darker(look.Body)}' stroke-width='5'/>"));
-            Raw(F($"<rect x='{x + 8}' y='{y + 8}' width='{w - 16}' height='{h / 3}' rx='4' fill='#5a4a6a'/>"));
-            Dish(x + w / 2 - h * 0.35f, y + h * 0.3f, h * 0.7f);
-        }
+        public string Trim => look.Trim;
+
+        /// <summary>A band of colour along the body, kept within its outline.</summary>
+        public void Band(Layout layout, float y, float h, string colour) =>
+            Raw(Clipped(layout.Outline, F($"<rect x='0' y='{y}' width='{Width}' height='{h}' fill='{colour}'/>")));
 
         public void Counter(float x, float y, float w) =>
             Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='16' rx='6' fill='#c0c8d8' stroke='#5a6070' stroke-width='4'/>"));
@@ -234,9 +229,9 @@ public static partial class FoodTruckArt
         public void Star(float x, float y, float radius) => Raw(StarPath(x, y, radius, "#ffd23c"));
 
         /// <summary>A lit board on the roof with the dish on it, twice over.</summary>
-        public void RoofBoard(float x, float y, float w, float h)
+        public void RoofBoard(float x, float y, float w, float h, float legs)
         {
-            Raw(F($"<path d='M{x + 20} {y + h} v10 M{x + w - 20} {y + h} v10' stroke='#5a6070' stroke-width='6'/>"));
+            Raw(F($"<path d='M{x + 20} {y + h} v{legs} M{x + w - 20} {y + h} v{legs}' stroke='#5a6070' stroke-width='6'/>"));
             Raw(F($"<rect x='{x}' y='{y}' width='{w}' height='{h}' rx='12' fill='{look.Trim}' stroke='{Darker(look.Trim)}' stroke-width='5'/>"));
             Raw(F($"<rect x='{x + 8}' y='{y + 6}' width='{w - 16}' height='{h - 12}' rx='8' fill='#fffaf0'/>"));
             Dish(x + 14, y + 6, h - 12);
@@ -251,7 +246,10 @@ public static partial class FoodTruckArt
                 F($"<path d='M{x + 12} {y + 30} h36 M{x + 12} {y + 46} h28 M{x + 12} {y + 62} h32' stroke='#fffaf0' stroke-width='4' stroke-linecap='round'/>"));
 
         public override string ToString() =>
-            F($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}' overflow='visible'><defs>{Gradient("body", look.Body)}</defs>{body}</svg>");
+            F($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}' overflow='visible'><defs>{Gradient("body", look.Body)}{Kitchen}</defs>{body}</svg>");
+
+        /// <summary>The warm light of a kitchen seen through a window, brightest at the top.</summary>
+        private const string Kitchen = "<linearGradient id='inside' x1='0' y1='0' x2='0.2' y2='1'><stop offset='0' stop-color='#ffe28a'/><stop offset='.55' stop-color='#ffb54a'/><stop offset='1' stop-color='#e07e2a'/></linearGradient>";
 
         private static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
