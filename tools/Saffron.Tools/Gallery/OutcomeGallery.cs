@@ -37,6 +37,12 @@ public sealed class OutcomeGallery : IGallerySource
                 race?.savedData.expireTime = end;
             CollectEventsOnClear.Began(_ => true);
         }),
+        // A win while Double Coins runs: the coins doubled, and marked so.
+        Shot("clear-doubled", 3, game =>
+        {
+            Saffron.Game.Progression.Coins.TimeLimitedCoinBouns.AddLimitedCoinX2Time(600);
+            game.WinLevel();
+        }),
         Shot("collecting", 0.5f, game =>
         {
             game.WinLevel().Run(2);

@@ -126,5 +126,8 @@ public sealed partial class LevelClearPopupB : Popup
     {
         CountUp(rewardCoins, 2 * rewardCoins);
         rewardCoins *= 2;
+        doublings++;
+        doubledMark.GetInChildren<Label>()!.Text = $"x{1 << doublings}";
+        doubledMark.SetActive(true);
     }
 }
