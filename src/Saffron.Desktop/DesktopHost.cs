@@ -115,12 +115,15 @@ sealed unsafe class DesktopHost : IDisposable
     void RunFrame(int steps)
     {
         FitView();
+        Screen.ReportDisplay(canFill: true, fills: window.IsFullScreen);
         for (var step = 0; step < steps && !Application.QuitRequested; step++)
         {
             FrameLoop.Step();
             if (Pointer.WentDown && LaunchOptions.Current.Developer)
                 Log.Info($"Press at {Pointer.Position:F0} on {HitTest.Top(Pointer.Position)?.Path ?? "no control"}");
         }
+        if (Screen.TakeFillDisplayAsked() is { } fill && fill != window.IsFullScreen)
+            window.ToggleFullScreen();
         input.FollowTextField(view);
         audio?.Collect();
         Draw();

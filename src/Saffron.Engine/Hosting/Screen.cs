@@ -24,4 +24,27 @@ public static class Screen
     public static Rect SafeArea => new(0, 0, Width, Height);
 
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+
+    /// <summary>Whether the host can make its view fill the display; false without a window.</summary>
+    public static bool CanFillDisplay { get; private set; }
+
+    /// <summary>Whether the view fills the display now.</summary>
+    public static bool FillsDisplay { get; private set; }
+
+    /// <summary>A change the game has asked for, which the host makes between frames; null with none.</summary>
+    public static bool? FillDisplayAsked { get; private set; }
+
+    /// <summary>The host says what it can do and what it does, each frame.</summary>
+    public static void ReportDisplay(bool canFill, bool fills) => (CanFillDisplay, FillsDisplay) = (canFill, fills);
+
+    /// <summary>Asks the host to fill the display, or to go back to a window.</summary>
+    public static void AskToFillDisplay(bool fill) => FillDisplayAsked = CanFillDisplay ? fill : null;
+
+    /// <summary>What the game asked for since the host last looked, which it carries out.</summary>
+    public static bool? TakeFillDisplayAsked()
+    {
+        var asked = FillDisplayAsked;
+        FillDisplayAsked = null;
+        return asked;
+    }
 }

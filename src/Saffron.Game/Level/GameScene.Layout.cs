@@ -14,12 +14,15 @@ public sealed partial class GameScene
     // How far a hard level's ribbon hangs below the goal card, clear of the star bar.
     private const float HardRibbonDrop = -44;
 
+    /// <summary>The wall left bare beside the widest board, its frame included, so that no board meets the screen's edge.</summary>
+    private const float FieldSide = 44;
+
     public SceneObject Layout()
     {
         (mainCharacter, customers, targetPanel, warningCount5, boosters) = (new(), new(), new(), new(), new());
         return Overlay(nameof(GameScene),
             Kitchen(),
-            new SceneObject("FieldArea").Fill(26, HeadHeight + 14, 26, BoosterBar.Height + 20).With(new FieldArea()).As(out SceneObject area),
+            new SceneObject("FieldArea").Fill(FieldSide, HeadHeight + 14, FieldSide, BoosterBar.Height + 20).With(new FieldArea()).As(out SceneObject area),
             UpperWall(),
             Head().Dock(Anchor.Top),
             boosters.Layout(PauseButton()).With(new AdaptiveBannerLayout_GameSceneBottom(area)),

@@ -12,6 +12,7 @@ public static class Icons
     public static Sprite Copy => "icons/copy";
     public static Sprite Edit => "icons/edit";
     public static Sprite Exit => "icons/exit";
+    public static Sprite FullScreen => "icons/full-screen";
     public static Sprite Help => "icons/help";
     public static Sprite Home => "icons/home";
     public static Sprite Infinity => "icons/infinity";

@@ -32,6 +32,9 @@ public sealed class SlabFace(Accent accent, SceneObject content, float designHei
     /// <summary>With a width above the slab's own, the slab widens up to it for words that would otherwise shrink.</summary>
     public float WidestWidth { get; init; }
 
+    /// <summary>What it keeps clear at each end of its content, as a share of its height.</summary>
+    public float Margin { get; init; } = MarginShare;
+
     private float narrowestWidth;
 
     protected override void OnEnable() => Fit();
@@ -47,14 +50,14 @@ public sealed class SlabFace(Accent accent, SceneObject content, float designHei
         {
             if (narrowestWidth == 0)
                 narrowestWidth = size.X;
-            var wanted = Math.Clamp(content.Rect.Width * size.Y / designHeight + 2 * MarginShare * size.Y, narrowestWidth, WidestWidth);
+            var wanted = Math.Clamp(content.Rect.Width * size.Y / designHeight + 2 * Margin * size.Y, narrowestWidth, WidestWidth);
             if (Math.Abs(wanted - size.X) > 0.5f)
             {
                 Object.Rect.Width = wanted;
                 size = Object.Rect.Size;
             }
         }
-        var room = size.X - 2 * MarginShare * Math.Min(size.Y, size.X);
+        var room = size.X - 2 * Margin * Math.Min(size.Y, size.X);
         var scale = Math.Min(size.Y / designHeight, room / Math.Max(1, content.Rect.Width));
         content.Scaled(Math.Max(0, scale));
         content.Rect.AnchoredPosition = new(0, Slabs.FaceRise * Math.Min(1, size.Y / Slabs.GlossyHeight));

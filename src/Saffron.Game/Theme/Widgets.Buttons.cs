@@ -80,11 +80,15 @@ public static partial class Widgets
         Slab(accent, width, height, width, content);
 
     /// <summary>A slab that widens from its width up to <paramref name="widest"/> before its content shrinks.</summary>
-    public static SceneObject Slab(Accent accent, float width, float height, float widest, params SceneObject[] content)
+    public static SceneObject Slab(Accent accent, float width, float height, float widest, params SceneObject[] content) =>
+        Slab(accent, width, height, widest, SlabFace.MarginShare, content);
+
+    /// <param name="margin">What the slab keeps clear at each end of its content, as a share of its height.</param>
+    public static SceneObject Slab(Accent accent, float width, float height, float widest, float margin, params SceneObject[] content)
     {
         var row = Row(content).Named("Content").Gap(14);
         return Box(width, height, row).Named("Face").On(Slabs.Glossy(accent))
-            .With(new SlabFace(accent, row, height) { WidestWidth = widest > width ? widest : 0 });
+            .With(new SlabFace(accent, row, height) { WidestWidth = widest > width ? widest : 0, Margin = margin });
     }
 
     private static SceneObject Words(Accent slab, string text) => Outlined(text, TextSize.Big, slab);

@@ -6,8 +6,11 @@ public static partial class Widgets
     // Beside a close button a title slab reaches under the button's rim, and its words stop short of it.
     private const float DialogWidth = 920, PageHeader = 290, TitleBesideClose = 720, TitleHeight = 156;
 
-    /// <summary>What a slab keeps clear at each end of its words, as its face does.</summary>
-    private const float TitleMargin = SlabFace.MarginShare * TitleHeight;
+    /// <summary>
+    /// What a title slab keeps clear at each end of its words, as a share of its height: more than a button's, since the slab's
+    /// round ends take that much of its face.
+    /// </summary>
+    private const float TitleMarginShare = 0.32f, TitleMargin = TitleMarginShare * TitleHeight;
 
     /// <summary>A cream card under a title slab, over a dimmed screen. It is as tall as its content.</summary>
     /// <param name="onClose">Null leaves out the close button.</param>
@@ -54,7 +57,7 @@ public static partial class Widgets
         var words = Outlined(title, TextSize.Huge, accent);
         if (words.Require<Label>().PreferredWidth > widest - 2 * TitleMargin)
             words = Outlined(title, TextSize.Big, accent);
-        return Slab(accent, 620, TitleHeight, widest, words.Named("TitleText")).Named("Title");
+        return Slab(accent, 620, TitleHeight, widest, TitleMarginShare, words.Named("TitleText")).Named("Title");
     }
 
     extension(SceneObject popup)

@@ -43,6 +43,30 @@ public sealed class SettingsTests
         Assert.Equal((4, false), (SessionInfo.current!.design.number, DevPanel.Playing));
     }
 
+    [Fact]
+    public void In_a_window_the_full_screen_button_asks_the_host_to_fill_the_display_says_how_to_go_back_and_quit_closes_the_game()
+    {
+        using var game = new ReturningPlayer(cleared: 2).Start().EnterHome();
+        game.SettleHome();
+        Screen.ReportDisplay(canFill: true, fills: false);
+        PopupManager.Instance!.ShowPopup("Settings");
+        game.Run(1);
+        game.Click("Settings/FullScreen");
+        Assert.Equal(true, Screen.TakeFillDisplayAsked());
+        Assert.Contains("Window (F11)", game.Texts);
+        Assert.False(Application.QuitRequested);
+        game.Click("Settings/Quit");
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Without_a_window_there_is_no_full_screen_button()
+    {
+        using var game = InSettings();
+        game.Run(1);
+        Assert.False(game.CanClick("Settings/FullScreen"));
+    }
+
     private static HeadlessGame InSettings(bool developer = false)
     {
         var game = new ReturningPlayer(cleared: 2).Start(new() { Developer = developer }).EnterHome();

@@ -58,6 +58,17 @@ public sealed class EventsListTests : IDisposable
     }
 
     [Fact]
+    public void The_lucky_wheel_shown_today_stays_locked_says_it_opens_tomorrow_and_a_tap_leaves_the_list_open()
+    {
+        OpenList();
+        Assert.Equal("Tomorrow", game.Find("EventItem_Roullet/Lock")!.GetInChildren<Label>()!.Text);
+        game.Click("EventItem_Roullet");
+        game.Run(0.5f);
+        Assert.True(IsOpen);
+        Assert.False(PopupManager.Instance!.GetPopup<BasePopup>(out _));
+    }
+
+    [Fact]
     public void The_fifth_ad_of_a_day_pays_three_hundred_coins_and_a_refused_ad_counts_nothing()
     {
         OpenList();

@@ -87,6 +87,20 @@ public sealed class HappyHourTests : IDisposable
 
     // A player quick enough to claim a stage while its button still pops in sees it claimed, and no button to claim it again.
     [Fact]
+    public void The_panel_open_as_the_hour_ends_stops_asking_for_wins_and_says_the_hour_is_over()
+    {
+        StartSession();
+        Record.expireTime = TimeExtension.UTCNowUnixTimeSecond + 2;
+        PopupManager.Instance!.ShowPopup(HappyHourPanel.PopupName);
+        game.Run(0.5f);
+        Assert.Contains("Win levels to earn tokens.", game.Texts);
+        game.Run(2);
+        Assert.Contains("Finish", game.Texts);
+        Assert.DoesNotContain("Win levels to earn tokens.", game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith("Happy Hour is over", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_stage_claimed_as_its_button_pops_in_stays_claimed()
     {
         StartSession();

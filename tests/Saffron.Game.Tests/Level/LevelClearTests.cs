@@ -37,6 +37,11 @@ public sealed class LevelClearTests : IDisposable
         Assert.Contains($"{factor * reward}", game.Texts);
         Assert.Equal((factor * reward, 1), Wallet);
         Assert.Equal(("0", "0"), Counters);
+        // Doubled coins say so on their icon, by as much as they were doubled.
+        var mark = game.Find("LevelClear")!.FindBelow("Doubled")!;
+        Assert.Equal(factor > 1, mark.IsActiveInScene);
+        if (factor > 1)
+            Assert.Equal($"x{factor}", mark.GetInChildren<Label>()!.Text);
 
         game.Click("LevelClear/Continue");
         game.Back();

@@ -67,6 +67,19 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Games))]
+    public void Each_game_says_what_to_collect_as_it_starts_while_its_board_already_takes_moves(string key)
+    {
+        game.EnterMiniGame(key);
+        var hint = Screen!.Object.FindBelow("Hint")!;
+        Assert.True(hint.IsActiveInScene);
+        Assert.StartsWith("Match beside the", hint.GetInChildren<Label>()!.Text, StringComparison.Ordinal);
+        var moves = Session.GetMovesCount();
+        game.PlayUntil(() => Session.GetMovesCount() < moves);
+        game.Run(5);
+        Assert.False(hint.IsActiveInScene);
+    }
+
+    [Theory, MemberData(nameof(Games))]
     public void Restart_plays_the_same_mini_game_afresh(string key)
     {
         game.EnterMiniGame(key);

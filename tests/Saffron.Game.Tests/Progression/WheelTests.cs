@@ -59,6 +59,10 @@ public sealed class WheelTests
         var won = SpinWheelAssistant.main.rewards[slot];
         Assert.Equal([won.Item], gained);
         Assert.Equal(before[won.Item] + won.count, CurrentUser.main[won.Item]);
+        // Wherever the wheel stopped, every slot's count reads upright.
+        var counts = wheel.Object.Part("Wheel").SelfAndDescendants().SelectMany(node => node.GetAll<Label>()).ToList();
+        Assert.Equal(SpinWheelAssistant.itemCount, counts.Count);
+        Assert.All(counts, count => Assert.Equal(0, Math.Abs(Math.IEEERemainder(count.Object.Angle, 360)), precision: 2));
     }
 
     [Fact]

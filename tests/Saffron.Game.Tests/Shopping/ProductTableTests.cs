@@ -38,4 +38,22 @@ public sealed class ProductTableTests
             .OrderBy(PriceOf).Select(id => table.GetProduct(id)!.Items.Single().Count / PriceOf(id)).ToList();
         Assert.Equal(coinsPerDollar.Order(), coinsPerDollar);
     }
+
+    [Fact]
+    public void The_stores_sheet_names_a_product_as_the_game_does_and_tells_its_unlimited_boosters_hours()
+    {
+        using var game = new HeadlessGame();
+        game.Await(Outside.Store.Connect(table.productList.Select(product => (product.storeId, product.type))));
+        Assert.All(Enum.GetValues<ProductID>(), id =>
+        {
+            var (product, listing) = (table.GetProduct(id)!, Outside.Store.Find(table.GetProduct(id)!.storeId));
+            if (listing is null)
+                return;
+            if (Phrases.Has($"offer/{id}"))
+                Assert.Equal(Phrases.Get($"offer/{id}"), listing.Title);
+            var unlimited = product.Items.Where(reward => reward.Item >= ItemID.unlimited_linebomb).ToList();
+            if (unlimited.Count > 0)
+                Assert.EndsWith($"{unlimited.Count} unlimited boosters, {unlimited[0].Count / 3600} hour{(unlimited[0].Count == 3600 ? "" : "s")} each.", listing.Description);
+        });
+    }
 }

@@ -22,15 +22,33 @@ public sealed class CityGallery : IGallerySource
             game.Click("Brooklyn Bridge/Restore");
             game.Click("Open");
         }, wait: 2.2f),
-        Shot("city/all-restored", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete)),
+        Shot("city/all-restored", game =>
+        {
+            AllRestored(game);
+            LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete);
+        }),
         Shot("city/chest", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete)),
         Shot("city/rewards", _ => LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.FoodTruckComplete)!.TapToOpen()),
-        Shot("city/complete", _ => PopupManager.Instance!.ShowPopup(nameof(CityCompletePopup))),
+        Shot("city/complete", game =>
+        {
+            AllRestored(game);
+            PopupManager.Instance!.ShowPopup(nameof(CityCompletePopup));
+        }),
         Shot("city/loading", _ => LandmarkUtil.Main!.NextCity()),
         Shot("city/airship-and-gift-box", _ => GiftBox.View().At(0, -400).Copy(MainScene.Instance!.Object), wait: 18),
         Shot("city/booster-reward", _ =>
             BoosterRewardPopup.View().Copy(MainScene.Instance!.Object).Require<BoosterRewardPopup>().OnBoosterGiftRewarded([3]), wait: 0.6f),
     ];
+
+    /// <summary>Every landmark of the city restored, as the popups that cheer it are only shown over such a city.</summary>
+    private static void AllRestored(HeadlessGame game)
+    {
+        var cities = LandmarkUtil.Main!;
+        cities.savedData.Current!.landmarks.ForEach(record => record.finished = true);
+        cities.SaveOnLocal();
+        StarBox.onRefreshEvent.Invoke();
+        game.Run(0.5f);
+    }
 
     private static GalleryEntry Shot(string name, Action<HeadlessGame> act, float wait = 1, int stars = 2) => new(name, game =>
     {

@@ -27,8 +27,10 @@ public sealed class OfferGallery : IGallerySource
         {
             game.Click("ShopButton");
             game.Click("MoreOffers");
+            // Scrolled so that the first level package's card stands whole at the top of the list, as a player scrolls to read it.
             var page = game.Find("BundlePage")!.GetInChildren<Saffron.Engine.UI.Scrolling.ScrollView>()!;
-            page.ScrollTo(page.MaxOffset);
+            var (content, card) = (page.Content.Rect.InWorld, page.Content.GetInChildren<Saffron.Game.Shopping.Offers.LevelPackage>()!.Object.Rect.InWorld);
+            page.ScrollTo(Math.Min(page.MaxOffset, (content.Top - card.Top) * page.Content.Rect.Size.Y / content.Height - 12));
             game.Run(2);
         }) with { Name = "offers/level-packages" },
         HomeGallery.Page("offers/christmas-button", cleared: 30, _ => { }) with { Name = "offers/christmas-button",

@@ -38,6 +38,12 @@ public sealed class OutcomeGallery : IGallerySource
             CollectEventsOnClear.Book(SessionInfo.current!.level, _ => true);
             CollectEventsOnClear.Began();
         }),
+        // A win while Double Coins runs: the coins doubled, and marked so.
+        Shot("clear-doubled", 3, game =>
+        {
+            Saffron.Game.Progression.Coins.TimeLimitedCoinBouns.AddLimitedCoinX2Time(600);
+            game.WinLevel();
+        }),
         Shot("collecting", 0.5f, game =>
         {
             game.WinLevel().Run(2);

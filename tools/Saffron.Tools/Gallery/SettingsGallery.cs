@@ -9,7 +9,8 @@ public sealed class SettingsGallery : IGallerySource
 {
     public IEnumerable<GalleryEntry> Entries =>
     [
-        PopupShots.Of<SettingPopup>("settings/signed-out", "Settings"),
+        // In a desktop window, which can fill the display.
+        PopupShots.Of<SettingPopup>("settings/signed-out", "Settings", before: _ => Screen.ReportDisplay(canFill: true, fills: false)),
         PopupShots.Of<SettingPopup>("settings/signed-in", "Settings", before: game => game.SignIn("Maya")),
         PopupShots.Of<SupportPopup>("settings/support", "Support"),
         PopupShots.Of<ProgressLostPopup>("settings/progress-lost", nameof(ProgressLostPopup)),

@@ -13,7 +13,8 @@ public sealed class SettingPopup : Popup
 
     public readonly Signal onShownEvent = new();
 
-    private SceneObject signInBtn = null!, signedIn = null!, developer = null!;
+    private SceneObject signInBtn = null!, signedIn = null!, developer = null!, fullScreen = null!;
+    private Label fullScreenText = null!;
 
     public static bool Playing { get; private set; }
 
@@ -35,6 +36,10 @@ public sealed class SettingPopup : Popup
             Row(SocialPageButton.View<LikeFacebookPage>(Accent.Navy, "settings/like", HalfWidth),
                 SocialPageButton.View<FollowInstagram>(Accent.Pink, "settings/follow", HalfWidth)),
             Row(Half(Accent.Orange, "settings/credits", Icons.Info, OpenCredits), DevModeButton.View(HalfWidth).As(out developer)),
+            // A desktop's habits: the window's full-screen switch, with its key, and a way out of the game.
+            Row(TextButton(Accent.Navy, Phrase("settings/full-screen"), ToggleFullScreen, Icons.FullScreen).Small(HalfWidth).Named("FullScreen")
+                    .As(out fullScreen).As(out fullScreenText),
+                Half(Accent.Red, "settings/quit", Icons.Exit, AppManager.QuitApp)),
             Note($"{SaffronGame.Title} {SaffronGame.Version}")).Wide();
 
     protected override void OnShow()
@@ -42,6 +47,8 @@ public sealed class SettingPopup : Popup
         Playing = true;
         FirebaseSDKHelper.OnAccountChangedEvent.Add(HandleAccountChanged);
         developer.SetActive(LaunchOptions.Current.Developer);
+        fullScreen.SetActive(Screen.CanFillDisplay);
+        ShowFullScreen(Screen.FillsDisplay);
         HandleAccountChanged();
         After(SecondsToShown, onShownEvent.Invoke);
     }
@@ -53,6 +60,16 @@ public sealed class SettingPopup : Popup
     }
 
     private static SceneObject Half(Accent accent, string key, Sprite icon, Action onClick) => TextButton(accent, Phrase(key), onClick, icon).Small(HalfWidth);
+
+    private void ToggleFullScreen()
+    {
+        var fill = !Screen.FillsDisplay;
+        Screen.AskToFillDisplay(fill);
+        ShowFullScreen(fill);
+    }
+
+    // The button says what pressing it does.
+    private void ShowFullScreen(bool fills) => fullScreenText.Text = Phrase(fills ? "settings/windowed" : "settings/full-screen");
 
     private static void OpenSupport() => PopupManager.Instance?.ShowPopup("Support");
 

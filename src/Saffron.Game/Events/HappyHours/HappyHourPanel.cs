@@ -15,6 +15,7 @@ public sealed class HappyHourPanel : Popup
 
     private List<HappyHourStageObject> _stageObjects = [];
     private BS_LimitedTimerText _timerText = null!;
+    private Label _pitch = null!;
     private ClipPlayer _animation = null!;
 
     private static HappyHourUtil Event => HappyHourUtil.Main!;
@@ -62,7 +63,7 @@ public sealed class HappyHourPanel : Popup
 
         return Dialog(Phrase("happy-hour/title"), BtnCloseClicked, Accent.Pink,
             Hero(HappyHourArt.Emblem, 220, Countdown().As(out _timerText)),
-            Body(Phrase("happy-hour/panel"), TextSize.Small),
+            Body(Phrase("happy-hour/panel"), TextSize.Small).As(out _pitch),
             Column(rows).Gap(10).With(new HappyHourContentAdaptiveBannerLayout(ContentHeight)))
             .With(new ClipPlayer(HappyHourClips.PanelLast)).As(out _animation);
     }
@@ -70,6 +71,7 @@ public sealed class HappyHourPanel : Popup
     protected override void OnShow()
     {
         AdaptiveBannerLayout.Refresh();
+        _pitch.Text = Phrase("happy-hour/panel");
         _timerText.onExpire = HandleExpired;
         _timerText.Setup(Event.savedData?.expireTime ?? 0);
         foreach (var stage in _stageObjects)
@@ -103,7 +105,12 @@ public sealed class HappyHourPanel : Popup
             Event.SessionCompleted();
     }
 
-    private void HandleExpired() => _timerText.SetText(Phrase("race/finish"));
+    // Once the hour is over, the line under the countdown says so, where it asked for wins while the hour ran.
+    private void HandleExpired()
+    {
+        _timerText.SetText(Phrase("race/finish"));
+        _pitch.Text = Phrase("happy-hour/panel-over");
+    }
 
     private IEnumerator OpenBox()
     {

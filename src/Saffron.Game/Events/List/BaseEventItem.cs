@@ -30,7 +30,7 @@ public abstract class BaseEventItem : Component, IOrdered
     /// <summary>The countdown, for items that have one.</summary>
     protected BS_LimitedTimerText TimerText { get; private set; } = null!;
 
-    private SceneObject row = null!;
+    private SceneObject row = null!, padlock = null!, lockNote = null!;
 
     public SceneObject Build()
     {
@@ -41,7 +41,8 @@ public abstract class BaseEventItem : Component, IOrdered
         row = Tappable(ListRow(Accent,
             Picture(Emblem, 132),
             Column(Outlined(Phrase($"events/{eventName}"), TextSize.Large, on: Accent).Left(), countdown).Gap(8).Grow(),
-            Box(100, 120, Picture(Icons.Lock, 96)).Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick);
+            Column(Picture(Icons.Lock, 80).Named("Padlock").As(out padlock), Plate("", Accent.Navy, 190).As(out lockNote).Hidden()).Gap(2)
+                .Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick);
         return row.Named(GetType().Name).With(this);
     }
 
@@ -60,8 +61,13 @@ public abstract class BaseEventItem : Component, IOrdered
 
     public virtual void OnClicked()
     {
+        // A locked item opens nothing; its padlock rattles, so that the tap is seen to have been taken.
         if (isLock)
+        {
+            Sounds.Play("UI/Denied");
+            padlock.Shake(distance: 8, seconds: 0.3f);
             return;
+        }
         Logic();
         onClicked.Invoke(this);
     }
@@ -76,9 +82,12 @@ public abstract class BaseEventItem : Component, IOrdered
         return !isLock;
     }
 
-    protected void ShowLock(bool locked)
+    /// <param name="note">Under the padlock, when the item should say when it opens.</param>
+    protected void ShowLock(bool locked, string? note = null)
     {
         isLock = locked;
         lockObj.SetActive(locked);
+        lockNote.SetActive(locked && note is not null);
+        lockNote.GetInChildren<Label>()!.Text = note ?? "";
     }
 }

@@ -11,6 +11,9 @@ public sealed class FoodTruckUpgradeView : Component
 
     private const int Markers = 5;
 
+    /// <summary>The truck's picture with its rays, the space between the tab's parts, and the stage's info button.</summary>
+    private const float HeroHeight = 325 * 1.1f, Gap = 20, InfoSize = 72;
+
     public SceneObject box = null!, boxOnCompleted = null!, starBundle = null!;
     public Label coinCounter = null!, coinCounterInLong = null!, adCounter = null!, stageText = null!;
     public SceneObject coinLongBtn = null!, coinBtn = null!, adBtn = null!;
@@ -41,10 +44,7 @@ public sealed class FoodTruckUpgradeView : Component
         made.milestoneObjects = [.. markers.Select(marker => marker.Require<FoodTruckMilestoneObject>())];
         return Column(
             Hero(Picture(FoodTruckArt.Model("Hotdog", FoodTruckArt.Models[0]), 520, 325).As(out made.carImage)),
-            // Over the truck's picture, which is all that lies above it.
-            Box(ContentWidth, 0, Tile(Accent.Cream, Note(Phrase("food_truck/upgrade_info"))).Width(700).At(0, 110)
-                .With(new MoreInfoBoxView()).With(new ClipPlayer(Landings.Bump)).Hidden().As(out made.infoBox)),
-            Row(Caption("", TextSize.Large).As(out made.stageText), IconButton(Icons.Info, made.OnInfoClicked, size: 72)).Gap(16),
+            Row(Caption("", TextSize.Large).As(out made.stageText), IconButton(Icons.Info, made.OnInfoClicked, size: InfoSize)).Gap(16),
             Column(
                 Box(made.barWidth, 110, [Bar(Accent.Orange, height: 60).Width(made.barWidth).At(0, 0).As("Groove", out made.progressBar), .. markers]),
                 Row(
@@ -59,7 +59,11 @@ public sealed class FoodTruckUpgradeView : Component
                         PriceButton(made.OnStarBundleClicked).Small(196).As(out Label price)).Gap(12))
                     .With(new ShopItem { productID = ProductID.StarBundle, priceText = price, containButton = false, updatePriceOnAwake = true })
                     .Named("StarBundle").As(out made.starBundle)).Gap(24).As(out made.box),
-            Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted)).Named("Upgrade").Gap(20).With(made);
+            Inset(Body(Phrase("food_truck/completed"))).Named("Completed").Hidden().As(out made.boxOnCompleted),
+            // Hung under its button, over the stage bar for the moment it shows and clear of the truck it tells of; last, so that it
+            // lies over the bar.
+            Tile(Accent.Cream, Note(Phrase("food_truck/upgrade_info"))).Width(ContentWidth).Dock(Anchor.Top, 0, -(HeroHeight + Gap + InfoSize + 8))
+                .With(new MoreInfoBoxView()).With(new ClipPlayer(Landings.Bump)).Hidden().As(out made.infoBox)).Named("Upgrade").Gap(Gap).With(made);
     }
 
     public void SetVisible(bool visible)

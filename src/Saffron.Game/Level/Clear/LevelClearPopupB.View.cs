@@ -23,10 +23,10 @@ public sealed partial class LevelClearPopupB
     private readonly List<LevelClearStarObject> stars = [];
     private Label levelText = null!, praiseText = null!, rewardCoinsText = null!;
     private Button coinX2AdBtn = null!;
-    private SceneObject coinX2Effect = null!, flights = null!;
+    private SceneObject coinX2Effect = null!, flights = null!, doubledMark = null!;
     private CurveMoveTween starEmit = null!, coinEmit = null!;
     private ParticleEmitter reachedStarEffect = null!, reachedCoinEffect = null!;
-    private int earnedStars;
+    private int earnedStars, doublings;
 
     public void OnRewardCoinValueChanged(float value) => rewardCoinsText.Text = $"{(int)value}";
 
@@ -43,7 +43,9 @@ public sealed partial class LevelClearPopupB
             .TitleAs(out levelText).Celebrating();
 
         rewardCoinsText.Object.Add(new NumberAnimation()).onValueChanged.Add(OnRewardCoinValueChanged);
-        coin.With(Picture(ItemID.unlimited_coin_x2.Icon(), 170).With(ClipPlayer.Playing(Doubling)).Hidden().As(out coinX2Effect));
+        coin.With(Picture(ItemID.unlimited_coin_x2.Icon(), 170).With(ClipPlayer.Playing(Doubling)).Hidden().As(out coinX2Effect),
+            // Stays on the coins once they are doubled, by a running bonus or an ad, and says by how much.
+            Badge("", Accent.Gold).Named("Doubled").Hidden().As(out doubledMark));
         var (coinBox, starBox) = (CoinBox.View().At(Anchor.Top, -270, -100), StarBox.View().At(Anchor.Top, 290, -100));
         var (coinTarget, starTarget) = (coinBox.Part("Icon"), starBox.Part("Icon"));
         coinTarget.With(StarBurst(0.6f).As(out reachedCoinEffect));
@@ -81,6 +83,8 @@ public sealed partial class LevelClearPopupB
         levelText.Text = isMiniGame ? Phrase("clear/mini-game") : Phrase("clear/level", level);
         praiseText.Text = Phrase($"clear/praise-{earnedStars}");
         coinX2Effect.SetActive(false);
+        doublings = 0;
+        doubledMark.SetActive(false);
         coinX2AdBtn.Object.SetActive(true);
         coinX2AdBtn.Interactable = true;
         OnRewardCoinValueChanged(rewardCoins);

@@ -117,5 +117,8 @@ public sealed partial class LevelClearPopupB : Popup
     {
         CountUp(rewardCoins, 2 * rewardCoins);
         rewardCoins *= 2;
+        doublings++;
+        doubledMark.GetInChildren<Label>()!.Text = $"x{1 << doublings}";
+        doubledMark.SetActive(true);
     }
 }

@@ -18,7 +18,10 @@ public abstract class MiniGameScene : LevelScreen
 
     protected MiniGameSceneFireTargetPanel targetPanel = null!;
 
+    private const float HintSeconds = 3.5f, HintFadeSeconds = 0.5f;
+
     private SceneObject? goalCard;
+    private SceneObject hintText = null!;
 
     public static Signal OnEnter { get; } = new();
 
@@ -30,8 +33,14 @@ public abstract class MiniGameScene : LevelScreen
         panel.onShow.Add(OnShow);
         panel.onHide.Add(OnHide);
         targetPanel = new();
-        return Layout().With(SkipLayer()).With(panel).Hidden();
+        // Over the middle of the board for the first moments of play, and taking no touches, so that the board plays through it.
+        var hint = Message(Phrases.Get(HintKey)).Named("Hint").Width(860).At(0, -160).With(new UIGroup { BlocksTouches = false }).Hidden();
+        hintText = hint;
+        return Layout().With(hint).With(SkipLayer()).With(panel).Hidden();
     }
+
+    /// <summary>The words that tell the player, as the game starts, what to collect and why.</summary>
+    protected abstract string HintKey { get; }
 
     public void OnShow()
     {
@@ -52,6 +61,7 @@ public abstract class MiniGameScene : LevelScreen
     {
         tapToSkip.SetActive(false);
         targetPanel.Initialize();
+        StartRoutine(ShowHint());
         AudioAssistant.main.PlayMusic("Music/MiniGame");
         EventBus.Raise(new LevelStatusEventArg(LevelStatusCode.Level_Create));
     }
@@ -71,6 +81,15 @@ public abstract class MiniGameScene : LevelScreen
 
     protected static SceneObject BoardArea(float foot = AdBannerHeight, float head = RoomHeight + HudOverhang) =>
         new SceneObject(nameof(FieldArea)).Fill(34, head, 34, foot).With(new FieldArea());
+
+    private IEnumerator ShowHint()
+    {
+        hintText.SetActive(true);
+        hintText.Require<UIGroup>().Alpha = 1;
+        yield return Wait.Seconds(HintSeconds);
+        yield return hintText.FadeTo(0, HintFadeSeconds);
+        hintText.SetActive(false);
+    }
 
     protected static IEnumerator AnnounceTarget()
     {

@@ -40,7 +40,8 @@ public sealed partial class BoosterGiftBoxInMain
             Cheer(Phrase("gifts/title"), TextSize.Huge).Size(960, 170).At(0, 760).PoppingIn().As(out title),
             box.Layout().With(box).At(0, BoxY),
             .. items,
-            TapAnywhere(OpenBox).With(Outlined(Phrase("gifts/tap-to-open"), TextSize.Big).At(0, -600).Pulsing()).As(out tapToOpen),
+            // Just under the box, above the home page's play button, whose dimmed words would show through it lower down.
+            TapAnywhere(OpenBox).With(Outlined(Phrase("gifts/tap-to-open"), TextSize.Big).At(0, BoxY - 280).Pulsing()).As(out tapToOpen),
             Column(adBtn.Layout(OnAdClicked).With(adBtn), PrimaryButton(Phrase("common/claim"), OnClaimClicked)).At(0, -660).PoppingIn().Hidden().As(out buttons),
         ]);
     }

@@ -58,6 +58,7 @@ public sealed class SpinWheel : Popup
         }
 
         wheel.LocalAngle = Dice.Looks.Range(0f, 360);
+        slots.ForEach(slot => slot.StandUpright(wheel.LocalAngle));
         ItemCounter.refresh.Add(Refresh);
         Refresh();
     }
@@ -144,6 +145,7 @@ public sealed class SpinWheel : Popup
     private void Turn(float degrees, float speed)
     {
         wheel.LocalAngle += degrees;
+        slots.ForEach(slot => slot.StandUpright(wheel.LocalAngle));
         if (speed > 0 && Time.UnscaledNow - lastTime > soundRate / speed)
         {
             lastTime = Time.UnscaledNow;

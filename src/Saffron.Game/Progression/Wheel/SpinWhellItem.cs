@@ -1,6 +1,9 @@
 namespace Saffron.Game.Progression.Wheel;
 
-/// <summary>One slot of the kit's wheel: a wedge in its colour, the reward's icon and its count.</summary>
+/// <summary>
+/// One slot of the kit's wheel: a wedge in its colour, the reward's icon and its count. The wedge turns with the wheel; the icon and
+/// the count stand upright wherever it stands, the count on the rim where the wedge is widest.
+/// </summary>
 public sealed class SpinWhellItem : Component
 {
     public const float SlotAngle = 30, Radius = 300;
@@ -21,8 +24,11 @@ public sealed class SpinWhellItem : Component
 
     public static SceneObject View() => Templates.Build<SpinWhellItem>(slot => Box(0, 0,
         Picture("wheel/wedge", WedgeWidth, WedgeHeight).At(0, WedgeHeight / 2 - 10).As(out slot.background),
-        Picture(ItemID.coin.Icon(), 96).At(0, Radius * .72f).With(new ClipPlayer(Won)).As(out slot.icon),
-        Outlined("", TextSize.Tiny).At(0, Radius * .56f).As(out slot.counter)).Named("Slot"));
+        Picture(ItemID.coin.Icon(), 84).At(0, Radius * .55f).With(new ClipPlayer(Won)).As(out slot.icon),
+        Outlined("", TextSize.Small).At(0, Radius * .8f).As(out slot.counter)).Named("Slot"));
+
+    /// <summary>Turns the icon and the count back by as much as the wheel and the slot stand turned.</summary>
+    public void StandUpright(float wheelAngle) => icon.Object.LocalAngle = counter.Object.LocalAngle = -(wheelAngle + Object.LocalAngle);
 
     public void SetInfo(SpinWheelAssistant.Reward slotReward)
     {

@@ -78,6 +78,9 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(1, WordsScale(longer), 0.001f);
         Assert.Equal(760, longest.Rect.Width);
         Assert.True(WordsScale(longest) < 0.9f);
+        // However long the words, they stop well short of the slab's round ends.
+        Assert.All([longer, longest], slab =>
+            Assert.True(slab.Rect.Width - slab.Part("Content").Rect.Width * WordsScale(slab) >= 0.6f * slab.Rect.Height, $"{slab.Rect.Width}"));
 
         shortTitle.Part("TitleText").Require<Label>().Text = "Soup of the day";
         game.Step(2);

@@ -1,3 +1,4 @@
+using Saffron.Game.Events.Races.Names;
 using Saffron.Game.Events.Races.Phases;
 using Saffron.Game.Events.Races.Phases.Popups;
 using Saffron.Tools;
@@ -57,6 +58,37 @@ public sealed class PhaseRacePopupTests : IDisposable
         var empty = Show<FoodTruckRaceRankingPopupView>("FoodTruckRace/FoodTruckRaceRankingPopup");
         Assert.False(empty.Medals.Single().IsActive);
         Assert.All(empty.Lanes, lane => Assert.False(lane.Object.Part("Car").IsActive));
+    }
+
+    [Fact]
+    public void Rivals_who_hold_one_face_are_drawn_with_different_faces_and_long_names_are_shown_whole()
+    {
+        var field = game.Standings<FoodTruckRaceGameActivity>(1, 3, 2, 1, 0, 0).GetCurrentPhase().entityList;
+        foreach (var rival in field.Skip(1))
+            rival.profile = "characters/gentleman";
+        var popup = Show<FoodTruckRaceRankingPopupView>("FoodTruckRace/FoodTruckRaceRankingPopup");
+
+        var faces = popup.Lanes.Select(lane => lane.Face!.Name).ToList();
+        Assert.Equal(faces.Count, faces.Distinct().Count());
+        Assert.Equal("characters/gentleman", faces[1]);
+
+        // Every invented cook's name fits a plate whole.
+        var plate = popup.Lanes[1].Object.Part("Name").GetInChildren<Label>()!;
+        var database = FakeDatabase.Instance!;
+        var cut = Enumerable.Range(0, database.Count).Select(database.GetUserNameByIndex)
+            .Where(name => { plate.Text = name; return plate.PreferredWidth * plate.FittedSize / plate.Style.Size > plate.Object.Rect.Size.X; });
+        Assert.Empty(cut);
+    }
+
+    [Fact]
+    public void Name_plates_of_one_row_never_meet_and_stay_on_the_track()
+    {
+        const float Plate = RaceLane.PlateWidth, Track = RaceLane.Width * PhaseRaceActivity.Field;
+        var spans = Enumerable.Range(0, PhaseRaceActivity.Field)
+            .Select(lane => (Row: lane % 2, Left: RaceLane.Width * (lane + 0.5f) + RaceLane.PlateShift(lane) - Plate / 2)).ToList();
+        Assert.All(spans, span => Assert.InRange(span.Left, 0, Track - Plate));
+        foreach (var row in spans.GroupBy(span => span.Row))
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Left + Plate < pair.Second.Left));
     }
 
     [Theory]

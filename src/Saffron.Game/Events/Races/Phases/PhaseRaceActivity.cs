@@ -216,9 +216,10 @@ public abstract class PhaseRaceActivity : RaceActivity
         if (FakeDatabase.Instance is not { Count: > 0 } names)
             return [];
         var now = Now;
-        return [.. names.RandomFakeUsers(count).Select(name => new FoodTruckRaceEntityData
+        var drawn = names.RandomFakeUsers(count).ToList();
+        return [.. drawn.Zip(OpponentAvatars.Apart(drawn.Select(OpponentAvatars.For)), (name, face) => new FoodTruckRaceEntityData
         {
-            userId = $"LocalUser_AI_{Guid.NewGuid():N}", userName = name, profile = OpponentAvatars.For(name), updatedTimestamp = now,
+            userId = $"LocalUser_AI_{Guid.NewGuid():N}", userName = name, profile = face, updatedTimestamp = now,
         })];
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class MiniGameSceneColdStorage : MiniGameScene
     /// <summary>The fifth of the time that is being shown, from 1. Nothing more happens in the last.</summary>
     public int Step { get; private set; }
 
+    protected override string HintKey => "mini-game/cold-storage-hint";
+
     public override void OnLevelCreated()
     {
         base.OnLevelCreated();

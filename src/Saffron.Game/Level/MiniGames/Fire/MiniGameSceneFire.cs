@@ -14,6 +14,8 @@ public sealed partial class MiniGameSceneFire : MiniGameScene
     private MiniGameSceneFireSuccessFlow _sceneFireSuccessFlow = null!;
     private Routine? fretting;
 
+    protected override string HintKey => "mini-game/fire-hint";
+
     public override void OnLevelCreated()
     {
         base.OnLevelCreated();

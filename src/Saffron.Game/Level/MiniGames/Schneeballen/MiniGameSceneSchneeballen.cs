@@ -10,6 +10,8 @@ public sealed class MiniGameSceneSchneeballen : MiniGameScene
     private BoosterDock boosters = null!;
     private MoveCountWarnningEffect warningCount5 = null!;
 
+    protected override string HintKey => "mini-game/schneeballen-hint";
+
     public override void OnLevelCreated()
     {
         base.OnLevelCreated();

@@ -1,3 +1,5 @@
+using Saffron.Game.Events.Races.Names;
+
 namespace Saffron.Game.Events.Races.Phases.Popups;
 
 /// <summary>
@@ -14,6 +16,9 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
 
     private BS_LimitedTimerText timerText = null!;
     private Label titleText = null!;
+
+    /// <summary>Across the foot of the track while no one has joined the heat yet.</summary>
+    private Label emptyText = null!;
 
     /// <summary>Only a race in heats says its goal.</summary>
     private Label? goalText;
@@ -53,10 +58,13 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
         titleText.Text = Look.TitleOf(activity.PhaseIndex);
         goalText?.Text = Phrases.Format("race/goal", goal);
         timerText.CountDownTo(race.expiredTimestamp, Phrases.Get("race/end"));
+        // Two cooks met in one race are never drawn with one face, whatever faces their records hold.
+        var faces = OpponentAvatars.Apart(phase.entityList.Select(entrant => RaceLane.DrawnFace(entrant).Name));
+        emptyText.Object.SetActive(phase.entityList.Count == 0);
         for (var index = 0; index < lanes.Length; index++)
         {
             if (index < phase.entityList.Count)
-                lanes[index].Show(phase.entityList[index], goal, index);
+                lanes[index].Show(phase.entityList[index], goal, index, faces[index]);
             else
                 lanes[index].Clear();
         }
@@ -79,12 +87,13 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
         medals = [.. Enumerable.Range(1, Look.Medals).Select(place => Picture(Art.Medal(place), MedalSize).Named($"Medal{place}").At(Anchor.TopLeft, MedalX(0), -MedalRoom / 2).Bobbing())];
         var track = Box(TrackWidth, height,
         [
-            Row([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build(Look.RaceHeight).As(out lanes[index]))]).Gap(0).Dock(Anchor.Bottom),
+            Row([.. Enumerable.Range(0, lanes.Length).Select(index => RaceLane.Build(Look.RaceHeight, index).As(out lanes[index]))]).Gap(0).Dock(Anchor.Bottom),
             Picture("races/finish-line", TrackWidth, FinishHeight).Set<Image>(image => image.Mode = ImageMode.Simple).Named("Finish").At(Anchor.Top, 0, -MedalRoom + FinishHeight / 2),
             Picture("races/bunting", TrackWidth, BuntingHeight).Set<Image>(image => image.Mode = ImageMode.Simple).Named("Bunting").At(Anchor.Top, 0, -BuntingHeight / 2),
             Picture("races/finish-flag", FlagSize).At(Anchor.TopLeft, FlagSize / 2 - 8, -MedalRoom + FlagSize / 2 - 12).Swaying(),
             Picture("races/finish-flag", FlagSize).At(Anchor.TopRight, -FlagSize / 2 + 8, -MedalRoom + FlagSize / 2 - 12).Mirrored().Swaying(),
             .. medals,
+            Caption(Phrases.Get("race/lining-up")).As(out emptyText).Named("LiningUp").Dock(Anchor.Bottom, 0, RaceLane.FootHeight / 2 - 22),
         ]).Named("Track");
         var shrink = ShownWidth / TrackWidth;
         return Box(ShownWidth, height * shrink, track.Scaled(shrink)).Named("Field").On(Slabs.Matte(Accent.Green));

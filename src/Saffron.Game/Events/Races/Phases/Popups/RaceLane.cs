@@ -9,10 +9,16 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// One entrant's lane of the track: a road whose truck climbs towards the finish as its entrant scores, the score on the truck's
 /// roof, and the entrant's face and name at its foot. The player's lane, truck and name are painted warm. An invented entrant
 /// shows its drawn face; a player from the cloud shows their own picture once it has been fetched, a drawn face until then.
+/// The name plates stand in two staggered rows, each as wide as two lanes, so that a long name is not cut at a lane's width.
 /// </summary>
 public sealed class RaceLane : Component
 {
-    public const float Width = 168, CarLength = 132, FootHeight = 150;
+    public const float Width = 168, CarLength = 132, FootHeight = 206;
+
+    /// <summary>A name plate spans nearly two lanes; the plates of neighbouring lanes stand in different rows.</summary>
+    public const float PlateWidth = 276;
+
+    private const float PlateHeight = 50, PlateGap = 6;
 
     /// <summary>Between the start line and the truck's tail at no score.</summary>
     private const float StartRoom = 18;
@@ -25,7 +31,18 @@ public sealed class RaceLane : Component
     private float raceHeight;
 
     /// <param name="raceHeight">How far the truck climbs from no score to the goal.</param>
-    public static SceneObject Build(float raceHeight) => Templates.Build<RaceLane>(lane => lane.Layout(raceHeight));
+    /// <param name="position">The lane's place on the track, from the left, which sets its name plate's row and reach.</param>
+    public static SceneObject Build(float raceHeight, int position = 0) => Templates.Build<RaceLane>(lane => lane.Layout(raceHeight, position));
+
+    /// <summary>
+    /// How far the name plate of the lane at a position stands from the lane's middle: centred on it, but kept on the track.
+    /// </summary>
+    public static float PlateShift(int position)
+    {
+        var middle = Width * (position + 0.5f);
+        var left = Math.Clamp(middle - PlateWidth / 2, 0, Width * PhaseRaceActivity.Field - PlateWidth);
+        return left + PlateWidth / 2 - middle;
+    }
 
     /// <summary>The height of the lane's road and foot together.</summary>
     public static float HeightFor(float raceHeight) => RoadHeight(raceHeight) + FootHeight;
@@ -50,12 +67,13 @@ public sealed class RaceLane : Component
         nameBox.Object.Parent!.SetActive(false);
     }
 
-    public void Show(FoodTruckRaceEntityData entrant, int goal, int lane = 0)
+    /// <param name="drawnFace">The face to draw for an entrant without one of its own, in place of the one its name gives.</param>
+    public void Show(FoodTruckRaceEntityData entrant, int goal, int lane = 0, Sprite? drawnFace = null)
     {
         car.Object.SetActive(true);
         nameBox.Object.Parent!.SetActive(true);
         var isPlayer = Player.Instance.IsCurrentPlayer(entrant.userId);
-        ShowFace(entrant, isPlayer);
+        ShowFace(entrant, isPlayer, drawnFace);
         // A player who has chosen no name yet is called "You".
         nameText.Text = isPlayer && string.IsNullOrWhiteSpace(entrant.userName) ? Phrases.Get("race/you") : entrant.userName;
         var shown = Math.Min(entrant.score, goal);
@@ -78,12 +96,16 @@ public sealed class RaceLane : Component
 
     private static float RoadHeight(float raceHeight) => StartRoom + raceHeight + CarLength;
 
-    private void ShowFace(FoodTruckRaceEntityData entrant, bool isPlayer)
-    {
-        picture = entrant.profile;
-        face.Sprite = isPlayer || entrant.profile == PhaseRaceActivity.AvatarPath ? Art.Chef
+    /// <summary>The face drawn for an entrant until a picture of its own comes: the chef for the player, else an invented cook's.</summary>
+    public static Sprite DrawnFace(FoodTruckRaceEntityData entrant) =>
+        Player.Instance.IsCurrentPlayer(entrant.userId) || entrant.profile == PhaseRaceActivity.AvatarPath ? Art.Chef
             : OpponentAvatars.Faces.Contains(entrant.profile) ? entrant.profile
             : OpponentAvatars.For(entrant.userName);
+
+    private void ShowFace(FoodTruckRaceEntityData entrant, bool isPlayer, Sprite? drawnFace)
+    {
+        picture = entrant.profile;
+        face.Sprite = isPlayer ? Art.Chef : drawnFace ?? DrawnFace(entrant);
         if (IsDrawn(picture))
             return;
         if (ImageDownloader.TryGet(picture, out var photo) && photo is not null)
@@ -98,19 +120,20 @@ public sealed class RaceLane : Component
             face.Sprite = photo;
     }
 
-    private SceneObject Layout(float height)
+    private SceneObject Layout(float height, int position)
     {
         raceHeight = height;
         var score = Row(Outlined("", TextSize.Small, Accent.Navy).As(out scoreText)).Named("Score").Pad(14, 0, 14, 2).Height(54)
             .On(Slabs.Pill(Accent.Navy, whiteRim: true)).At(Anchor.Top, 0, -46);
         var truck = Picture("races/car", 100, CarLength).Named("Car").Dock(Anchor.Bottom, 0, StartRoom).With(score).As(out car);
-        var name = PlayerName("", TextSize.Tiny).Restyled(style => style with { Align = TextAlign.Center }).Fill(12, 0, 12, 2).As(out nameText);
+        var name = PlayerName("", TextSize.Tiny).Restyled(style => style with { Align = TextAlign.Center }).Fill(10, 0, 10, 2).As(out nameText);
         return Box(Width, HeightFor(height),
             Box(Width, RoadHeight(height), truck).Named("Road").With(new Image { Sprite = "races/lane", Mode = ImageMode.Simple })
                 .As(out road).Dock(Anchor.Top),
             Box(Width - 8, FootHeight,
                 Picture(Art.Chef, 92).Dock(Anchor.Top, 0, -2).As(out face),
-                Box(Width - 8, 50, name).Named("Name").On(Slabs.Pill(Accent.Cream)).As(out nameBox).Dock(Anchor.Bottom, 0, 4))
+                Box(PlateWidth, PlateHeight, name).Named("Name").On(Slabs.Pill(Accent.Cream)).As(out nameBox)
+                    .Dock(Anchor.Bottom, PlateShift(position), 4 + (position % 2 == 0 ? 0 : PlateHeight + PlateGap)))
             .Named("Foot").Dock(Anchor.Bottom)).Named("Lane");
     }
 }
