@@ -49,6 +49,19 @@ public sealed class BoardModelTests
         Assert.Equal(rest, level.Text());
     }
 
+    [Fact]
+    public void A_weighted_generator_makes_each_content_as_often_as_its_weight_says()
+    {
+        using var level = SampleLevel.Start("colors G Y\ngenerators GeneratorExtended a=[SimpleChip G _weight=1] b=[SimpleChip Y _weight=3]\nmap _");
+        var yellow = 0;
+        for (var made = 0; made < 200; made++)
+        {
+            yellow += level.Text() == "Y" ? 1 : 0;
+            level.Hit(0, 0).Settle();
+        }
+        Assert.InRange(yellow, 130, 170);
+    }
+
     [Theory]
     [InlineData("R + SampleMat", 31, "")]
     [InlineData("R + SampleMat + SampleBox", 5, "SimpleChip SampleMat")]
