@@ -88,10 +88,14 @@ public static class KeyValueStore
 
     /// <summary>
     /// Keeps what is stored now as the copy that damaged saves, or a damaged record with no good copy of its own, fall back to.
-    /// Call it once a start has read the records and found them sound.
+    /// Call it once a start has read the records and found them sound. While the saves on disk are behind what the game holds
+    /// (a write that failed, or saves taken up again from the copy and not yet written), the copy before is kept instead.
     /// </summary>
     public static void KeepCopy()
     {
+        Commit();
+        if (unsaved.Count > 0)
+            return;
         try
         {
             medium?.KeepCopy();

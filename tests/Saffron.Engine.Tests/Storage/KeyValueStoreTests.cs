@@ -160,6 +160,26 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_taken_up_from_their_copy_are_kept_as_the_copy_only_as_they_are_written()
+    {
+        using var game = new HeadlessGame();
+        var disk = new MemoryMedium();
+        KeyValueStore.Open(disk);
+        KeyValueStore.SetInt("coins", 5);
+        game.Step();
+        KeyValueStore.KeepCopy();
+        disk.Lose();
+
+        // Taken up from the copy in memory, and kept again in the same frame, before the frame's end has written them.
+        KeyValueStore.Open(disk);
+        KeyValueStore.KeepCopy();
+        disk.Lose();
+
+        KeyValueStore.Open(disk);
+        Assert.Equal(5, KeyValueStore.GetInt("coins"));
+    }
+
+    [Fact]
     public void Saves_removed_by_hand_begin_afresh_whatever_the_copy_holds()
     {
         using (var game = new HeadlessGame(onDisk))
