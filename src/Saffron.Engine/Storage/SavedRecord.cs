@@ -87,7 +87,10 @@ public static class SavedRecord
     /// <summary>Forgets what was lost, once the player has been told.</summary>
     public static void ClearLost() => lost.Clear();
 
-    public static void Save<T>(string key, T record) => Keep(key, Json.Write(record), null);
+    public static void Save<T>(string key, T record) => SaveText(key, Json.Write(record));
+
+    /// <summary>Stores a record already in its stored form, and its last good copy.</summary>
+    public static void SaveText(string key, string text) => Keep(key, text, null);
 
     /// <summary>Stores the text and its last good copy, each with its check value under its <see cref="CheckKey"/>.</summary>
     public static void SaveChecked(string key, string text, Func<string, string> checkSum) => Keep(key, text, checkSum);
