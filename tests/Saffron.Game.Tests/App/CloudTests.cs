@@ -49,6 +49,31 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void Progress_lost_with_no_good_copy_comes_back_from_the_cloud_copy_with_the_records_last_good_copies()
+    {
+        using var game = SignedIn(new(cleared: 6) { Coins = 2884 });
+        game.SettleHome();
+        game.Await(PlayerDataSyncHelper.Push(Player.Instance, () => { }, (code, message) => Assert.Fail(message)));
+        var truck = new FoodTruckSavedData { currentStage = 2 };
+        truck.Save();
+        KeyValueStore.SetString(UserUtils.userSaveKey, "<user><giftstar>rubbish");
+        KeyValueStore.Delete(SavedRecord.LastGoodKey(UserUtils.userSaveKey));
+        game.Step();
+        KeyValueStore.KeepCopy();
+
+        game.Restart(killed: true);
+        game.Click("ProgressLostPopup/FromCloud", seconds: 30);
+        game.Until(() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() == 6);
+        game.EnterHome().SettleHome();
+
+        Assert.Equal(2884, Player.Instance.Coin);
+        // What the cloud copy brought back is what a damaged record goes on from, not what it replaced.
+        var restored = KeyValueStore.GetString(FoodTruckCore.key_saved_data);
+        Assert.DoesNotContain("\"currentStage\":2", restored);
+        Assert.Equal(restored, KeyValueStore.GetString(SavedRecord.LastGoodKey(FoodTruckCore.key_saved_data)));
+    }
+
+    [Fact]
     public void A_gift_left_in_the_cloud_is_found_when_the_sign_in_is_restored()
     {
         using var game = SignedIn(new(cleared: 2));
