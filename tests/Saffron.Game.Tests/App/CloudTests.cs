@@ -211,6 +211,29 @@ public sealed class CloudTests : IDisposable
         Assert.Equal("Maya", FirebaseSDKHelper.UserProfile!.name);
     }
 
+    // Values the account's own columns never hold, which a disk or a hand may leave there.
+    [Theory]
+    [InlineData("name = NULL")]
+    [InlineData("email = NULL")]
+    [InlineData("email = x'00ff'")]
+    public void An_account_row_with_a_value_the_game_never_writes_keeps_a_sound_session(string spoil)
+    {
+        using var game = SignedIn(new(cleared: 3));
+        var maya = Outside.Backend.Accounts.Current!.Uid;
+        game.Restart(whileClosed: () =>
+        {
+            using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(cloud.FullName, "cloud.db")};Pooling=False");
+            file.Open();
+            using var command = new Microsoft.Data.Sqlite.SqliteCommand($"UPDATE accounts SET {spoil}", file);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        });
+        game.Until(() => AppManager.IsInitialized);
+        game.Run(seconds: 2);
+
+        Assert.Equal(maya, Outside.Backend.Accounts.Current?.Uid);
+        Assert.True(FirebaseSDKHelper.CheckAuthAndDatabaseStatus());
+    }
+
     private static void ClaimTheChest(HeadlessGame game)
     {
         game.EnterHome();
