@@ -110,7 +110,9 @@ public sealed class KeyValueStoreTests : IDisposable
 
         using (var game = new HeadlessGame(onDisk))
         {
-            Assert.Empty(KeyValueStore.Keys);
+            // Nothing is read of them, and with no copy to go on from the player is to be told.
+            Assert.Equal([SavedRecord.LostKey], KeyValueStore.Keys);
+            Assert.Equal([KeyValueStore.SavesName], SavedRecord.Lost);
             KeyValueStore.SetInt("coins", 5);
             var aside = Assert.Single(Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*"), entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal"));
             Assert.Equal(damaged, File.Exists(aside) ? File.ReadAllBytes(aside) : null);
