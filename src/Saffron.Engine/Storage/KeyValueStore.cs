@@ -67,7 +67,8 @@ public static class KeyValueStore
 
     /// <summary>
     /// For hosts: takes the contents of <paramref name="source"/> and writes to it from now on. Saves that were damaged and set
-    /// aside as they opened are taken up again from their copy of the last sound start, when there is one.
+    /// aside as they opened are taken up again from their copy of the last sound start, when there is one; with none, they
+    /// are counted among the records lost, so that the player is told.
     /// </summary>
     public static void Open(IStoreMedium source)
     {
@@ -75,23 +76,37 @@ public static class KeyValueStore
         unsaved.Clear();
         medium = source;
         copy = null;
-        if (source.BeganAfresh && values.Count == 0 && Copy.Count > 0)
+        if (!source.BeganAfresh || values.Count > 0)
+            return;
+        if (Copy.Count > 0)
         {
             values = new(Copy);
             unsaved.UnionWith(values.Keys);
             Log.Warning($"The saves were damaged; the game goes on from their copy of the last sound start ({values.Count} values).");
         }
+        else
+        {
+            Log.Warning("The saves were damaged and have no copy to go on from: the game begins afresh.");
+            SavedRecord.CountLost(SavesName);
+        }
     }
+
+    /// <summary>How <see cref="SavedRecord.Lost"/> names the saves as a whole.</summary>
+    public const string SavesName = "saves";
 
     /// <summary>The value that the copy of the last sound start holds under <paramref name="key"/>, if any.</summary>
     public static object? FromCopy(string key) => Copy.GetValueOrDefault(key);
 
     /// <summary>
     /// Keeps what is stored now as the copy that damaged saves, or a damaged record with no good copy of its own, fall back to.
-    /// Call it once a start has read the records and found them sound.
+    /// Call it once a start has read the records and found them sound. While the saves on disk are behind what the game holds
+    /// (a write that failed, or saves taken up again from the copy and not yet written), the copy before is kept instead.
     /// </summary>
     public static void KeepCopy()
     {
+        Commit();
+        if (unsaved.Count > 0)
+            return;
         try
         {
             medium?.KeepCopy();

@@ -9,13 +9,19 @@ namespace Saffron.Engine.Storage;
 /// </summary>
 public static class SavedRecord
 {
-    static readonly List<string> lost = [];
+    /// <summary>
+    /// Where the records in <see cref="Lost"/> are noted, one a line. The note is stored with the damaged record's move to its
+    /// side key, in the same frame, so that a game closed before the player was told still tells them at its next start.
+    /// </summary>
+    public const string LostKey = "saves.lost";
 
-    /// <summary>The records of this run that were damaged and had no good copy left, in the order they were met.</summary>
-    public static IReadOnlyList<string> Lost => lost;
+    static bool damageMet;
 
-    /// <summary>Whether any record of this run was damaged, whether or not a copy made up for it.</summary>
-    public static bool DamageMet { get; private set; }
+    /// <summary>The records that were damaged with no good copy left and that the player has not been told of, in the order they were met.</summary>
+    public static IReadOnlyList<string> Lost => KeyValueStore.GetString(LostKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Whether any record of this run was damaged, whether or not a copy made up for it, or a loss is still to be told.</summary>
+    public static bool DamageMet => damageMet || Lost.Count > 0;
 
     /// <summary>The JSON record under <paramref name="key"/>, or a new one.</summary>
     public static T Load<T>(string key, Func<T, bool>? isSound = null) where T : class, new() => Find(key, isSound) ?? new T();
@@ -47,7 +53,7 @@ public static class SavedRecord
             if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
                 return record;
         }
-        DamageMet = true;
+        damageMet = true;
         var side = MoveAside(key);
         foreach (var (text, check, where) in Copies(key))
         {
@@ -61,7 +67,7 @@ public static class SavedRecord
             }
         }
         Log.Warning($"The saved record \"{key}\" is damaged ({reason}) and begins afresh; it is kept as \"{side}\".");
-        lost.Add(key);
+        CountLost(key);
         return null;
     }
 
@@ -79,15 +85,18 @@ public static class SavedRecord
     /// <summary>Counts the record among <see cref="Lost"/>: part of it was damaged and had no good copy to be mended from.</summary>
     public static void CountLost(string key)
     {
-        DamageMet = true;
-        if (!lost.Contains(key))
-            lost.Add(key);
+        damageMet = true;
+        if (!Lost.Contains(key))
+            KeyValueStore.SetString(LostKey, string.Join('\n', [.. Lost, key]));
     }
 
     /// <summary>Forgets what was lost, once the player has been told.</summary>
-    public static void ClearLost() => lost.Clear();
+    public static void ClearLost() => KeyValueStore.Delete(LostKey);
 
-    public static void Save<T>(string key, T record) => Keep(key, Json.Write(record), null);
+    public static void Save<T>(string key, T record) => SaveText(key, Json.Write(record));
+
+    /// <summary>Stores a record already in its stored form, and its last good copy.</summary>
+    public static void SaveText(string key, string text) => Keep(key, text, null);
 
     /// <summary>Stores the text and its last good copy, each with its check value under its <see cref="CheckKey"/>.</summary>
     public static void SaveChecked(string key, string text, Func<string, string> checkSum) => Keep(key, text, checkSum);
@@ -114,7 +123,7 @@ public static class SavedRecord
     /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key, and begins afresh.</summary>
     public static void SetAside(string key, string reason)
     {
-        DamageMet = true;
+        damageMet = true;
         var side = MoveAside(key);
         Log.Warning($"The saved record \"{key}\" is damaged and begins afresh; it is kept as \"{side}\" ({reason}).");
     }

@@ -17,7 +17,8 @@ public sealed class AppConfig
 
     public static AppConfig Load()
     {
-        if (!string.IsNullOrWhiteSpace(KeyValueStore.GetString(Key)))
+        // A value of another type is a damaged record, which goes on from its last good copy, not a first start.
+        if (KeyValueStore.HoldsOther<string>(Key) || !string.IsNullOrWhiteSpace(KeyValueStore.GetString(Key)))
             return SavedRecord.Load<AppConfig>(Key);
         var config = new AppConfig { music = TakeOld(_keyBGMEnable), sound = TakeOld(_keySoundEnable), haptic = TakeOld(_keyHapticEnable) };
         config.Save();

@@ -110,7 +110,9 @@ public sealed class KeyValueStoreTests : IDisposable
 
         using (var game = new HeadlessGame(onDisk))
         {
-            Assert.Empty(KeyValueStore.Keys);
+            // Nothing is read of them, and with no copy to go on from the player is to be told.
+            Assert.Equal([SavedRecord.LostKey], KeyValueStore.Keys);
+            Assert.Equal([KeyValueStore.SavesName], SavedRecord.Lost);
             KeyValueStore.SetInt("coins", 5);
             var aside = Assert.Single(Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*"), entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal"));
             Assert.Equal(damaged, File.Exists(aside) ? File.ReadAllBytes(aside) : null);
@@ -157,6 +159,26 @@ public sealed class KeyValueStoreTests : IDisposable
         using var next = new HeadlessGame(onDisk);
         Assert.Equal(new string('x', 100), KeyValueStore.GetString("key 499"));
         Assert.DoesNotContain(next.Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Saves_taken_up_from_their_copy_are_kept_as_the_copy_only_as_they_are_written()
+    {
+        using var game = new HeadlessGame();
+        var disk = new MemoryMedium();
+        KeyValueStore.Open(disk);
+        KeyValueStore.SetInt("coins", 5);
+        game.Step();
+        KeyValueStore.KeepCopy();
+        disk.Lose();
+
+        // Taken up from the copy in memory, and kept again in the same frame, before the frame's end has written them.
+        KeyValueStore.Open(disk);
+        KeyValueStore.KeepCopy();
+        disk.Lose();
+
+        KeyValueStore.Open(disk);
+        Assert.Equal(5, KeyValueStore.GetInt("coins"));
     }
 
     [Fact]

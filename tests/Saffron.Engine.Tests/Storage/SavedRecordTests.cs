@@ -39,8 +39,28 @@ public sealed class SavedRecordTests : IDisposable
         KeyValueStore.SetString("pass", text);
 
         Assert.Equal(0, SavedRecord.Load<Pass>("pass", isSound: pass => pass.crowns >= 0).crowns);
-        Assert.Equal(["earlier damage", text], KeyValueStore.Keys.Select(key => KeyValueStore.GetString(key)));
+        Assert.Equal(["earlier damage", text, "pass"], KeyValueStore.Keys.Select(key => KeyValueStore.GetString(key)));
         Assert.Equal(["pass"], SavedRecord.Lost);
+    }
+
+    [Fact]
+    public void A_loss_is_still_to_be_told_after_a_game_closed_before_telling_it_and_only_until_it_is_told()
+    {
+        KeyValueStore.SetString("pass", "{rubbish");
+        KeyValueStore.SetString("wheel", "{rubbish");
+        SavedRecord.Load<Pass>("pass");
+        SavedRecord.Load<Pass>("wheel");
+        game.Step();
+
+        game.Restart();
+        Assert.Equal(["pass", "wheel"], SavedRecord.Lost);
+        Assert.True(SavedRecord.DamageMet);
+
+        SavedRecord.ClearLost();
+        game.Step();
+        game.Restart();
+        Assert.Empty(SavedRecord.Lost);
+        Assert.False(SavedRecord.DamageMet);
     }
 
     [Fact]

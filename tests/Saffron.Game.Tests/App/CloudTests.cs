@@ -49,6 +49,31 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public void Progress_lost_with_no_good_copy_comes_back_from_the_cloud_copy_with_the_records_last_good_copies()
+    {
+        using var game = SignedIn(new(cleared: 6) { Coins = 2884 });
+        game.SettleHome();
+        game.Await(PlayerDataSyncHelper.Push(Player.Instance, () => { }, (code, message) => Assert.Fail(message)));
+        var truck = new FoodTruckSavedData { currentStage = 2 };
+        truck.Save();
+        KeyValueStore.SetString(UserUtils.userSaveKey, "<user><giftstar>rubbish");
+        KeyValueStore.Delete(SavedRecord.LastGoodKey(UserUtils.userSaveKey));
+        game.Step();
+        KeyValueStore.KeepCopy();
+
+        game.Restart(killed: true);
+        game.Click("ProgressLostPopup/FromCloud", seconds: 30);
+        game.Until(() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() == 6);
+        game.EnterHome().SettleHome();
+
+        Assert.Equal(2884, Player.Instance.Coin);
+        // What the cloud copy brought back is what a damaged record goes on from, not what it replaced.
+        var restored = KeyValueStore.GetString(FoodTruckCore.key_saved_data);
+        Assert.DoesNotContain("\"currentStage\":2", restored);
+        Assert.Equal(restored, KeyValueStore.GetString(SavedRecord.LastGoodKey(FoodTruckCore.key_saved_data)));
+    }
+
+    [Fact]
     public void A_gift_left_in_the_cloud_is_found_when_the_sign_in_is_restored()
     {
         using var game = SignedIn(new(cleared: 2));
@@ -222,6 +247,29 @@ public sealed class CloudTests : IDisposable
         if (!profileRestored)
             game.EnterHome().SignIn("Maya");
         Assert.Equal("Maya", FirebaseSDKHelper.UserProfile!.name);
+    }
+
+    // Values the account's own columns never hold, which a disk or a hand may leave there.
+    [Theory]
+    [InlineData("name = NULL")]
+    [InlineData("email = NULL")]
+    [InlineData("email = x'00ff'")]
+    public void An_account_row_with_a_value_the_game_never_writes_keeps_a_sound_session(string spoil)
+    {
+        using var game = SignedIn(new(cleared: 3));
+        var maya = Outside.Backend.Accounts.Current!.Uid;
+        game.Restart(whileClosed: () =>
+        {
+            using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(cloud.FullName, "cloud.db")};Pooling=False");
+            file.Open();
+            using var command = new Microsoft.Data.Sqlite.SqliteCommand($"UPDATE accounts SET {spoil}", file);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        });
+        game.Until(() => AppManager.IsInitialized);
+        game.Run(seconds: 2);
+
+        Assert.Equal(maya, Outside.Backend.Accounts.Current?.Uid);
+        Assert.True(FirebaseSDKHelper.CheckAuthAndDatabaseStatus());
     }
 
     private static void ClaimTheChest(HeadlessGame game)

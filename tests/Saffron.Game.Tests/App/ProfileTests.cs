@@ -65,6 +65,26 @@ public sealed class ProfileTests
         }
     }
 
+    [Theory]
+    [InlineData("int")]
+    [InlineData("cut")]
+    public void Switches_stored_damaged_go_on_from_their_last_good_copy(string damage)
+    {
+        using var game = new ReturningPlayer().Start();
+        AppManager.Instance.ApplyAppConfig(AppConfig.Type.Music, false);
+        game.Step();
+        var stored = KeyValueStore.GetString("app_config");
+        if (damage == "int")
+            KeyValueStore.SetInt("app_config", 5);
+        else
+            KeyValueStore.SetString("app_config", stored[..^2]);
+        game.Step();
+
+        game.Restart(killed: true);
+        Assert.False(AppManager.Instance.Config.music);
+        Assert.True(KeyValueStore.Has(SavedRecord.SideKey("app_config")));
+    }
+
     [Fact]
     public void The_switches_of_older_versions_are_taken_over_once()
     {

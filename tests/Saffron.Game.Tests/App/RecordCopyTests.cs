@@ -2,6 +2,9 @@ using System.Globalization;
 using Saffron.Engine.Storage;
 using Saffron.Game.App.Profile;
 using Saffron.Game.Core.Utilities;
+using Saffron.Game.Events.Missions;
+using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Progression.Pass;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.App;
@@ -74,6 +77,39 @@ public sealed class RecordCopyTests
         game.Restart();
         game.Run(seconds: 5);
         Assert.DoesNotContain(Phrase("saves/lost"), game.Texts);
+    }
+
+    // Each of these features writes its record as it goes: the cook race its points, the chef pass its crowns, the mission its goal.
+    [Theory]
+    [InlineData("race")]
+    [InlineData("pass")]
+    [InlineData("mission")]
+    public void A_feature_record_spoilt_by_one_character_goes_on_from_its_last_good_copy(string feature)
+    {
+        using var game = new ReturningPlayer(cleared: 40) { InCookRace = true }.Start().EnterHome();
+        game.SettleHome();
+        var key = feature switch
+        {
+            "race" => MagicRaceCore.SavedDataKey,
+            "pass" => ChefPassUtil.key_saved_data,
+            _ => DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY,
+        };
+        switch (feature)
+        {
+            case "race": MagicRaceCore.main.SaveToLocal(); break;
+            case "pass": ChefPassUtil.Main!.NewSeason(); break;
+            default: SavedRecord.Find<DailyMissionSaveData>(key)!.Save(); break;
+        }
+        game.Step();
+        var saved = KeyValueStore.GetString(key);
+
+        KeyValueStore.SetString(key, saved[..^1]);
+        game.Step();
+        game.Restart(killed: true);
+        game.EnterHome().SettleHome();
+
+        Assert.Equal(saved, KeyValueStore.GetString(key));
+        Assert.Empty(SavedRecord.Lost);
     }
 
     // Edits the stored record as a hand or a disk would; its check value is made to match only when asked.

@@ -75,7 +75,7 @@ public sealed record CloudProgress(
     private void RestoreFeatures()
     {
         foreach (var (key, record) in Features())
-            KeyValueStore.SetString(key, record.Text);
+            SavedRecord.SaveText(key, record.Text);
     }
 
     private (string Key, Record Record)[] Features() =>

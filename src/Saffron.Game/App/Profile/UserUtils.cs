@@ -23,9 +23,11 @@ public static class UserUtils
     /// </summary>
     public static CurrentUser ReadProfileFromDevice()
     {
+        var notedBefore = SavedRecord.Lost.Contains(userSaveKey);
         if (SavedRecord.Parse(userSaveKey, Read, CheckSumOf) is { } user)
             return user;
-        if (SavedRecord.Lost.Contains(userSaveKey))
+        // A loss that a closed game had no time to tell of is reported once, when it was met.
+        if (!notedBefore && SavedRecord.Lost.Contains(userSaveKey))
             FirebaseSDKHelper.LogException(new InvalidDataException("Read profile been failed."));
         return new();
     }

@@ -109,7 +109,7 @@ public sealed class IngredientMissionGameActivity : GameActivityAsset, IGameActi
     public void Save()
     {
         if (SavedData is not null)
-            KeyValueStore.SetString(SavedKey, SavedData.data.ToJsonString());
+            SavedRecord.SaveText(SavedKey, SavedData.data.ToJsonString());
     }
 
     /// <summary>Moves the pending progress into the current goal; what overflows it stays pending. It does not save.</summary>

@@ -36,7 +36,7 @@ public sealed class DailyMissionSaveData
 
     public string ToJson() => Json.Write(this);
 
-    public void Save() => KeyValueStore.SetString(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY, ToJson());
+    public void Save() => SavedRecord.SaveText(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY, ToJson());
 
     public static void ChangeAdCount() => onAdCountChanged.Invoke();
 }

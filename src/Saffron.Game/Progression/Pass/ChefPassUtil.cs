@@ -154,14 +154,14 @@ public sealed class ChefPassUtil : Component, IEventLock
     public void SaveOnLocal()
     {
         if (savedData is not null)
-            KeyValueStore.SetString(key_saved_data, GetSavedDataJsonString());
+            SavedRecord.SaveText(key_saved_data, GetSavedDataJsonString());
     }
 
     public string GetSavedDataJsonString() => savedData is null ? "" : Json.Write(savedData);
 
     public void ClearSavedData()
     {
-        KeyValueStore.Delete(key_saved_data);
+        SavedRecord.Delete(key_saved_data);
         savedData = null;
     }
 

@@ -11,9 +11,10 @@ internal sealed class AccountTable(CloudFile file)
 
     readonly IdentityTable identities = new(file);
 
+    // The game never stores a null name or address; one found there reads as none, so that the sign-in it belongs to goes on.
     public Account? Find(string uid) =>
-        file.Rows(row => new Account(uid, row.GetString(0), row.GetString(1), ""), "SELECT name, email FROM accounts WHERE uid = ?1", uid)
-            .SingleOrDefault();
+        file.Rows(row => new Account(uid, row.GetString(0), row.GetString(1), ""),
+            "SELECT coalesce(name, ''), coalesce(email, '') FROM accounts WHERE uid = ?1", uid).SingleOrDefault();
 
     public Account Register(string email, string password)
     {

@@ -69,7 +69,7 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
     public void SaveToLocal()
     {
         if (CheckSavedDataValidate())
-            KeyValueStore.SetString(KeySavedData, savedData.ToJson());
+            SavedRecord.SaveText(KeySavedData, savedData.ToJson());
     }
 
     public void SaveTable()
@@ -86,7 +86,7 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
         table = null;
         KeyValueStore.Delete(KeyTable);
         savedData = new();
-        KeyValueStore.Delete(KeySavedData);
+        SavedRecord.Delete(KeySavedData);
         SessionCompleteSignal.Invoke();
     }
 
