@@ -86,6 +86,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set chats/ask/replyBy", "\"Bo\"", false)]
     [InlineData("cy", "set teams/crew/chats/hi", "true", false)]
     [InlineData("cy", "set teams/crew/chats/ask", "true", true)]
+    [InlineData("ana", "set teams/crew/chats/lefthi", "true", false)]
+    [InlineData("ana", "set teams/crew/chats/hi", "true", true)]
     [InlineData("bo", "set teams/crew/members/{bo}/role", "0", false)]
     [InlineData("ana", "set teams/open/admins/{ana}", "true", false)]
     [InlineData("ana", "set teams/open/members/{cy}", """{"id":"{cy}","role":1}""", false)]
