@@ -176,6 +176,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set teamTreasures/tt/users/{ana}", "0", false)]
     [InlineData("bo", "set teamTreasures/tt", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":13}}""", false)]
     [InlineData("bo", "set teamTreasures/tt/users/{bo}", "-1", false)]
+    [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0}}""", true)]
+    [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0,"{ana}":500}}""", false)]
     [InlineData("bo", "set teams/crew/teamTreasure", "\"mine\"", false)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"itemId":3,"createdTimestamp":1}""", true)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"helpers":{"a":true,"b":true,"c":true,"d":true,"e":true}}""", false)]
