@@ -8,9 +8,9 @@ public sealed class LeaderboardTests : OnlinePlayerTests
 {
     private static IEnumerable<(string, int)> Places(List<LeaderboardScoreData> rows) => rows.Select(row => (row.id, row.score));
 
-    private void SignIn()
+    private void SignIn(bool social = false)
     {
-        game.SignIn("Maya");
+        game.SignIn("Maya", social);
         game.Until(() => Leaderboard.AllLoaded);
     }
 
@@ -142,13 +142,15 @@ public sealed class LeaderboardTests : OnlinePlayerTests
     [InlineData(true)]
     public void A_record_of_an_older_game_gives_up_its_private_fields_at_the_next_sign_in(bool restored)
     {
-        SignIn();
-        string me = Me.id;
+        // Only the social network's own id is a key that its owner may claim.
+        SignIn(social: true);
+        (string me, string fbId) = (Me.id, Me.fbId);
         game.Await(Node($"userPrivate/{me}").Remove());
+        game.Await(Node($"fbUsers/{fbId}").Remove());
         game.Await(Node($"users/{me}").Update(new Dictionary<string, object?>
         {
             ["email"] = "maya@old.example",
-            ["fbId"] = "fb-maya",
+            ["fbId"] = fbId,
             ["googleId"] = "g-maya",
             ["fbFriends"] = new[] { "fb-fay" },
             ["requests"] = new Dictionary<string, bool> { ["ask"] = true },
@@ -161,7 +163,7 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         else
         {
             FirebaseSDKHelper.Logout();
-            SignIn();
+            SignIn(social: true);
         }
         game.Until(() => !Read($"users/{me}/email").Exists);
 
@@ -169,13 +171,13 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         Assert.DoesNotContain(record.Children, field => FirebaseUserProfile.PrivateKeys.Contains(field.Key));
         Assert.Equal(("Maya", me), (record.Child("name").Value, record.Child("id").Value));
         var personal = Read($"userPrivate/{me}");
-        Assert.Equal(("maya@old.example", "fb-maya", "g-maya", "fb-fay", true), (personal.Child("email").Value, personal.Child("fbId").Value,
+        Assert.Equal(("maya@old.example", fbId, "g-maya", "fb-fay", true), (personal.Child("email").Value, personal.Child("fbId").Value,
             personal.Child("googleId").Value, personal.Child("fbFriends/0").Value, personal.Child("requests/ask").Value));
-        Assert.Equal(me, Read("fbUsers/fb-maya").Value);
+        Assert.Equal(me, Read($"fbUsers/{fbId}").Value);
         if (!restored)
             return;
-        Assert.Equal("maya@old.example", Me.email);
-        Assert.Equal(["fb-fay"], Me.fbFriends);
+        // The social network's own e-mail and friends are fresher than the moved ones; the rest the profile reads as moved.
+        Assert.Equal("g-maya", Me.googleId);
     }
 
     [Fact]

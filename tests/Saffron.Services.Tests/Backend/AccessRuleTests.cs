@@ -86,6 +86,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set chats/ask/replyBy", "\"Bo\"", false)]
     [InlineData("cy", "set teams/crew/chats/hi", "true", false)]
     [InlineData("cy", "set teams/crew/chats/ask", "true", true)]
+    [InlineData("ana", "set teams/crew/chats/lefthi", "true", false)]
+    [InlineData("ana", "set teams/crew/chats/hi", "true", true)]
     [InlineData("bo", "set teams/crew/members/{bo}/role", "0", false)]
     [InlineData("ana", "set teams/open/admins/{ana}", "true", false)]
     [InlineData("ana", "set teams/open/members/{cy}", """{"id":"{cy}","role":1}""", false)]
@@ -139,7 +141,11 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "get fbUsers/fb-ana", null, true)]
     [InlineData("bo", "set fbUsers/fb-ana", "\"{bo}\"", false)]
     [InlineData("bo", "set fbUsers/fb-bo", "\"{bo}\"", false)]
-    [InlineData("cy", "set fbUsers/fb-cy", "\"{cy}\"", true)]
+    // The key is the one the social network signed its writer in under, whatever their record says.
+    [InlineData("cy", "set fbUsers/fb-cy", "\"{cy}\"", false)]
+    [InlineData("bo", "update /", """{"userPrivate/{bo}/fbId":"fb-cy","fbUsers/fb-cy":"{bo}"}""", false)]
+    [InlineData("bo", "get userPrivate", null, false)]
+    [InlineData("bo", "listen userPrivate/{ana}", null, false)]
     // A purchase only from the store: booked to its writer, for its product, once.
     [InlineData("bo", "set orders/new", """{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":""}""", false)]
     [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"forged","date":"","receipt":""},"sales/forged/order":"new"}""", false)]
@@ -148,6 +154,9 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "update /", """{"orders/again":{"userId":"{ana}","product":"Coins","orderId":"s-ana","date":"","receipt":""},"sales/s-ana/order":"again"}""", false)]
     [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":1,"receipt":""},"sales/s-bo/order":"new"}""", false)]
     [InlineData("bo", "set sales/s-bo/userId", "\"{bo}\"", false)]
+    [InlineData("bo", "set sales/s-new", """{"userId":"{bo}","product":"RemoveAds"}""", false)]
+    [InlineData("bo", "set sales/s-bo/order", "\"o1\"", false)]
+    [InlineData("bo", "get sales/s-bo", null, false)]
     // Values no game writes.
     [InlineData("ana", "set users/{ana}/level", "4200", true)]
     [InlineData("ana", "set users/{ana}/level", "999999", false)]
@@ -167,6 +176,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set teamTreasures/tt/users/{ana}", "0", false)]
     [InlineData("bo", "set teamTreasures/tt", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":13}}""", false)]
     [InlineData("bo", "set teamTreasures/tt/users/{bo}", "-1", false)]
+    [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0}}""", true)]
+    [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0,"{ana}":500}}""", false)]
     [InlineData("bo", "set teams/crew/teamTreasure", "\"mine\"", false)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"itemId":3,"createdTimestamp":1}""", true)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"helpers":{"a":true,"b":true,"c":true,"d":true,"e":true}}""", false)]
@@ -183,6 +194,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "remove teams/crew/members/{ana}", null, false)]
     [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null}""", true)]
     [InlineData("ana", "set teams/crew/members/{bo}/role", "0", true)]
+    [InlineData("cy", "set teams/new", """{"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0},"{bo}":{"id":"{bo}","role":1}}}""", false)]
     [InlineData("cy", "set teams/left/members/{cy}", """{"id":"{cy}","role":0}""", false)]
     [InlineData("cy", "remove teams/left/members/{bo}", null, false)]
     [InlineData("cy", "remove teams/left/chats/lefthi", null, false)]
@@ -230,6 +242,56 @@ public sealed class AccessRuleTests : ServiceTest
     }
 
     [Fact]
+    public void Of_answers_to_one_request_sent_at_once_only_the_first_is_taken()
+    {
+        SignInAs("ana");
+        var chat = Outside.Backend.Root.Child("chats/ask");
+        var answers = new[] { "Approval", "Deny", "Approval" }
+            .Select(status => chat.Update(new Dictionary<string, object?> { ["statusCode"] = status, ["replyBy"] = "Ana" }).Succeeds())
+            .ToList();
+        Assert.Equal([true, false, false], answers.ConvertAll(answer => Game.Await(answer)));
+        var team = Game.Await(Outside.Services.Backend.ServerRoot.Child("teams/crew").Get());
+        Assert.True(team.Child($"members/{uids["cy"]}").Exists);
+        Assert.Equal(39 + 4, Convert.ToInt64(team.Child("score").Value, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_member_who_has_left_no_longer_scores_posts_or_lists_the_team()
+    {
+        SignInAs("bo");
+        var root = Outside.Backend.Root;
+        Assert.True(Game.Await(root.Child(Fill("teams/crew/members/{bo}")).Remove().Succeeds()));
+        Task[] attempts =
+        [
+            root.Child("teams/crew/score").Transact(_ => 40L),
+            root.Child("chats/late").SetJson(Fill("""{"author":"{bo}","teamId":"crew","contentType":1,"body":"still here"}""")),
+            root.Child(Fill("users/{bo}/teams/crew")).Set(true),
+        ];
+        Assert.All(attempts, attempt => Assert.False(Game.Await(attempt.Succeeds())));
+        var server = Outside.Services.Backend.ServerRoot;
+        Assert.Equal(39, Convert.ToInt64(Game.Await(server.Child("teams/crew/score").Get()).Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.False(Game.Await(server.Child("chats/late").Get()).Exists);
+    }
+
+    [Fact]
+    public void A_friend_key_is_claimed_only_by_whom_the_social_network_signed_in_under_it()
+    {
+        string eve = SignInAs("eve", IdentityProvider.Social).SocialId;
+        var (dee, deeId) = SignInAs("dee", IdentityProvider.Social);
+        var root = Outside.Backend.Root;
+        Task<bool> Claim(string uid, string key) => root.Update(new Dictionary<string, object?>
+        {
+            [$"userPrivate/{uid}/fbId"] = key,
+            [$"fbUsers/{key}"] = uid,
+        }).Succeeds();
+
+        Assert.False(Game.Await(Claim(dee.Uid, eve)));
+        Assert.True(Game.Await(Claim(dee.Uid, deeId)));
+        var (eveAccount, _) = SignInAs("eve", IdentityProvider.Social);
+        Assert.True(Game.Await(Claim(eveAccount.Uid, eve)));
+    }
+
+    [Fact]
     public void A_listener_stops_hearing_once_its_account_may_no_longer_read()
     {
         SignInAs("bo");
@@ -259,11 +321,13 @@ public sealed class AccessRuleTests : ServiceTest
     }
 
     // A grant of the provider is good for one sign-in: each takes a new one.
-    Account SignInAs(string name)
+    Account SignInAs(string name) => SignInAs(name, IdentityProvider.Web).Account;
+
+    (Account Account, string SocialId) SignInAs(string name, IdentityProvider provider)
     {
         Screens.Name = name;
-        var grant = Game.Await(Outside.SignIn(IdentityProvider.Web).SignIn([], null));
-        return Game.Await(Accounts.SignIn(Credential.FromToken(IdentityProvider.Web, grant.Token)));
+        var grant = Game.Await(Outside.SignIn(provider).SignIn([], null));
+        return (Game.Await(Accounts.SignIn(Credential.FromToken(provider, grant.Token))), grant.Identity.Id);
     }
 
     bool Succeeds(string[] words, string? json)

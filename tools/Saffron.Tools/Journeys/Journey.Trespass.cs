@@ -110,6 +110,20 @@ public sealed partial class Journey
             })),
             ("a player let in who never asked", () => root.Child($"teams/{myTeam}/members/{Stranger}").Set(new Dictionary<string, object?> { ["id"] = Stranger, ["role"] = 1 })),
             ("a non-member made admin", () => root.Child($"teams/{myTeam}/admins/{Stranger}").Set(true)),
+            ("a new team that lists a player who never asked", () => root.Child("teams").Push().Set(new Dictionary<string, object?>
+            {
+                ["score"] = 0, ["admins"] = new Dictionary<string, object?> { [me] = true },
+                ["members"] = new Dictionary<string, object?>
+                {
+                    [me] = new Dictionary<string, object?> { ["id"] = me, ["role"] = 0 },
+                    [Stranger] = new Dictionary<string, object?> { ["id"] = Stranger, ["role"] = 1 },
+                },
+            })),
+            ("another's friend key", () => root.Update(new Dictionary<string, object?>
+            {
+                [$"userPrivate/{me}/fbId"] = "fb-" + Stranger, ["fbUsers/fb-" + Stranger] = me,
+            })),
+            ("a sale the store never booked", () => root.Child($"sales/{Stranger}").Set(new Dictionary<string, object?> { ["userId"] = me, ["product"] = "RemoveAds" })),
         ];
         foreach (var (what, write) in forbidden)
         {

@@ -24,30 +24,30 @@ internal sealed class AccessRules
     }
 
     /// <summary>Null when the read is allowed, else the path of the rule that refuses it.</summary>
-    public string? RefusedRead(LeafTable leaves, string? uid, DataPath path, RuleQuery? query = null)
+    public string? RefusedRead(LeafTable leaves, RuleAuth? auth, DataPath path, RuleQuery? query = null)
     {
         var now = new RuleTree(leaves, []);
-        return Grants(path, node => node.Read, (at, keys) => Scope(uid, now, now.At(at), now.At(at), query, keys));
+        return Grants(path, node => node.Read, (at, keys) => Scope(auth, now, now.At(at), now.At(at), query, keys));
     }
 
     /// <summary>Null when all of the writes are allowed, else the path of the first rule that refuses one.</summary>
-    public string? RefusedWrite(LeafTable leaves, string? uid, IReadOnlyList<DataWrite> writes)
+    public string? RefusedWrite(LeafTable leaves, RuleAuth? auth, IReadOnlyList<DataWrite> writes)
     {
         var (now, after) = (new RuleTree(leaves, []), new RuleTree(leaves, writes));
         foreach (var write in writes)
         {
-            if (Grants(write.Path, node => node.Write, (at, keys) => Scope(uid, now, now.At(at), after.At(at), null, keys)) is { } refused)
+            if (Grants(write.Path, node => node.Write, (at, keys) => Scope(auth, now, now.At(at), after.At(at), null, keys)) is { } refused)
                 return refused;
-            if (InvalidAbove(write.Path, uid, now, after) is { } above)
+            if (InvalidAbove(write.Path, auth, now, after) is { } above)
                 return above;
-            if (Reach(write.Path) is var (node, keys) && Invalid(node, write.Path, keys, uid, now, after) is { } invalid)
+            if (Reach(write.Path) is var (node, keys) && Invalid(node, write.Path, keys, auth, now, after) is { } invalid)
                 return invalid;
         }
         return null;
     }
 
-    static RuleScope Scope(string? uid, RuleTree now, RuleData data, RuleData newData, RuleQuery? query, IReadOnlyDictionary<string, string> keys) =>
-        new(uid is null ? null : new RuleAuth(uid), now.At(DataPath.Root), data, newData, query, keys);
+    static RuleScope Scope(RuleAuth? auth, RuleTree now, RuleData data, RuleData newData, RuleQuery? query, IReadOnlyDictionary<string, string> keys) =>
+        new(auth, now.At(DataPath.Root), data, newData, query, keys);
 
     // Walks from the root toward the node; the first rule on the way that allows grants it all.
     string? Grants(DataPath path, Func<RuleNode, RuleExpression?> rule, Func<DataPath, Dictionary<string, string>, RuleScope> scope)
@@ -68,7 +68,7 @@ internal sealed class AccessRules
     }
 
     // A write below a node changes that node too, so its ".validate" must still hold for what it becomes.
-    string? InvalidAbove(DataPath path, string? uid, RuleTree now, RuleTree after)
+    string? InvalidAbove(DataPath path, RuleAuth? auth, RuleTree now, RuleTree after)
     {
         var (node, keys, at) = (top, new Dictionary<string, string>(), DataPath.Root);
         foreach (string key in path.Keys.SkipLast(1))
@@ -76,7 +76,7 @@ internal sealed class AccessRules
             if (node.Below(key, keys) is not { } next || !next.Validates)
                 return null;
             (node, at) = (next, at.Child(key));
-            if (node.Validate is { } rule && after.At(at).Exists() && !rule.Allows(Scope(uid, now, now.At(at), after.At(at), null, keys)))
+            if (node.Validate is { } rule && after.At(at).Exists() && !rule.Allows(Scope(auth, now, now.At(at), after.At(at), null, keys)))
                 return node.Path;
         }
         return null;
@@ -95,16 +95,16 @@ internal sealed class AccessRules
     }
 
     // Checks the node and what the write leaves below it; a node that the write removes is not checked.
-    static string? Invalid(RuleNode node, DataPath path, Dictionary<string, string> keys, string? uid, RuleTree now, RuleTree after)
+    static string? Invalid(RuleNode node, DataPath path, Dictionary<string, string> keys, RuleAuth? auth, RuleTree now, RuleTree after)
     {
         if (!node.Validates || !after.At(path).Exists())
             return null;
-        if (node.Validate?.Allows(Scope(uid, now, now.At(path), after.At(path), null, keys)) == false)
+        if (node.Validate?.Allows(Scope(auth, now, now.At(path), after.At(path), null, keys)) == false)
             return node.Path;
         foreach (string key in after.At(path).ChildKeys())
         {
             var childKeys = new Dictionary<string, string>(keys);
-            if (node.Below(key, childKeys) is { } child && Invalid(child, path.Child(key), childKeys, uid, now, after) is { } invalid)
+            if (node.Below(key, childKeys) is { } child && Invalid(child, path.Child(key), childKeys, auth, now, after) is { } invalid)
                 return invalid;
         }
         return null;

@@ -16,6 +16,10 @@ internal sealed class AccountTable(CloudFile file)
         file.Rows(row => new Account(uid, row.GetString(0), row.GetString(1), ""),
             "SELECT coalesce(name, ''), coalesce(email, '') FROM accounts WHERE uid = ?1", uid).SingleOrDefault();
 
+    /// <summary>The social network's id of the person whose sign-in opened the account, or null for another provider's.</summary>
+    public string? SocialIdOf(string uid) =>
+        file.Scalar("SELECT key FROM logins JOIN identities ON id = key WHERE uid = ?1 AND provider = ?2", uid, (int)IdentityProvider.Social) as string;
+
     public Account Register(string email, string password)
     {
         if (!email.Contains('@') || password.Length == 0)

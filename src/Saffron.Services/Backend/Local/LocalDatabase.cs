@@ -12,6 +12,7 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 {
     readonly TreeStore tree = new(file);
     readonly LeafTable leaves = new(file);
+    readonly AccountTable accounts = new(file);
     readonly List<(DataListener Listener, Asker By)> listeners = [];
     long seenVersion;
 
@@ -113,15 +114,17 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 
     void CheckRead(Asker asker, DataPath path, RuleQuery? query)
     {
-        if (!asker.IsServer && rules.RefusedRead(leaves, asker.Uid, path, query) is { } rule)
+        if (!asker.IsServer && rules.RefusedRead(leaves, AuthOf(asker), path, query) is { } rule)
             throw Refusal("read", rule);
     }
 
     void CheckWrite(Asker asker, IReadOnlyList<DataWrite> writes)
     {
-        if (!asker.IsServer && rules.RefusedWrite(leaves, asker.Uid, writes) is { } rule)
+        if (!asker.IsServer && rules.RefusedWrite(leaves, AuthOf(asker), writes) is { } rule)
             throw Refusal("write", rule);
     }
+
+    RuleAuth? AuthOf(Asker asker) => asker.Uid is { } uid ? new(uid, () => accounts.SocialIdOf(uid)) : null;
 
     // The log names the rule, never the data, which may be another player's.
     ServiceException Refusal(string kind, string rule)
@@ -162,7 +165,7 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
     // A listener hears only while its asker may still read its node: one who has left a team stops hearing its chat.
     bool StillHears(DataListener listener, Asker asker)
     {
-        if (asker.IsServer || rules.RefusedRead(leaves, asker.Uid, listener.Path) is not { } rule)
+        if (asker.IsServer || rules.RefusedRead(leaves, AuthOf(asker), listener.Path) is not { } rule)
             return true;
         listener.Dispose();
         Refusal("read", rule);

@@ -2,8 +2,15 @@ using System.Globalization;
 
 namespace Saffron.Services.Backend.Local;
 
-/// <summary>Who asks, as the rules see them.</summary>
-internal sealed record RuleAuth(string Uid);
+/// <summary>
+/// Who asks, as the rules see them: <c>auth.uid</c>, and in <c>auth.token</c> what the back-end knows of their sign-in, such
+/// as <c>auth.token.socialId</c>, the social network's id of the person signed in, or null. It is looked up only when a rule
+/// names it.
+/// </summary>
+internal sealed record RuleAuth(string Uid, Func<string?> SocialId);
+
+/// <summary>The claims of a sign-in, as the rules see them.</summary>
+internal sealed record RuleToken(RuleAuth Auth);
 
 /// <summary>What a query asks for, as the rules see it: <c>query.orderByChild == 'userId' &amp;&amp; query.equalTo == auth.uid</c>.</summary>
 internal sealed record RuleQuery(string? OrderByChild, bool OrderByKey, object? EqualTo, int? LimitToFirst, int? LimitToLast);
@@ -50,6 +57,8 @@ internal static class RuleValues
     public static object? Member(object? target, string name) => (target, name) switch
     {
         (RuleAuth auth, "uid") => auth.Uid,
+        (RuleAuth auth, "token") => new RuleToken(auth),
+        (RuleToken token, "socialId") => token.Auth.SocialId(),
         (RuleQuery query, "orderByChild") => query.OrderByChild,
         (RuleQuery query, "orderByKey") => query.OrderByKey,
         (RuleQuery query, "equalTo") => query.EqualTo,
