@@ -59,6 +59,23 @@ public sealed class SettingsTests
         Assert.True(Application.QuitRequested);
     }
 
+    // F11 switches the view whatever is open, and the button says what a press would do now.
+    [Fact]
+    public void The_full_screen_button_follows_a_switch_that_its_key_makes_while_the_settings_are_open()
+    {
+        using var game = new ReturningPlayer(cleared: 2).Start().EnterHome();
+        game.SettleHome();
+        Screen.ReportDisplay(canFill: true, fills: false);
+        PopupManager.Instance!.ShowPopup("Settings");
+        game.Run(1);
+        foreach (var (fills, says) in new[] { (true, "Window (F11)"), (false, "Full screen (F11)") })
+        {
+            Screen.ReportDisplay(canFill: true, fills);
+            game.Run(0.1f);
+            Assert.Equal(says, game.Find("Settings/FullScreen")!.GetInChildren<Label>()!.Text);
+        }
+    }
+
     [Fact]
     public void Without_a_window_there_is_no_full_screen_button()
     {

@@ -69,6 +69,28 @@ public sealed class EventsListTests : IDisposable
     }
 
     [Fact]
+    public void Every_locked_row_rattles_at_a_tap_and_opens_nothing_and_the_days_free_coins_say_they_open_tomorrow()
+    {
+        EventDailyFree5SavedData.Data.count = EventItem_DailyFree5.MAX_COUNT;
+        new EventItem_CoinX2().GetReward();
+        List<string> heard = [];
+        Speakers.Played.Add(playback => heard.Add(playback.Clip.Name));
+        OpenList();
+        Assert.Equal("Tomorrow", game.Find("EventItem_DailyFree5/Lock")!.GetInChildren<Label>()!.Text);
+        string[] locked = ["EventItem_Roullet", "EventItem_CoinX2", "EventItem_DailyFree5"];
+        foreach (var row in locked)
+        {
+            game.Click(row);
+            game.Run(0.5f);
+        }
+
+        Assert.True(IsOpen);
+        Assert.False(PopupManager.Instance!.GetPopup<BasePopup>(out _));
+        Assert.False(World.Find<EventDailyFree5Popup>()?.Object.IsActiveInScene ?? false);
+        Assert.Equal(locked.Length, heard.Count(clip => clip == "UI/Denied"));
+    }
+
+    [Fact]
     public void The_fifth_ad_of_a_day_pays_three_hundred_coins_and_a_refused_ad_counts_nothing()
     {
         OpenList();

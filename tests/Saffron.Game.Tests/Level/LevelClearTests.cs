@@ -1,3 +1,4 @@
+using Saffron.Game.App.Settings;
 using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
@@ -49,6 +50,19 @@ public sealed class LevelClearTests : IDisposable
         Assert.Equal((factor * reward, 1), Wallet);
         Assert.Equal(($"{factor * reward}", "1"), Counters);
         Assert.Equal((true, 1), (LevelClearPopupB.Playing, GameController.Instance.ProgressSession.winCount));
+    }
+
+    // The win is booked as the order completes, before the bonus, but the question waits for the clear popup and its doubling.
+    [Fact]
+    public void Having_fun_opens_only_over_the_clear_popup_once_a_running_double_coins_has_doubled_its_coins()
+    {
+        TimeLimitedCoinBouns.AddLimitedCoinX2Time(600);
+        game.WinLevel(number: 15);
+        var doubled = game.Find("LevelClear")!.FindBelow("Doubled")!;
+        Assert.Null(World.Find<EnjoyUs>());
+        game.Until(() => World.Find<EnjoyUs>() is not null, seconds: 5, what: "the question opens");
+        Assert.True(game.Find("LevelClear")!.IsActiveInScene);
+        Assert.Equal((true, "x2"), (doubled.IsActiveInScene, doubled.GetInChildren<Label>()!.Text));
     }
 
     [Theory]

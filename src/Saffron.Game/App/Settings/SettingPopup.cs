@@ -48,7 +48,7 @@ public sealed class SettingPopup : Popup
         FirebaseSDKHelper.OnAccountChangedEvent.Add(HandleAccountChanged);
         developer.SetActive(LaunchOptions.Current.Developer);
         fullScreen.SetActive(Screen.CanFillDisplay);
-        ShowFullScreen(Screen.FillsDisplay);
+        ShowFullScreen(WillFillDisplay);
         HandleAccountChanged();
         After(SecondsToShown, onShownEvent.Invoke);
     }
@@ -61,12 +61,13 @@ public sealed class SettingPopup : Popup
 
     private static SceneObject Half(Accent accent, string key, Sprite icon, Action onClick) => TextButton(accent, Phrase(key), onClick, icon).Small(HalfWidth);
 
-    private void ToggleFullScreen()
-    {
-        var fill = !Screen.FillsDisplay;
-        Screen.AskToFillDisplay(fill);
-        ShowFullScreen(fill);
-    }
+    // What the view will be once the host has made the change asked for, if any.
+    private static bool WillFillDisplay => Screen.FillDisplayAsked ?? Screen.FillsDisplay;
+
+    private static void ToggleFullScreen() => Screen.AskToFillDisplay(!WillFillDisplay);
+
+    // F11 switches the view while the popup is open, too.
+    protected override void OnUpdate() => ShowFullScreen(WillFillDisplay);
 
     // The button says what pressing it does.
     private void ShowFullScreen(bool fills) => fullScreenText.Text = Phrase(fills ? "settings/windowed" : "settings/full-screen");

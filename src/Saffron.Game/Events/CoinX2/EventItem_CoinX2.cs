@@ -51,7 +51,9 @@ public sealed class EventItem_CoinX2 : BaseEventItem
     /// <summary>Keeps the list open: the ad comes first.</summary>
     public override void OnClicked()
     {
-        if (!isLock)
+        if (isLock)
+            Refuse();
+        else
             Logic();
     }
 

@@ -16,15 +16,20 @@ public sealed class EventItem_DailyFree5 : BaseEventItem
 
     protected override Sprite Emblem => Art.CoinPile(3);
 
-    public override void Initialize() => ShowLock(IsCompleted());
+    public override void Initialize() => ShowLock(IsCompleted(), OpensAgain);
 
     public override bool IsAvailable() => !IsCompleted();
 
     public bool IsCompleted() => EventDailyFree5SavedData.Data.IsCompleted;
 
+    // The day's count starts again at local midnight.
+    private static string OpensAgain => Phrases.Get("events/tomorrow");
+
     public override void OnClicked()
     {
-        if (!isLock)
+        if (isLock)
+            Refuse();
+        else
             Logic();
     }
 
@@ -40,7 +45,7 @@ public sealed class EventItem_DailyFree5 : BaseEventItem
             return;
         }
 
-        ShowLock(true);
+        ShowLock(true, OpensAgain);
         // The list unloads at once: the coins fly on the home page.
         MainScene.Instance?.StartRoutine(MainScene.Instance.CollectCoins(Coins, withX2Ad: false));
         onClicked.Invoke(this);

@@ -1,8 +1,8 @@
 namespace Saffron.Game.Events.List;
 
 /// <summary>
-/// One row of the events list. It holds no state beyond what it shows: every rule is the feature's own. A locked item does
-/// nothing when tapped; an open one opens its feature and has the list close.
+/// One row of the events list. It holds no state beyond what it shows: every rule is the feature's own. A locked item opens
+/// nothing when tapped and only rattles its padlock; an open one opens its feature and has the list close.
 /// </summary>
 public abstract class BaseEventItem : Component, IOrdered
 {
@@ -61,15 +61,20 @@ public abstract class BaseEventItem : Component, IOrdered
 
     public virtual void OnClicked()
     {
-        // A locked item opens nothing; its padlock rattles, so that the tap is seen to have been taken.
         if (isLock)
         {
-            Sounds.Play("UI/Denied");
-            padlock.Shake(distance: 8, seconds: 0.3f);
+            Refuse();
             return;
         }
         Logic();
         onClicked.Invoke(this);
+    }
+
+    /// <summary>A locked item opens nothing; its padlock rattles, so that the tap is seen to have been taken.</summary>
+    protected void Refuse()
+    {
+        Sounds.Play("UI/Denied");
+        padlock.Shake(distance: 8, seconds: 0.3f);
     }
 
     public virtual void Logic() { }
