@@ -46,6 +46,11 @@ public sealed class LevelManager : Component
         {
             return Refuse($"content/{fault.Message}");
         }
+        catch (ContentFault)
+        {
+            // It has stopped the game already.
+            return null;
+        }
     }
 
     private static LevelDesign? Refuse(string fault)
