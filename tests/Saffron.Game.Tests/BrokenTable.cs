@@ -22,5 +22,13 @@ sealed class BrokenTable : IDisposable
     /// <summary>Its content path.</summary>
     public string Name { get; }
 
+    /// <summary>Puts a link to itself in its place: a file that the system will not hand over, even to a root user.</summary>
+    public BrokenTable LinkedToItself()
+    {
+        File.Delete(file);
+        File.CreateSymbolicLink(file, Path.GetFileName(file));
+        return this;
+    }
+
     public void Dispose() => File.Delete(file);
 }

@@ -18,7 +18,8 @@ public static class ContentFiles
     public static bool Exists(string path) => File.Exists(Resolve(path));
 
     /// <summary>The file's text, or null when it is missing, which is reported to <see cref="MissingAssets"/>.</summary>
-    public static string? ReadText(string path) => Require(path) is { } file ? File.ReadAllText(file) : null;
+    /// <exception cref="ContentFault">It is there, but the system will not hand it over.</exception>
+    public static string? ReadText(string path) => Require(path) is { } file ? Reading(path, () => File.ReadAllText(file)) : null;
 
     /// <summary>A table: a JSON file read as a <typeparamref name="T"/>.</summary>
     /// <exception cref="ContentFault">It is missing, or is no <typeparamref name="T"/>.</exception>
@@ -36,7 +37,25 @@ public static class ContentFiles
     }
 
     /// <summary>The file's bytes, or null when it is missing, which is reported to <see cref="MissingAssets"/>.</summary>
-    public static byte[]? ReadBytes(string path) => Require(path) is { } file ? File.ReadAllBytes(file) : null;
+    /// <exception cref="ContentFault">It is there, but the system will not hand it over.</exception>
+    public static byte[]? ReadBytes(string path) => Require(path) is { } file ? Reading(path, () => File.ReadAllBytes(file)) : null;
+
+    /// <summary>What the system says of a file that it will not hand over, such as a link to itself or one this user may not read.</summary>
+    public static string? ReadFault(Exception error) =>
+        error is IOException or UnauthorizedAccessException ? $"it cannot be read ({error.Message})" : null;
+
+    // Where a reading frame would otherwise fail on it again and again, the game stops with its name.
+    private static T Reading<T>(string path, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (ReadFault(error) is { } fault)
+        {
+            throw ContentFault.Of(path, null, fault, error);
+        }
+    }
 
     /// <summary>The content paths of the matching files in a folder and all below it, in ordinal order.</summary>
     public static IReadOnlyList<string> List(string folder, string pattern = "*")

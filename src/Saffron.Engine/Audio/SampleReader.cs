@@ -63,7 +63,7 @@ public sealed class SampleReader : IDisposable
             using var decoder = new VorbisReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096), closeOnDispose: true);
             return decoder is { SampleRate: > 0, Channels: > 0, TotalSamples: > 0 } ? null : "it holds no sound";
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             return $"it cannot be read as a sound ({error.Message})";
         }

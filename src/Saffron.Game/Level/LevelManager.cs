@@ -29,20 +29,34 @@ public sealed class LevelManager : Component
     public static LevelInfoAsset? LoadList(string name) =>
         ContentFiles.ReadText(PathOfList(name)) is not null ? new([.. ContentFiles.ReadTable<string[]>(PathOfList(name)).Select(key => new LevelInfo(key))]) : null;
 
-    /// <summary>Null, and an error logged, when the file is missing or broken.</summary>
+    /// <summary>
+    /// Null when the file is missing or broken, which stops the game with its name (<see cref="Application.Fail"/>), as the start
+    /// does: a shipped level that cannot be read could never be passed, and a quiet way back home would only send the player to
+    /// it again.
+    /// </summary>
     public static LevelDesign? LoadLevelDesignWithKey(string key)
     {
         var path = PathOfLevel(key);
         try
         {
             // Read whole, so that a broken level is refused while the player is still on the home page.
-            return ContentFiles.ReadText(path) is { } text ? LevelDesign.Preload(text, path).Load() : null;
+            return ContentFiles.ReadText(path) is { } text ? LevelDesign.Preload(text, path).Load() : Refuse($"content/{path}: the file is missing");
         }
         catch (LevelFormatException fault)
         {
-            Log.Error(fault.Message);
+            return Refuse($"content/{fault.Message}");
+        }
+        catch (ContentFault)
+        {
+            // It has stopped the game already.
             return null;
         }
+    }
+
+    private static LevelDesign? Refuse(string fault)
+    {
+        Application.Fail(fault);
+        return null;
     }
 
     /// <summary>
@@ -59,7 +73,7 @@ public sealed class LevelManager : Component
 
     public bool Exist(int levelNumber) => levelNumber >= 1 && levelNumber <= Count;
 
-    /// <summary>Null, and an error logged, when the file is missing or broken, or holds a level of another number.</summary>
+    /// <summary>Null when the file is missing or broken, or holds a level of another number, which stops the game with its name.</summary>
     public LevelDesign? GetDesign(int levelNumber)
     {
         if (readAhead is var (number, design) && number == levelNumber)
@@ -90,8 +104,7 @@ public sealed class LevelManager : Component
             return design;
 
         // Its result would be booked under its own number, and the same place offered again and again.
-        Log.Error($"{design.source} holds level {design.number}, and stands at {levelNumber} in the list.");
-        return null;
+        return Refuse($"content/{design.source}: it holds level {design.number}, and stands at {levelNumber} in the list");
     }
 
     /// <summary>Lays another list in place of the shipped one, for a tool or test that plays levels of its own.</summary>

@@ -104,6 +104,20 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void Content_that_the_system_will_not_hand_over_stops_the_game_with_its_name_instead_of_failing_each_frame()
+    {
+        using var file = new BrokenTable("", ".svg").LinkedToItself();
+        using var game = new ReturningPlayer(cleared: 3).Start();
+        game.ExpectError($"content/{file.Name}");
+
+        Assert.Throws<ContentFault>(() => ContentFiles.ReadText(file.Name));
+        game.Run(seconds: 1);
+
+        Assert.StartsWith($"content/{file.Name}: it cannot be read", Application.Failure);
+        Assert.Equal([FaultScreen.SceneName], World.Scenes.Skip(1).Select(scene => scene.Name));
+    }
+
+    [Fact]
     public void A_cloud_file_out_of_reach_is_left_as_it_is_named_in_a_warning_and_the_start_does_not_wait_for_it()
     {
         var cloud = Directory.CreateTempSubdirectory("saffron-cloud-");

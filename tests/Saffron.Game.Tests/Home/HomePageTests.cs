@@ -1,5 +1,6 @@
 using Saffron.Engine.Assets;
 using Saffron.Game.Home;
+using Saffron.Game.Home.Launch;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Gifts;
@@ -83,11 +84,11 @@ public sealed class HomePageTests
     }
 
     [Theory]
-    [InlineData("lost", "level_lost")]
-    [InlineData("2", "holds level 2, and stands at 4")]
+    [InlineData("lost", "the file is missing")]
+    [InlineData("2", "it holds level 2, and stands at 4 in the list")]
     [InlineData("a goal of no known kind", "has a goal of no kind the game knows, \"SaffronGoal\"")]
     [InlineData("cut short", "Unexpected end of file")]
-    public void A_listed_level_that_cannot_be_played_is_an_error_costs_nothing_and_the_page_keeps_working(string kind, string error)
+    public void A_listed_level_damaged_after_the_start_costs_nothing_and_stops_the_game_with_its_name(string kind, string error)
     {
         using var game = new ReturningPlayer(cleared: 3) { Boosters = 2 }.Start().EnterHome();
         game.SettleHome();
@@ -96,18 +97,21 @@ public sealed class HomePageTests
             ".xml", "levels/level_");
         var key = kind is "lost" or "2" ? kind : broken.Key;
         LevelManager.Instance.Use(new([.. Enumerable.Range(1, 3).Select(level => new LevelInfo($"{level}")), new LevelInfo(key)]));
-        var lives = CurrentUser.main[ItemID.life];
-        game.ExpectError(error);
-        Page.isFlowComplete = false;
+        // Held above none, so that a life spent would show.
+        CurrentUser.main[ItemID.life] = 4;
+        game.ExpectError(LevelManager.PathOfLevel(key));
         game.Click("PlayButton");
         game.Run(2);
         game.Click("BoosterSelector/rainbow");
         game.Click("BoosterSelector/Play");
-        game.Until(() => Page.isFlowComplete);
-        game.Click("TrucksButton");
-        game.Until(() => game.CanClick("Settings/Close"));
+        game.Until(() => World.FindScene(FaultScreen.SceneName) is not null);
+        game.Run(1);
+
+        Assert.Contains($"content/{LevelManager.PathOfLevel(key)}", Application.Failure);
+        Assert.Contains(error, Application.Failure);
+        Assert.Contains(Application.Failure, game.Texts);
         Assert.Null(SessionInfo.current);
-        Assert.Equal((2, lives), (CurrentUser.main[ItemID.rainbow], CurrentUser.main[ItemID.life]));
+        Assert.Equal((2, 4), (CurrentUser.main[ItemID.rainbow], CurrentUser.main[ItemID.life]));
     }
 
     [Theory]

@@ -66,6 +66,19 @@ public sealed class ShippedFilesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("levels/level_", ".xml")]
+    [InlineData("art/", ".svg")]
+    [InlineData("sounds/", ".ogg")]
+    public void A_file_that_the_system_will_not_hand_over_is_named(string prefix, string extension)
+    {
+        using var file = new BrokenTable("", extension, prefix).LinkedToItself();
+
+        var found = ShippedFiles.Faults(extension == ".xml" ? [(file.Key, null)] : [], extension == ".svg" ? [file.Name] : [], extension == ".ogg" ? [file.Name] : []);
+
+        Assert.StartsWith($"content/{file.Name}: it cannot be read", Assert.Single(found));
+    }
+
+    [Theory]
     [InlineData("text")]
     [InlineData("cut to its first bytes")]
     public void A_sound_that_cannot_be_read_is_named(string damage)

@@ -132,11 +132,12 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void A_missing_level_file_is_an_error_and_no_design()
+    public void A_missing_level_file_is_no_design_and_stops_the_game_with_its_name()
     {
         using var game = new ReturningPlayer(cleared: 1).Start();
         game.ExpectError("level_lost");
         Assert.Null(LevelManager.LoadLevelDesignWithKey("lost"));
+        Assert.Equal("content/levels/level_lost.xml: the file is missing", Application.Failure);
     }
 
     [Fact]

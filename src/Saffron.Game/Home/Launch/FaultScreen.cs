@@ -35,6 +35,7 @@ public sealed class FaultScreen : IFrameSystem
                 Card(Accent.Red,
                     Heading(Phrase("home/cannot-start"), TextSize.Medium),
                     Note(Application.Failure ?? "").Named("Reason"),
+                    Note(Phrase("home/cannot-start-help")),
                     PrimaryButton(Phrase("common/ok"), Application.Quit).Named("Quit")).Width(ContentWidth + 160).Gap(12).Pad(40, 24, 40, 30))));
         }
     }

@@ -139,6 +139,10 @@ public static class ShippedFiles
         {
             findings.Faults.Add($"content/{path}, line {error.LineNumber}: {error.Message.Split(" Line ")[0]}");
         }
+        catch (Exception error) when (ContentFiles.ReadFault(error) is { } fault)
+        {
+            findings.Faults.Add($"content/{path}: {fault}");
+        }
     }
 
     private static IEnumerable<string> UnknownKinds(List<LevelKinds> levels)
@@ -177,6 +181,10 @@ public static class ShippedFiles
         catch (XmlException error)
         {
             return $"content/{path}, line {error.LineNumber}: {error.Message.Split(" Line ")[0]}";
+        }
+        catch (Exception error) when (ContentFiles.ReadFault(error) is { } fault)
+        {
+            return $"content/{path}: {fault}";
         }
     }
 
