@@ -13,9 +13,6 @@ sealed unsafe class DesktopHost : IDisposable
 {
     const int MinimisedWaitMilliseconds = 250;
 
-    /// <summary>How long a game that cannot go on shows why before it closes itself, if the player has not closed it.</summary>
-    static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(5);
-
     readonly GameWindow window;
     readonly WindowInput input;
     readonly SdlAudioOutput? audio = SdlAudioOutput.TryOpen();
@@ -42,12 +39,10 @@ sealed unsafe class DesktopHost : IDisposable
         // A frame before the first step: the graphics start while nothing moves yet, and the splash knows that frames are drawn.
         Draw();
         var last = Stopwatch.GetTimestamp();
-        long? failedAt = null;
+        // A game that cannot go on keeps saying why until the player closes it or presses OK: one started from a menu has no
+        // other place to read it.
         while (!Application.QuitRequested)
         {
-            failedAt ??= Application.Failure is null ? null : last;
-            if (failedAt is { } since && Stopwatch.GetElapsedTime(since) > FailureShown)
-                break;
             TakeEvents();
             var now = Stopwatch.GetTimestamp();
             var elapsed = Stopwatch.GetElapsedTime(last, now);

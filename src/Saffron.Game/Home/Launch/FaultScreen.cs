@@ -29,14 +29,15 @@ public sealed class FaultScreen : IFrameSystem
 
         public void AddTo(SceneDraft scene)
         {
+            var card = Card(Accent.Red,
+                Heading(Phrase("home/cannot-start"), TextSize.Medium),
+                Note(Application.Failure ?? "").Named("Reason"),
+                Note(Phrase("home/cannot-start-help")),
+                PrimaryButton(Phrase("common/ok"), Application.Quit).Named("Quit")).Width(ContentWidth + 160).Gap(12).Pad(40, 24, 40, 30);
+            // The card grows upwards from the pavement, so that a long reason never pushes its button off the screen.
+            card.Rect.Pivot = Anchor.Bottom;
             scene.Add(GameFrame.UICamera());
-            scene.Add(GameFrame.ScreenCanvas(SceneName, ConstVariable.LAYER_ID_UI).With(TitleScreen(
-                GameLogo(),
-                Card(Accent.Red,
-                    Heading(Phrase("home/cannot-start"), TextSize.Medium),
-                    Note(Application.Failure ?? "").Named("Reason"),
-                    Note(Phrase("home/cannot-start-help")),
-                    PrimaryButton(Phrase("common/ok"), Application.Quit).Named("Quit")).Width(ContentWidth + 160).Gap(12).Pad(40, 24, 40, 30))));
+            scene.Add(GameFrame.ScreenCanvas(SceneName, ConstVariable.LAYER_ID_UI).With(TitleScreen(GameLogo(), card)));
         }
     }
 }
