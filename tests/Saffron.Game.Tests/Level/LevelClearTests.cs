@@ -1,4 +1,5 @@
 using Saffron.Game.App.Settings;
+using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Home;
 using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
@@ -128,6 +129,27 @@ public sealed class LevelClearTests : IDisposable
         Assert.DoesNotContain($"+{earned}", game.Texts);
         Assert.Equal([2], booking.Booked);
         Assert.Empty(token.Booked);
+    }
+
+    // The rest of the winning move and the bonus still make colour bombs after the win was booked: they count as the level ends.
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 1)]
+    [InlineData(2, 0)]
+    public void The_rainbow_race_scores_the_colour_bombs_made_after_the_win_was_booked_as_the_level_ends(int beforeWin, int afterWin)
+    {
+        game.Until(() => RainbowRaceUtil.IsInitialized);
+        game.EnterHopelessLevel(number: 2);
+        var race = RainbowRaceUtil.instance;
+        var scored = race.savedData.TotalCount;
+        race.collectedCountOnLevel = beforeWin;
+        CollectEventsOnClear.Book(2, token => token is CollectEventObject_RainbowRace);
+        Assert.Equal(scored + beforeWin, race.savedData.TotalCount);
+
+        race.collectedCountOnLevel += afterWin;
+        CollectEventsOnClear.Began();
+        Assert.Equal((scored + beforeWin + afterWin, beforeWin + afterWin, 0),
+            (race.savedData.TotalCount, CollectEventsOnClear.Share(race.eventName), race.collectedCountOnLevel));
     }
 
     [Theory]

@@ -20,6 +20,12 @@ public abstract class CollectEventObject : Component, IOrdered
     /// </summary>
     public abstract int Book(int level);
 
+    /// <summary>
+    /// Books what the feature earned after <see cref="Book"/>, as the rest of the winning move and the bonus played out, in the
+    /// frame in which the level ends; returns what it adds to the token's count. Most shares are whole at the win, and add 0.
+    /// </summary>
+    public virtual int BookTheRest(int level) => 0;
+
     public SceneObject Build() => Box(Width, Height, Layout().PoppingIn()).Named(eventName).With(this);
 
     public void Init() => Initialize();

@@ -15,6 +15,9 @@ public sealed class CollectEventObject_RainbowRace() : FlyingToken(Accent.Purple
 
     protected override long ExpireTime => RainbowRaceUtil.instance.savedData.expireTime;
 
+    /// <summary>The colour bombs made since the win: its count was taken then, and the rest of its move and the bonus make more.</summary>
+    public override int BookTheRest(int level) => Book(level);
+
     public override int Book(int level)
     {
         if (RainbowRaceUtil.instance is not { collectedCountOnLevel: > 0 } race)

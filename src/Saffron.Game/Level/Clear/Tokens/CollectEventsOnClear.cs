@@ -16,6 +16,7 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
     public static IReadOnlyList<(string Name, bool TakesPart)> Params { get; private set; } = [];
 
     private static Dictionary<string, int> shares = [];
+    private static List<CollectEventObject> takingPart = [];
     /// <summary>The session whose win was booked last, held weakly: a board that has gone stays gone.</summary>
     private static WeakReference<SessionInfo>? bookedFor;
 
@@ -30,20 +31,27 @@ public sealed class CollectEventsOnClear(List<CollectEventObject> collectEventOb
     {
         var taking = tokens.Select(token => (Token: token, TakesPart: takesPart(token))).ToList();
         Params = [.. taking.Select(entry => (entry.Token.eventName, entry.TakesPart))];
-        shares = taking.Where(entry => entry.TakesPart).ToDictionary(entry => entry.Token.eventName, entry => entry.Token.Book(level));
+        takingPart = [.. taking.Where(entry => entry.TakesPart).Select(entry => entry.Token)];
+        shares = takingPart.ToDictionary(token => token.eventName, token => token.Book(level));
         bookedFor = SessionInfo.current is { } session ? new(session) : null;
     }
 
     /// <summary>What the feature's token shows of the share it booked with the last win; 0 when it took no part.</summary>
     public static int Share(string eventName) => shares.GetValueOrDefault(eventName);
 
-    /// <summary>Shows the shares of the running session's win. False, with no scene loaded, when no feature took part in it.</summary>
+    /// <summary>
+    /// Called as the running session's level ends: books what the features earned since the win, and shows the shares. False, with
+    /// no scene loaded, when no feature took part in it.
+    /// </summary>
     public static bool Began()
     {
-        var booked = bookedFor?.TryGetTarget(out var session) == true && session == SessionInfo.current;
+        var session = SessionInfo.current;
+        var booked = session is not null && bookedFor?.TryGetTarget(out var bookedSession) == true && bookedSession == session;
         bookedFor = null;
         if (!booked || !Params.Any(entry => entry.TakesPart))
             return false;
+        foreach (var token in takingPart)
+            shares[token.eventName] += token.BookTheRest(session!.level);
         Playing = true;
         World.Load(SceneName, additive: true);
         return true;
