@@ -166,11 +166,11 @@ public sealed class CityTests
     public void The_airship_passes_under_every_scaffold_so_that_its_price_stays_in_sight_and_takes_the_touch_in_each_city()
     {
         using var game = AtHome(cleared: 2, stars: 300);
-        for (var city = 0; city < 2; city++, LandmarkUtil.Main!.NextCity(), game.Run(2.5f))
+        for (var step = 0; step < 2; step++, LandmarkUtil.Main!.NextCity(), game.Run(2.5f))
         {
-            var airship = game.Find("Airship")!;
-            Assert.True(airship.IsBelow(LandmarkUtil.Main!.Current!.Object), LandmarkUtil.CurrentCityName);
-            foreach (var landmark in LandmarkUtil.Main.Current.landmarkObjects)
+            var (airship, city) = (game.Find("Airship")!, LandmarkUtil.Main!.Current!);
+            Assert.True(airship.IsBelow(city.Object), LandmarkUtil.CurrentCityName);
+            foreach (var landmark in city.landmarkObjects)
             {
                 var button = landmark.Object.Find("btn/Restore")!;
                 airship.Position = button.Position with { Z = airship.Position.Z };
