@@ -81,6 +81,24 @@ public sealed class EffectTests : IDisposable
     }
 
     [Theory]
+    [InlineData("AwakeFromTop")]
+    [InlineData("AwakeFromLeft")]
+    public void A_chip_sliding_in_fades_in_as_it_comes_so_that_the_sliver_at_an_edge_is_faint_and_it_lands_whole(string arrival)
+    {
+        game.Run(.5f);
+        var (icon, mask) = (Chip.Object.Find("Icon")!, Chip.Object.Require<SpriteMask>());
+        Chip.Play(arrival);
+        game.Step();
+        var (alpha, shown) = (icon.Require<SpriteRenderer>().Alpha, 1 - icon.LocalPosition.Length() / Project.CellSize);
+        Assert.True(mask.Enabled);
+        Assert.InRange(shown, 0.05f, 0.5f);
+        // Fainter than the share of it that shows.
+        Assert.InRange(alpha, 0, shown / 2);
+        game.Run(.2f);
+        Assert.Equal((1f, 0f, false), (icon.Require<SpriteRenderer>().Alpha, icon.LocalPosition.Length(), mask.Enabled));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_hint_finishes_its_lap_but_never_cuts_short_the_clip_that_replaced_it(bool replaced)

@@ -163,6 +163,24 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void The_airship_passes_under_every_scaffold_so_that_its_price_stays_in_sight_and_takes_the_touch_in_each_city()
+    {
+        using var game = AtHome(cleared: 2, stars: 300);
+        for (var step = 0; step < 2; step++, LandmarkUtil.Main!.NextCity(), game.Run(2.5f))
+        {
+            var (airship, city) = (game.Find("Airship")!, LandmarkUtil.Main!.Current!);
+            Assert.True(airship.IsBelow(city.Object), LandmarkUtil.CurrentCityName);
+            foreach (var landmark in city.landmarkObjects)
+            {
+                var button = landmark.Object.Find("btn/Restore")!;
+                airship.Position = button.Position with { Z = airship.Position.Z };
+                game.Step();
+                Assert.True(game.CanClick(button.Path), $"{LandmarkUtil.CurrentCityName}: {landmark.landmarkName}");
+            }
+        }
+    }
+
+    [Fact]
     public void With_a_banner_the_city_rises_with_the_bottom_bar_so_that_nothing_of_it_is_covered()
     {
         using var game = AtHome(cleared: 110, stars: 300);

@@ -43,11 +43,14 @@ public static class PieceClips
     internal static Clip[] Standard(string path) =>
         [.. new[] { Landing, Press, Unpress, Flashing, LayerDown, Hit, Destroying }.Select(clip => clip.Aimed(path))];
 
-    /// <summary>Sliding in over each edge of the cell, with the root's mask hiding what is still outside.</summary>
+    /// <summary>
+    /// Sliding in over each edge of the cell, with the root's mask hiding what is still outside. It fades in as it comes, so that
+    /// the sliver shown at a board's edge reads as a chip arriving rather than as a piece cut off.
+    /// </summary>
     internal static Clip[] Arrivals(string path) =>
         [Arrival("Top", 0, Cell, path), Arrival("Bottom", 0, -Cell, path), Arrival("Left", -Cell, 0, path), Arrival("Right", Cell, 0, path)];
 
     private static Clip Arrival(string side, double x, double y, string path) => new Clip($"AwakeFrom{side}")
         .Set<SpriteMask>(static (mask, on) => mask.Enabled = on > 0, (0, 1), (DropSeconds, 0, Step))
-        .On(path).Move((0, x, y), (DropSeconds, 0, 0, Linear));
+        .On(path).Move((0, x, y), (DropSeconds, 0, 0, Linear)).Fade((0, 0), (DropSeconds, 1, InQuad));
 }

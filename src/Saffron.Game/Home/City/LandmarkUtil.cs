@@ -16,7 +16,7 @@ public sealed partial class LandmarkUtil : Component
     /// <summary>Lies over the whole home page, and takes its touches while it is active.</summary>
     public SceneObject shield = null!;
 
-    private SceneObject stage = null!;
+    private SceneObject stage = null!, airship = null!;
 
     public static LandmarkUtil? Main { get => field.OrNull(); private set; }
 
@@ -53,6 +53,8 @@ public sealed partial class LandmarkUtil : Component
         onNextCityStarted.Invoke();
         if (Current is { } old)
         {
+            // The airship flies on into the next city.
+            airship.SetParent(stage, keepWorldPlacement: false);
             old.Object.SetActive(false).Destroy();
             old.picture.Sprite?.Release();
         }
@@ -85,6 +87,9 @@ public sealed partial class LandmarkUtil : Component
     private void Load(string name)
     {
         Current = Templates.Load(CityTemplates.Folder + name)!.Copy(stage).SetActive(true).Require<CityObject>();
+        // Over the city's picture and under its landmarks, so that it never hides a scaffold's price or padlock.
+        airship.SetParent(Current.Object, keepWorldPlacement: false);
+        airship.SiblingIndex = Current.map.SiblingIndex;
         stage.Require<CityStageBannerLayout>().Fit(Current);
         if (savedData.Existing(name))
             return;
@@ -105,7 +110,7 @@ public sealed partial class LandmarkUtil : Component
             var scenery = Overlay("Scenery",
                 underlay.Hidden(),
                 Overlay("CityStage").With(new CityStageBannerLayout(underlay)).As(out cities.stage),
-                Airship.View(page));
+                Airship.View(page).As(out cities.airship));
             page.Object.With(scenery,
                 TouchBlocker().Named("CityShield").Hidden().As(out cities.shield),
                 Picture(Art.Star, 110).Named("FlyingStar").At(0, 0).Hidden().As(out cities.starFlyEffect),
