@@ -16,10 +16,13 @@ public abstract class EventIAPButton : Component, IHomeWidget, IPurchaseComplete
 
     protected abstract Accent Accent { get; }
 
+    /// <summary>Its holiday's name, so that it never reads as the weekend sale's button beside it.</summary>
+    protected abstract string Caption { get; }
+
     public static string PopupOf(string eventName) => "Bundle/" + eventName;
 
     public SceneObject Build(MainScene page) =>
-        RailButton(Picture, Accent, page.WhenFree(OnClicked), Phrase("offer/sale")).Named(GetType().Name).With(this);
+        RailButton(Picture, Accent, page.WhenFree(OnClicked), Phrase(Caption)).Named(GetType().Name).With(this);
 
     public void OnClicked() => PopupManager.Instance?.ShowPopup(PopupOf(eventName));
 
@@ -48,6 +51,8 @@ public sealed class ThanksGivingOfferButton : EventIAPButton
 
     protected override Sprite Picture => "offers/pie";
 
+    protected override string Caption => "offer/thanksgiving-button";
+
     protected override Accent Accent => Accent.Orange;
 }
 
@@ -58,6 +63,8 @@ public sealed class ChristmasOfferButton : EventIAPButton
     public override int Order => 885;
 
     protected override Sprite Picture => "offers/tree";
+
+    protected override string Caption => "offer/christmas-button";
 
     protected override Accent Accent => Accent.Green;
 }
