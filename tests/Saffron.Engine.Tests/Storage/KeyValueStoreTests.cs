@@ -85,14 +85,9 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("cut short")]
     public void Saves_that_cannot_be_used_are_kept_as_they_were_and_the_game_begins_afresh(string kind)
     {
-        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
-        using (var game = new HeadlessGame(onDisk))
-        {
-            for (var key = 0; key < 500; key++)
-                KeyValueStore.SetString($"key {key}", new string('x', 100));
-        }
+        var path = SavesOnDisk();
         if (kind == "cut short")
-            File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+            CutShort(path);
         else
             File.Delete(path);
         if (kind == "a folder")
@@ -128,19 +123,16 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("a folder")]
     public void Saves_set_aside_go_on_from_their_copy_of_the_last_sound_start(string kind)
     {
-        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
-        using (var game = new HeadlessGame(onDisk))
+        var path = SavesOnDisk(game =>
         {
-            for (var key = 0; key < 500; key++)
-                KeyValueStore.SetString($"key {key}", new string('x', 100));
             game.Step();
             KeyValueStore.KeepCopy();
             // What came after the copy was kept is lost with the saves.
             KeyValueStore.SetInt("coins", 5);
-        }
+        });
         if (kind == "cut short")
         {
-            File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+            CutShort(path);
         }
         else
         {
@@ -238,4 +230,18 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Equal(5, disk.ReadAll()["coins"]);
     }
+
+    /// <summary>Saves of 500 records written by a game that then closed, after what <paramref name="then"/> did; their path.</summary>
+    string SavesOnDisk(Action<HeadlessGame>? then = null)
+    {
+        using (var game = new HeadlessGame(onDisk))
+        {
+            for (var key = 0; key < 500; key++)
+                KeyValueStore.SetString($"key {key}", new string('x', 100));
+            then?.Invoke(game);
+        }
+        return Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
+    }
+
+    static void CutShort(string path) => File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
 }

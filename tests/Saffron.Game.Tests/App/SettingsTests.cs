@@ -46,10 +46,7 @@ public sealed class SettingsTests
     [Fact]
     public void In_a_window_the_full_screen_button_asks_the_host_to_fill_the_display_says_how_to_go_back_and_quit_closes_the_game()
     {
-        using var game = new ReturningPlayer(cleared: 2).Start().EnterHome();
-        game.SettleHome();
-        Screen.ReportDisplay(canFill: true, fills: false);
-        PopupManager.Instance!.ShowPopup("Settings");
+        using var game = InSettings(inAWindow: true);
         game.Run(1);
         game.Click("Settings/FullScreen");
         Assert.Equal(true, Screen.TakeFillDisplayAsked());
@@ -63,10 +60,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_full_screen_button_follows_a_switch_that_its_key_makes_while_the_settings_are_open()
     {
-        using var game = new ReturningPlayer(cleared: 2).Start().EnterHome();
-        game.SettleHome();
-        Screen.ReportDisplay(canFill: true, fills: false);
-        PopupManager.Instance!.ShowPopup("Settings");
+        using var game = InSettings(inAWindow: true);
         game.Run(1);
         foreach (var (fills, says) in new[] { (true, "Window (F11)"), (false, "Full screen (F11)") })
         {
@@ -84,10 +78,13 @@ public sealed class SettingsTests
         Assert.False(game.CanClick("Settings/FullScreen"));
     }
 
-    private static HeadlessGame InSettings(bool developer = false)
+    /// <summary>The settings over the home page; <paramref name="inAWindow"/> as a host whose window can fill the display.</summary>
+    private static HeadlessGame InSettings(bool developer = false, bool inAWindow = false)
     {
         var game = new ReturningPlayer(cleared: 2).Start(new() { Developer = developer }).EnterHome();
         game.SettleHome();
+        if (inAWindow)
+            Screen.ReportDisplay(canFill: true, fills: false);
         PopupManager.Instance!.ShowPopup("Settings");
         return game;
     }
