@@ -70,9 +70,10 @@ public class DailyRewardDailySlot : Component
     {
         if (rewards.Count <= 2)
             return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 104 : 140));
-        // Icons this small leave no room for a number on their foot: it stands under the icon instead.
+        // Icons this small leave no room for a number on their foot: it stands under the icon, a gap clear of it, so that the
+        // number reads apart from the icon even in the small window.
         var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift =>
-            Column(Picture(gift.Item.Icon(), 80), Outlined(AmountFormat.Plain.Text(gift.Item, gift.count), TextSize.Tiny)).Gap(-6).Named("Gift"))]).Gap(24));
+            Column(Picture(gift.Item.Icon(), 68), Outlined(AmountFormat.Plain.Text(gift.Item, gift.count), TextSize.Tiny)).Gap(4).Named("Gift"))]).Gap(28));
         return [Column([.. rows]).Gap(0)];
     }
 }
