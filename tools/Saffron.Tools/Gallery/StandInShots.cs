@@ -11,7 +11,7 @@ namespace Saffron.Tools.Gallery;
 sealed class StandInShots : IGallerySource
 {
     static readonly StoreProduct Bundle =
-        new("bundle", ProductType.Consumable, "Master Bundle", "40,000 coins, 48 boosters and 24 hours of unlimited bombs.", 39.99m);
+        new("bundle", ProductType.Consumable, "Master Bundle", "40,000 coins, 48 boosters and 3 unlimited boosters, 24 hours each.", 39.99m);
 
     readonly StandInFaces faces = new();
 
