@@ -63,7 +63,8 @@ public sealed class TerrainTemplates : IContentSource
 
     private static SceneObject Belt(ConveyorBelt belt)
     {
-        List<SceneObject> pieces = [Part(IconName, null)];
+        // The way it runs, in the lower left corner, which no chip covers.
+        List<SceneObject> pieces = [Part(IconName, null), Part(ConveyorBelt.FlowMarkName, "terrain/belt-mark", .36f).Shifted(-.35f, -.35f).Sorted(Cover)];
         foreach (var side in Utils.straightSides)
         {
             foreach (var clockwise in new[] { true, false })
