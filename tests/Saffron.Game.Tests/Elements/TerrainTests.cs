@@ -43,6 +43,21 @@ public sealed class TerrainTests
         Assert.Equal(4, level.All<SimpleChip>().Count);
     }
 
+    [Fact]
+    public void A_chip_rides_in_its_boat_under_the_near_side_and_over_the_rest()
+    {
+        using var level = new TestLevel($"{Still}a = River direction=0\nb = River direction=2\nc = River direction=4\nd = River direction=6\nmap YB/RG\nmap dc/ab");
+        level.Pass().Settle();
+        foreach (var river in level.All<River>())
+        {
+            var boat = river.boat!.GetAllInChildren<SpriteRenderer>().ToDictionary(part => part.Object.Name, Depth);
+            foreach (var chip in river.slot!.chip!.Object.GetAllInChildren<SpriteRenderer>().Select(Depth))
+                Assert.True(boat[Pieces.IconName].CompareTo(chip) < 0 && chip.CompareTo(boat["Front"]) < 0, $"{river.slot} {chip}");
+        }
+
+        static (int, int) Depth(SpriteRenderer part) => (part.Layer.Rank, part.Order);
+    }
+
     [Theory]
     [InlineData("map Y_/RG")]
     [InlineData("i = ChainBlock 3\nmap YB/RG\nmap .i/..")]

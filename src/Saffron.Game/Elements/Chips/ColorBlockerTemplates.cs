@@ -32,6 +32,6 @@ public sealed class ColorBlockerTemplates : IContentSource
     private static SceneObject Egg(ColorEgg egg)
     {
         var number = LayerPictures.On(Part("Number", null, .36f), "colored/number-{0}", egg.GetLayerCount()).Shifted(0, -.25f);
-        return Piece(egg, Icon(null).PerColor("colored/egg-{0}").With(Emblem(.32f, .17f), number)).Animated(Turn).Voiced(("rotate", "ColorEgg/Turn"));
+        return Piece(egg, Icon(null).PerColor("colored/egg-{0}").With(Emblem(.37f, .16f), number)).Animated(Turn).Voiced(("rotate", "ColorEgg/Turn"));
     }
 }

@@ -110,7 +110,7 @@ public sealed class MachineTemplates : IContentSource
     private static SceneObject Box(FireworksBox box)
     {
         box.emitEffect = ContentCatalog.Get<JamNodeEffect>(BlastTemplates.Missile);
-        box.fireworks = [.. FireworksBox.SupportColors.Select((color, i) => Firework(color).Shifted(i * .5f - .75f, .36f).Get<ColorFireworkObject>()!)];
+        box.fireworks = [.. FireworksBox.SupportColors.Select((color, i) => Firework(color).Shifted(i * .5f - .75f, .42f).Get<ColorFireworkObject>()!)];
         return Piece(box, LayerPictures.Icon("machines/fireworks-box-{0}", 2, 2, 2).With([.. box.fireworks.Select(firework => firework.Object)]))
             .Voiced(("Destroying", "Firework/Launch"));
     }
@@ -119,9 +119,9 @@ public sealed class MachineTemplates : IContentSource
     {
         var firework = new ColorFireworkObject { color = color };
         // An unlit firework wears its colour's chip, so that the four tell apart in grey as well.
-        firework.colorFireworkRenderer = Part("Unlit", Pieces.InColor("machines/firework-{0}", color), .74f)
-            .With(Part("Emblem", RealColors.Chip(color), .27f));
-        firework.activeRenderer = Part("Lit", "machines/firework-lit", .74f).Hidden();
+        firework.colorFireworkRenderer = Part("Unlit", Pieces.InColor("machines/firework-{0}", color), .86f)
+            .With(Part("Emblem", RealColors.Chip(color), .3f).Shifted(0, -.01f));
+        firework.activeRenderer = Part("Lit", "machines/firework-lit", .86f).Hidden();
         return SceneObject.Of($"Firework{color}", firework).With(firework.colorFireworkRenderer, firework.activeRenderer);
     }
 

@@ -9,7 +9,7 @@ namespace Saffron.Game.Elements.Modifiers;
 public sealed class ConveyorBelt : ISlotModifier, INeedToBeSetup
 {
     public const string cornerKey = "corner", clockwiseKey = "clockwish", moveDirectionKey = "direction", teleportKey = "index",
-        enterKey = "enter", exitKey = "exit";
+        enterKey = "enter", exitKey = "exit", FlowMarkName = "FlowMark";
 
     private const float SlideSeconds = .15f;
 
@@ -33,6 +33,7 @@ public sealed class ConveyorBelt : ISlotModifier, INeedToBeSetup
         moveDirection = (Side)info[moveDirectionKey].Int;
         clockwise = !info.HasParameter(clockwiseKey) || info[clockwiseKey].Bool;
         (enter, exit, teleport) = (info[enterKey].Bool, info[exitKey].Bool, info[teleportKey].Int);
+        Object.Find(FlowMarkName)?.LocalRotation = Maths.Euler(0, 0, (int)moveDirection * 45f);
         CreateConveyorBelt();
     }
 

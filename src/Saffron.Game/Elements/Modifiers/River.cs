@@ -5,7 +5,7 @@ namespace Saffron.Game.Elements.Modifiers;
 /// <summary>A stretch of river under the chips. A closed loop whose every cell carries a chip turns one cell a move, by boat.</summary>
 public sealed class River : ISlotModifier, INeedToBeSetup
 {
-    public const string Renderer = "RiverRenderer", FlowName = "Flow", moveDirectionKey = "direction";
+    public const string Renderer = "RiverRenderer", FlowName = "Flow", FlowMarkName = "FlowMark", moveDirectionKey = "direction";
 
     public Side moveDirection;
 
@@ -22,7 +22,8 @@ public sealed class River : ISlotModifier, INeedToBeSetup
     {
         CellPainting.Cover(this, Renderer);
         moveDirection = (Side)info[moveDirectionKey].Int;
-        Object.Find(FlowName)?.LocalRotation = Maths.Euler(0, 0, (int)moveDirection * 45f);
+        foreach (var name in (string[])[FlowName, FlowMarkName])
+            Object.Find(name)?.LocalRotation = Maths.Euler(0, 0, (int)moveDirection * 45f);
     }
 
     public void OnSetup(Slot slot) { }

@@ -25,7 +25,7 @@ public sealed class TerrainTemplates : IContentSource
             .Break("Terrain/Mow", Fx.Crumbs(Materials.Leaf), Fx.Crumbs(Materials.Chocolate))
             .Goals("terrain/lawn-2"),
         .. new Element<Rabbit>(nameof(Rabbit), Bunny).Break("Terrain/Rabbit", Fx.Sparkles(), Fx.Burst(Materials.Cream)).Goals<RabbitGoal>("terrain/rabbit"),
-        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Part(IconName, "terrain/boat", 1.04f).Shifted(0, -.02f), Current())
+        .. new Element<River>(nameof(River), river => Piece(river, river.boat = Boat(), Current(), FlowMark())
             .Voiced(("Splash", "Material/Splash"))),
         // A green-blue stream between sandy banks: unlike the still water's deep blue, and unlike any button.
         SlotRenderer.Template(River.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .08f,
@@ -63,7 +63,8 @@ public sealed class TerrainTemplates : IContentSource
 
     private static SceneObject Belt(ConveyorBelt belt)
     {
-        List<SceneObject> pieces = [Part(IconName, null)];
+        // The way it runs, in the lower left corner, which no chip covers.
+        List<SceneObject> pieces = [Part(IconName, null), Part(ConveyorBelt.FlowMarkName, "terrain/belt-mark", .36f).Shifted(-.35f, -.35f).Sorted(Cover)];
         foreach (var side in Utils.straightSides)
         {
             foreach (var clockwise in new[] { true, false })
@@ -81,6 +82,13 @@ public sealed class TerrainTemplates : IContentSource
         }
         return Piece(belt, [.. pieces]).Voiced(("Rection", "Terrain/Belt"));
     }
+
+    /// <summary>A boat under its chip, whose near side rises over the chip's foot so that a board of chips still shows its boats.</summary>
+    private static SceneObject Boat() => Part(IconName, "terrain/boat", 1.04f).Shifted(0, -.02f)
+        .With(Part("Front", "terrain/boat-front").Sorted(Cover with { order = -1 }));
+
+    /// <summary>The way the river flows, on the near side of whatever boat lies in the cell, so that it shows past the chip.</summary>
+    private static SceneObject FlowMark() => Part(River.FlowMarkName, "terrain/flow-mark", .32f).Shifted(0, -.39f).Sorted(Cover);
 
     /// <summary>The flow's marks lie under the boat, so that they never hide what it carries.</summary>
     private static SceneObject Current()
