@@ -84,6 +84,56 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void Every_truck_a_city_grows_stands_clear_of_each_scaffold_foot_price_and_padlock_there()
+    {
+        using var game = AtHome(cleared: 2, stars: 0);
+        game.Find("Scenery/Airship")!.SetActive(false);
+        var covered = new List<string>();
+        for (var index = 0; index < CityTable.Rows.Count; index++, LandmarkUtil.Main!.NextCity(), game.Run(2.5f))
+        {
+            var city = LandmarkUtil.Main!.Current!;
+            FoodTruckCore.Main!.foodtruck!.SetActive(false);
+            city.landmarkObjects.ForEach(landmark => landmark.Object.SetActive(false));
+            city.picture.Sprite = null;
+            var bare = Opacity(game, city);
+            var trucks = FoodTruckArt.Models.Append(city.data.foodtruck).Select(type =>
+            {
+                var model = Templates.Load(FoodTruckModels.Path(city.data.foodtruck, type))!.Copy(city.foodtruckPlaceHolder).SetActive(true).At(0, 0);
+                var drawn = Opaque(Opacity(game, city), bare);
+                model.SetActive(false).Destroy();
+                return (type, drawn);
+            }).ToList();
+
+            // The wrap has the restored landmark's own outline, so a truck clear of the scaffold is clear of the landmark as well.
+            foreach (var landmark in city.landmarkObjects)
+            {
+                landmark.Object.SetActive(true);
+                var scaffold = Opaque(Opacity(game, city), bare);
+                landmark.Object.SetActive(false);
+                covered.AddRange(trucks.Where(truck => truck.drawn.Zip(scaffold).Any(pixel => pixel is (true, true)))
+                    .Select(truck => $"{truck.type} over {landmark.landmarkName} of {city.data.name}"));
+            }
+
+            city.landmarkObjects.ForEach(landmark => landmark.Object.SetActive(true));
+        }
+
+        Assert.Empty(covered);
+
+        // How opaque all that is drawn over the city's picture is, from the screen drawn over black and over white.
+        static float[] Opacity(HeadlessGame game, CityObject city)
+        {
+            city.picture.Color = Color.Black;
+            using var black = SKBitmap.FromImage(game.Snapshot());
+            city.picture.Color = Color.White;
+            using var white = SKBitmap.FromImage(game.Snapshot());
+            return [.. black.Pixels.Zip(white.Pixels, (b, w) => 1 - Math.Max(w.Red - b.Red, Math.Max(w.Green - b.Green, w.Blue - b.Blue)) / 255f)];
+        }
+
+        // The finished truck's glow is half clear, and the city shows through it.
+        static bool[] Opaque(float[] with, float[] without) => [.. with.Zip(without, (a, b) => a - b >= 0.6f)];
+    }
+
+    [Fact]
     public void StarsRestoreTheFirstCityAndLeadToTheNextAcrossRestarts()
     {
         using var game = AtHome(cleared: 2, stars: 7);

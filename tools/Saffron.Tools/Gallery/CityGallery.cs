@@ -1,6 +1,7 @@
 using Saffron.Game;
 using Saffron.Game.Home;
 using Saffron.Game.Home.City;
+using Saffron.Game.Home.Truck;
 
 namespace Saffron.Tools.Gallery;
 
@@ -13,6 +14,15 @@ public sealed class CityGallery : IGallerySource
             for (var city = 0; city < index; city++)
                 LandmarkUtil.Main!.NextCity();
         }, wait: 3)),
+        // Every city under each truck the player can own there, for the truck's tallest parts against the scaffolds' feet; and the
+        // city at its end, every landmark restored behind the finished truck.
+        .. CityTable.Rows.SelectMany((row, index) => FoodTruckArt.Models.Skip(1).Append("Finished").Select((model, stage) => Shot(
+            $"cities/{model.ToLowerInvariant()}/{Path.GetFileName(CityTable.PictureOf(row.City))}", game => InCity(game, index, stage + 1), wait: 1))),
+        .. CityTable.Rows.Select((row, index) => Shot($"cities/restored/{Path.GetFileName(CityTable.PictureOf(row.City))}", game =>
+        {
+            InCity(game, index, FoodTruckArt.Models.Length);
+            AllRestored(game);
+        })),
         Shot("city/tutorial", _ => Routine.StartDetached(LandmarkUtil.Main!.CheckTutorial()), stars: 1),
         Shot("city/guide", _ => PopupManager.Instance!.ShowPopup(nameof(LandmarkTutorial2))),
         Shot("city/offer", game => game.Click("Brooklyn Bridge/Restore"), wait: 1.5f),
@@ -39,6 +49,16 @@ public sealed class CityGallery : IGallerySource
         Shot("city/booster-reward", _ =>
             BoosterRewardPopup.View().Copy(MainScene.Instance!.Object).Require<BoosterRewardPopup>().OnBoosterGiftRewarded([3]), wait: 0.6f),
     ];
+
+    /// <summary>The city at <paramref name="index"/> in the table, its truck grown by <paramref name="stages"/> stages.</summary>
+    private static void InCity(HeadlessGame game, int index, int stages)
+    {
+        for (var city = 0; city < index; city++)
+            LandmarkUtil.Main!.NextCity();
+        game.Run(3);
+        new FoodTruckSavedData { currentStage = stages }.Save();
+        game.Await(FoodTruckCore.Main!.OnCityLoaded());
+    }
 
     /// <summary>Every landmark of the city restored, as the popups that cheer it are only shown over such a city.</summary>
     private static void AllRestored(HeadlessGame game)
