@@ -57,6 +57,16 @@ public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
     {
         bubble.SetActive(false);
         Object.SetPresent(IsAvailable());
+        Player.onInventoryChanged.Add(LeaveOnceEarned);
+    }
+
+    protected override void OnDisable() => Player.onInventoryChanged.Remove(LeaveOnceEarned);
+
+    // The gift is written with the boosters it grants, so the button goes in the frame its promise is kept.
+    private void LeaveOnceEarned()
+    {
+        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift())
+            Object.SetPresent(false);
     }
 
     private IEnumerator ShowBubble()
