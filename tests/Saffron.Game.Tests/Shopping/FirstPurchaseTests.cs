@@ -74,4 +74,31 @@ public sealed class FirstPurchaseGiftBubbleTests
         game.Run(2);
         Assert.DoesNotContain("Free boosters with your first purchase!", game.Texts);
     }
+
+    [Fact]
+    public void The_button_leaves_the_home_page_once_the_gift_is_earned()
+    {
+        using var game = new ReturningPlayer(cleared: 5) { DaysSinceInstall = 1 }.Start().EnterHome();
+        game.SettleHome();
+        Assert.True(game.CanClick(nameof(FirstPurchaseGiftBubble)));
+        Assert.True(FirstPurchaseGiftReward.BeganIfAvailable());
+        game.Run(1);
+        game.Click("FirstPurchaseGiftReward/Claim");
+        game.Until(() => !FirstPurchaseGiftReward.Playing);
+        Assert.False(game.CanClick(nameof(FirstPurchaseGiftBubble)));
+    }
+
+    [Fact]
+    public void The_bubble_keeps_clear_of_the_rail_button_above_it()
+    {
+        using var game = new ReturningPlayer(cleared: 12) { DaysSinceInstall = 1 }.Start().EnterHome();
+        game.SettleHome();
+        var above = game.Find("CoinBonus")!;
+        Assert.True(above.IsActiveInScene);
+        game.Click(nameof(FirstPurchaseGiftBubble));
+        game.Run(.5f);
+
+        var bubble = game.Find(nameof(FirstPurchaseGiftBubble))!.GetInChildren<TooltipView>()!.Object.Children.First();
+        Assert.False(bubble.Rect.InWorld.Overlaps(above.Rect.InWorld), $"{bubble.Rect.InWorld} runs into {above.Rect.InWorld}");
+    }
 }

@@ -48,7 +48,7 @@ public sealed class OfferGallery : IGallerySource
             Saffron.Game.Shopping.Results.CollectionInAppPurchased.Began([("Coin", 300), ("Hammer", 2), ("Coin", 200), ("Daily_Coin", 5)]);
             game.Run(0.1f);
         }) with { Name = "offers/purchase-collection" },
-        HomeGallery.Page("offers/gift-bubble", cleared: 5, game =>
+        HomeGallery.Page("offers/gift-bubble", cleared: 12, game =>
         {
             Saffron.Game.App.Timing.StoredTime.Set(Saffron.Game.App.Timing.SessionRecoder.InstallTimeKey, TimeExtension.UTCNowUnixTimeSecond - 30 * 3600);
             var button = game.Find(nameof(FirstPurchaseGiftBubble))!;

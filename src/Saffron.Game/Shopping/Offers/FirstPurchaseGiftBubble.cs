@@ -34,9 +34,10 @@ public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
         return left != 0 && (TimeExtension.UTCNowUnixTimeSecond - left) / (double)TimeSpan.SecondsPerDay >= 2;
     }
 
+    // The bubble rises beside the rail, clear of the caption of the button above this one.
     public SceneObject Build(MainScene page) =>
         RailButton("gifts/gift-open", Accent.Gold, OnClicked, Phrase("offer/gift-button"))
-            .With(Tooltip(380, Body(Phrase("offer/gift-bubble"))).At(-250, -30).As(out bubble))
+            .With(Tooltip(380, Body(Phrase("offer/gift-bubble"))).At(-300, -30).As(out bubble))
             .Named(nameof(FirstPurchaseGiftBubble)).With(this);
 
     public void OnClicked()
@@ -56,6 +57,16 @@ public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
     {
         bubble.SetActive(false);
         Object.SetPresent(IsAvailable());
+        Player.onInventoryChanged.Add(LeaveOnceEarned);
+    }
+
+    protected override void OnDisable() => Player.onInventoryChanged.Remove(LeaveOnceEarned);
+
+    // The gift is written with the boosters it grants, so the button goes in the frame its promise is kept.
+    private void LeaveOnceEarned()
+    {
+        if (FirstPurchaseGiftReward.HasEarnedPurchaseGift())
+            Object.SetPresent(false);
     }
 
     private IEnumerator ShowBubble()
