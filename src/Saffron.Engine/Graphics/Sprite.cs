@@ -24,6 +24,8 @@ public sealed class Sprite
 
     private readonly Lazy<SpriteLayout> layout;
 
+    private SKRect? drawnBounds;
+
     internal Sprite(string name, Func<SpriteLayout> measure, Func<SKPicture?> record)
     {
         Name = name;
@@ -112,10 +114,47 @@ public sealed class Sprite
         return pixel.GetPixel(0, 0).Alpha / (float)byte.MaxValue;
     }
 
+    /// <summary>
+    /// The box that its drawing covers, in art units from the view box's upper left: it reaches past the view box where the drawing
+    /// overflows it, as far as the view box's own size on each side. Measured once on pixels, at half the art's scale; empty for a
+    /// picture that draws nothing. Too slow for every frame.
+    /// </summary>
+    public SKRect DrawnBounds => drawnBounds ??= MeasureDrawn();
+
     /// <summary>Frees the memory that drawing took. The sprite stays usable and is prepared again when next drawn.</summary>
     public void Release() => Rasters.Release();
 
     public override string ToString() => Name;
+
+    private SKRect MeasureDrawn()
+    {
+        const float PixelsPerArtUnit = 0.5f;
+        if (Rasters.Picture is not { CullRect: { IsEmpty: false } box } picture)
+            return SKRect.Empty;
+        // The picture drawn in the middle of a space three times its view box, so that what overflows it is caught too.
+        var (width, height) = ((int)MathF.Ceiling(3 * box.Width * PixelsPerArtUnit), (int)MathF.Ceiling(3 * box.Height * PixelsPerArtUnit));
+        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            canvas.Scale(PixelsPerArtUnit);
+            canvas.Translate(box.Width - box.Left, box.Height - box.Top);
+            canvas.DrawPicture(picture);
+        }
+
+        var alpha = pixels.GetPixelSpan();
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = alpha.Slice(y * pixels.RowBytes, width);
+            if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
+                (left, right, top, bottom) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0)), Math.Min(top, y), y);
+        }
+
+        float Art(int pixel, float margin) => pixel / PixelsPerArtUnit - margin;
+        return right < 0 ? SKRect.Empty
+            : new SKRect(Art(left, box.Width), Art(top, box.Height), Art(right + 1, box.Width), Art(bottom + 1, box.Height));
+    }
 
     private static string PathOf(string name) => $"{Folder}/{name}{Extension}";
 

@@ -33,6 +33,19 @@ public sealed class SpriteTests : IDisposable
         Assert.Empty(MissingAssets.All);
     }
 
+    // In art units from the view box's upper left; 2 units is the measure's grain at half the art's scale.
+    [Theory]
+    [InlineData("<rect x='10' y='20' width='30' height='40'/>", 10, 20, 40, 60)]
+    [InlineData("<rect x='-30' y='-10' width='60' height='20'/><circle cx='90' cy='95' r='15'/>", -30, -10, 105, 110)]
+    [InlineData("<rect x='10' y='10' width='20' height='20' opacity='0'/>", 0, 0, 0, 0)]
+    public void What_a_picture_draws_is_measured_past_its_view_box(string shapes, float left, float top, float right, float bottom)
+    {
+        var sprite = Sprite.FromSvg($"test/drawn {shapes}",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" overflow="visible">{shapes}</svg>""");
+        var drawn = sprite.DrawnBounds;
+        Assert.Equal([left, top, right, bottom], [drawn.Left, drawn.Top, drawn.Right, drawn.Bottom], (a, b) => Math.Abs(a - b) <= 2);
+    }
+
     [Fact]
     public void A_bitmap_draws_and_bytes_that_are_no_picture_are_refused()
     {

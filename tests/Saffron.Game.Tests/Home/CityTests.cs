@@ -261,6 +261,33 @@ public sealed class CityTests
         Assert.InRange(Vector2.Distance(game.PointOf("Spotlight"), HitTest.CameraOf(first.Object)!.WorldToScreen(first.Position)), 0, 2);
     }
 
+    // Lifted with the bottom bar, the corner trees' tops would hide behind its buttons and their trunks show as stubs below them.
+    [Fact]
+    public void The_trees_in_the_city_corners_stand_whole_without_a_banner_and_are_left_out_above_one()
+    {
+        foreach (var (city, _) in CityTable.Rows)
+        {
+            // Both trees, at the picture's foot below the street, and nothing else of the city.
+            var trees = CityTemplates.Corners(city).DrawnBounds;
+            Assert.True(trees.Top > 1506 && trees.Left < 60 && trees.Right > CityTemplates.PictureSize.X - 60, $"{city}: {trees}");
+        }
+
+        using var game = AtHome(cleared: 110, stars: 300);
+        game.Until(() => game.Find("SampleBanner") is not null);
+        game.Step(3);
+        bool TreesShown() => LandmarkUtil.Main!.Current!.corners.Object.IsActiveInScene;
+        Assert.False(TreesShown());
+        LandmarkUtil.Main!.NextCity();
+        game.Run(2.5f);
+        Assert.False(TreesShown());
+
+        game.Click("RemoveAdsButton");
+        game.Click("Buy");
+        game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
+        game.Step(2);
+        Assert.True(TreesShown());
+    }
+
     [Fact]
     public void A_city_shrunk_above_a_banner_carries_on_in_its_scenery_turned_over_at_each_edge_without_a_step()
     {

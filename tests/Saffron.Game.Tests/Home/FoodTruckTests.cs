@@ -95,6 +95,28 @@ public sealed class FoodTruckTests
         Assert.Empty(cut);
     }
 
+    // The deluxe truck's menu board and roof board, and the cart's topper, once stood past the home page's slab.
+    [Fact]
+    public void EveryModelOfEveryTruckStaysOnTheHomePagesSlab()
+    {
+        var (slab, middle) = FoodTruckButton.Slab;
+        var spilt = new List<string>();
+        foreach (var (_, truck) in CityTable.Rows)
+            foreach (var model in FoodTruckArt.Models.Append(truck))
+            {
+                var sprite = FoodTruckArt.Model(truck, model);
+                var (size, at) = FoodTruckButton.IconPlace(sprite);
+                var (drawn, scale) = (sprite.DrawnBounds, size.X / sprite.Size.X);
+                // The drawing's box on the button, with y up, against the slab's.
+                var (left, top) = (at.X - size.X / 2 + drawn.Left * scale, at.Y + size.Y / 2 - drawn.Top * scale);
+                var (right, bottom) = (left + drawn.Width * scale, top - drawn.Height * scale);
+                if (left < middle.X - slab.X / 2 || right > middle.X + slab.X / 2 || bottom < middle.Y - slab.Y / 2 || top > middle.Y + slab.Y / 2)
+                    spilt.Add($"{truck} {model}");
+            }
+
+        Assert.Empty(spilt);
+    }
+
     // What a player who buys nothing has for a city's truck: the coins of a new player or the rewards of the city before and of
     // its truck, the reward for the city's last landmark, and the least that a win pays for each star the landmarks cost.
     [Fact]

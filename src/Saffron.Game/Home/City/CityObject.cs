@@ -17,7 +17,7 @@ public sealed class CityObject : Component
 
     public CityData data = new();
     public List<LandmarkObject> landmarkObjects = [];
-    public Image picture = null!;
+    public Image picture = null!, corners = null!;
     public SceneObject map = null!, foodtruckPlaceHolder = null!;
     public ParticleEmitter cloudDisapperEffect = null!, twinkleEffect = null!, unlockEffect = null!;
 

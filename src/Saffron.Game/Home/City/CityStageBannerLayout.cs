@@ -7,7 +7,7 @@ namespace Saffron.Game.Home.City;
 /// foot is not already hidden below the screen's edge, and shrinks
 /// about the truck's foot as little as keeps its highest scaffold, with the button and padlock on it, below the top bar and the mission strip
 /// that hangs from it. Around it, the city's streets and houses are drawn again at the same size, turned over at each edge, so that the
-/// sides that shrinking leaves bare carry them on, with no step where the two meet.
+/// sides that shrinking leaves bare carry them on, with no step where the two meet. The trees in the city's lower corners are left out.
 /// </summary>
 public sealed class CityStageBannerLayout(SceneObject underlay) : AdaptiveBannerLayout
 {
@@ -61,6 +61,9 @@ public sealed class CityStageBannerLayout(SceneObject underlay) : AdaptiveBanner
         Object.Rect.AnchoredPosition = new(0, rise);
         Object.LocalScale = new(scale);
         underlay.SetActive(scale < 1);
+        // Lifted with the bottom bar, the corner trees would show only as trunks between its buttons and the counter.
+        if (City is { } city && city.Exists())
+            city.corners.Object.SetActive(Offset <= 0);
         foreach (var (mirror, side) in underlay.Children.Zip(Sides))
         {
             // Turned over about the edge it shares with the city, each copy meets the city's picture in the same line of pixels.

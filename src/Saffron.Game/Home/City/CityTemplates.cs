@@ -13,6 +13,9 @@ public sealed class CityTemplates : ITemplateSource
 
     private const string Wrapped = "/wrap";
 
+    /// <summary>Marks the group of the trees in the picture's lower corners.</summary>
+    private const string CornersMark = "data-corners";
+
     // Each is made once, so that a template built again draws the same raster, and the loading screens can prepare it by name.
     [ProcessWide] private static readonly Dictionary<(string City, string Landmark, string Suffix), Sprite> landmarkPictures = [];
 
@@ -37,14 +40,24 @@ public sealed class CityTemplates : ITemplateSource
         return Alone(city, root, found, "", () => [.. root.Elements().Where(IsDefs), found]);
     }
 
-    /// <summary>The city's picture without its landmarks: the streets and houses around them, to carry the city on past its edges.</summary>
-    public static Sprite Scenery(string city)
+    /// <summary>The city's picture without its landmarks or corner trees: the streets and houses around them, to carry the city on past its edges.</summary>
+    public static Sprite Scenery(string city) => Part(city, "/scenery", root => [.. LandmarksOf(root), .. CornersOf(root)]);
+
+    /// <summary>The city's picture without the trees in its lower corners, which are drawn apart so that they can be left out.</summary>
+    public static Sprite Ground(string city) => Part(city, "/ground", CornersOf);
+
+    /// <summary>The trees in the city's lower corners alone, on a picture of the city's size.</summary>
+    public static Sprite Corners(string city) =>
+        Part(city, "/corners", root => root.Elements().Where(element => !IsDefs(element) && element.Attribute(CornersMark) is null));
+
+    // The city's picture less what is chosen, made once and found again by its name while it is in use.
+    private static Sprite Part(string city, string suffix, Func<XElement, IEnumerable<XElement>> leftOut)
     {
-        var name = CityTable.PictureOf(city) + "/scenery";
+        var name = CityTable.PictureOf(city) + suffix;
         if (Sprite.Find(name) is { } made)
             return made;
         var root = XElement.Parse(ContentFiles.ReadText($"art/{CityTable.PictureOf(city)}.svg")!);
-        LandmarksOf(root).ToList().Remove();
+        leftOut(root).ToList().Remove();
         return Sprite.FromSvg(name, root.ToString());
     }
 
@@ -66,6 +79,9 @@ public sealed class CityTemplates : ITemplateSource
         var name = $"{CityTable.PictureOf(city)}/{landmark.Attribute("id")?.Value ?? key.Item2}{suffix}";
         return landmarkPictures[key] = Sprite.FromSvg(name, alone.ToString());
     }
+
+    private static IEnumerable<XElement> CornersOf(XElement picture) =>
+        picture.Elements().Where(group => group.Attribute(CornersMark) is not null);
 
     private static bool IsDefs(XElement element) => element.Name.LocalName == "defs";
 
@@ -105,6 +121,9 @@ public sealed class CityTemplates : ITemplateSource
             CityEffects.Cloud().As(out city.cloudDisapperEffect),
             CityEffects.Twinkle().As(out city.twinkleEffect),
             StarBurst().As(out city.unlockEffect));
-        return Overlay("City", Backdrop(picture).As(out city.picture), map.At(0, 0).As(out city.map));
+        return Overlay("City",
+            Backdrop(Ground(name)).As(out city.picture),
+            Overlay("Corners").With(new Image { Sprite = Corners(name), Mode = ImageMode.Cover }).As(out city.corners),
+            map.At(0, 0).As(out city.map));
     }
 }

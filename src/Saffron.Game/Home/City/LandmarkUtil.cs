@@ -57,6 +57,7 @@ public sealed partial class LandmarkUtil : Component
             airship.SetParent(stage, keepWorldPlacement: false);
             old.Object.SetActive(false).Destroy();
             old.picture.Sprite?.Release();
+            old.corners.Sprite?.Release();
         }
 
         Load(name);
