@@ -165,6 +165,8 @@ public sealed class LoseFlowTests : IDisposable
     {
         game.RunOutOfMoves().Click("LevelFailStep1/Close");
         game.Run(1);
+        // The loss card waits until the offer has closed.
+        Assert.Null(game.Find("TryAgain"));
         var before = Player.Instance.Coin;
         game.Click("DontGiveUp/Buy");
         game.Click(answer);
