@@ -11,13 +11,18 @@ public sealed class SampleAdCard(AdFormat format, Action<bool> done) : OutsideSc
     Label status = null!;
     Button proceed = null!;
 
-    public void Open() => Open(
-        Dialog(Phrase("stand-ins/ad/title"), Dismiss, Accent.Purple,
+    public void Open()
+    {
+        var card = Dialog(Phrase("stand-ins/ad/title"), Dismiss, Accent.Purple,
             Picture("stand-ins/poster", ContentWidth, ContentWidth * 0.75f),
             Heading(Phrase("stand-ins/ad/slogan"), TextSize.Medium),
             Note(Phrase("stand-ins/ad/note")),
             Bar(Accent.Purple, height: 76).As(out progress).As(out status).SetActive(format == AdFormat.Rewarded),
-            PrimaryButton(Phrase("common/continue"), Dismiss).As(out proceed)));
+            PrimaryButton(Phrase("common/continue"), Dismiss).As(out proceed));
+        // An ad takes the whole screen, so no title or close button of the popup that asked for it shows round the card.
+        card.Find("Dim")!.Require<Image>().Color = Palette.Night;
+        Open(card);
+    }
 
     protected override void OnWake()
     {
