@@ -23,8 +23,9 @@ public static partial class Widgets
             .Named("RewardTile").On(Slabs.Matte(accent ?? Accent.Cream));
 
     /// <summary>An icon with a number beside it.</summary>
-    public static SceneObject Amount(Sprite icon, string text = "", TextSize size = TextSize.Big) =>
-        Row(Picture(icon, (float)size * 1.7f), Outlined(text, size)).Named("Amount").Gap(14);
+    /// <param name="onCard">Card ink without an outline, for a number that stands on a card rather than on a slab or the dim.</param>
+    public static SceneObject Amount(Sprite icon, string text = "", TextSize size = TextSize.Big, bool onCard = false) =>
+        Row(Picture(icon, (float)size * 1.7f), onCard ? Caption(text, size) : Outlined(text, size)).Named("Amount").Gap(14);
 
     /// <summary>Carries a <see cref="ProgressBar"/>, and a label over its middle. It stretches.</summary>
     public static SceneObject Bar(Accent? accent = null, float value = 0, string text = "", float height = 64)

@@ -36,7 +36,7 @@ public sealed class CollectEventObject_PiggyBank : CollectEventObject
 
     protected override SceneObject Layout()
     {
-        var plaque = Plaque(Accent.Pink, "piggy/piggy-bank", Amount(Art.Coin, size: TextSize.Medium).As(out coinCounter));
+        var plaque = Plaque(Accent.Pink, "piggy/piggy-bank", Amount(Art.Coin, size: TextSize.Medium, onCard: true).As(out coinCounter));
         coinCounter.Object.Add(new NumberAnimation()).onValueChanged.Add(OnCoinValueChanged);
         return Overlay("Bank", plaque.With(
             StarBurst().At(0, 50).As(out reachEffect),
