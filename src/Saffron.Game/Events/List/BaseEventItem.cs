@@ -41,7 +41,7 @@ public abstract class BaseEventItem : Component, IOrdered
         row = Tappable(ListRow(Accent,
             Picture(Emblem, 132),
             Column(Outlined(Phrase($"events/{eventName}"), TextSize.Large, on: Accent).Left(), countdown).Gap(8).Grow(),
-            Column(Picture(Icons.Lock, 80).Named("Padlock").As(out padlock), Plate("", Accent.Navy, 190).As(out lockNote).Hidden()).Gap(2)
+            Column(Picture(Icons.Lock, 80).Named("Padlock").As(out padlock), Plate("", Accent.Navy, 224).As(out lockNote).Hidden()).Gap(2)
                 .Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick);
         return row.Named(GetType().Name).With(this);
     }
