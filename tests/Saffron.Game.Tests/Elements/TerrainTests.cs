@@ -82,6 +82,20 @@ public sealed class TerrainTests
         Assert.Same(level[0, 0], chained!.slot);
     }
 
+    // A straight belt and a fitting corner show their piece and way mark; a way or corner that no track has shows nothing.
+    [Theory]
+    [InlineData("direction=0", true)]
+    [InlineData("corner=3 direction=0", true)]
+    [InlineData("direction=1", false)]
+    [InlineData("corner=3 direction=4", false)]
+    public void A_belt_shows_its_way_mark_only_with_its_piece(string keys, bool shown)
+    {
+        using var level = new TestLevel($"{Still}a = ConveyorBelt {keys}\nmap R\nmap a");
+        var belt = level.All<ConveyorBelt>().Single();
+        Assert.Equal(shown, belt.GetTemplate()?.IsActiveInScene ?? false);
+        Assert.Equal(shown, belt.Object.Find(ConveyorBelt.FlowMarkName)!.IsActiveInScene);
+    }
+
     [Fact]
     public void An_exit_belt_hands_its_load_to_the_entrance_of_the_same_index()
     {

@@ -42,7 +42,10 @@ public sealed class ConveyorBelt : ISlotModifier, INeedToBeSetup
     /// <summary>Shows the one of its pieces that suits its place in the track.</summary>
     public void CreateConveyorBelt()
     {
-        if (GetTemplate() is not { } piece)
+        // A belt that no track piece suits shows nothing, its way mark neither.
+        var piece = GetTemplate();
+        Object.Find(FlowMarkName)?.SetActive(piece is not null);
+        if (piece is null)
             return;
         piece.SetActive(true);
         piece.LocalScale = beltScale;
