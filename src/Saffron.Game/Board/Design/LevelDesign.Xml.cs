@@ -11,15 +11,18 @@ public sealed partial class LevelDesign
     private string? raw;
 
     /// <summary>
-    /// The kinds of rule and goal the file names, each with what a fault would say of it when no template of that kind is known.
-    /// A design read before the game scene has no templates, and its kinds are looked up by name afterwards.
+    /// The kinds of rule and goal the file names, each with where. A design read before the game scene has no templates, and
+    /// its kinds are looked up by name afterwards.
     /// </summary>
     public IReadOnlyList<NamedKind> namedKinds { get; private set; } = [];
 
     /// <param name="Name">As the file writes it.</param>
     /// <param name="IsGoal">A goal's kind, or else the rule's.</param>
-    /// <param name="Fault">Where it is named and why it cannot be built, without the file's name.</param>
-    public readonly record struct NamedKind(string Name, bool IsGoal, string Fault);
+    public readonly record struct NamedKind(string Name, bool IsGoal, ElementPlace Place)
+    {
+        /// <summary>What a fault says of it when no template is of that kind, without the file's name.</summary>
+        public string Fault => Place.Says($"has {(IsGoal ? "a goal" : "a rule")} of no kind the game knows, \"{Name}\"");
+    }
 
     /// <summary>Reads just the number and star scores from the root tag, and keeps the text for <see cref="Load"/>.</summary>
     public static LevelDesign Preload(string text, string source = "level")
@@ -66,11 +69,7 @@ public sealed partial class LevelDesign
         return design;
     }
 
-    private static NamedKind Named(XElement xml, bool isGoal)
-    {
-        var name = xml.Text("type");
-        return new(name, isGoal, xml.Fault($"has {(isGoal ? "a goal" : "a rule")} of no kind the game knows, \"{name}\"").Message);
-    }
+    private static NamedKind Named(XElement xml, bool isGoal) => new(xml.Text("type"), isGoal, LevelXml.Place(xml));
 
     /// <summary>The whole design, read at once.</summary>
     /// <exception cref="LevelFormatException">The text is no level the game can build.</exception>

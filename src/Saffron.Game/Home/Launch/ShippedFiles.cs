@@ -27,8 +27,11 @@ public static class ShippedFiles
 
     private static Task<Findings>? reading;
 
-    /// <summary>What the worker found: the faults, the weights that cannot draw and the levels whose kinds are still to be known.</summary>
-    private sealed record Findings(List<string> Faults, List<FontWeight> DamagedFonts, List<LevelDesign> Levels)
+    /// <summary>
+    /// What the worker found: the faults, the weights that cannot draw, and the kinds that each level names, which are still to be
+    /// looked up (only those are kept of a level read, so that the designs are garbage at once).
+    /// </summary>
+    private sealed record Findings(List<string> Faults, List<FontWeight> DamagedFonts, List<(string Source, IReadOnlyList<LevelDesign.NamedKind> Kinds)> Levels)
     {
         public TimeSpan Took { get; set; }
     }
@@ -104,7 +107,7 @@ public static class ShippedFiles
         foreach (var (key, number) in levels)
         {
             if (LevelManager.Read(key, number, out var fault) is { } design)
-                findings.Levels.Add(design);
+                findings.Levels.Add((design.source, design.namedKinds));
             else
                 findings.Faults.Add(fault!);
         }
@@ -144,13 +147,13 @@ public static class ShippedFiles
     }
 
     /// <summary>The kinds of rule and goal that the levels read before the game scene name and that no template is of.</summary>
-    private static IEnumerable<string> UnknownKinds(List<LevelDesign> levels)
+    private static IEnumerable<string> UnknownKinds(List<(string Source, IReadOnlyList<LevelDesign.NamedKind> Kinds)> levels)
     {
         Dictionary<string, bool> rules = [], goals = [];
-        foreach (var level in levels)
+        foreach (var (source, kinds) in levels)
         {
-            foreach (var kind in level.namedKinds.Where(kind => !(kind.IsGoal ? Knows<ILevelGoal>(goals, kind.Name) : Knows<LevelRule>(rules, kind.Name))))
-                yield return $"content/{level.source}: {kind.Fault}";
+            foreach (var kind in kinds.Where(kind => !(kind.IsGoal ? Knows<ILevelGoal>(goals, kind.Name) : Knows<LevelRule>(rules, kind.Name))))
+                yield return $"content/{source}: {kind.Fault}";
         }
     }
 
