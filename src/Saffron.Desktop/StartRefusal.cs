@@ -31,7 +31,7 @@ public static unsafe class StartRefusal
     {
         FolderInUseException => $"{error.Message} Close the other game first, or start this one with --data and a folder of its own.",
         { InnerException: null } => error.Message,
-        _ when LinkToNothingIn(folder) is { } link =>
+        _ when LinkToNothingIn(folder, error.Message) is { } link =>
             $"{error.Message} {link} is a link that leads to no file it can open, such as one to itself. Delete the link, or start "
             + "the game with --data and another folder. Nothing else in the folder has been changed.",
         _ => $"{error.Message} Let this user read and write the data folder, or start the game with --data and another folder. "
@@ -62,12 +62,13 @@ public static unsafe class StartRefusal
         return null;
     }
 
-    /// <summary>An entry of the folder that is a link the system cannot follow to a file or folder.</summary>
-    static string? LinkToNothingIn(string folder)
+    /// <summary>An entry of the folder that the refusal names and that is a link the system cannot follow to a file or folder.</summary>
+    static string? LinkToNothingIn(string folder, string refusal)
     {
         try
         {
-            return new DirectoryInfo(folder).EnumerateFileSystemInfos().FirstOrDefault(entry => entry.LinkTarget is not null && !Leads(entry))?.FullName;
+            return new DirectoryInfo(folder).EnumerateFileSystemInfos()
+                .FirstOrDefault(entry => refusal.Contains(entry.FullName, StringComparison.Ordinal) && entry.LinkTarget is not null && !Leads(entry))?.FullName;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
