@@ -35,8 +35,8 @@ public sealed class TerrainTemplates : IContentSource
         .. new Element<Water>(nameof(Water), water => Piece(water, Part(IconName, null)).Voiced(("Drop", "Terrain/Sink")))
             .Effect("Wave", [Fx.Splash(Materials.Glass), Fx.Ring(Materials.Glass)], (water, wave) => water.waveEffect = wave),
         SlotRenderer.Template(Water.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .16f,
-            new ShapeLayer(Color.Hex(0x0b2a4a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x1c6fa8)) { BottomColor = Color.Hex(0x0f3f72) },
-            new ShapeLayer(Color.Hex(0x6fd0ff, .35f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
+            new ShapeLayer(Color.Hex(0x0b2a4a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x3aa8f0)) { BottomColor = Color.Hex(0x1a66b4) },
+            new ShapeLayer(Color.Hex(0x8fe0ff, .45f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
             new ShapeLayer(Color.White) { Pattern = "terrain/ripples", PatternSize = new(Project.CellSize) }),
         .. new Element<Barrier>(nameof(Barrier), Fences).Hit("Material/WoodBreak", Fx.Shards(Materials.Wood), Fx.Crumbs(Materials.Wood)),
         ContentTemplate.Of<BarrierExtension>(nameof(BarrierExtension), _ => new()),
