@@ -58,7 +58,9 @@ public sealed class TerrainTemplates : IContentSource
             .DownTo(1, Fx.Crumbs(Materials.Cream))
             .Break("Material/Served", Fx.Crumbs(Materials.Dough), Fx.Burst(Materials.Gold)).Goals("terrain/sandwich-4"),
         .. new Element<ExtendableModifier>(nameof(ExtendableModifier), Arrows).Break("Terrain/Grow", Fx.Sparkles(Materials.Leaf)),
-        .. new Element<Teleport>(nameof(Teleport), Portal).Hit("Terrain/Warp", Fx.Sparkles(Materials.Berry), Fx.Ring(Materials.Glass)),
+        // A warp's ring and sparks stay within the portal's own cell.
+        .. new Element<Teleport>(nameof(Teleport), Portal)
+            .Hit("Terrain/Warp", Fx.Sparkles(Materials.Berry) with { Speed = (.4f, 1.2f) }, Fx.Ring(Materials.Glass).Times(.7f)),
     ];
 
     private static SceneObject Belt(ConveyorBelt belt)
