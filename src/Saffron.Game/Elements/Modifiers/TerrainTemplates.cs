@@ -65,8 +65,8 @@ public sealed class TerrainTemplates : IContentSource
 
     private static SceneObject Belt(ConveyorBelt belt)
     {
-        // The way it runs, in the lower left corner, which no chip covers.
-        List<SceneObject> pieces = [Part(IconName, null), Part(ConveyorBelt.FlowMarkName, "terrain/belt-mark", .36f).Shifted(-.35f, -.35f).Sorted(Cover)];
+        // The way it runs, in the lower left corner, which no chip covers, and within the cell.
+        List<SceneObject> pieces = [Part(IconName, null), Part(ConveyorBelt.FlowMarkName, "terrain/belt-mark", .3f).Shifted(-.3f, -.3f).Sorted(Cover)];
         foreach (var side in Utils.straightSides)
         {
             foreach (var clockwise in new[] { true, false })
