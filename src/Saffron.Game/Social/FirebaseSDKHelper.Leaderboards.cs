@@ -36,7 +36,10 @@ public sealed partial class FirebaseSDKHelper
 
     private static DataRef Users => GetDatabaseReferenceWithPath("users");
 
-    public void LoadLeaderboards()
+    public void LoadLeaderboards() => ReadLeaderboards();
+
+    /// <summary>Reads the three rankings afresh, as each opening of the rankings does: other players play on meanwhile.</summary>
+    public static void ReadLeaderboards()
     {
         leaderboardLoad++;
         AsyncGetLeaderboardDataWithFriends();
@@ -191,6 +194,9 @@ public sealed partial class FirebaseSDKHelper
                 (profile.level, me.score) = (best, best);
             else
                 (profile.trophy, me.trophy) = (best, best);
+            // The player's own row, which every list holds, takes its place by its new figures.
+            foreach (var rows in new[] { FriendsLeaderboardDatas, WorldLeaderboardDatas, RegionLeaderboardDatas })
+                rows.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
             if (best != value)
                 return;
             var entry = new Dictionary<string, object?> { [key] = best };

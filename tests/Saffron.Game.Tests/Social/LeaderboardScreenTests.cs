@@ -81,6 +81,35 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void The_rankings_are_read_again_each_time_they_open_and_the_player_stands_by_their_level()
+    {
+        static object? Player(string name, int level) => new Dictionary<string, object?>
+        {
+            ["name"] = name,
+            ["id"] = name.ToLowerInvariant(),
+            ["avatar"] = "",
+            ["level"] = level,
+            ["trophy"] = 0,
+            ["location"] = CloudPlayers.HomeLocation,
+        };
+        game.AddRecords("users", new Dictionary<string, object?> { ["bo"] = Player("Bo", 13) });
+        game.SignIn("Maya");
+        Open("Players");
+        Assert.Equal([("Bo", 13), ("Maya", 12)], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => (row.name, row.score)));
+        game.Back();
+        game.Run(1);
+
+        // The player wins two levels here while Bo plays on and Cy starts, each in their own game.
+        game.Await(FirebaseSDKHelper.UpdateLeaderboardScore("level", 14));
+        game.Await(Node("users/bo/level").Set(20));
+        game.AddRecords("users", new Dictionary<string, object?> { ["cy"] = Player("Cy", 13) });
+        Assert.Equal("Maya", FirebaseSDKHelper.WorldLeaderboardDatas[0].name);
+        Open("Players");
+        Assert.Equal([("Bo", 20), ("Maya", 14), ("Cy", 13)], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => (row.name, row.score)));
+        Assert.Contains("20", game.Texts);
+    }
+
+    [Fact]
     public void The_profile_shows_the_world_place_and_the_team_once_signed_in()
     {
         game.Click("ProfileButton");
