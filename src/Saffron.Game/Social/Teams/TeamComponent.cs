@@ -373,6 +373,8 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         if (!FirebaseSDKHelper.CheckAuthAndDatabaseStatus() || Profile is not { CurrentTeam: { } team } profile)
             return;
         string userId = profile.id;
+        if (team.TryGetHelpRequest(userId, out var help))
+            Screens.ChatRequestButton.KeepWait(userId, help.GetExpireTime());
         profile.LeaveTeam();
         OnTeamLeaved.Invoke();
         await RemoveMember(team.id, userId);
