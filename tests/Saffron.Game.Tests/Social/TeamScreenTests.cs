@@ -164,10 +164,11 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     {
         Stored("high", "Top Chefs", requiredLevel: 99);
         var page = OpenPage("high");
-        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Until(() => page.Team is not null && game.CanClick("Locked"));
+        Assert.False(game.CanClick("Join"));
         Assert.Contains("Top Chefs", game.Texts);
         Assert.Contains("1 / 50", game.Texts);
-        game.Click("Join");
+        game.Click("Locked");
         game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
         Assert.False(Read($"teams/high/members/{Me.id}").Exists);
         Close(page);
@@ -191,9 +192,51 @@ public sealed class TeamScreenTests : OnlinePlayerTests
 
         Stored("open", "Open Door", members: 50);
         page = OpenPage("open");
-        game.Until(() => page.Team?.id == "open" && game.CanClick("Join"));
-        game.Click("Join");
+        game.Until(() => page.Team?.id == "open" && game.CanClick("Locked"));
+        Assert.Contains(Phrases.Get("team/full_short"), game.Texts);
+        game.Click("Locked");
         game.Until(() => game.Texts.Contains(Phrases.Get("team/full")));
+    }
+
+    [Fact]
+    public void A_team_above_the_player_s_level_offers_no_join_and_a_move_to_it_keeps_the_player_s_team()
+    {
+        Stored("old", "Old Crew");
+        Stored("high", "Top Chefs", requiredLevel: 99);
+        var page = OpenPage("old");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => Me.CurrentTeam?.id == "old");
+
+        page = OpenPage("high");
+        game.Until(() => page.Team?.id == "high" && game.CanClick("Locked"));
+        Assert.False(game.CanClick("Join"));
+        Assert.Contains(Phrases.Format("team/needs_level", 99), game.Texts);
+        game.Click("Locked");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        Close(page);
+
+        // Asked to move all the same, the change checks before it leaves, and says why it did not.
+        var change = (ChangeTeamPopup)PopupManager.Instance!.ShowPopup("ChangeTeamPopup")!;
+        change.Init(Me.CurrentTeam!, TeamComponent.ParseTeamData(Read("teams/high"))!);
+        game.Click("Yes");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        game.Run(1);
+        Assert.Equal("old", Me.CurrentTeam?.id);
+        Assert.True(Read($"teams/old/members/{Me.id}").Exists);
+        Assert.False(Read($"teams/high/members/{Me.id}").Exists);
+    }
+
+    [Fact]
+    public void A_name_another_team_has_is_refused_and_said_so()
+    {
+        Stored("a", "Spice Crew");
+        long coins = CreateTeam("Spice Crew");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/name_taken")));
+        game.Run(1);
+        Assert.Null(Me.CurrentTeam);
+        Assert.Equal(["a"], Read("teams").Children.Select(team => team.Key));
+        Assert.Equal(coins, Player.Instance.Coin);
     }
 
     [Fact]

@@ -184,6 +184,10 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         return true;
     }
 
+    /// <summary>Whether a team already goes by the name, letter for letter, as the search tells names apart.</summary>
+    public async Task<bool> IsTeamNameTaken(string name) =>
+        (await Teams.OrderByChild("settings/name").EqualTo(name).LimitToFirst(1).Get()).HasChildren;
+
     /// <summary>Whether the player may join the team or ask to: <see cref="Available"/>, or why not.</summary>
     /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
     public async Task<int> IsAvailableJoinTeam(TeamData teamData, FirebaseUserProfile userProfile, CancellationToken token)
@@ -193,8 +197,20 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         return code;
     }
 
+    /// <summary>
+    /// Whether the player may move to the team from the one they are in: the join check, asked before they leave, with their
+    /// own team left out of it.
+    /// </summary>
+    /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
+    public async Task<int> IsAvailableChangeTeam(TeamData teamData, FirebaseUserProfile userProfile, CancellationToken token)
+    {
+        int code = await JoinCheck(teamData.id, teamData.settings.requiredLevel, userProfile.id, userProfile.level, checkRequests: true, moving: true);
+        token.ThrowIfCancellationRequested();
+        return code;
+    }
+
     // The level given is the player's own; a leader approving reads the requester's from the database.
-    private async Task<int> JoinCheck(string teamId, int requiredLevel, string userId, int level, bool checkRequests)
+    private async Task<int> JoinCheck(string teamId, int requiredLevel, string userId, int level, bool checkRequests, bool moving = false)
     {
         if (level < requiredLevel)
             return LevelTooLow;
@@ -207,7 +223,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             // Another player's team always refuses them. The player's own is checked against the profile: one who is
             // changing teams has already left, so only a team they still hold refuses them.
             bool self = userId == Profile?.id;
-            if (!self || Profile!.IsJoinedTeam() && Profile.CurrentTeam?.id != teamId)
+            if (!self || !moving && Profile!.IsJoinedTeam() && Profile.CurrentTeam?.id != teamId)
                 return AlreadyInTeam;
         }
         if (checkRequests && await RequestsOf(userId).Get().OrNull() is { } requests)

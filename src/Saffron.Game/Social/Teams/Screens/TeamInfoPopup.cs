@@ -34,12 +34,14 @@ public sealed class TeamInfoPopup : Popup
     private Image _logoImage = null!;
     private Label _nameText = null!, _descriptionText = null!, _memberCounterText = null!, _teamScoreText = null!,
         _requiredLevelText = null!, _activityText = null!, _joinTypeText = null!;
-    private SceneObject _joinBtn = null!, _pendingBtn = null!, _leaveBtn = null!;
+    private SceneObject _joinBtn = null!, _pendingBtn = null!, _leaveBtn = null!, _lockedBtn = null!;
     private RecyclingList _list = null!;
     [NotCopied] private TeamData? _teamData;
     [NotCopied] private CancellationTokenSource _cts = new();
     [NotCopied] private List<LeaderboardScoreData> _scoreDatas = [];
     [NotCopied] private bool busy, requestOpen;
+    // The join check's refusal that stands in for the join button: a level too low or a full team; otherwise available.
+    [NotCopied] private int refusal = TeamComponent.Available;
 
     // Each load of the page counts, so that an answer about an earlier team is dropped.
     [NotCopied] private int loadNumber;
@@ -59,6 +61,7 @@ public sealed class TeamInfoPopup : Popup
             Box(0, 130,
                 PrimaryButton(Phrase("team/join"), OnJoinClicked).As(out _joinBtn),
                 TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).As(out _pendingBtn).Hidden(),
+                TeamJoin.LockedButton(OnLockedClicked).As(out _lockedBtn).Hidden(),
                 TextButton(Accent.Red, Phrase("team/leave"), OnLeaveClicked).As(out _leaveBtn).Hidden()),
             Spinner().As(out _loadingObject).At(0, 0).Hidden()).Wide();
 
@@ -71,7 +74,7 @@ public sealed class TeamInfoPopup : Popup
     {
         LeaderboardItemTeamMember.OnRequestScoreData = HandleScoreDataRequest;
         _cts = new();
-        (_teamData, busy, requestOpen) = (null, false, false);
+        (_teamData, busy, requestOpen, refusal) = (null, false, false, TeamComponent.Available);
         _scoreDatas = [];
         _pendingBtn.SetActive(false);
         _list.Source = new RowPool(LeaderboardItemTeamMember.Build(), (row, index) => row.Require<LeaderboardItemTeamMember>().ScrollCellIndex(index));
@@ -130,9 +133,12 @@ public sealed class TeamInfoPopup : Popup
         _descriptionText.Text = settings.description.Length > LongestDescription ? settings.description[..LongestDescription] + "…" : settings.description;
         _memberCounterText.Text = TeamJoin.MemberCount(teamData);
         _teamScoreText.Text = teamData.score.ToString(CultureInfo.InvariantCulture);
-        _requiredLevelText.Text = settings.requiredLevel.ToString(CultureInfo.InvariantCulture);
+        _requiredLevelText.Text = settings.requiredLevel > 0 ? settings.requiredLevel.ToString(CultureInfo.InvariantCulture) : Phrases.Get("team/any_level");
         _activityText.Text = Phrases.Get("team/high");
         _joinTypeText.Text = Phrases.Get(settings.joinType == TeamSettingData.AnyOne ? "team/anyone" : "team/requested");
+        _joinBtn.GetInChildren<Label>()!.Text = TeamJoin.JoinWords(teamData);
+        if (refusal == TeamComponent.Available)
+            refusal = TeamJoin.LocalCheck(teamData);
         var scores = new List<LeaderboardScoreData>();
         foreach (var member in teamData.members.Keys.ToList())
         {
@@ -159,9 +165,20 @@ public sealed class TeamInfoPopup : Popup
     public void SetButton(string teamId)
     {
         bool member = !string.IsNullOrWhiteSpace(teamId) && FirebaseSDKHelper.UserProfile is { } profile && IsMember(profile.id);
+        string? locked = member || requestOpen || _teamData is not { } team ? null : TeamJoin.LockedText(refusal, team);
+        if (locked is not null)
+            _lockedBtn.GetInChildren<Label>()!.Text = locked;
         _leaveBtn.SetActive(member);
-        _joinBtn.SetActive(!member && !requestOpen);
+        _joinBtn.SetActive(!member && !requestOpen && locked is null);
         _pendingBtn.SetActive(!member && requestOpen);
+        _lockedBtn.SetActive(locked is not null);
+    }
+
+    /// <summary>Says why the player may not join.</summary>
+    public void OnLockedClicked()
+    {
+        if (TeamJoin.Refusal(TeamJoin.Refused(refusal)) is { } why)
+            AlertPopup.Open(why);
     }
 
     /// <summary>Turns join into pending while the player's request to this team is open.</summary>
@@ -173,7 +190,12 @@ public sealed class TeamInfoPopup : Popup
             await Frame.Until(() => _teamData is not null, token);
             if (TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile || _teamData is not { } team)
                 return;
-            requestOpen = await teams.IsAvailableJoinTeam(team, profile, token) == TeamComponent.AlreadyRequested;
+            // A player in another team is asked about the move, which leaves their own team out of the check.
+            int code = profile.CurrentTeam is { } current && current.id != team.id
+                ? await teams.IsAvailableChangeTeam(team, profile, token)
+                : await teams.IsAvailableJoinTeam(team, profile, token);
+            requestOpen = code == TeamComponent.AlreadyRequested;
+            refusal = code is TeamComponent.LevelTooLow or TeamComponent.TeamFull ? code : TeamComponent.Available;
         }
         catch (OperationCanceledException)
         {
