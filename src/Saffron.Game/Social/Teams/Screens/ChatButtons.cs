@@ -41,6 +41,9 @@ public sealed class ChatMessageButton : Component
 /// <summary>Asks the team for help; covered by a countdown while the player's own request is open.</summary>
 public sealed class ChatRequestButton : Component
 {
+    // Low, so that the chat above it keeps room for more of its items.
+    private const float ChatWidth = 540;
+
     private SceneObject _disableBtn = null!;
     private SceneObject _ask = null!;
     private BS_LimitedTimerText _timerText = null!;
@@ -55,7 +58,7 @@ public sealed class ChatRequestButton : Component
     {
         // The cover is the button gone grey, of the same size, saying when the player may ask again; the button goes while it
         // is up, so that none of its words show through.
-        var ask = _ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
+        var ask = _ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Small(ChatWidth).Named("AskHelp");
         var face = ask.Rect.Size;
         var cover = Slab(Accent.Grey, face.X, face.Y,
                 Picture(Icons.Clock, 84),

@@ -30,7 +30,7 @@ public sealed class ChatView : TeamChildView
         info.Require<Button>().Clicked.Add(_teamInfoButton.OnClicked);
         return Overlay("ChatView",
             Column(
-                    Row(TeamLogos.Framed(out _teamLogoImage, 130),
+                    Row(TeamLogos.Framed(out _teamLogoImage, 110),
                         PlayerName("", TextSize.Large).As(out _teamNameText).Grow(),
                         info).Gap(20),
                     ChatListInitialize.Build().As(out _chatList).Grow(),

@@ -52,7 +52,10 @@ public static class TeamJoin
             else if (code == TeamComponent.Requested)
                 requested();
             else if (Refusal(code) is { } refusal)
+            {
+                Log.Info($"Joining the team {team.id} was refused ({code}).");
                 AlertPopup.Open(refusal);
+            }
         }
         catch (OperationCanceledException)
         {
