@@ -399,10 +399,11 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     public async Task RemoveMember(string teamId, string userId)
     {
         var team = Teams.Child(teamId);
-        // A leader names the next one while still a member, since an admin's right goes with the membership.
+        // A leader hands the team to the first member left, in key order, whatever roles the others hold. They do so while
+        // still a member, since an admin's right goes with the membership; an ordinary member has no right to name anyone.
         if (await team.Child("members").Get().OrNull() is { } before && ToInt(before.Child(userId).Child("role").Value) == TeamMemberData.Leader
-            && before.Children.Where(member => member.Key != userId).ToList() is [var next, ..] others
-            && !others.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
+            && before.Children.FirstOrDefault(member => member.Key != userId) is { } next
+            && ToInt(next.Child("role").Value) != TeamMemberData.Leader)
             await SetMemberRole(teamId, next.Key, TeamMemberData.Leader).Succeeds();
         // The member goes with any admin entry, in one write.
         await team.Update(new Dictionary<string, object?> { ["members/" + userId] = null, ["admins/" + userId] = null });
