@@ -142,7 +142,7 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
-    public void Other_players_odd_records_show_as_plain_text_with_the_chef_for_a_picture()
+    public void Other_players_odd_records_show_as_plain_text_with_a_drawn_face_of_their_own_for_a_picture()
     {
         const string markup = "<color=#FF0000>Boss</color> <size=200>";
         game.AddRecords("users", new Dictionary<string, object?>
@@ -162,7 +162,12 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
         var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Window")
             .Select(image => image.Sprite).ToList();
         Assert.NotEmpty(pictures);
-        Assert.All(pictures, picture => Assert.Same(Art.Chef, picture));
+        // Nothing is loaded from the odd addresses: each player wears the face that stays theirs, the player the chef.
+        var rows = World.FindAll<Game.Social.Leaderboards.LeaderboardItemPerson>().Where(row => row.Object.IsActiveInScene).ToList();
+        Assert.All(pictures, picture => Assert.True(picture == Art.Chef || Game.Events.Races.Names.OpponentAvatars.Faces.Contains(picture!.Name)));
+        var markupRow = rows.Single(row => row.Object.GetAllInChildren<Label>().Any(label => label.Text == markup));
+        Assert.Equal(Game.Events.Races.Names.OpponentAvatars.For("markup"), markupRow.Object.FindBelow("Window")!.GetInChildren<Image>()!.Sprite!.Name);
+        Assert.Contains(pictures, picture => picture == Art.Chef);
     }
 
     [Fact]
