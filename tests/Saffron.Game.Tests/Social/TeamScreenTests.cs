@@ -228,6 +228,21 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void A_join_the_back_end_refuses_says_why_when_the_team_changed_since_it_was_read()
+    {
+        Stored("moved", "Moving Target");
+        var page = OpenPage("moved");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        // Meanwhile its leader has made it ask first and raised its level.
+        game.Await(Node("teams/moved/settings").Update(new Dictionary<string, object?> { ["joinType"] = 2, ["requiredLevel"] = 99 }));
+        game.Click("Join");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        Assert.DoesNotContain(Phrases.Get("team/failed"), game.Texts);
+        Assert.False(Read($"teams/moved/members/{Me.id}").Exists);
+        Assert.Null(Me.CurrentTeam);
+    }
+
+    [Fact]
     public void A_name_another_team_has_is_refused_and_said_so()
     {
         Stored("a", "Spice Crew");

@@ -260,9 +260,26 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         catch (ServiceException e)
         {
             Log.Warning($"Joining the team {teamData.id} failed: {e.Message}");
-            code = Failed;
+            code = await WhyRefused(teamData.id, userId);
         }
         callback(code);
+    }
+
+    // A join the back-end refused is checked again against the team as it stands now, which may have filled up or raised its
+    // level since the screen read it, so that the player is told the reason rather than that the team could not be reached.
+    private async Task<int> WhyRefused(string teamId, string userId)
+    {
+        try
+        {
+            var required = await Teams.Child(teamId).Child("settings").Child("requiredLevel").Get();
+            int level = userId == Profile?.id ? Profile.level : 0;
+            int code = await JoinCheck(teamId, int.CreateSaturating(required.Value as long? ?? 0), userId, level, checkRequests: true);
+            return code == Available ? Failed : code;
+        }
+        catch (ServiceException)
+        {
+            return Failed;
+        }
     }
 
     public Task<int> AddMember(string teamId, string userId, int role) => AddMember(teamId, new TeamMemberData { id = userId, role = role });
