@@ -273,6 +273,20 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void An_open_page_follows_members_who_join_and_leave_and_the_score()
+    {
+        Stored("open", "Open Door");
+        var page = OpenPage("open");
+        game.Until(() => page.Team is not null && game.Texts.Contains("1 / 50"));
+        game.Await(Node("users/o01").Set(new Dictionary<string, object?> { ["name"] = "Pia", ["level"] = 9 }));
+        game.Await(Node("teams/open/members/o01").Set(new TeamMemberData { id = "o01", role = TeamMemberData.Member }.ToDictionary()));
+        game.Await(Node("teams/open/score").Set(9));
+        game.Until(() => game.Texts.Contains("2 / 50") && game.Texts.Contains("Pia") && game.Texts.Contains("9"));
+        game.Await(Node("teams/open/members/o01").Remove());
+        game.Until(() => game.Texts.Contains("1 / 50") && !game.Texts.Contains("Pia"));
+    }
+
+    [Fact]
     public void A_team_that_is_gone_says_so_and_a_page_shows_only_the_team_it_was_last_asked_for()
     {
         var page = OpenPage("gone");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Saffron.Services.Backend.Data;
 using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Social.Leaderboards;
 using Saffron.Game.Social.Leaderboards.TeamTab;
@@ -45,6 +46,10 @@ public sealed class TeamInfoPopup : Popup
 
     // Each load of the page counts, so that an answer about an earlier team is dropped.
     [NotCopied] private int loadNumber;
+
+    // The shown team's members and score, followed while the page is open; and the team they belong to.
+    [NotCopied] private List<IDisposable>? watches;
+    [NotCopied] private string? watched;
 
     public TeamData? Team => _teamData;
 
@@ -99,6 +104,39 @@ public sealed class TeamInfoPopup : Popup
             LeaderboardItemTeamMember.OnRequestScoreData = null;
         _cts.Cancel();
         loadNumber++;
+        Unwatch();
+    }
+
+    // A member who joins or leaves while the page is open fills it again; a new score is shown as it comes.
+    private void Watch(string teamId)
+    {
+        if (watched == teamId)
+            return;
+        Unwatch();
+        watched = teamId;
+        var team = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams").Child(teamId);
+        watches = [];
+        watches.Add(team.Child("members").Listen(DataEvent.ChildAdded, member => MembersChanged(teamId, member.Key, joined: true)));
+        watches.Add(team.Child("members").Listen(DataEvent.ChildRemoved, member => MembersChanged(teamId, member.Key, joined: false)));
+        watches.Add(team.Child("score").Listen(DataEvent.Value, score =>
+        {
+            if (_teamData?.id == teamId && TeamComponent.TryInt(score.Value) is { } value)
+                _teamScoreText.Text = value.ToString(CultureInfo.InvariantCulture);
+        }));
+    }
+
+    private void MembersChanged(string teamId, string memberId, bool joined)
+    {
+        if (IsClosing || _teamData is not { } team || team.id != teamId || team.members.ContainsKey(memberId) == joined)
+            return;
+        InitWithTeamId(teamId).Forget();
+    }
+
+    private void Unwatch()
+    {
+        foreach (var watch in watches ?? [])
+            watch.Dispose();
+        (watches, watched) = (null, null);
     }
 
     /// <summary>Loads the team and shows it. A team that is gone is said to be gone, and the page closes.</summary>
@@ -151,6 +189,7 @@ public sealed class TeamInfoPopup : Popup
         scores.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
         _scoreDatas = scores;
         SetButton(teamData.id);
+        Watch(teamData.id);
         _list.Refill(_scoreDatas.Count);
         _list.FitRows(MemberListHeight);
         _loadingObject.End();
