@@ -41,6 +41,16 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         return page;
     }
 
+    // Joins the stored team from its page, which closes.
+    private TeamInfoPopup JoinFromPage(string teamId)
+    {
+        var page = OpenPage(teamId);
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => Me.CurrentTeam?.id == teamId);
+        return page;
+    }
+
     private void Close(Popup popup)
     {
         popup.BtnCloseClicked();
@@ -203,10 +213,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     {
         Stored("old", "Old Crew");
         Stored("high", "Top Chefs", requiredLevel: 99);
-        var page = OpenPage("old");
-        game.Until(() => page.Team is not null && game.CanClick("Join"));
-        game.Click("Join");
-        game.Until(() => Me.CurrentTeam?.id == "old");
+        var page = JoinFromPage("old");
 
         page = OpenPage("high");
         game.Until(() => page.Team?.id == "high" && game.CanClick("Locked"));
@@ -334,10 +341,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Stored("old", "Old Crew");
         Stored("new", "New Crew");
         Stored("picky", "Picky Crew", joinType: 2);
-        var page = OpenPage("old");
-        game.Until(() => page.Team is not null && game.CanClick("Join"));
-        game.Click("Join");
-        game.Until(() => Me.CurrentTeam?.id == "old");
+        var page = JoinFromPage("old");
 
         page = OpenPage("new");
         game.Until(() => page.Team?.id == "new" && game.CanClick("Join"));

@@ -233,6 +233,16 @@ public sealed class TeamGallery : IGallerySource
 
     private static void Chatter(HeadlessGame game) => Chatter(game, helpersOnly: false);
 
+    private static Dictionary<string, object?> HelpRequest(string author, long at, params string[] helpers) => new()
+    {
+        ["contentType"] = 2,
+        ["author"] = author,
+        ["itemId"] = 101,
+        ["requiredCount"] = 5,
+        ["createdTimestamp"] = at,
+        ["helpers"] = helpers.ToDictionary(helper => helper, _ => true),
+    };
+
     /// <param name="helpersOnly">Only a help request that one member has helped, as in a team of two.</param>
     private static void Chatter(HeadlessGame game, bool helpersOnly)
     {
@@ -248,29 +258,13 @@ public sealed class TeamGallery : IGallerySource
         if (helpersOnly)
         {
             Post(new() { ["contentType"] = 1, ["author"] = "cook0", ["body"] = "Just the two of us for now!", ["createdTimestamp"] = now - 900 });
-            Post(new()
-            {
-                ["contentType"] = 2,
-                ["author"] = "cook0",
-                ["itemId"] = 101,
-                ["requiredCount"] = 5,
-                ["createdTimestamp"] = now - 600,
-                ["helpers"] = new Dictionary<string, bool> { [Me.id] = true },
-            });
+            Post(HelpRequest("cook0", now - 600, Me.id));
             return;
         }
         Post(new() { ["contentType"] = 4, ["author"] = "", ["body"] = "Bo&Ana", ["createdTimestamp"] = now - 7200 });
         Post(new() { ["contentType"] = 1, ["author"] = "cook0", ["body"] = "Welcome, Bo! We play every evening.", ["createdTimestamp"] = now - 5000 });
         Post(new() { ["contentType"] = 1, ["author"] = Me.id, ["body"] = "Thanks! Who needs a firework? 你好!", ["createdTimestamp"] = now - 3000 });
-        Post(new()
-        {
-            ["contentType"] = 2,
-            ["author"] = "cook2",
-            ["itemId"] = 101,
-            ["requiredCount"] = 5,
-            ["createdTimestamp"] = now - 1200,
-            ["helpers"] = new Dictionary<string, bool> { ["cook0"] = true, ["cook1"] = true, ["cook3"] = true },
-        });
+        Post(HelpRequest("cook2", now - 1200, "cook0", "cook1", "cook3"));
         Post(new() { ["contentType"] = 3, ["author"] = "cook6", ["authorName"] = "Gus", ["teamId"] = "crew", ["statusCode"] = "Pending", ["createdTimestamp"] = now - 300 });
         Post(new() { ["contentType"] = 1, ["author"] = "cook1", ["body"] = "Level 12 has a sneaky ice block in the corner.", ["createdTimestamp"] = now - 60 });
     }
