@@ -37,7 +37,7 @@ public class LeaderboardItemPerson : LeaderboardItem
         Templates.Build<T>(row => ListRow(accent,
             RankPlace.Build().As(out row.place),
             RankWidgets.Avatar(out row.profileImage),
-            PlayerName().As(out row.nameText).Grow(),
+            RankWidgets.Name().As(out row.nameText).Grow(),
             RankWidgets.Figure(Art.Star, out row.scoreCounterText),
             RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140)).Named("Player"));
 

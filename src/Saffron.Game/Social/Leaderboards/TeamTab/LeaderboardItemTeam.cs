@@ -37,7 +37,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
         return Tappable(ListRow(Accent.Cream,
                 RankPlace.Build().As(out row.place),
                 TeamLogos.Framed(out row.logoImage, RankWidgets.AvatarSize),
-                Column(PlayerName().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
+                Column(RankWidgets.Name().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
                 RankWidgets.Figure(Art.Star, out row.scoreText, width: 170).As(out row.scoreFigure),
                 info.Dock(Anchor.Right, -16, 0).Hidden()), row.OnClicked)
             .Named("Team");

@@ -26,7 +26,7 @@ public sealed class SearchTeamResultItem : Component
     private SceneObject Layout() =>
         ListRow(
             TeamLogos.Framed(out logoImage, 120),
-            Column(PlayerName().As(out nameText), Caption("", TextSize.Small).Left().As(out memberCounterText).Stretch())
+            Column(Leaderboards.RankWidgets.Name().As(out nameText), Caption("", TextSize.Small).Left().As(out memberCounterText).Stretch())
                 .Gap(0).Grow(),
             Box(250, 120,
                 PrimaryButton(Phrase("team/join"), () => OnJoinClicked().Forget()).Small().As(out joinBtn),
