@@ -439,9 +439,20 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     {
         Stored("a", "Alpha Open");
         Stored("b", "Beta Asks", joinType: 2);
+        Stored("c", "Gamma High", requiredLevel: 99);
         OpenTab();
-        game.Until(() => game.Texts.Contains("Beta Asks"));
+        game.Until(() => game.Texts.Contains("Beta Asks") && game.Texts.Contains("Gamma High"));
         var rows = World.FindAll<SearchTeamResultItem>().Where(row => row.Object.IsActiveInScene).ToList();
+
+        // A team above the player's level offers no join: its grey button names the level and says why.
+        var high = rows.Single(row => row.Team?.id == "c");
+        Assert.False(high.Object.FindBelow("Join")!.IsActiveInScene);
+        Assert.Contains(Phrases.Format("team/needs_level", 99), game.Texts);
+        game.Click(high.Object.FindBelow("Locked")!);
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        game.Back();
+        Assert.Contains(Phrases.Get("team/ask_to_join"), game.Texts);
+
         var asks = rows.Single(row => row.Team?.id == "b");
         game.Click(asks.Object.FindBelow("Join")!);
         game.Until(() => asks.Object.FindBelow("Waiting")!.IsActiveInScene);
