@@ -213,6 +213,13 @@ public sealed class TeamChatTests : OnlinePlayerTests
         game.Run(1);
         Assert.Equal(["one", "two", "three", " four "], Bodies());
         Assert.True(game.Find("ChatEntry")!.Require<TextField>().IsFocused);
+
+        // Near the longest message the box counts what it holds, and takes no more than it says.
+        var count = game.Find("ChatEntry")!.Part("Count");
+        Assert.False(count.IsActiveInScene);
+        game.Type(new string('a', ChatMessageButton.LongestMessage + 5));
+        Assert.True(count.IsActiveInScene);
+        Assert.Contains($"{ChatMessageButton.LongestMessage}/{ChatMessageButton.LongestMessage}", game.Texts);
     }
 
     [Fact]

@@ -29,6 +29,13 @@ public sealed class TeamGallery : IGallerySource
             Store(game, Team("t04", TeamData.Capacity, 4));
         }),
         Tab("teams/create", after: game => game.Click("Create")),
+        // A name near the longest a team may have: the box counts it.
+        Tab("teams/create-long-name", after: game =>
+        {
+            game.Click("Create");
+            game.Click("NameEntry");
+            game.Type("The Midnight Dumpling So");
+        }),
         PopupShots.Of<SelectLogoPopup>("teams/logo", "SelectLogoPopup"),
         PopupShots.Of<AlertPopup>("teams/alert", "AlertPopup", alert => alert.SetMessage(Phrases.Get("team/level_too_low"))),
         PopupShots.Of<AlertPopup>("teams/alert-refused", "AlertPopup",
@@ -125,6 +132,12 @@ public sealed class TeamGallery : IGallerySource
         {
             MyTeam(game, members: 1);
             Chatter(game, helpersOnly: true);
+        }),
+        // A message near the longest the chat takes, still being written: the box counts it.
+        Tab("teams/chat-typing", before: MyTeam, after: game =>
+        {
+            game.Click("ChatEntry");
+            game.Type(string.Concat(Enumerable.Repeat("So many onions! ", 11)));
         }),
         Tab("teams/chat-asked", before: MyTeam, after: game =>
         {

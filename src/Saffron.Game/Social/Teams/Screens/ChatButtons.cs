@@ -19,7 +19,7 @@ public sealed class ChatMessageButton : Component
     public static SceneObject Build() => Templates.Build<ChatMessageButton>(button => button.Layout());
 
     private SceneObject Layout() =>
-        Row(TextEntry(Phrase("team/chat_hint"), LongestMessage, "ChatEntry").As(out field),
+        Row(LengthCounter.On(TextEntry(Phrase("team/chat_hint"), LongestMessage, "ChatEntry"), LongestMessage - 40).As(out field),
                 IconButton(Icons.Send, OnClicked, Accent.Green, size: 112).Named("Send"))
             .Named("ChatMessageButton").Gap(16).Stretch();
 

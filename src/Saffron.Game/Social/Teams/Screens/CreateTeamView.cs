@@ -35,7 +35,7 @@ public sealed class CreateTeamView : TeamChildView
             Column(
                     Row(Tappable(TeamLogos.Framed(out teamLogoPreviewImage, 180),
                                 OpenSelectLogoPopup).Named("LogoButton").With(Badge("+", Accent.Blue)),
-                            Column(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry").As(out teamNameField),
+                            Column(LengthCounter.On(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry"), LongestName - 8).As(out teamNameField),
                                 TextEntry(Phrase("team/description_hint"), LongestDescription, "DescriptionEntry").As(out teamDescriptionField))
                                 .Stretch())
                         .Gap(24),
