@@ -107,6 +107,14 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
         Open("Players");
         Assert.Equal([("Bo", 20), ("Maya", 14), ("Cy", 13)], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => (row.name, row.score)));
         Assert.Contains("20", game.Texts);
+        game.Back();
+        game.Run(1);
+
+        // Opened again with the back-end out of reach, they keep what was read last.
+        Outside.Backend.Fault = ServiceFault.Fail;
+        Open("Players");
+        Assert.Equal(["Bo", "Maya", "Cy"], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => row.name));
+        Assert.Contains("Cy", game.Texts);
     }
 
     [Fact]
