@@ -1,8 +1,8 @@
 using System.Globalization;
-using Saffron.Services.Backend.Data;
 using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Social.Leaderboards;
 using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Services.Backend.Data;
 
 namespace Saffron.Game.Social.Teams.Screens;
 
@@ -145,6 +145,12 @@ public sealed class TeamInfoPopup : Popup
         int load = ++loadNumber;
         _teamData = null;
         _loadingObject.Began();
+        // A page filled before, with this team or another, asks again what the player may do about the team it shows now.
+        if (watched is not null)
+        {
+            (refusal, requestOpen) = (TeamComponent.Available, false);
+            UpdateJoinButton().Forget();
+        }
         var answer = new TaskCompletionSource<TeamData?>();
         TeamComponent.GetTeamData(teamId, team => answer.TrySetResult(team));
         var team = await answer.Task;
@@ -233,6 +239,9 @@ public sealed class TeamInfoPopup : Popup
             int code = profile.CurrentTeam is { } current && current.id != team.id
                 ? await teams.IsAvailableChangeTeam(team, profile, token)
                 : await teams.IsAvailableJoinTeam(team, profile, token);
+            // An answer about a team the page no longer shows changes nothing.
+            if (_teamData is not null && _teamData.id != team.id)
+                return;
             requestOpen = code == TeamComponent.AlreadyRequested;
             refusal = code is TeamComponent.LevelTooLow or TeamComponent.TeamFull ? code : TeamComponent.Available;
         }
