@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Saffron.Engine.Storage;
 using Saffron.Game;
 
@@ -16,6 +17,9 @@ static unsafe class StartRefusal
 
     public static string Title => $"{SaffronGame.Title} cannot start";
 
+    /// <summary>SQLite's code for a write refused because the disk is full.</summary>
+    const int DiskFull = 13;
+
     /// <summary>
     /// For a data folder that the game cannot take: what is wrong, then what to do. What the system refused (a folder it may not
     /// write, a file it may not read) carries the system's answer inside; a refusal of the game's own says in itself what to do.
@@ -23,6 +27,9 @@ static unsafe class StartRefusal
     public static string OfDataFolder(IOException error) => error switch
     {
         FolderInUseException => $"{error.Message} Close the other game first, or start this one with --data and a folder of its own.",
+        { InnerException: SqliteException { SqliteErrorCode: DiskFull } } =>
+            $"{error.Message} The disk is full: free some space on it, or start the game with --data and a folder on another disk. "
+            + "Nothing in the data folder has been changed.",
         { InnerException: null } => error.Message,
         _ => $"{error.Message} Let this user read and write the data folder, or start the game with --data and another folder. "
             + "Nothing in it has been changed.",
