@@ -64,8 +64,8 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
 
     public void Delete()
     {
-        KeyValueStore.Delete(SavedDataKey);
-        KeyValueStore.Delete(LastSeasonKey);
+        SavedRecord.Delete(SavedDataKey);
+        SavedValue.Delete(LastSeasonKey);
     }
 
     public void NewSeason()
@@ -73,7 +73,7 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
         var start = Now;
         savedData = new() { stageSavedDataList = [.. stageDataList.Select(_ => new StageSavedData())], expireTime = start + SessionLengthTime };
         Save();
-        KeyValueStore.SetString(LastSeasonKey, Today);
+        SavedValue.SetString(LastSeasonKey, Today);
     }
 
     public void Add()
@@ -90,12 +90,12 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
     public void SessionCompleted()
     {
         savedData?.expireTime = 0;
-        KeyValueStore.Delete(SavedDataKey);
+        SavedRecord.Delete(SavedDataKey);
         onSessionComplete.Invoke();
     }
 
     public bool IsPlayedOnToday() =>
-        DateTime.TryParseExact(KeyValueStore.GetString(LastSeasonKey, ""), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        DateTime.TryParseExact(SavedValue.GetString(LastSeasonKey, ""), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
         && date.ToString(DateFormat, CultureInfo.InvariantCulture) == Today;
 
     /// <summary>Whether the pending tokens fill any open stage on their own.</summary>
