@@ -3,7 +3,8 @@ namespace Saffron.Engine.Storage;
 /// <summary>
 /// A feature's record in the <see cref="KeyValueStore"/>. Each save also writes the record as its last good copy, under
 /// <see cref="LastGoodKey"/>, in the same frame and so in the same transaction: damage to the one stored text leaves the other.
-/// A damaged record is kept under a side key with a warning and falls back to its last good copy, or else to its version in the
+/// A damaged record (one that fails its check, does not read, or is empty) is kept under a side key with a warning and falls
+/// back to its last good copy, or else to its version in the
 /// saves' copy of the last sound start; only when none of them can be read does the feature begin afresh, and the record is
 /// counted in <see cref="Lost"/>.
 /// </summary>
@@ -138,14 +139,6 @@ public static class SavedRecord
 
     /// <summary>Where the text of a damaged record is kept. Later damage is numbered from 2, so none is overwritten.</summary>
     public static string SideKey(string key) => key + ".damaged";
-
-    /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key, and begins afresh.</summary>
-    public static void SetAside(string key, string reason)
-    {
-        damageMet = true;
-        var side = MoveAside(key);
-        Log.Warning($"The saved record \"{key}\" is damaged and begins afresh; it is kept as \"{side}\" ({reason}).");
-    }
 
     internal static void NoteDamage() => damageMet = true;
 

@@ -97,7 +97,7 @@ public static class SavedValue
         }
         if (KeyValueStore.Raw(key) is not { } value)
             return null;
-        if (sound.TryGetValue(key, out var known) && known.Equals(value) && isSound?.Invoke(value) != false)
+        if (sound.TryGetValue(key, out var known) && known.Equals(value) && IsOf(value, type) && isSound?.Invoke(value) != false)
             return value;
         var good = SavedRecord.LastGoodKey(key);
         string reason;

@@ -54,7 +54,15 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
         return true;
     }
 
-    public void LoadSavedData() => savedData = SavedRecord.Find<SavedData>(SavedDataKey, IsSound);
+    public void LoadSavedData()
+    {
+        savedData = SavedRecord.Find<SavedData>(SavedDataKey, IsSound);
+        if (savedData is not null && BringIntoRange(savedData) is [_, ..] changed)
+        {
+            Log.Warning($"The happy hour's record held what the game cannot reach, which is brought back into range: {string.Join(", ", changed)}.");
+            Save();
+        }
+    }
 
     public void Save()
     {
@@ -174,7 +182,15 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
     }
 
     // A record that the stage row cannot hold begins afresh like a damaged one.
-    private bool IsSound(SavedData record) =>
-        record.stageSavedDataList.Count == stageDataList.Count && record.remainCount >= 0
-        && stageDataList.Zip(record.stageSavedDataList).All(stage => stage.Second.count >= 0 && stage.Second.count <= stage.First.requiredCount);
+    private bool IsSound(SavedData record) => record.stageSavedDataList.Count == stageDataList.Count && !record.stageSavedDataList.Contains(null!);
+
+    // Counts the game cannot reach, below none or past a stage's need, are brought back to its ends.
+    private List<string> BringIntoRange(SavedData record)
+    {
+        List<string> changed = [];
+        IRangedRecord.Clamp(ref record.remainCount, "tokens", changed);
+        foreach (var (index, (data, saved)) in stageDataList.Zip(record.stageSavedDataList).Index())
+            IRangedRecord.Clamp(ref saved.count, $"stage {index + 1}", changed, most: data.requiredCount);
+        return changed;
+    }
 }

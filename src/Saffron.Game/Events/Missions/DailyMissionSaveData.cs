@@ -36,11 +36,9 @@ public sealed class DailyMissionSaveData : IRangedRecord
 
     public IReadOnlyList<string> BringIntoRange()
     {
-        if (collectedCount >= 0)
-            return [];
-        var stored = collectedCount;
-        collectedCount = 0;
-        return [$"collected {stored}"];
+        List<string> changed = [];
+        IRangedRecord.Clamp(ref collectedCount, "collected", changed);
+        return changed;
     }
 
     public string ToJson() => Json.Write(this);

@@ -20,10 +20,8 @@ public sealed class FoodTruckSavedData : IRangedRecord
     public IReadOnlyList<string> BringIntoRange()
     {
         List<string> changed = [];
-        if (currentStage < 0)
-            (changed, currentStage) = ([.. changed, $"stage {currentStage}"], 0);
-        if (watchedAdCount < 0)
-            (changed, watchedAdCount) = ([.. changed, $"ads watched {watchedAdCount}"], 0);
+        IRangedRecord.Clamp(ref currentStage, "stage", changed);
+        IRangedRecord.Clamp(ref watchedAdCount, "ads watched", changed);
         return changed;
     }
 }

@@ -10,10 +10,8 @@ public sealed class PiggyBankSavedData : IRangedRecord
 
     public IReadOnlyList<string> BringIntoRange()
     {
-        if (coin is >= 0 and <= PiggyBankUtil.CoinMax)
-            return [];
-        var stored = coin;
-        coin = Math.Clamp(coin, 0, PiggyBankUtil.CoinMax);
-        return [$"coin {stored}"];
+        List<string> changed = [];
+        IRangedRecord.Clamp(ref coin, nameof(coin), changed, most: PiggyBankUtil.CoinMax);
+        return changed;
     }
 }

@@ -23,11 +23,9 @@ public sealed partial class DailyWheelReward
 
         public IReadOnlyList<string> BringIntoRange()
         {
-            if (recordedCount >= 0)
-                return [];
-            var stored = recordedCount;
-            recordedCount = 0;
-            return [$"spins {stored}"];
+            List<string> changed = [];
+            IRangedRecord.Clamp(ref recordedCount, "spins", changed);
+            return changed;
         }
 
         public static DailyWheelSavedData CreateDefault() => new() { date = WallClock.Now.Date.ToString(DateFormat, CultureInfo.InvariantCulture) };
