@@ -165,6 +165,22 @@ public sealed partial class SavedKeysTests
         static bool IsCompanion(string key) => key.EndsWith(".last-good", StringComparison.Ordinal) || key.EndsWith('@') || key.Contains(".damaged", StringComparison.Ordinal);
     }
 
+    // A node of the wrong kind is damage that the reader names, never an exception of the code's own passing for damage.
+    [Theory]
+    [InlineData("""[1]""")]
+    [InlineData("""{"name":5,"device":"d","dailyspin":{},"rewardedspin":{},"inventory":{},"score":{}}""")]
+    [InlineData("""{"name":"Maya","device":"d","dailyspin":[],"rewardedspin":{},"inventory":{},"score":{}}""")]
+    [InlineData("""{"name":"Maya","device":"d","dailyspin":{},"rewardedspin":{},"inventory":{"coin":5},"score":{}}""")]
+    [InlineData("""{"name":"Maya","device":"d","dailyspin":{},"rewardedspin":{},"inventory":{},"score":{"3":"many"}}""")]
+    public void A_player_in_JSON_of_the_wrong_shape_reads_as_damage(string text)
+    {
+        using var game = new HeadlessGame();
+
+        Assert.Null(CurrentUser.DeserializeJSON(text));
+        Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("cannot be read"));
+        Assert.Equal("Maya", CurrentUser.DeserializeJSON("""{"name":"Maya","device":"d","dailyspin":{},"rewardedspin":{},"inventory":{"0":5},"score":{"3":900}}""")!.name);
+    }
+
     // Edits the player's stored record and makes its check value match, so that only the field-by-field reading can tell.
     static void SpoilMatching(Func<string, string> edit)
     {
