@@ -152,11 +152,12 @@ public static class SavedRecord
             Delete(key);
             return;
         }
+        var check = checkSum?.Invoke(text);
         foreach (var each in new[] { key, LastGoodKey(key) })
         {
             KeyValueStore.SetString(each, text);
-            if (checkSum is not null)
-                KeyValueStore.SetString(CheckKey(each), checkSum(text));
+            if (check is not null)
+                KeyValueStore.SetString(CheckKey(each), check);
         }
     }
 
