@@ -6,6 +6,9 @@ namespace Saffron.Game.Tests.Desktop;
 
 public sealed class StartRefusalTests
 {
+    // A folder that holds no link, so that only the refusal itself picks the cure.
+    static readonly string NoFolder = Path.Combine(Path.GetTempPath(), "saffron-no-such-folder");
+
     // SQLite's codes: 13 a full disk, 14 a file it cannot open, 8 a read-only one.
     [Theory]
     [InlineData(13, "free some space", "Let this user")]
@@ -13,7 +16,7 @@ public sealed class StartRefusalTests
     [InlineData(8, "Let this user read and write", "free")]
     public void A_data_folder_refused_names_the_cure_that_fits_what_SQLite_refused(int code, string cure, string wrongCure)
     {
-        var refusal = StartRefusal.OfDataFolder(new IOException("Cannot open saves.sqlite.", new SqliteException("refused", code)));
+        var refusal = StartRefusal.OfDataFolder(new IOException("Cannot open saves.sqlite.", new SqliteException("refused", code)), NoFolder);
 
         Assert.StartsWith("Cannot open saves.sqlite.", refusal);
         Assert.Contains(cure, refusal);
@@ -25,6 +28,6 @@ public sealed class StartRefusalTests
     {
         var newer = new NewerFileException("saves.sqlite", 9, 2);
 
-        Assert.Equal(newer.Message, StartRefusal.OfDataFolder(newer));
+        Assert.Equal(newer.Message, StartRefusal.OfDataFolder(newer, NoFolder));
     }
 }
