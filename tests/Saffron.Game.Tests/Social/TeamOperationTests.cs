@@ -37,7 +37,7 @@ public sealed class TeamOperationTests : OnlinePlayerTests
     [Fact]
     public void A_created_team_has_its_creator_as_leader_and_their_level_as_score()
     {
-        var team = new TeamData { settings = new() { name = "Saffron", joinType = 2, requiredLevel = 3, logo = TeamSettingData.DefaultLogo } };
+        var team = new TeamData { settings = new() { name = "Saffron", joinType = 2, requiredLevel = 3, logo = TeamSettingData.DefaultLogo, createdTimestamp = TimeExtension.UTCNowUnixTimeSecond } };
         Assert.True(game.Await(Teams.CreateTeam(team)));
         game.Until(() => Me.CurrentTeam?.id == team.id);
 
