@@ -338,6 +338,73 @@ public sealed class AccessRuleTests : ServiceTest
     }
 
     [Fact]
+    public void A_team_scores_a_members_level_once_and_a_point_a_win_no_faster_than_levels_are_won()
+    {
+        SignInAs("cy");
+        var (root, cy) = (Outside.Backend.Root, uids["cy"]);
+        var member = new Dictionary<string, object?> { ["id"] = cy, ["role"] = 1 };
+        for (int round = 0; round < 3; round++)
+        {
+            Assert.True(Game.Await(root.Child($"teams/open/members/{cy}").Set(member).Succeeds()));
+            Assert.True(Game.Await(root.Child($"users/{cy}/teams").Set(new Dictionary<string, object?> { ["open"] = true }).Succeeds()));
+            Assert.True(Game.Await(root.Update(new Dictionary<string, object?> { [$"teams/open/members/{cy}"] = null, [$"users/{cy}/teams/open"] = null }).Succeeds()));
+        }
+        Assert.Equal(4L, ScoreOf("open"));
+
+        Assert.True(Game.Await(root.Child($"teams/open/members/{cy}").Set(member).Succeeds()));
+        for (int write = 0; write < 20; write++)
+            Assert.True(Game.Await(root.Child($"users/{cy}/level").Transact(_ => 5L).Succeeds()));
+        Assert.True(Game.Await(root.Child($"users/{cy}/trophy").Transact(_ => 1L).Succeeds()));
+        Assert.Equal(4L + 1 + 1, ScoreOf("open"));
+        Game.Clock.Advance(TimeSpan.FromSeconds(15));
+        Assert.True(Game.Await(root.Child($"users/{cy}/level").Transact(_ => 6L).Succeeds()));
+        Assert.Equal(4L + 1 + 1 + 1, ScoreOf("open"));
+    }
+
+    [Fact]
+    public void A_player_asks_a_team_once_at_a_time_and_two_teams_never_share_a_name()
+    {
+        SignInAs("cy");
+        var root = Outside.Backend.Root;
+        var asked = new List<string>();
+        bool Ask(string team)
+        {
+            var chat = root.Child("chats").Push();
+            asked.Add(chat.Key);
+            return Game.Await(chat.SetJson(Fill($$"""{"author":"{cy}","teamId":"{{team}}","contentType":3,"statusCode":"Pending"}""")).Succeeds());
+        }
+        Assert.Equal([true, false, true], new[] { "crew", "crew", "left" }.Select(Ask));
+        SignInAs("ana");
+        Assert.True(Game.Await(root.Child($"chats/{asked[0]}").Update(new Dictionary<string, object?> { ["statusCode"] = "Deny", ["replyBy"] = "Ana" }).Succeeds()));
+        SignInAs("cy");
+        Assert.True(Ask("crew"));
+
+        Task<Exception?> Found(string who, string name) => Failure(root.Child(Fill("teams/{new}")).SetJson(Fill("""
+            {"settings":{"name":"NAME","createdTimestamp":{now}},"admins":{"{WHO}":true},"members":{"{WHO}":{"role":0}}}
+            """.Replace("NAME", name, StringComparison.Ordinal).Replace("WHO", who, StringComparison.Ordinal))));
+        Assert.Null(Game.Await(Found("cy", "Spice")));
+        SignInAs("bo");
+        Assert.Equal(ServerRefusals.NameTaken, Game.Await(Found("bo", " spice "))?.Message);
+        Assert.Null(Game.Await(Found("bo", "Spicy")));
+    }
+
+    static async Task<Exception?> Failure(Task task)
+    {
+        try
+        {
+            await task;
+            return null;
+        }
+        catch (ServiceException error)
+        {
+            return error;
+        }
+    }
+
+    long ScoreOf(string team) =>
+        Convert.ToInt64(Game.Await(Outside.Services.Backend.ServerRoot.Child($"teams/{team}/score").Get()).Value ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
     public void A_friend_key_is_claimed_only_by_whom_the_social_network_signed_in_under_it()
     {
         string eve = SignInAs("eve", IdentityProvider.Social).SocialId;

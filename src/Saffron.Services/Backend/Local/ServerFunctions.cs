@@ -116,7 +116,7 @@ internal static class ServerFunctions
             return;
         var entry = Server.Child("teamNames").Child(NameKey(name));
         if (after.At(entry).Val() is string holder && holder != teamId
-            && after.At(Teams.Child(holder).Child("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
+            && after.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
             throw new ServiceException(NameTaken);
         follow.Add(entry, teamId);
     }
@@ -148,16 +148,14 @@ internal static class ServerFunctions
             .Any(other => other != teamId && Key(other) is not null && tree.At(MemberPath(other, userId)).Exists())
             ? InAnotherTeam : null;
 
-    // A member's level adds to the team's score once, however often they leave and come back: only what they have won
-    // since it was last counted is added.
+    // A member's level adds to the team's score once, however often they leave and come back: only the levels they won
+    // outside the team since it was last counted are added, as each level won inside has scored already.
     static void CountLevel(string teamId, string userId, Follow follow)
     {
-        var counted = Server.Child("counted").Child(teamId).Child(userId);
-        long level = Math.Clamp(Whole(follow.Tree.At(Users.Child(userId).Child("level")).Val()) ?? 0, 0, int.MaxValue);
-        long before = Whole(follow.Tree.At(counted).Val()) ?? 0;
+        long before = Whole(follow.Tree.At(Counted(teamId, userId)).Val()) ?? 0, level = LevelOf(userId, follow);
         if (level <= before)
             return;
-        follow.Add(counted, level);
+        follow.Add(Counted(teamId, userId), level);
         AddToScore(teamId, level - before, follow);
     }
 
@@ -175,7 +173,13 @@ internal static class ServerFunctions
             return;
         follow.Add(last, now);
         AddToScore(teamId, 1, follow);
+        if (kind == "level" && LevelOf(uid, follow) > (Whole(tree.At(Counted(teamId, uid)).Val()) ?? 0))
+            follow.Add(Counted(teamId, uid), LevelOf(uid, follow));
     }
+
+    static long LevelOf(string userId, Follow follow) => Math.Clamp(Whole(follow.Tree.At(Users.Child(userId).Child("level")).Val()) ?? 0, 0, int.MaxValue);
+
+    static DataPath Counted(string teamId, string userId) => Server.Child("counted").Child(teamId).Child(userId);
 
     static void AddToScore(string teamId, long points, Follow follow)
     {
