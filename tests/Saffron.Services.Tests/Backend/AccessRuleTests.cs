@@ -266,6 +266,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "update /", """{"teams/crew/members/{bo}":null,"chats/new":{"author":"{bo}","teamId":"crew","contentType":1,"body":"bye"}}""", false)]
     [InlineData("bo", "update /", """{"teams/crew/members/{bo}":null,"teamTreasures/tt/users/{bo}":500}""", false)]
     [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"members/{bo}/role":0}""", false)]
+    [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"admins/{bo}":true}""", false)]
+    [InlineData("ana", "update /", """{"teams/crew/members/{ana}":null,"teams/crew/admins/{ana}":null,"chats/help/helpers/{ana}":true}""", false)]
     public void Each_rule_allows_its_writer_and_refuses_the_rest(string who, string operation, string? json, bool allowed)
     {
         if (who.Length == 0)

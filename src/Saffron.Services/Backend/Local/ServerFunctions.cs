@@ -169,7 +169,8 @@ internal static class ServerFunctions
             return;
         var last = Server.Child("wins").Child(uid).Child(kind);
         long now = WallClock.Source.GetUtcNow().ToUnixTimeSeconds();
-        if (Whole(tree.At(last).Val()) is { } at && now - at < ShortestWinSeconds && at <= now)
+        // A time stamped by a clock a day or more ahead is no win's.
+        if (Whole(tree.At(last).Val()) is { } at && now - at < ShortestWinSeconds && at - now < 86400)
             return;
         follow.Add(last, now);
         AddToScore(teamId, 1, follow);
