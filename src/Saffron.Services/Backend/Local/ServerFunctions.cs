@@ -37,7 +37,7 @@ internal static class ServerFunctions
         foreach (string chatId in Touched(writes, Chats))
             OnChat(chatId, uid, before, after, follow);
         foreach (string teamId in Touched(writes, Teams))
-            OnTeam(teamId, uid, before, after, follow);
+            OnTeam(teamId, uid, writes.Select(write => write.Path), before, after, follow);
         foreach (var write in writes.Where(write => write.Path.Keys is ["users", var owner, "level" or "trophy"] && owner == uid))
             ScorePlay(uid, write.Path.Key, follow);
         return follow.Writes;
@@ -77,22 +77,27 @@ internal static class ServerFunctions
 
     // A team is made under a key of its time, with a name of its own, by a player in no other team; a player joins one
     // with room, at its level, and leaves no other behind; a team whose last member has left goes.
-    static void OnTeam(string teamId, string uid, RuleTree before, RuleTree after, Follow follow)
+    static void OnTeam(string teamId, string uid, IEnumerable<DataPath> written, RuleTree before, RuleTree after, Follow follow)
     {
-        var (was, team) = (before.At(Teams.Child(teamId)), after.At(Teams.Child(teamId)));
+        // A team's chat list may be long, and a write to it or to its admins changes nothing the servers judge.
+        var node = Teams.Child(teamId);
+        bool whole = written.Contains(node);
+        if (!whole && !written.Any(path => node.Child("members").Contains(path) || node.Child("teamTreasure").Contains(path)))
+            return;
+        var (was, team) = (before.At(node), after.At(node));
         var (had, has) = (was.Child("members").ChildKeys().ToHashSet(), team.Child("members").ChildKeys().ToHashSet());
         foreach (string leaver in had.Where(member => !has.Contains(member) && after.At(TeamOf(member)).Val() as string == teamId))
             follow.Remove(TeamOf(leaver));
-        if (!team.Exists())
+        if (whole && !team.Exists())
             return;
-        bool isNew = !was.Exists();
+        bool isNew = whole && !was.Exists();
         if (isNew)
             Founded(teamId, team, after, follow);
         if (Key(team.Child("teamTreasure").Val()) is { } session && was.Child("teamTreasure").Val() as string != session)
             OpenTreasure(teamId, session, uid, after, follow);
         if (has.Count == 0)
         {
-            follow.Remove(Teams.Child(teamId));
+            follow.Remove(node);
             return;
         }
         foreach (string joiner in has.Where(member => !had.Contains(member)))
