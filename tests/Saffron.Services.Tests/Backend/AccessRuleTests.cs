@@ -164,6 +164,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "update /", """{"orders/new":{"userId":"{ana}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":""},"sales/s-bo/order":"new"}""", false)]
     [InlineData("ana", "update /", """{"orders/again":{"userId":"{ana}","product":"Coins","orderId":"s-ana","date":"","receipt":""},"sales/s-ana/order":"again"}""", false)]
     [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":1,"receipt":""},"sales/s-bo/order":"new"}""", false)]
+    [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":"","paid":"0"},"sales/s-bo/order":"new"}""", false)]
     [InlineData("bo", "set sales/s-bo/userId", "\"{bo}\"", false)]
     [InlineData("bo", "set sales/s-new", """{"userId":"{bo}","product":"RemoveAds"}""", false)]
     [InlineData("bo", "set sales/s-bo/order", "\"o1\"", false)]
