@@ -105,16 +105,16 @@ public sealed partial class AppManager
     private void OnAdReported(AdReport report)
     {
         if (report is { Stage: AdStage.Hidden, Unit.Format: AdFormat.AppOpen })
-            OfferToRemoveAds(RemoveAdsPopup.PathAppOpenAd);
+            OfferToRemoveAds(RemoveAdsPopup.PathAppOpenAd, RemoveAdsPopup.AfterAppOpenAd);
         else if (report is { Stage: AdStage.Hidden, Unit.Format: AdFormat.Interstitial }
             && Advertisement.InterstitialAdPathType == WatchInterstitialAdPathType.LevelFailToMainInterstitialAd)
-            OfferToRemoveAds(RemoveAdsPopup.PathLevelFailToMainInterstitialAd);
+            OfferToRemoveAds(RemoveAdsPopup.PathLevelFailToMainInterstitialAd, RemoveAdsPopup.AfterInterstitialAd);
     }
 
-    private static void OfferToRemoveAds(string path)
+    private static void OfferToRemoveAds(string path, string popup)
     {
         if (RemoveAdsPopup.CheckCondition(path))
-            PopupManager.Instance?.ShowPopup("Bundle/RemoveAdsPopup");
+            PopupManager.Instance?.ShowPopup(popup);
     }
 
     private void ShowBannerIfDue()

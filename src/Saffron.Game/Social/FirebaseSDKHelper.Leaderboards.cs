@@ -35,7 +35,10 @@ public sealed partial class FirebaseSDKHelper
 
     private static DataRef Users => GetDatabaseReferenceWithPath("users");
 
-    public void LoadLeaderboards()
+    public void LoadLeaderboards() => ReadLeaderboards();
+
+    /// <summary>Reads the three rankings afresh, as each opening of the rankings does: other players play on meanwhile.</summary>
+    public static void ReadLeaderboards()
     {
         leaderboardLoad++;
         AsyncGetLeaderboardDataWithFriends();
@@ -71,6 +74,7 @@ public sealed partial class FirebaseSDKHelper
 
     public static void AsyncGetLeaderboardDataWithWorld()
     {
+        var known = WorldLeaderboardDatas;
         (WorldLeaderboardDatas, worldRead) = ([], false);
         int load = leaderboardLoad;
         Read().Forget();
@@ -78,13 +82,18 @@ public sealed partial class FirebaseSDKHelper
         async Task Read()
         {
             var found = await Users.OrderByChild("level").LimitToLast(LeaderboardLimit).Get().OrNull();
-            if (load == leaderboardLoad)
+            if (load != leaderboardLoad)
+                return;
+            if (found is null && Kept(known) is { } kept)
+                (WorldLeaderboardDatas, worldRead) = (kept, true);
+            else
                 OnWorldLeaderboardReceived(found);
         }
     }
 
     public static void AsyncGetLeaderboardDataWithRegion()
     {
+        var known = RegionLeaderboardDatas;
         (RegionLeaderboardDatas, regionRead) = (MyLeaderboardScoreData is { } me ? [me] : [], false);
         int load = leaderboardLoad;
         if (UserProfile is not { } profile)
@@ -94,9 +103,23 @@ public sealed partial class FirebaseSDKHelper
         async Task Read()
         {
             var found = await Users.OrderByChild("location").EqualTo(profile.location).LimitToFirst(LeaderboardLimit).Get().OrNull();
-            if (load == leaderboardLoad)
+            if (load != leaderboardLoad)
+                return;
+            if (found is null && Kept(known) is { } kept)
+                (RegionLeaderboardDatas, regionRead) = (kept, true);
+            else
                 OnRegionLeaderboardReceived(found);
         }
+    }
+
+    // A fresh read that fails keeps the ranking read before, for this account, rather than leave the player alone in it.
+    private static List<LeaderboardScoreData>? Kept(List<LeaderboardScoreData> known)
+    {
+        if (MyLeaderboardScoreData is not { } me || !known.Contains(me) || known.Count < 2)
+            return null;
+        var kept = known.ToList();
+        kept.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
+        return kept;
     }
 
     /// <summary>Adds a friend's record, unless it is missing, the player's own or does not read.</summary>
@@ -192,6 +215,9 @@ public sealed partial class FirebaseSDKHelper
                 (profile.level, me.score) = (best, best);
             else
                 (profile.trophy, me.trophy) = (best, best);
+            // The player's own row, which every list holds, takes its place by its new figures.
+            foreach (var rows in new[] { FriendsLeaderboardDatas, WorldLeaderboardDatas, RegionLeaderboardDatas })
+                rows.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
             if (best != value)
                 return;
             var entry = new Dictionary<string, object?> { [key] = best };

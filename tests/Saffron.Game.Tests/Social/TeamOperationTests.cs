@@ -193,7 +193,7 @@ public sealed class TeamOperationTests : OnlinePlayerTests
     }
 
     [Fact]
-    public void Leaving_promotes_only_a_leaderless_team_and_the_last_one_out_removes_it()
+    public void A_leader_leaving_hands_the_team_to_the_first_member_left_and_the_last_one_out_removes_it()
     {
         Stored("crew", members: 3);
         Join(TeamComponent.ParseTeamData(Read("teams/crew"))!);
@@ -209,6 +209,13 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         game.Run(2);
         Assert.Equal([0L, 1L], Read("teams/led/members").Children.Select(member => member.Child("role").Value));
         Assert.Equal(["o01"], Read("teams/led/admins").Children.Select(admin => admin.Key));
+
+        // The first member left leads next even when another leader stays.
+        Lead("two", members: 3, leaderless: true);
+        game.Await(Node("teams/two/members/o02/role").Set(TeamMemberData.Leader));
+        game.Await(Teams.LeaveTeam());
+        game.Run(2);
+        Assert.Equal([0L, 0L], Read("teams/two/members").Children.Select(member => member.Child("role").Value));
 
         Lead("alone", members: 1, leaderless: true);
         game.Await(Teams.LeaveTeam());

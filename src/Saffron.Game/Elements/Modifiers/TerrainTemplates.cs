@@ -35,8 +35,8 @@ public sealed class TerrainTemplates : IContentSource
         .. new Element<Water>(nameof(Water), water => Piece(water, Part(IconName, null)).Voiced(("Drop", "Terrain/Sink")))
             .Effect("Wave", [Fx.Splash(Materials.Glass), Fx.Ring(Materials.Glass)], (water, wave) => water.waveEffect = wave),
         SlotRenderer.Template(Water.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .16f,
-            new ShapeLayer(Color.Hex(0x0b2a4a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x1c6fa8)) { BottomColor = Color.Hex(0x0f3f72) },
-            new ShapeLayer(Color.Hex(0x6fd0ff, .35f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
+            new ShapeLayer(Color.Hex(0x0b2a4a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x3aa8f0)) { BottomColor = Color.Hex(0x1a66b4) },
+            new ShapeLayer(Color.Hex(0x8fe0ff, .45f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
             new ShapeLayer(Color.White) { Pattern = "terrain/ripples", PatternSize = new(Project.CellSize) }),
         .. new Element<Barrier>(nameof(Barrier), Fences).Hit("Material/WoodBreak", Fx.Shards(Materials.Wood), Fx.Crumbs(Materials.Wood)),
         ContentTemplate.Of<BarrierExtension>(nameof(BarrierExtension), _ => new()),
@@ -58,13 +58,15 @@ public sealed class TerrainTemplates : IContentSource
             .DownTo(1, Fx.Crumbs(Materials.Cream))
             .Break("Material/Served", Fx.Crumbs(Materials.Dough), Fx.Burst(Materials.Gold)).Goals("terrain/sandwich-4"),
         .. new Element<ExtendableModifier>(nameof(ExtendableModifier), Arrows).Break("Terrain/Grow", Fx.Sparkles(Materials.Leaf)),
-        .. new Element<Teleport>(nameof(Teleport), Portal).Hit("Terrain/Warp", Fx.Sparkles(Materials.Berry), Fx.Ring(Materials.Glass)),
+        // A warp's ring and sparks stay within the portal's own cell.
+        .. new Element<Teleport>(nameof(Teleport), Portal)
+            .Hit("Terrain/Warp", Fx.Sparkles(Materials.Berry) with { Speed = (.4f, 1.2f) }, Fx.Ring(Materials.Glass).Times(.7f)),
     ];
 
     private static SceneObject Belt(ConveyorBelt belt)
     {
-        // The way it runs, in the lower left corner, which no chip covers.
-        List<SceneObject> pieces = [Part(IconName, null), Part(ConveyorBelt.FlowMarkName, "terrain/belt-mark", .36f).Shifted(-.35f, -.35f).Sorted(Cover)];
+        // The way it runs, in the lower left corner, which no chip covers, and within the cell.
+        List<SceneObject> pieces = [Part(IconName, null), Part(ConveyorBelt.FlowMarkName, "terrain/belt-mark", .3f).Shifted(-.3f, -.3f).Sorted(Cover)];
         foreach (var side in Utils.straightSides)
         {
             foreach (var clockwise in new[] { true, false })

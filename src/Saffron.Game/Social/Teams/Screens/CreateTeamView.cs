@@ -35,7 +35,7 @@ public sealed class CreateTeamView : TeamChildView
             Column(
                     Row(Tappable(TeamLogos.Framed(out teamLogoPreviewImage, 180),
                                 OpenSelectLogoPopup).Named("LogoButton").With(Badge("+", Accent.Blue)),
-                            Column(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry").As(out teamNameField),
+                            Column(LengthCounter.On(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry"), LongestName - 8).As(out teamNameField),
                                 TextEntry(Phrase("team/description_hint"), LongestDescription, "DescriptionEntry").As(out teamDescriptionField))
                                 .Stretch())
                         .Gap(24),
@@ -83,8 +83,13 @@ public sealed class CreateTeamView : TeamChildView
     public async Task Create()
     {
         string name = teamNameField.Text.Trim();
-        if (name.Length < ShortestName || creating || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+        if (creating || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
             return;
+        if (name.Length < ShortestName)
+        {
+            AlertPopup.Open(Phrases.Format("team/name_short", ShortestName));
+            return;
+        }
         creating = true;
         var team = new TeamData
         {
@@ -102,6 +107,14 @@ public sealed class CreateTeamView : TeamChildView
         loading.Began();
         try
         {
+            // One name, one team, so that a friend told the name finds the team meant.
+            if (await teams.IsTeamNameTaken(name))
+            {
+                Log.Info($"The team name \"{name}\" is taken; nothing was created.");
+                loading.End();
+                AlertPopup.Open(Phrases.Get("team/name_taken"));
+                return;
+            }
             // The team's id is taken before the request leaves this frame, so a game killed while it is under way still owes the coins.
             var request = teams.CreateTeam(team);
             if (!string.IsNullOrEmpty(team.id))
