@@ -139,7 +139,7 @@ public sealed class CreateTeamView : TeamChildView
         {
             FirebaseSDKHelper.LogException(e);
             loading.End();
-            AlertPopup.Open(Phrases.Get("team/failed"));
+            AlertPopup.Open(Phrases.Get(e.Message == Services.Backend.ServerRefusals.NameTaken ? "team/name_taken" : "team/failed"));
         }
         finally
         {
