@@ -33,6 +33,7 @@ sealed class AttackedCloud : IBenchJob
         var level = honest.Backend.Root.Child($"users/{honestSignIn.Result}/level");
         double HonestWrite(int round) => Time(level.Set(round % 300 + 1));
 
+        HonestWrite(0);
         double before = Worst(HonestWrite);
         yield return new($"an honest level write, worst of {Rounds}", before);
         var users = cheater.Backend.Root.Child("users");

@@ -9,6 +9,9 @@ internal readonly record struct SortValue(int Rank, object Value)
 
     public static SortValue Node { get; } = new(4, 0L);
 
+    /// <summary>As the cloud file orders them: texts by their UTF-16 code units, whole numbers and others by size.</summary>
+    public static Comparer<SortValue> Order { get; } = Comparer<SortValue>.Create(Compare);
+
     public static SortValue Of(object? value) => value switch
     {
         null => Missing,
@@ -17,4 +20,20 @@ internal readonly record struct SortValue(int Rank, object Value)
         float or double or decimal => new(2, Convert.ToDouble(value, CultureInfo.InvariantCulture)),
         _ => new(2, Convert.ToInt64(value, CultureInfo.InvariantCulture)),
     };
+
+    public static int Compare(SortValue first, SortValue second) =>
+        first.Rank != second.Rank ? first.Rank.CompareTo(second.Rank)
+        : (first.Value, second.Value) switch
+        {
+            (long a, long b) => a.CompareTo(b),
+            (string a, string b) => string.CompareOrdinal(a, b),
+            (long a, double b) => -CompareMixed(b, a),
+            (double a, long b) => CompareMixed(a, b),
+            (double a, double b) => a.CompareTo(b),
+            _ => 0,
+        };
+
+    // Exact for whole numbers beyond a double's 53 bits.
+    static int CompareMixed(double number, long whole) =>
+        number < -9.3e18 ? -1 : number > 9.3e18 ? 1 : number.CompareTo((double)whole) is not 0 and var rough ? rough : ((decimal)number).CompareTo(whole);
 }

@@ -6,9 +6,11 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>The JSON tree as one row for each leaf. Every operation touches only the range of rows under its node.</summary>
 internal sealed class LeafTable(CloudFile file)
 {
-    public Snapshot Read(DataPath path)
+    public Snapshot Read(DataPath path) => Assemble(path, Leaves(path));
+
+    /// <summary>The node made of its leaves, as <see cref="Leaves"/> gives them.</summary>
+    public static Snapshot Assemble(DataPath path, List<(string Path, string Json)> leaves)
     {
-        var leaves = Leaves(path);
         int next = 0;
         return leaves.Count == 0 ? new Snapshot(path.Key) : Assemble(path.Key, path.Stored.Length, leaves, ref next);
     }
@@ -18,7 +20,28 @@ internal sealed class LeafTable(CloudFile file)
         Readable(file.Rows(AsStored,
             "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End));
 
-    public void Write(DataWrite write)
+    /// <summary>One write after another, as if each were alone.</summary>
+    public void Write(LeafBatch batch)
+    {
+        if (!batch.IsApart)
+        {
+            foreach (var write in batch.Writes)
+                Write(write);
+            return;
+        }
+        // Writes of which none lies under another can go in any order, and in the order of the file's index they go fastest.
+        // Under a node that holds nothing yet there is nothing to clear.
+        foreach (var (parent, ranges) in batch.RangesByParent)
+        {
+            if (file.Scalar("SELECT 1 FROM leaves WHERE path >= ?1 AND path < ?2 LIMIT 1", parent.Stored, parent.End) is not null)
+                file.RunEach("DELETE FROM leaves WHERE path >= ?1 AND path < ?2", ranges);
+        }
+        foreach (string above in batch.Above)
+            file.Run("DELETE FROM leaves WHERE path = ?1", above);
+        file.RunEach("INSERT INTO leaves VALUES (?1, ?2)", batch.Leaves);
+    }
+
+    void Write(DataWrite write)
     {
         file.Run("DELETE FROM leaves WHERE path >= ?1 AND path < ?2", write.Path.Stored, write.Path.End);
         if (write.Leaves.Count == 0)
@@ -59,14 +82,15 @@ internal sealed class LeafTable(CloudFile file)
 
     static (string Path, object Stored) AsStored(SqliteDataReader row) => (row.GetString(0), row.GetValue(1));
 
-    // A value that the tree never writes (rubbish, a blob, half a text) is left out and set aside, so that the rest reads on.
+    // A value that the tree never writes (rubbish, a blob, half a text, a leaf deeper than any write may reach, as an older
+    // build stored) is left out and set aside, so that the rest reads on and no reader goes down one call a level.
     List<(string Path, string Json)> Readable(List<(string Path, object Stored)> rows)
     {
         var readable = new List<(string Path, string Json)>(rows.Count);
         List<(string Path, object Stored)>? damaged = null;
         foreach (var row in rows)
         {
-            if (row.Stored is string json && DataJson.IsLeaf(json))
+            if (row.Stored is string json && DataJson.IsLeaf(json) && new DataPath(row.Path).Depth <= DataLimits.Depth)
                 readable.Add((row.Path, json));
             else
                 (damaged ??= []).Add(row);
@@ -91,4 +115,39 @@ internal sealed class LeafTable(CloudFile file)
         }
         return new Snapshot(key, children: children);
     }
+}
+
+/// <summary>
+/// Writes made ready for the file before the write lock is taken, so that holding it costs only the file's own work: when
+/// none lies under another, their ranges and leaves in the order of the file's index, and the leaves above them that give
+/// way, for a node holds a value or children, never both.
+/// </summary>
+internal sealed class LeafBatch
+{
+    public LeafBatch(IReadOnlyList<DataWrite> writes)
+    {
+        Writes = writes;
+        var inOrder = writes.OrderBy(write => write.Path.Stored, StringComparer.Ordinal).ToList();
+        // In sorted order a node's subtree follows it, so a write under another comes right after it or after one under it.
+        IsApart = !inOrder.Exists(write => write.Path.IsRoot) && !inOrder.Zip(inOrder.Skip(1)).Any(pair => pair.First.Path.Contains(pair.Second.Path));
+        if (!IsApart)
+            return;
+        RangesByParent = [.. inOrder.Where(write => !write.Path.IsRoot).GroupBy(write => write.Path.Ancestors.Last())
+            .Select(siblings => (siblings.Key, siblings.Select(write => (write.Path.Stored, write.Path.End)).ToList()))];
+        Above = [.. inOrder.Where(write => write.Leaves.Count > 0 && !write.Path.IsRoot).Select(write => write.Path.Ancestors.Last()).Distinct()
+            .SelectMany(parent => parent.Ancestors.Append(parent)).Select(above => above.Stored).Distinct()];
+        Leaves = [.. inOrder.SelectMany(write => write.Leaves).Select(leaf => (leaf.Path.Stored, leaf.Json))];
+        Leaves.Sort((first, second) => string.CompareOrdinal(first.Path, second.Path));
+    }
+
+    public IReadOnlyList<DataWrite> Writes { get; }
+
+    public bool IsApart { get; }
+
+    /// <summary>The ranges to clear, a list for each parent of written nodes.</summary>
+    public List<(DataPath Parent, List<(string Start, string End)> Ranges)> RangesByParent { get; } = [];
+
+    public List<string> Above { get; } = [];
+
+    public List<(string Path, string Json)> Leaves { get; } = [];
 }
