@@ -17,27 +17,31 @@ internal static class DataLimits
     public const int KeyBytes = 768;
     public const int StringBytes = 10 << 20;
 
-    /// <summary>Keys and values of one write from a game, as UTF-8; the back-end's own servers are bound by none.</summary>
+    /// <summary>Keys and values of one write, as UTF-8.</summary>
     public const int WriteBytes = 16 << 20;
 
     static readonly string TooDeep = $"A path may be at most {Depth} keys deep.";
     static readonly SearchValues<char> Forbidden = SearchValues.Create(".$#[]/");
 
     /// <summary>Null when the writes keep every limit, else what they break, in words for the writer.</summary>
+    /// <param name="byGame">
+    /// False for the back-end's own servers, which are bound only by the depth, which keeps every reader safe: they key the
+    /// store's sales by its order ids, dots and all, as they always have.
+    /// </param>
     public static string? Broken(IReadOnlyList<DataWrite> writes, bool byGame)
     {
         long bytes = 0;
         foreach (var write in writes)
         {
-            if (write.Path.Depth > Depth)
+            if (write.Path.Depth > Depth || write.Leaves.Exists(leaf => leaf.Path.Depth > Depth))
                 return TooDeep;
+            if (!byGame)
+                continue;
             if (BadKey(write.Path.Keys) is { } key)
                 return key;
             foreach (var (path, json) in write.Leaves)
             {
                 var below = path.Stored.AsSpan(write.Path.Stored.Length);
-                if (path.Depth > Depth)
-                    return TooDeep;
                 if (BadKey(below.ToString().Split(DataPath.KeyEnd, StringSplitOptions.RemoveEmptyEntries)) is { } bad)
                     return bad;
                 int size = Encoding.UTF8.GetByteCount(json);
@@ -46,18 +50,24 @@ internal static class DataLimits
                 bytes += size + Encoding.UTF8.GetByteCount(below);
             }
         }
-        return byGame && bytes > WriteBytes ? $"One write may have at most {WriteBytes >> 20} MB." : null;
+        return bytes > WriteBytes ? $"One write may have at most {WriteBytes >> 20} MB." : null;
     }
 
     static string? BadKey(string[] keys)
     {
         foreach (string key in keys)
         {
-            if (key.AsSpan().ContainsAny(Forbidden) || key.AsSpan().ContainsAnyInRange('\0', '\u001f') || key.Contains('\u007f'))
-                return "A key may hold no control character and none of . $ # [ ] /.";
-            if (Encoding.UTF8.GetByteCount(key) > KeyBytes)
-                return $"A key may have at most {KeyBytes} bytes.";
+            if (KeyFault(key) is { } fault)
+                return fault;
         }
         return null;
     }
+
+    /// <summary>Null when the text may be a key, else why not.</summary>
+    public static string? KeyFault(string key) =>
+        key.Length == 0 ? "A key may not be empty."
+        : key.AsSpan().ContainsAny(Forbidden) || key.AsSpan().ContainsAnyInRange('\0', '\u001f') || key.Contains('\u007f')
+            ? "A key may hold no control character and none of . $ # [ ] /."
+        : Encoding.UTF8.GetByteCount(key) > KeyBytes ? $"A key may have at most {KeyBytes} bytes."
+        : null;
 }
