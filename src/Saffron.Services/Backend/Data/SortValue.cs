@@ -33,7 +33,11 @@ internal readonly record struct SortValue(int Rank, object Value)
             _ => 0,
         };
 
-    // Exact for whole numbers beyond a double's 53 bits.
+    // Exact for whole numbers beyond a double's 53 bits: two that round to the same double are told apart as whole numbers,
+    // which such a double is.
     static int CompareMixed(double number, long whole) =>
-        number < -9.3e18 ? -1 : number > 9.3e18 ? 1 : number.CompareTo((double)whole) is not 0 and var rough ? rough : ((decimal)number).CompareTo(whole);
+        number >= TwoTo63 ? 1 : number < -TwoTo63 ? -1
+        : number.CompareTo((double)whole) is not 0 and var rough ? rough : ((long)number).CompareTo(whole);
+
+    const double TwoTo63 = 9223372036854775808.0;
 }

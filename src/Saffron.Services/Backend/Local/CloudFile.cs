@@ -163,7 +163,7 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
             // The file cannot be written now: the leaves are found again at their next read.
             return;
         }
-        var paths = string.Join(", ", found.Take(3).Select(leaf => $"\"{new DataPath(leaf.Key)}\""));
+        var paths = string.Join(", ", found.Take(3).Select(leaf => $"\"{Shown(new DataPath(leaf.Key))}\""));
         Log.Warning($"The cloud file held {found.Count} value(s) that cannot be read, at {paths}{(found.Count > 3 ? " and elsewhere" : "")}: "
             + $"they are left out, and kept as they were in its table {DamagedLeaves}.");
     }
@@ -192,6 +192,13 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     {
         if (result != raw.SQLITE_OK)
             throw new SqliteException(raw.sqlite3_errmsg(handle).utf8_to_string(), result);
+    }
+
+    // A path of thousands of keys, as an older build may have stored, is named by its start.
+    static string Shown(DataPath path)
+    {
+        const int Keys = 8;
+        return path.Depth <= Keys ? path.ToString() : string.Join('/', path.Keys.Take(Keys)) + $"/… ({path.Depth} keys)";
     }
 
     SqliteCommand Prepare(string sql, ReadOnlySpan<object?> arguments)
