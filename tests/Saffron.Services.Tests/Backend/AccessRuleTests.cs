@@ -274,6 +274,21 @@ public sealed class AccessRuleTests : ServiceTest
     }
 
     [Fact]
+    public void A_write_whose_right_another_game_takes_away_before_it_commits_is_refused()
+    {
+        SignInAs("bo");
+        using var other = new StandIns(Game.DataFolder, LaunchOptions.Current.CloudFolder, headless: true);
+        var scoring = Outside.Backend.Root.Child("teams/crew/score").Transact(score =>
+        {
+            other.Backend.ServerRoot.Child(Fill("teams/crew/members/{bo}")).Remove();
+            return score.As<long>() + 1;
+        });
+
+        Assert.False(Game.Await(scoring.Succeeds()));
+        Assert.Equal(39L, Game.Await(Outside.Services.Backend.ServerRoot.Child("teams/crew/score").Get()).Value);
+    }
+
+    [Fact]
     public void A_friend_key_is_claimed_only_by_whom_the_social_network_signed_in_under_it()
     {
         string eve = SignInAs("eve", IdentityProvider.Social).SocialId;
