@@ -48,8 +48,7 @@ public sealed class TreeTests : ServiceTest
     [InlineData("node")]
     public void Queries_order_bound_and_limit_alike_by_an_index_and_by_sorting(string parent)
     {
-        Game.Await(Outside.Backend.Connect());
-        var node = Outside.Services.Backend.ServerRoot.Child(parent);
+        var node = Connected(parent);
         node.SetJson(Users);
         var byValue = node.OrderByChild("level");
 
@@ -72,8 +71,7 @@ public sealed class TreeTests : ServiceTest
     [InlineData("node")]
     public void An_ordering_follows_later_writes_at_every_depth(string parent)
     {
-        Game.Await(Outside.Backend.Connect());
-        var node = Outside.Services.Backend.ServerRoot.Child(parent);
+        var node = Connected(parent);
         var byName = node.OrderByChild("settings/name");
         node.SetJson("""{"a":{"settings":{"name":1}},"b":{"settings":{"name":2}},"c":{"settings":{"name":3}}}""");
         Assert.Equal("a b c", Keys(byName));
@@ -125,6 +123,13 @@ public sealed class TreeTests : ServiceTest
         Assert.Throws<ServiceException>(() => Game.Await(Node.Transact(node => node.As<int>() + 1)));
         Game.Await(Node.Transact(node => node.As<string>() + "!"));
         Assert.Equal("text!", Game.Await(Node.Get()).Value);
+    }
+
+    // The rules index "users" by "level" and "teams" by "settings/name"; the back-end builds the orderings as it connects.
+    DataRef Connected(string parent)
+    {
+        Game.Await(Outside.Backend.Connect());
+        return Outside.Services.Backend.ServerRoot.Child(parent);
     }
 
     string Keys(DataQuery query) => string.Join(' ', Game.Await(query.Get()).Children.Select(child => child.Key));
