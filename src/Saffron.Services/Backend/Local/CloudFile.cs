@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Saffron.Engine.Storage;
-using SQLitePCL;
 using Saffron.Services.Backend.Data;
+using SQLitePCL;
 
 namespace Saffron.Services.Backend.Local;
 

@@ -128,6 +128,8 @@ internal sealed class LeafBatch
     {
         Writes = writes;
         var inOrder = writes.OrderBy(write => write.Path.Stored, StringComparer.Ordinal).ToList();
+        paths = [.. inOrder.Select(write => write.Path.Stored)];
+        written = [.. paths];
         // In sorted order a node's subtree follows it, so a write under another comes right after it or after one under it.
         IsApart = !inOrder.Exists(write => write.Path.IsRoot) && !inOrder.Zip(inOrder.Skip(1)).Any(pair => pair.First.Path.Contains(pair.Second.Path));
         if (!IsApart)
@@ -140,9 +142,29 @@ internal sealed class LeafBatch
         Leaves.Sort((first, second) => string.CompareOrdinal(first.Path, second.Path));
     }
 
+    readonly string[] paths;
+    readonly HashSet<string> written;
+
     public IReadOnlyList<DataWrite> Writes { get; }
 
     public bool IsApart { get; }
+
+    /// <summary>Whether a write replaces the node, or a node above it.</summary>
+    public bool Replaces(DataPath node) => node.Ancestors.Append(node).Any(at => written.Contains(at.Stored));
+
+    /// <summary>The keys of the node's children that writes lie in or below, each once.</summary>
+    public IEnumerable<string> ChildrenWritten(DataPath node)
+    {
+        // The paths below the node lie side by side in sorted order, those under one child together.
+        int found = Array.BinarySearch(paths, node.Stored, StringComparer.Ordinal);
+        int next = found >= 0 ? found + 1 : ~found;
+        for (string? last = null; next < paths.Length && paths[next].StartsWith(node.Stored, StringComparison.Ordinal); next++)
+        {
+            string key = node.KeyToward(new DataPath(paths[next]));
+            if (key != last)
+                yield return last = key;
+        }
+    }
 
     /// <summary>The ranges to clear, a list for each parent of written nodes.</summary>
     public List<(DataPath Parent, List<(string Start, string End)> Ranges)> RangesByParent { get; } = [];

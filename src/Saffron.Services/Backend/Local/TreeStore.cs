@@ -49,18 +49,13 @@ internal sealed class TreeStore(CloudFile file, IReadOnlyCollection<(DataPath Pa
     /// <inheritdoc cref="Write(IReadOnlyList{DataWrite})"/>
     public void Write(LeafBatch batch)
     {
-        var writes = batch.Writes;
         leaves.Write(batch);
         foreach (var ordering in AllOrderings())
         {
-            if (writes.Any(write => write.Path.Contains(ordering.Parent)))
-            {
+            if (batch.Replaces(ordering.Parent))
                 PlaceAll(ordering);
-                continue;
-            }
-            foreach (string key in writes.Where(write => ordering.Parent.Contains(write.Path) && write.Path != ordering.Parent)
-                .Select(write => ordering.Parent.KeyToward(write.Path)).Distinct())
-                Place(ordering, key);
+            else
+                batch.ChildrenWritten(ordering.Parent).ToList().ForEach(key => Place(ordering, key));
         }
     }
 
