@@ -43,6 +43,21 @@ public sealed class TreeTests : ServiceTest
         Assert.Throws<ArgumentException>(() => Node.Child(""));
     }
 
+    [Fact]
+    public void A_wide_update_replaces_what_it_names_and_a_value_above_it()
+    {
+        Node.SetJson("""{"list":{"k0":"old","k1":{"deep":1},"kept":true},"text":"a value"}""");
+        var wide = Enumerable.Range(0, 2000).ToDictionary(number => $"k{number}", number => (object?)(number % 2 == 0 ? number : new { at = number }));
+        Node.Child("list").Update(wide);
+        Node.Child("text").Update(wide);
+
+        var node = Game.Await(Node.Get());
+        Assert.Equal(2001, node.Child("list").Children.Count);
+        Assert.Equal(2000, node.Child("text").Children.Count);
+        Assert.Equal((0L, """{"at":1}""", true), (node.Child("list/k0").Value, node.Child("list/k1").Json, node.Child("list/kept").Value));
+        Assert.Equal(1998L, node.Child("text/k1998").Value);
+    }
+
     [Theory]
     [InlineData("users")]
     [InlineData("node")]

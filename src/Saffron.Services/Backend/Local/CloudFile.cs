@@ -88,6 +88,29 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Keeps leaves, in the order of the file's index, in a table of this connection's own, which no other game sees and whose
+    /// writing takes no lock of the file: so that thousands of leaves go into the tree by one statement, <see cref="Staged"/>,
+    /// while the write lock is held. What an earlier call kept goes. Inside a transaction, it is part of it.
+    /// </summary>
+    public void Stage(IEnumerable<(string Path, string Json)> leaves)
+    {
+        bool Keep()
+        {
+            Run("CREATE TEMP TABLE IF NOT EXISTS staged (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID");
+            Run("DELETE FROM temp.staged");
+            RunEach("INSERT INTO temp.staged VALUES (?1, ?2)", leaves);
+            return true;
+        }
+        if (raw.sqlite3_get_autocommit((connection ??= Open()).Handle) == 0)
+            Keep();
+        else
+            InTransaction(() => Run("BEGIN"), Keep);
+    }
+
+    /// <summary>The statement that copies what <see cref="Stage"/> kept into the tree.</summary>
+    public const string Staged = "INSERT INTO leaves SELECT path, json FROM temp.staged";
+
     /// <summary>Everything read inside sees the same moment.</summary>
     public T Reading<T>(Func<T> work) => InTransaction(() => Run("BEGIN"), work);
 
@@ -217,5 +240,5 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     // SQLite's own wait for a lock starts at a millisecond; the provider's naps for 150. A damaged file is set aside there.
     SqliteConnection Open() => SqliteFile.Open(
         Path.Combine(DamagedFile.Folder(folder), FileName), Versions,
-        $"PRAGMA busy_timeout = {LockWait}; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")};", busySeconds: ProviderWait);
+        $"PRAGMA busy_timeout = {LockWait}; PRAGMA temp_store = MEMORY; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")};", busySeconds: ProviderWait);
 }

@@ -6,6 +6,8 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>The JSON tree as one row for each leaf. Every operation touches only the range of rows under its node.</summary>
 internal sealed class LeafTable(CloudFile file)
 {
+    LeafBatch? staged;
+
     public Snapshot Read(DataPath path) => Assemble(path, Leaves(path));
 
     /// <summary>The node made of its leaves, as <see cref="Leaves"/> gives them.</summary>
@@ -20,9 +22,20 @@ internal sealed class LeafTable(CloudFile file)
         Readable(file.Rows(AsStored,
             "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End));
 
+    /// <summary>Readies a batch for <see cref="Write"/>, best before the write lock is taken.</summary>
+    public LeafBatch Stage(LeafBatch batch)
+    {
+        if (batch.IsApart)
+            file.Stage(batch.Leaves);
+        staged = batch;
+        return batch;
+    }
+
     /// <summary>One write after another, as if each were alone.</summary>
     public void Write(LeafBatch batch)
     {
+        if (staged != batch)
+            Stage(batch);
         if (!batch.IsApart)
         {
             foreach (var write in batch.Writes)
@@ -38,7 +51,7 @@ internal sealed class LeafTable(CloudFile file)
         }
         foreach (string above in batch.Above)
             file.Run("DELETE FROM leaves WHERE path = ?1", above);
-        file.RunEach("INSERT INTO leaves VALUES (?1, ?2)", batch.Leaves);
+        file.Run(CloudFile.Staged);
     }
 
     void Write(DataWrite write)

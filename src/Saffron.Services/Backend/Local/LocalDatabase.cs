@@ -110,12 +110,12 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
         {
             long version = file.Version;
             var log = new ReadLog(leaves);
-            var batch = new LeafBatch(file.Reading(() => judge(log)));
+            var batch = tree.Stage(file.Reading(() => judge(log)));
             var committed = file.Writing(() => file.Version != version && !log.StillHolds() ? null : Apply(asker, batch, result));
             if (committed is { } done)
                 return done;
         }
-        return file.Writing(() => Apply(asker, new LeafBatch(judge(new ReadLog(leaves))), result))!.Value;
+        return file.Writing(() => Apply(asker, tree.Stage(judge(new ReadLog(leaves))), result))!.Value;
     }
 
     (List<DataWrite>, T)? Apply<T>(Asker asker, LeafBatch batch, Func<T> result)

@@ -11,8 +11,6 @@ internal sealed class TreeStore(CloudFile file, IReadOnlyCollection<(DataPath Pa
 {
     readonly LeafTable leaves = new(file);
 
-    public LeafTable Leaves => leaves;
-
     public Snapshot Read(DataPath path) => leaves.Read(path);
 
     public Snapshot Read(DataQuery query) => file.Reading(() =>
@@ -43,8 +41,11 @@ internal sealed class TreeStore(CloudFile file, IReadOnlyCollection<(DataPath Pa
         return true;
     });
 
+    /// <summary>Readies writes for <see cref="Write(LeafBatch)"/>, best before the write lock is taken.</summary>
+    public LeafBatch Stage(IReadOnlyList<DataWrite> writes) => leaves.Stage(new LeafBatch(writes));
+
     /// <summary>The caller holds the write lock.</summary>
-    public void Write(IReadOnlyList<DataWrite> writes) => Write(new LeafBatch(writes));
+    public void Write(IReadOnlyList<DataWrite> writes) => Write(Stage(writes));
 
     /// <inheritdoc cref="Write(IReadOnlyList{DataWrite})"/>
     public void Write(LeafBatch batch)
