@@ -111,6 +111,9 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     /// <summary>The statement that copies what <see cref="Stage"/> kept into the tree.</summary>
     public const string Staged = "INSERT INTO leaves SELECT path, json FROM temp.staged";
 
+    /// <summary>Lets go of what <see cref="Stage"/> kept, which may be megabytes.</summary>
+    public void Unstage() => Run("DELETE FROM temp.staged");
+
     /// <summary>Everything read inside sees the same moment.</summary>
     public T Reading<T>(Func<T> work) => InTransaction(() => Run("BEGIN"), work);
 

@@ -31,6 +31,14 @@ internal sealed class LeafTable(CloudFile file)
         return batch;
     }
 
+    /// <summary>Lets go of the batch staged last, best once the write lock is given up.</summary>
+    public void Unstage()
+    {
+        if (staged?.IsApart == true)
+            file.Unstage();
+        staged = null;
+    }
+
     /// <summary>One write after another, as if each were alone.</summary>
     public void Write(LeafBatch batch)
     {

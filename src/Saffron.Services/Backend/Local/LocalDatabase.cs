@@ -106,16 +106,23 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
     /// </summary>
     (List<DataWrite> Written, T Result) Commit<T>(Asker asker, Func<ReadLog, IReadOnlyList<DataWrite>> judge, Func<T> result)
     {
-        for (int attempt = 0; attempt < Attempts; attempt++)
+        try
         {
-            long version = file.Version;
-            var log = new ReadLog(leaves);
-            var batch = tree.Stage(file.Reading(() => judge(log)));
-            var committed = file.Writing(() => file.Version != version && !log.StillHolds() ? null : Apply(asker, batch, result));
-            if (committed is { } done)
-                return done;
+            for (int attempt = 0; attempt < Attempts; attempt++)
+            {
+                long version = file.Version;
+                var log = new ReadLog(leaves);
+                var batch = tree.Stage(file.Reading(() => judge(log)));
+                var committed = file.Writing(() => file.Version != version && !log.StillHolds() ? null : Apply(asker, batch, result));
+                if (committed is { } done)
+                    return done;
+            }
+            return file.Writing(() => Apply(asker, tree.Stage(judge(new ReadLog(leaves))), result))!.Value;
         }
-        return file.Writing(() => Apply(asker, tree.Stage(judge(new ReadLog(leaves))), result))!.Value;
+        finally
+        {
+            tree.Unstage();
+        }
     }
 
     (List<DataWrite>, T)? Apply<T>(Asker asker, LeafBatch batch, Func<T> result)

@@ -44,6 +44,9 @@ internal sealed class TreeStore(CloudFile file, IReadOnlyCollection<(DataPath Pa
     /// <summary>Readies writes for <see cref="Write(LeafBatch)"/>, best before the write lock is taken.</summary>
     public LeafBatch Stage(IReadOnlyList<DataWrite> writes) => leaves.Stage(new LeafBatch(writes));
 
+    /// <inheritdoc cref="LeafTable.Unstage"/>
+    public void Unstage() => leaves.Unstage();
+
     /// <summary>The caller holds the write lock.</summary>
     public void Write(IReadOnlyList<DataWrite> writes) => Write(Stage(writes));
 
