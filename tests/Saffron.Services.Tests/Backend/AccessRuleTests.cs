@@ -408,6 +408,22 @@ public sealed class AccessRuleTests : ServiceTest
         Convert.ToInt64(Game.Await(Outside.Services.Backend.ServerRoot.Child($"teams/{team}/score").Get()).Value ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
+    public void A_write_whose_right_another_game_takes_away_before_it_commits_is_refused()
+    {
+        SignInAs("bo");
+        using var other = new StandIns(Game.DataFolder, LaunchOptions.Current.CloudFolder, headless: true);
+        // A member may add to their own share of the team's treasure, until they are no longer a member.
+        var adding = Outside.Backend.Root.Child(Fill("teamTreasures/tt/users/{bo}")).Transact(share =>
+        {
+            other.Backend.ServerRoot.Child(Fill("teams/crew/members/{bo}")).Remove();
+            return share.As<long>() + 1;
+        });
+
+        Assert.False(Game.Await(adding.Succeeds()));
+        Assert.Equal(12L, Game.Await(Outside.Services.Backend.ServerRoot.Child(Fill("teamTreasures/tt/users/{bo}")).Get()).Value);
+    }
+
+    [Fact]
     public void A_friend_key_is_claimed_only_by_whom_the_social_network_signed_in_under_it()
     {
         string eve = SignInAs("eve", IdentityProvider.Social).SocialId;

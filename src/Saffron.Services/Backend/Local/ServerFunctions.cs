@@ -32,7 +32,9 @@ internal static class ServerFunctions
     /// <exception cref="ServiceException">The servers refuse the write.</exception>
     public static List<DataWrite> After(IReadOnlyList<DataWrite> writes, LeafTable leaves, string uid)
     {
-        var (before, after) = (new RuleTree(leaves, []), new RuleTree(leaves, writes));
+        // Under the write lock, so what is stored now is what the write lands on.
+        var stored = new ReadLog(leaves);
+        var (before, after) = (new RuleTree(stored, []), new RuleTree(stored, writes));
         var follow = new Follow(after);
         foreach (string chatId in Touched(writes, Chats))
             OnChat(chatId, uid, before, after, follow);
