@@ -269,6 +269,32 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"members/{bo}/role":0}""", false)]
     [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"admins/{bo}":true}""", false)]
     [InlineData("ana", "update /", """{"teams/crew/members/{ana}":null,"teams/crew/admins/{ana}":null,"chats/help/helpers/{ana}":true}""", false)]
+    // Each guarded value tried by another kind of write: a many-path update, a transaction, a parent's set or removal.
+    [InlineData("bo", "update /", """{"teams/crew/score":40}""", false)]
+    [InlineData("bo", "update teams/crew", """{"score":0}""", false)]
+    [InlineData("bo", "transact teams/crew", """{"score":4239}""", false)]
+    [InlineData("ana", "remove teams/crew/members", null, false)]
+    [InlineData("ana", "remove teams/crew/settings", null, false)]
+    [InlineData("ana", "set teams/crew/settings/name", "\"Spice\"", false)]
+    [InlineData("ana", "update users/{ana}", """{"pendingMessages/BonusChest":true}""", false)]
+    [InlineData("ana", "update /", """{"users/{ana}/pendingMessages":{"BonusChest":true}}""", false)]
+    [InlineData("ana", "remove users/{ana}/pendingMessages", null, false)]
+    [InlineData("ana", "transact users/{ana}/level", "4200", false)]
+    [InlineData("cy", "set users/{cy}/teams", """{"open":true}""", false)]
+    [InlineData("cy", "set teams/open/members", """{"{bo}":{"id":"{bo}","role":0},"{cy}":{"id":"{cy}","role":1}}""", false)]
+    [InlineData("cy", "update teams/full", """{"members/{cy}":{"id":"{cy}","role":1}}""", false)]
+    [InlineData("cy", "update /", """{"teams/high/members/{cy}":{"id":"{cy}","role":1},"users/{cy}/teams/high":true}""", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":3,"statusCode":"Pending"}""", false)]
+    [InlineData("cy", "set teams/k0000000000000001abcdef01", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "set teams/k7fffffffffffffffabcdef01", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("ana", "set teams/left/teamTreasure", "\"tt\"", false)]
+    [InlineData("bo", "set teams/open/teamTreasure", "\"\"", false)]
+    [InlineData("bo", "set teams/open/teamTreasure", "\"tt/users\"", false)]
+    [InlineData("bo", "update /", """{"teams/open/teamTreasure":"tt"}""", false)]
+    [InlineData("ana", "set leaderboard/1/world/{ana}/level", "3", false)]
+    // A game whose clock runs a minute ahead of the back-end's still founds its team and posts.
+    [InlineData("cy", "set teams/{new}", """{"settings":{"name":"Ahead","createdTimestamp":{ahead}},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"hi","createdTimestamp":{ahead}}""", true)]
     public void Each_rule_allows_its_writer_and_refuses_the_rest(string who, string operation, string? json, bool allowed)
     {
         if (who.Length == 0)
@@ -497,7 +523,8 @@ public sealed class AccessRuleTests : ServiceTest
         text = text.Replace("{settings}", $$"""
             "settings":{"name":"Newcomers","createdTimestamp":{{now}},"requiredLevel":0,"joinType":2,"logo":"","description":"","location":"US"}
             """, StringComparison.Ordinal)
-            .Replace("{now}", now.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            .Replace("{now}", now.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{ahead}", (now + 60).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (text.Contains("{new}", StringComparison.Ordinal))
             text = text.Replace("{new}", Outside.Backend.Root.Push().Key, StringComparison.Ordinal);
         return uids.Aggregate(text, (filled, uid) => filled.Replace($"{{{uid.Key}}}", uid.Value, StringComparison.Ordinal));

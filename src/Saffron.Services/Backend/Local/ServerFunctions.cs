@@ -19,8 +19,11 @@ internal static class ServerFunctions
     /// <summary>A team scores a point for each level won, and no level is won faster than this.</summary>
     const long ShortestWinSeconds = 15;
 
-    // A push key made this long after the back-end's now comes from a clock that is wrong, or from no clock at all.
-    static readonly TimeSpan KeySlack = TimeSpan.FromMinutes(5);
+    // A push key made this long after the back-end's now comes from a clock that is wrong, or from no clock at all; one made
+    // longer before it than a team's creation time may be is not new.
+    static readonly TimeSpan KeySlack = TimeSpan.FromMinutes(5), KeyAge = TimeSpan.FromMinutes(10);
+
+    const string NewTreasureKey = "A team's treasure opens under a new key.";
 
     // Friday 11:59 UTC of a week that begins on Monday; 1 January 1970 was a Thursday.
     const long Week = 7 * 86400, MondayOfEpochWeek = 3 * 86400, WeekEnd = 4 * 86400 + 11 * 3600 + 59 * 60;
@@ -69,6 +72,8 @@ internal static class ServerFunctions
 
     static void OnlyOpenRequest(string chatId, string teamId, string author, RuleTree after, Follow follow)
     {
+        if (after.At(MemberPath(teamId, author)).Exists())
+            throw new ServiceException(AlreadyMember);
         var asked = Server.Child("requests").Child(teamId).Child(author);
         if (after.At(asked).Val() is string open && open != chatId && after.At(Chats.Child(open).Child("statusCode")).Val() as string == Pending)
             throw new ServiceException(AlreadyRequested);
@@ -93,8 +98,8 @@ internal static class ServerFunctions
         bool isNew = whole && !was.Exists();
         if (isNew)
             Founded(teamId, team, after, follow);
-        if (Key(team.Child("teamTreasure").Val()) is { } session && was.Child("teamTreasure").Val() as string != session)
-            OpenTreasure(teamId, session, uid, after, follow);
+        if (team.Child("teamTreasure").Val() is string pointer && was.Child("teamTreasure").Val() as string != pointer)
+            OpenTreasure(teamId, Key(pointer) ?? throw new ServiceException(NewTreasureKey), uid, after, follow);
         if (has.Count == 0)
         {
             follow.Remove(node);
@@ -115,7 +120,7 @@ internal static class ServerFunctions
 
     static void Founded(string teamId, RuleData team, RuleTree after, Follow follow)
     {
-        if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack)
+        if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack || made < WallClock.UtcNow - KeyAge)
             throw new ServiceException("A team is made under a new key.");
         if (team.Child("settings/name").Val() is not string name)
             return;
@@ -131,7 +136,7 @@ internal static class ServerFunctions
     static void OpenTreasure(string teamId, string session, string uid, RuleTree after, Follow follow)
     {
         if (after.At(Treasures.Child(session)).Exists())
-            throw new ServiceException("A team's treasure opens under a new key.");
+            throw new ServiceException(NewTreasureKey);
         long end = TreasureEnd(WallClock.Source.GetUtcNow().ToUnixTimeSeconds());
         follow.Add(Treasures.Child(session), new { teamId, expireTimestamp = end, users = new Dictionary<string, int> { [uid] = 0 } });
     }
