@@ -292,6 +292,10 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set teams/open/teamTreasure", "\"tt/users\"", false)]
     [InlineData("bo", "update /", """{"teams/open/teamTreasure":"tt"}""", false)]
     [InlineData("ana", "set leaderboard/1/world/{ana}/level", "3", false)]
+    [InlineData("ana", "remove chats/ask/statusCode", null, false)]
+    [InlineData("ana", "update chats/ask", """{"statusCode":null,"replyBy":"Ana"}""", false)]
+    [InlineData("ana", "set teams/open/members/{cy}/role", "1", false)]
+    [InlineData("cy", "set teams/open/members/{cy}/role", "1", true)]
     // A game whose clock runs a minute ahead of the back-end's still founds its team and posts.
     [InlineData("cy", "set teams/{new}", """{"settings":{"name":"Ahead","createdTimestamp":{ahead}},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"hi","createdTimestamp":{ahead}}""", true)]
