@@ -395,6 +395,22 @@ public sealed class AccessRuleTests : ServiceTest
     }
 
     [Fact]
+    public void A_member_from_before_the_servers_kept_teams_cannot_drop_their_team_from_their_record_to_join_another()
+    {
+        // Ana joined "crew" when only her own record named it.
+        SignInAs("ana");
+        var (root, ana) = (Outside.Backend.Root, uids["ana"]);
+        Assert.False(Game.Await(root.Child($"users/{ana}/teams/crew").Remove().Succeeds()));
+        Assert.False(Game.Await(root.Child($"users/{ana}/teams").Set(new Dictionary<string, object?> { ["open"] = true }).Succeeds()));
+        Assert.False(Game.Await(root.Child($"teams/open/members/{ana}").Set(new Dictionary<string, object?> { ["id"] = ana, ["role"] = 1 }).Succeeds()));
+
+        // Once she has left, her record lets the team go.
+        Assert.True(Game.Await(root.Child("teams/crew").Update(new Dictionary<string, object?> { [$"members/{ana}"] = null, [$"admins/{ana}"] = null }).Succeeds()));
+        Assert.True(Game.Await(root.Child($"users/{ana}/teams/crew").Remove().Succeeds()));
+        Assert.True(Game.Await(root.Child($"teams/open/members/{ana}").Set(new Dictionary<string, object?> { ["id"] = ana, ["role"] = 1 }).Succeeds()));
+    }
+
+    [Fact]
     public void A_player_asks_a_team_once_at_a_time_and_two_teams_never_share_a_name()
     {
         SignInAs("cy");

@@ -37,6 +37,7 @@ internal static class ServerFunctions
     {
         var (before, after) = (new RuleTree(leaves, []), new RuleTree(leaves, writes));
         var follow = new Follow(after);
+        KeepsListed(writes, uid, before, after);
         foreach (string chatId in Touched(writes, Chats))
             OnChat(chatId, uid, before, after, follow);
         foreach (string teamId in Touched(writes, Teams))
@@ -44,6 +45,18 @@ internal static class ServerFunctions
         foreach (var write in writes.Where(write => write.Path.Keys is ["users", var owner, "level" or "trophy"] && owner == uid))
             ScorePlay(uid, write.Path.Key, follow);
         return follow.Writes;
+    }
+
+    // A player's record names the team they are a member of until they have left it: a member who joined before the servers
+    // kept the teams of players is known to be in one by their record alone.
+    static void KeepsListed(IReadOnlyList<DataWrite> writes, string uid, RuleTree before, RuleTree after)
+    {
+        var listed = Users.Child(uid).Child("teams");
+        if (!writes.Any(write => listed.Contains(write.Path)))
+            return;
+        var kept = after.At(listed).ChildKeys().ToHashSet();
+        if (before.At(listed).ChildKeys().Any(team => !kept.Contains(team) && Key(team) is not null && after.At(MemberPath(team, uid)).Exists()))
+            throw new ServiceException(InAnotherTeam);
     }
 
     /// <summary>The end of a team's treasure opened at this moment, in Unix seconds: Friday 11:59 UTC of its week.</summary>
