@@ -286,6 +286,9 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("cy", "update /", """{"teams/high/members/{cy}":{"id":"{cy}","role":1},"users/{cy}/teams/high":true}""", false)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":3,"statusCode":"Pending"}""", false)]
     [InlineData("cy", "set teams/k0000000000000001abcdef01", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "update teams/zzzzzzzz", """{{settings},"admins/{cy}":true,"members/{cy}":{"role":0}}""", false)]
+    [InlineData("cy", "update /", """{"teams/zzzzzzzz/settings":{"name":"Sideways","createdTimestamp":{now}},"teams/zzzzzzzz/admins/{cy}":true,"teams/zzzzzzzz/members/{cy}":{"role":0}}""", false)]
+    [InlineData("cy", "update teams/{new}", """{{settings},"admins/{cy}":true,"members/{cy}":{"role":0}}""", true)]
     [InlineData("cy", "set teams/k7fffffffffffffffabcdef01", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
     [InlineData("ana", "set teams/left/teamTreasure", "\"tt\"", false)]
     [InlineData("bo", "set teams/open/teamTreasure", "\"\"", false)]
@@ -435,6 +438,15 @@ public sealed class AccessRuleTests : ServiceTest
         SignInAs("bo");
         Assert.Equal(ServerRefusals.NameTaken, Game.Await(Found("bo", " spice "))?.Message);
         Assert.Null(Game.Await(Found("bo", "Spicy")));
+        // A team made child by child is judged as one made whole: the name is refused before anything else is.
+        SignInAs("ana");
+        var byParts = root.Child(Fill("teams/{new}")).Update(new Dictionary<string, object?>
+        {
+            ["settings"] = new Dictionary<string, object?> { ["name"] = "SPICE", ["createdTimestamp"] = WallClock.Source.GetUtcNow().ToUnixTimeSeconds() - 1 },
+            [Fill("admins/{ana}")] = true,
+            [Fill("members/{ana}")] = new Dictionary<string, object?> { ["role"] = 0 },
+        });
+        Assert.Equal(ServerRefusals.NameTaken, Game.Await(Failure(byParts))?.Message);
     }
 
     static async Task<Exception?> Failure(Task task)

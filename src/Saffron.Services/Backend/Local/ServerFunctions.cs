@@ -108,7 +108,8 @@ internal static class ServerFunctions
             follow.Remove(TeamOf(leaver));
         if (whole && !team.Exists())
             return;
-        bool isNew = whole && !was.Exists();
+        // Made whole or child by child, a team that was not there is judged as new.
+        bool isNew = !was.Exists() && team.Exists();
         if (isNew)
             Founded(teamId, team, after, follow);
         if (team.Child("teamTreasure").Val() is string pointer && was.Child("teamTreasure").Val() as string != pointer)
