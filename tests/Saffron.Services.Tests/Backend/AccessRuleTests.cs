@@ -294,6 +294,8 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set teams/open/teamTreasure", "\"\"", false)]
     [InlineData("bo", "set teams/open/teamTreasure", "\"tt/users\"", false)]
     [InlineData("bo", "update /", """{"teams/open/teamTreasure":"tt"}""", false)]
+    [InlineData("bo", "update /", """{"teams/open/teamTreasure":"{new}","teams/left/teamTreasure":"{new}"}""", false)]
+    [InlineData("cy", "update /", """{"chats/r1":{"author":"{cy}","teamId":"open","contentType":3,"statusCode":"Pending"},"chats/r2":{"author":"{cy}","teamId":"open","contentType":3,"statusCode":"Pending"}}""", false)]
     [InlineData("ana", "set leaderboard/1/world/{ana}/level", "3", false)]
     [InlineData("ana", "remove chats/ask/statusCode", null, false)]
     [InlineData("ana", "update chats/ask", """{"statusCode":null,"replyBy":"Ana"}""", false)]

@@ -73,7 +73,7 @@ internal static class ServerFunctions
         var was = before.At(Chats.Child(chatId));
         var status = chat.Child("statusCode").Val() as string;
         if (!was.Exists() && status == Pending)
-            OnlyOpenRequest(chatId, teamId, author, after, follow);
+            OnlyOpenRequest(chatId, teamId, author, follow);
         else if (status == Approval && was.Child("statusCode").Val() as string != Approval && !after.At(MemberPath(teamId, author)).Exists())
         {
             if (!after.At(Teams.Child(teamId)).Exists())
@@ -83,8 +83,10 @@ internal static class ServerFunctions
         }
     }
 
-    static void OnlyOpenRequest(string chatId, string teamId, string author, RuleTree after, Follow follow)
+    // Judged on the tree as the servers' writes leave it, so that one write can't post two requests.
+    static void OnlyOpenRequest(string chatId, string teamId, string author, Follow follow)
     {
+        var after = follow.Tree;
         if (after.At(MemberPath(teamId, author)).Exists())
             throw new ServiceException(AlreadyMember);
         var asked = Server.Child("requests").Child(teamId).Child(author);
@@ -111,9 +113,9 @@ internal static class ServerFunctions
         // Made whole or child by child, a team that was not there is judged as new.
         bool isNew = !was.Exists() && team.Exists();
         if (isNew)
-            Founded(teamId, team, after, follow);
+            Founded(teamId, team, follow);
         if (team.Child("teamTreasure").Val() is string pointer && was.Child("teamTreasure").Val() as string != pointer)
-            OpenTreasure(teamId, Key(pointer) ?? throw new ServiceException(NewTreasureKey), uid, after, follow);
+            OpenTreasure(teamId, Key(pointer) ?? throw new ServiceException(NewTreasureKey), uid, follow);
         if (has.Count == 0)
         {
             follow.Remove(node);
@@ -132,8 +134,9 @@ internal static class ServerFunctions
         CountLevel(teamId, userId, follow);
     }
 
-    static void Founded(string teamId, RuleData team, RuleTree after, Follow follow)
+    static void Founded(string teamId, RuleData team, Follow follow)
     {
+        var after = follow.Tree;
         if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack || made < WallClock.UtcNow - KeyAge)
             throw new ServiceException("A team is made under a new key.");
         if (team.Child("settings/name").Val() is not string name)
@@ -147,9 +150,10 @@ internal static class ServerFunctions
 
     // The session that a member points their team at opens here, with its end set by the back-end's clock, so that no game
     // can open one that never ends.
-    static void OpenTreasure(string teamId, string session, string uid, RuleTree after, Follow follow)
+    static void OpenTreasure(string teamId, string session, string uid, Follow follow)
     {
-        if (after.At(Treasures.Child(session)).Exists())
+        // As the servers' writes leave it, so that one write can't open a session for two teams.
+        if (follow.Tree.At(Treasures.Child(session)).Exists())
             throw new ServiceException(NewTreasureKey);
         long end = TreasureEnd(WallClock.Source.GetUtcNow().ToUnixTimeSeconds());
         follow.Add(Treasures.Child(session), new { teamId, expireTimestamp = end, users = new Dictionary<string, int> { [uid] = 0 } });
