@@ -86,11 +86,11 @@ internal static class ServerFunctions
     // Judged on the tree as the servers' writes leave it, so that one write can't post two requests.
     static void OnlyOpenRequest(string chatId, string teamId, string author, Follow follow)
     {
-        var after = follow.Tree;
-        if (after.At(MemberPath(teamId, author)).Exists())
+        var tree = follow.Tree;
+        if (tree.At(MemberPath(teamId, author)).Exists())
             throw new ServiceException(AlreadyMember);
         var asked = Server.Child("requests").Child(teamId).Child(author);
-        if (after.At(asked).Val() is string open && open != chatId && after.At(Chats.Child(open).Child("statusCode")).Val() as string == Pending)
+        if (tree.At(asked).Val() is string open && open != chatId && tree.At(Chats.Child(open).Child("statusCode")).Val() as string == Pending)
             throw new ServiceException(AlreadyRequested);
         follow.Add(asked, chatId);
     }
@@ -136,14 +136,14 @@ internal static class ServerFunctions
 
     static void Founded(string teamId, RuleData team, Follow follow)
     {
-        var after = follow.Tree;
+        var tree = follow.Tree;
         if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack || made < WallClock.UtcNow - KeyAge)
             throw new ServiceException("A team is made under a new key.");
         if (team.Child("settings/name").Val() is not string name)
             return;
         var entry = Server.Child("teamNames").Child(NameKey(name));
-        if (after.At(entry).Val() is string holder && holder != teamId
-            && after.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
+        if (tree.At(entry).Val() is string holder && holder != teamId
+            && tree.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
             throw new ServiceException(NameTaken);
         follow.Add(entry, teamId);
     }
