@@ -118,39 +118,141 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
     }
 
+    // Each leaves the saves unusable as they stand, or gone, beside a sound copy; the copy was taken twice as play went on.
     [Theory]
-    [InlineData("cut short")]
+    [InlineData("deleted")]
+    [InlineData("0 bytes")]
+    [InlineData("1 byte")]
+    [InlineData("100 bytes")]
+    [InlineData("4,097 bytes")]
+    [InlineData("cut to half")]
+    [InlineData("a header byte")]
+    [InlineData("the page size")]
+    [InlineData("a picture")]
+    [InlineData("a text")]
+    [InlineData("another program's tables")]
     [InlineData("a folder")]
-    public void Saves_set_aside_go_on_from_their_copy_of_the_last_sound_start(string kind)
+    public void Damaged_or_lost_saves_go_on_from_the_copy_kept_as_play_went_on_and_the_player_is_told(string damage)
     {
+        var (asked, done) = (DateTime.MinValue, DateTime.MinValue);
         var path = SavesOnDisk(game =>
         {
-            game.Step();
-            KeyValueStore.KeepCopy();
-            // What came after the copy was kept is lost with the saves.
             KeyValueStore.SetInt("coins", 5);
+            KeyValueStore.KeepCopySoon();
+            game.Run(seconds: 1);
+            KeyValueStore.SetInt("coins", 6);
+            KeyValueStore.KeepCopySoon();
+            asked = WallClock.UtcNow;
+            game.Run(seconds: 5);
+            done = WallClock.UtcNow;
+            // What came after the last copy is lost with the saves.
+            KeyValueStore.SetInt("coins", 7);
+            game.Step();
         });
-        if (kind == "cut short")
-        {
-            CutShort(path);
-        }
-        else
-        {
-            File.Delete(path);
-            Directory.CreateDirectory(path);
-        }
+        Damage(path, damage);
+        var damaged = File.Exists(path) ? File.ReadAllBytes(path) : null;
 
         using (var game = new HeadlessGame(onDisk))
         {
-            Assert.Equal((500, 0), (KeyValueStore.Keys.Count, KeyValueStore.GetInt("coins")));
-            Assert.Single(Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*"), entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal"));
-            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("copy of the last sound start"));
+            Assert.Equal((501, 6), (KeyValueStore.Keys.Count(key => !key.StartsWith("saves.", StringComparison.Ordinal)), KeyValueStore.GetInt("coins")));
+            var told = SavedRecord.WentBackSince;
+            Assert.Equal([KeyValueStore.SavesName], told?.what);
+            Assert.InRange(told!.taken!.Value, asked, done);
+            var aside = Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*").Where(entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal")).ToList();
+            // Whatever stood in the file's place is kept as it was, under the name the player is told; nothing, when it was deleted.
+            Assert.Equal(damage == "deleted" ? [] : [told.keptAs], aside.Select(Path.GetFileName));
+            if (damage is not ("deleted" or "a folder"))
+                Assert.Equal(damaged, File.ReadAllBytes(aside[0]));
+            Assert.Empty(SavedRecord.Lost);
         }
 
         // Taken up again, they are the saves now, and a plain restart reads them as it would any.
         using var next = new HeadlessGame(onDisk);
-        Assert.Equal(new string('x', 100), KeyValueStore.GetString("key 499"));
+        Assert.Equal((6, new string('x', 100)), (KeyValueStore.GetInt("coins"), KeyValueStore.GetString("key 499")));
         Assert.DoesNotContain(next.Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_copy_asked_for_is_taken_once_the_frames_writes_are_stored_and_at_most_once_in_a_few_seconds()
+    {
+        var copyPath = Path.Combine(onDisk.DataFolder!, SqliteMedium.CopyName);
+        using var game = new HeadlessGame(onDisk);
+        KeyValueStore.SetInt("coins", 1);
+        KeyValueStore.KeepCopySoon();
+        game.Step();
+        Assert.Equal(1, CopyHolds(copyPath, "coins"));
+
+        // Asked again at once it waits out the pause, and then holds what was stored by then.
+        KeyValueStore.SetInt("coins", 2);
+        KeyValueStore.KeepCopySoon();
+        game.Run(seconds: 1);
+        KeyValueStore.SetInt("coins", 3);
+        game.Step();
+        Assert.Equal(1, CopyHolds(copyPath, "coins"));
+        game.Run(seconds: 3);
+        Assert.Equal(3, CopyHolds(copyPath, "coins"));
+    }
+
+    [Fact]
+    public void The_saves_log_removed_while_the_game_runs_loses_nothing_when_it_is_then_killed()
+    {
+        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
+        using var game = new HeadlessGame(onDisk);
+        KeyValueStore.SetInt("coins", 5);
+        game.Step();
+        File.Delete(path + "-wal");
+        KeyValueStore.SetInt("claimed", 1);
+        game.Step();
+        KeyValueStore.SetInt("claimed", 2);
+        game.Step();
+
+        game.Restart(killed: true, whileClosed: () =>
+        {
+            // A kill leaves no hook to move the log into the file: what the log held is gone with it unless the file has it.
+            File.Delete(path + "-wal");
+            File.Delete(path + "-shm");
+        });
+
+        Assert.Equal((5, 2), (KeyValueStore.GetInt("coins"), KeyValueStore.GetInt("claimed")));
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("was removed while the game ran"));
+    }
+
+    static object? CopyHolds(string copyPath, string key)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={copyPath};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand("SELECT value FROM entries WHERE key = $key", file);
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() is long number ? (int)number : null;
+    }
+
+    /// <summary>Does to the saves, closed, what a disk, a hand or another program might.</summary>
+    static void Damage(string path, string damage)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "deleted": File.Delete(path); break;
+            case "0 bytes": File.WriteAllBytes(path, []); break;
+            case "1 byte": File.WriteAllBytes(path, bytes[..1]); break;
+            case "100 bytes": File.WriteAllBytes(path, bytes[..100]); break;
+            case "4,097 bytes": File.WriteAllBytes(path, bytes[..4097]); break;
+            case "cut to half": File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]); break;
+            case "a header byte": bytes[3] ^= 0x20; File.WriteAllBytes(path, bytes); break;
+            case "the page size": bytes[16] = 0x03; File.WriteAllBytes(path, bytes); break;
+            case "a picture": File.WriteAllBytes(path, [0x89, .. "PNG\r\n"u8, 0x1a, (byte)'\n', .. new byte[5000]]); break;
+            case "a text": File.WriteAllText(path, string.Concat(Enumerable.Repeat("my shopping list\n", 400))); break;
+            case "another program's tables":
+                File.Delete(path);
+                using (var foreign = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    foreign.Open();
+                    using var create = new Microsoft.Data.Sqlite.SqliteCommand("CREATE TABLE notes (a, b, c)", foreign);
+                    create.ExecuteNonQuery();
+                }
+                break;
+            default: File.Delete(path); Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+        }
     }
 
     [Fact]
@@ -171,21 +273,6 @@ public sealed class KeyValueStoreTests : IDisposable
 
         KeyValueStore.Open(disk);
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
-    }
-
-    [Fact]
-    public void Saves_removed_by_hand_begin_afresh_whatever_the_copy_holds()
-    {
-        using (var game = new HeadlessGame(onDisk))
-        {
-            KeyValueStore.SetInt("coins", 5);
-            game.Step();
-            KeyValueStore.KeepCopy();
-        }
-        File.Delete(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName));
-
-        using var next = new HeadlessGame(onDisk);
-        Assert.Empty(KeyValueStore.Keys);
     }
 
     [Fact]
