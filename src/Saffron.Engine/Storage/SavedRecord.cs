@@ -241,8 +241,10 @@ public static class SavedRecord
     static string MoveAside(string key) =>
         KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
 
+    // Whatever a win, a purchase or a claim books is saved here, so the saves' copy is taken again after each.
     static void Keep(string key, string text, Func<string, string>? checkSum)
     {
+        KeyValueStore.KeepCopySoon();
         foreach (var each in new[] { key, LastGoodKey(key) })
         {
             KeyValueStore.SetString(each, text);
