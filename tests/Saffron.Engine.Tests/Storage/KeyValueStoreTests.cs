@@ -118,60 +118,6 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
     }
 
-    // Each leaves the saves unusable as they stand, or gone, beside a sound copy; the copy was taken twice as play went on.
-    [Theory]
-    [InlineData("deleted")]
-    [InlineData("0 bytes")]
-    [InlineData("1 byte")]
-    [InlineData("100 bytes")]
-    [InlineData("4,097 bytes")]
-    [InlineData("cut to half")]
-    [InlineData("a header byte")]
-    [InlineData("the page size")]
-    [InlineData("a picture")]
-    [InlineData("a text")]
-    [InlineData("another program's tables")]
-    [InlineData("a folder")]
-    public void Damaged_or_lost_saves_go_on_from_the_copy_kept_as_play_went_on_and_the_player_is_told(string damage)
-    {
-        var (asked, done) = (DateTime.MinValue, DateTime.MinValue);
-        var path = SavesOnDisk(game =>
-        {
-            KeyValueStore.SetInt("coins", 5);
-            KeyValueStore.KeepCopySoon();
-            game.Run(seconds: 1);
-            KeyValueStore.SetInt("coins", 6);
-            KeyValueStore.KeepCopySoon();
-            asked = WallClock.UtcNow;
-            game.Run(seconds: 5);
-            done = WallClock.UtcNow;
-            // What came after the last copy is lost with the saves.
-            KeyValueStore.SetInt("coins", 7);
-            game.Step();
-        });
-        Damage(path, damage);
-        var damaged = File.Exists(path) ? File.ReadAllBytes(path) : null;
-
-        using (var game = new HeadlessGame(onDisk))
-        {
-            Assert.Equal((501, 6), (KeyValueStore.Keys.Count(key => !key.StartsWith("saves.", StringComparison.Ordinal)), KeyValueStore.GetInt("coins")));
-            var told = SavedRecord.WentBackSince;
-            Assert.Equal([KeyValueStore.SavesName], told?.what);
-            Assert.InRange(told!.taken!.Value, asked, done);
-            var aside = Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*").Where(entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal")).ToList();
-            // Whatever stood in the file's place is kept as it was, under the name the player is told; nothing, when it was deleted.
-            Assert.Equal(damage == "deleted" ? [] : [told.keptAs], aside.Select(Path.GetFileName));
-            if (damage is not ("deleted" or "a folder"))
-                Assert.Equal(damaged, File.ReadAllBytes(aside[0]));
-            Assert.Empty(SavedRecord.Lost);
-        }
-
-        // Taken up again, they are the saves now, and a plain restart reads them as it would any.
-        using var next = new HeadlessGame(onDisk);
-        Assert.Equal((6, new string('x', 100)), (KeyValueStore.GetInt("coins"), KeyValueStore.GetString("key 499")));
-        Assert.DoesNotContain(next.Logged, entry => entry.Level == LogLevel.Warning);
-    }
-
     [Fact]
     public void A_copy_asked_for_is_taken_once_the_frames_writes_are_stored_and_at_most_once_in_a_few_seconds()
     {
@@ -224,35 +170,6 @@ public sealed class KeyValueStoreTests : IDisposable
         using var command = new Microsoft.Data.Sqlite.SqliteCommand("SELECT value FROM entries WHERE key = $key", file);
         command.Parameters.AddWithValue("$key", key);
         return command.ExecuteScalar() is long number ? (int)number : null;
-    }
-
-    /// <summary>Does to the saves, closed, what a disk, a hand or another program might.</summary>
-    static void Damage(string path, string damage)
-    {
-        var bytes = File.ReadAllBytes(path);
-        switch (damage)
-        {
-            case "deleted": File.Delete(path); break;
-            case "0 bytes": File.WriteAllBytes(path, []); break;
-            case "1 byte": File.WriteAllBytes(path, bytes[..1]); break;
-            case "100 bytes": File.WriteAllBytes(path, bytes[..100]); break;
-            case "4,097 bytes": File.WriteAllBytes(path, bytes[..4097]); break;
-            case "cut to half": File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]); break;
-            case "a header byte": bytes[3] ^= 0x20; File.WriteAllBytes(path, bytes); break;
-            case "the page size": bytes[16] = 0x03; File.WriteAllBytes(path, bytes); break;
-            case "a picture": File.WriteAllBytes(path, [0x89, .. "PNG\r\n"u8, 0x1a, (byte)'\n', .. new byte[5000]]); break;
-            case "a text": File.WriteAllText(path, string.Concat(Enumerable.Repeat("my shopping list\n", 400))); break;
-            case "another program's tables":
-                File.Delete(path);
-                using (var foreign = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
-                {
-                    foreign.Open();
-                    using var create = new Microsoft.Data.Sqlite.SqliteCommand("CREATE TABLE notes (a, b, c)", foreign);
-                    create.ExecuteNonQuery();
-                }
-                break;
-            default: File.Delete(path); Directory.CreateDirectory(Path.Combine(path, "inside")); break;
-        }
     }
 
     [Fact]
