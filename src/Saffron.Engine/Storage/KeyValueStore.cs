@@ -198,8 +198,7 @@ public static class KeyValueStore
         try
         {
             var work = medium!.BeginCopy();
-            // On a virtual clock work off the loop would be timed by the machine instead of the game, so it is done here.
-            if (LaunchOptions.Current is { Headless: true })
+            if (CopiesInline)
                 work();
             else
                 copying = Task.Run(work);
@@ -210,6 +209,12 @@ public static class KeyValueStore
             Log.Warning($"The saves' copy could not be kept: {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Whether a copy is taken on the frame loop, as on the headless host: on its virtual clock work off the loop would be timed
+    /// by the machine instead of the game.
+    /// </summary>
+    public static bool CopiesInline { get; set; }
 
     /// <summary>Waits for a copy being taken, so that the files are let go of with it whole: for hosts, as they close.</summary>
     public static void FinishCopy()

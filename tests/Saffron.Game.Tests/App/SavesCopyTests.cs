@@ -95,6 +95,52 @@ public sealed class SavesCopyTests : IDisposable
         Assert.DoesNotContain(game.Texts, told.IsMatch);
     }
 
+    // The piggy bank is read at home, long after the start: spoilt in both its copies while the game was closed, it is mended from
+    // the saves' copy before this start takes a copy of its own, which would have held the spoilt text.
+    [Fact]
+    public void A_record_read_late_and_spoilt_in_both_its_copies_goes_on_from_the_saves_copy()
+    {
+        using var game = new ReturningPlayer(cleared: 21).Start(onDisk);
+        KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":992}""");
+        KeyValueStore.SetString(SavedRecord.LastGoodKey(PiggyBankUtil.KEY), """{"coin":992}""");
+        KeyValueStore.KeepCopy();
+        game.Restart(whileClosed: () => SpoilOnDisk(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName), PiggyBankUtil.KEY, """{"coin":9"""));
+
+        var told = new Regex(@"^Part of your saves was damaged\. The piggy bank went back to \d\d:\d\d today: you are on level 22 with 1,000 coins\.$");
+        Assert.True(game.TryUntil(() => game.Texts.Any(told.IsMatch)), string.Join(" | ", game.Texts));
+        Assert.Equal(992, PiggyBankUtil.SavedCoins);
+        Assert.Empty(SavedRecord.Lost);
+    }
+
+    // A level won after the saves' copy paid 112 coins into the piggy bank; the player's record, spoilt in both its copies, goes
+    // back to before that win, and so must the piggy bank, or the level won again pays into it twice.
+    [Fact]
+    public void The_piggy_bank_goes_back_with_the_players_record()
+    {
+        using var game = new ReturningPlayer(cleared: 21).Start(onDisk);
+        game.Run(seconds: 4);
+        KeyValueStore.FinishCopy();
+        foreach (var key in new[] { PiggyBankUtil.KEY, SavedRecord.LastGoodKey(PiggyBankUtil.KEY) })
+            KeyValueStore.SetString(key, """{"coin":112}""");
+        game.Restart(whileClosed: () => SpoilOnDisk(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName), UserUtils.userSaveKey, "<user><giftstar>"));
+
+        Assert.Equal(21, Player.Instance.GetLatestLevelNumber());
+        Assert.Equal("""{"coin":0}""", KeyValueStore.GetString(PiggyBankUtil.KEY));
+        Assert.Equal([UserUtils.userSaveKey, PiggyBankUtil.KEY], SavedRecord.WentBackSince?.what);
+    }
+
+    /// <summary>Writes <paramref name="text"/> over a record and its last good copy in the closed saves, as a hand might.</summary>
+    static void SpoilOnDisk(string path, string key, string text)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        file.Open();
+        using var spoil = new Microsoft.Data.Sqlite.SqliteCommand("UPDATE entries SET value = $text WHERE key IN ($key, $good)", file);
+        spoil.Parameters.AddWithValue("$text", text);
+        spoil.Parameters.AddWithValue("$key", key);
+        spoil.Parameters.AddWithValue("$good", SavedRecord.LastGoodKey(key));
+        spoil.ExecuteNonQuery();
+    }
+
     /// <summary>Saves of 500 records written by a game that then closed, after what <paramref name="then"/> did; their path.</summary>
     static string SavesOnDisk(HeadlessOptions options, Action<HeadlessGame> then)
     {

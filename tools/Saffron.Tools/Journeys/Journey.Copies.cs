@@ -42,7 +42,7 @@ public sealed partial class Journey
     /// <summary>The whole-file damage that the next restart does to the saves, if any: after the long sitting, then cut to nothing.</summary>
     string? WholeDamageDue => !damaging ? null
         : wentBack.Count == 0 && Cleared - startedAfter >= LongSitting ? dice.Pick(SavesDamage.Kinds.Where(kind => kind != "0 bytes").ToList())
-        : wentBack.Count == 1 ? "0 bytes"
+        : wentBack.Count == 1 && Cleared - startedAfter >= 2 ? "0 bytes"
         : null;
 
     /// <summary>Follows what the player holds, from glance to glance; a level won begins the count again.</summary>
