@@ -195,13 +195,14 @@ public static class KeyValueStore
         if (!copyDue || copying is not null || WallClock.UtcNow < nextCopy || !CopyMayBeKept())
             return;
         (copyDue, nextCopy) = (false, WallClock.UtcNow.AddSeconds(SecondsBetweenCopies));
+        var saves = medium!;
         try
         {
-            var work = medium!.BeginCopy();
+            // Off the loop even the read that holds the saves begins there: it holds one stored frame, if a later one.
             if (CopiesInline)
-                work();
+                saves.BeginCopy()();
             else
-                copying = Task.Run(work);
+                copying = Task.Run(() => saves.BeginCopy()());
             copy = null;
         }
         catch (IOException error)

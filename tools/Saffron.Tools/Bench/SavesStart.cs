@@ -11,13 +11,13 @@ namespace Saffron.Tools.Bench;
 /// </summary>
 sealed class SavesStart : IBenchJob
 {
-    const int Starts = 9, Bookings = 15;
+    const int Starts = 15, Bookings = 40;
 
     readonly string folder = Directory.CreateTempSubdirectory("saffron-bench-").FullName;
 
     public string Name => "saves-start";
 
-    public HeadlessOptions Options => new() { DataFolder = folder, Scene = SaffronGame.FirstScene, Prepare = new ReturningPlayer(cleared: 40) { Coins = 3088 }.Save };
+    public HeadlessOptions Options => new() { DataFolder = folder, Scene = SaffronGame.FirstScene, Prepare = new ReturningPlayer(cleared: 40) { Coins = 3088 }.Save, CopiesOffLoop = true };
 
     public IEnumerable<Timing> Run(HeadlessGame game, bool openGl)
     {
@@ -31,7 +31,6 @@ sealed class SavesStart : IBenchJob
             starts.Add(Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
         }
         game.EnterHome().SettleHome();
-        KeyValueStore.CopiesInline = false;
         var frames = new List<double>();
         for (var booking = 0; booking < Bookings; booking++)
         {
