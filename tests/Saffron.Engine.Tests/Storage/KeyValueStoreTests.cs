@@ -34,11 +34,14 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Empty(KeyValueStore.Keys);
     }
 
+    // The saves' log may also be deleted halfway, as a cleaner or a hand might while the game runs.
     [Theory]
-    [InlineData(3)]
-    [InlineData(20)]
-    [InlineData(60)]
-    public void A_killed_game_keeps_every_finished_frame_and_no_part_of_another(int frames)
+    [InlineData(3, false)]
+    [InlineData(20, false)]
+    [InlineData(60, false)]
+    [InlineData(20, true)]
+    [InlineData(60, true)]
+    public void A_killed_game_keeps_every_finished_frame_and_no_part_of_another(int frames, bool logDeleted)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [typeof(EndlessWriter).Assembly.Location, onDisk.DataFolder!];
@@ -47,7 +50,11 @@ public sealed class KeyValueStoreTests : IDisposable
             try
             {
                 for (var frame = 1; frame <= frames; frame++)
+                {
                     Assert.Equal($"{frame}", writer.StandardOutput.ReadLine());
+                    if (logDeleted && frame == frames / 2)
+                        File.Delete(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName + "-wal"));
+                }
                 Assert.Contains("already running", Assert.Throws<FolderInUseException>(() => new DataFolderLock(onDisk.DataFolder!)).Message);
             }
             finally
@@ -118,14 +125,18 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
     }
 
-    [Fact]
-    public void A_copy_asked_for_is_taken_once_the_frames_writes_are_stored_and_at_most_once_in_a_few_seconds()
+    // Off the loop, as in the window, or on it, as on the headless host's virtual clock.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_asked_for_is_taken_once_the_frames_writes_are_stored_and_at_most_once_in_a_few_seconds(bool offLoop)
     {
         var copyPath = Path.Combine(onDisk.DataFolder!, SqliteMedium.CopyName);
-        using var game = new HeadlessGame(onDisk);
+        using var game = new HeadlessGame(onDisk with { CopiesOffLoop = offLoop });
         KeyValueStore.SetInt("coins", 1);
         KeyValueStore.KeepCopySoon();
         game.Step();
+        KeyValueStore.FinishCopy();
         Assert.Equal(1, CopyHolds(copyPath, "coins"));
 
         // Asked again at once it waits out the pause, and then holds what was stored by then.
@@ -134,33 +145,11 @@ public sealed class KeyValueStoreTests : IDisposable
         game.Run(seconds: 1);
         KeyValueStore.SetInt("coins", 3);
         game.Step();
+        KeyValueStore.FinishCopy();
         Assert.Equal(1, CopyHolds(copyPath, "coins"));
         game.Run(seconds: 3);
+        KeyValueStore.FinishCopy();
         Assert.Equal(3, CopyHolds(copyPath, "coins"));
-    }
-
-    [Fact]
-    public void The_saves_log_removed_while_the_game_runs_loses_nothing_when_it_is_then_killed()
-    {
-        var path = Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
-        using var game = new HeadlessGame(onDisk);
-        KeyValueStore.SetInt("coins", 5);
-        game.Step();
-        File.Delete(path + "-wal");
-        KeyValueStore.SetInt("claimed", 1);
-        game.Step();
-        KeyValueStore.SetInt("claimed", 2);
-        game.Step();
-
-        game.Restart(killed: true, whileClosed: () =>
-        {
-            // A kill leaves no hook to move the log into the file: what the log held is gone with it unless the file has it.
-            File.Delete(path + "-wal");
-            File.Delete(path + "-shm");
-        });
-
-        Assert.Equal((5, 2), (KeyValueStore.GetInt("coins"), KeyValueStore.GetInt("claimed")));
-        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("was removed while the game ran"));
     }
 
     static object? CopyHolds(string copyPath, string key)
