@@ -78,19 +78,20 @@ public static class KeyValueStore
     /// </summary>
     public static void Open(IStoreMedium source)
     {
+        FinishCopy();
         values = source.ReadAll();
+        unread = [.. values.Keys];
         unsaved.Clear();
         medium = source;
-        (copy, copyDue, copying, nextCopy, copyOutOfReach) = (null, false, null, DateTime.MinValue, false);
+        (copy, copyDue, nextCopy, copyOutOfReach) = (null, false, DateTime.MinValue, false);
         if (!source.BeganAfresh || values.Count > 0)
-        {
-            unread = [.. values.Keys];
             return;
-        }
         if (Copy.Keys.Any(key => key != CopyTakenKey))
         {
             values = new(Copy);
+            // A note the copy held of an earlier going back was told of already, or is told of now with this one.
             values.Remove(CopyTakenKey);
+            values.Remove(SavedRecord.WentBackKey);
             unsaved.UnionWith(values.Keys);
             unread = [.. values.Keys];
             SavedRecord.NoteWentBack(SavesName, CopyTaken, source.SetAsideAs);
@@ -188,6 +189,8 @@ public static class KeyValueStore
         {
             if (done.Exception?.InnerException is IOException error)
                 Log.Warning($"The saves' copy could not be kept: {error.Message}");
+            else if (done.Exception is { } fault)
+                Log.Error("Keeping the saves' copy failed.", fault);
             else
                 copy = null;
             copying = null;
