@@ -29,21 +29,23 @@ public static class SavesDamage
             case "the page size": bytes[16] = 0x03; File.WriteAllBytes(path, bytes); break;
             case "a picture": File.WriteAllBytes(path, [0x89, .. "PNG\r\n"u8, 0x1a, (byte)'\n', .. new byte[5000]]); break;
             case "a text": File.WriteAllText(path, string.Concat(Enumerable.Repeat("my shopping list\n", 400))); break;
-            case "another program's tables":
-                File.Delete(path);
-                using (var foreign = new SqliteConnection($"Data Source={path};Pooling=False"))
-                {
-                    foreign.Open();
-                    using var create = new SqliteCommand("CREATE TABLE notes (a, b, c)", foreign);
-                    create.ExecuteNonQuery();
-                }
-                break;
+            case "another program's tables": Foreign(path, "CREATE TABLE notes (a, b, c)"); break;
             case "a folder":
                 File.Delete(path);
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             default: throw new ArgumentException($"No damage is called \"{kind}\".", nameof(kind));
         }
+    }
+
+    /// <summary>Puts another program's database, made by <paramref name="tables"/>, in the file's place.</summary>
+    public static void Foreign(string path, string tables)
+    {
+        File.Delete(path);
+        using var foreign = new SqliteConnection($"Data Source={path};Pooling=False");
+        foreign.Open();
+        using var create = new SqliteCommand(tables, foreign);
+        create.ExecuteNonQuery();
     }
 
     /// <summary>Moves what a database's log holds into the file itself, so that the damage is all there is to it.</summary>

@@ -88,17 +88,10 @@ public sealed partial class Journey
                 File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
                 break;
             case "a folder":
-                File.Delete(path);
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                SavesDamage.Do(path, kind);
                 break;
             default:
-                File.Delete(path);
-                using (var foreign = new SqliteConnection($"Data Source={path};Pooling=False"))
-                {
-                    foreign.Open();
-                    using var create = new SqliteCommand("CREATE TABLE entries (a, b, c); CREATE TABLE leaves (a, b, c)", foreign);
-                    create.ExecuteNonQuery();
-                }
+                SavesDamage.Foreign(path, "CREATE TABLE entries (a, b, c); CREATE TABLE leaves (a, b, c)");
                 break;
         }
         damage = (path, kind, kind == "a folder" ? null : File.ReadAllBytes(path));
