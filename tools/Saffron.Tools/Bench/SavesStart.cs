@@ -11,7 +11,7 @@ namespace Saffron.Tools.Bench;
 /// </summary>
 sealed class SavesStart : IBenchJob
 {
-    const int Starts = 15, Bookings = 40;
+    const int Starts = 30, Bookings = 60;
 
     readonly string folder = Directory.CreateTempSubdirectory("saffron-bench-").FullName;
 
