@@ -66,6 +66,7 @@ public sealed partial class Journey
         NoteStart();
         if (!game.TryUntil(() => World.Find<SavesBackPopup>() is not null && game.Texts.Any(text => text.StartsWith("Your saves were damaged.", StringComparison.Ordinal))))
             throw new HeadlessFailure($"{where}: the saves were damaged ({kind}) and the game went back to their copy without telling the player. On screen: {string.Join(" | ", game.Texts)}");
+        Look(game);
         var now = Held.Now;
         if (sinceWin is { } least && (now.Cleared < least.Cleared || now.Coins < least.Coins || now.Stars < least.Stars || now.Piggy < least.Piggy))
             throw new HeadlessFailure($"{where}: with the saves damaged ({kind}) the game went back to {now}, though the player held at least {least} since the last win.");
