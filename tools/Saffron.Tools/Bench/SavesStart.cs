@@ -13,7 +13,8 @@ sealed class SavesStart : IBenchJob
 {
     const int Starts = 30, Bookings = 60;
 
-    readonly string folder = Directory.CreateTempSubdirectory("saffron-bench-").FullName;
+    // One folder, begun afresh at each bench, as the game still holds it when the job ends.
+    readonly string folder = Afresh(Path.Combine(Path.GetTempPath(), "saffron-bench-saves"));
 
     public string Name => "saves-start";
 
@@ -49,6 +50,13 @@ sealed class SavesStart : IBenchJob
             new("the frame that stores a booking (slowest)", frames.Max()),
             new("the last copy's wait, off the frame", Stopwatch.GetElapsedTime(copied).TotalMilliseconds),
         ];
+    }
+
+    static string Afresh(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        return Directory.CreateDirectory(folder).FullName;
     }
 
     static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
