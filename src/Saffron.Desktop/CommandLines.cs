@@ -22,25 +22,30 @@ public static class CommandLines
         return default;
     }
 
-    /// <summary>Runs a command. A wrong option, or a folder or display that cannot be used, costs one line and a non-zero code.</summary>
-    public static int Run(RootCommand command, string[] arguments)
+    /// <summary>
+    /// Runs a command. A wrong option, or a folder or display that cannot be used, costs one line and a non-zero code, and is
+    /// also handed to <paramref name="shown"/>, for a program that someone may have started from a menu.
+    /// </summary>
+    /// <param name="shown">Shows a refusal to whoever started the program, with what to do about it.</param>
+    public static int Run(RootCommand command, string[] arguments, Action<string>? shown = null)
     {
         var parsed = command.Parse(arguments);
         if (parsed.Errors is [var first, ..])
-            return Fail($"{first.Message} See --help.", WrongUsage);
+            return Fail($"{first.Message} See --help.", WrongUsage, shown, StartRefusal.OfOption(first.Message));
         try
         {
             return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return Fail(error.Message, Failure);
+            return Fail(error.Message, Failure, shown, error.Message);
         }
     }
 
-    static int Fail(string message, int exitCode)
+    static int Fail(string message, int exitCode, Action<string>? shown, string toShow)
     {
         Console.Error.WriteLine(message.ReplaceLineEndings(" "));
+        shown?.Invoke(toShow);
         return exitCode;
     }
 }

@@ -6,7 +6,7 @@ using Saffron.Game;
 namespace Saffron.Desktop;
 
 /// <summary>The game's command line.</summary>
-sealed class PlayCommand : RootCommand
+public sealed class PlayCommand : RootCommand
 {
     const int Failed = 1;
 
@@ -30,6 +30,10 @@ sealed class PlayCommand : RootCommand
         SetAction(Play);
     }
 
+    /// <summary>Plays the game; a refusal to start, a wrong option too, shows in a box as well as on stderr.</summary>
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] arguments) => CommandLines.Run(new PlayCommand(), arguments, StartRefusal.InBox);
+
     static string UsualDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "SaffronStreet");
 
@@ -52,6 +56,12 @@ sealed class PlayCommand : RootCommand
         {
             Language = SystemLocale.Language,
         };
+        // A file of the user's is never set aside as a folder of the game's would be.
+        foreach (var (kind, folder) in (ReadOnlySpan<(string, string)>)[("data", options.DataFolder), ("cloud", options.CloudFolder)])
+        {
+            if (StartRefusal.FileInPlaceOf(folder) is { } file)
+                return StartRefusal.Show(StartRefusal.OfFileInPlaceOfFolder(kind, folder, file));
+        }
         Log.Written += entry =>
         {
             if (options.Developer || entry.Level != LogLevel.Info)
@@ -61,9 +71,6 @@ sealed class PlayCommand : RootCommand
         if (given.GetValue(now) is { } start)
             WallClock.Source = new ShiftedClock(start - DateTimeOffset.UtcNow);
 
-        // A file of the user's is never set aside as a folder of the game's would be.
-        if (given.GetValue(cloud) is { } named && File.Exists(named))
-            return StartRefusal.Show(StartRefusal.OfCloudFile(named));
         GameRun run;
         try
         {
@@ -71,7 +78,7 @@ sealed class PlayCommand : RootCommand
         }
         catch (IOException error)
         {
-            return StartRefusal.Show(StartRefusal.OfDataFolder(error));
+            return StartRefusal.Show(StartRefusal.OfDataFolder(error, dataFolder));
         }
         using var held = run;
         GameWindow window;

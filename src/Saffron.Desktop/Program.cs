@@ -1,3 +1,3 @@
 using Saffron.Desktop;
 
-return CommandLines.Run(new PlayCommand(), args);
+return PlayCommand.Run(args);

@@ -27,6 +27,9 @@ public static class Outside
 
     internal static StandIns? Running { get; set; }
 
+    /// <summary>Whether a host has started the services, so that the door leads somewhere.</summary>
+    public static bool IsStarted => Running is not null;
+
     public static ISignIn SignIn(IdentityProvider provider) => Services.SignIns[(int)provider];
 
     public static IAnalytics Analytics(AnalyticsChannel channel) => Services.Analytics[(int)channel];

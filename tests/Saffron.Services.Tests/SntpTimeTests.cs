@@ -28,6 +28,27 @@ public sealed class SntpTimeTests : ServiceTest
         Assert.Throws<ServiceException>(() => Ask(TimeSpan.FromMilliseconds(50), silent));
     }
 
+    [Fact]
+    public void A_server_that_keeps_failing_alike_is_logged_once()
+    {
+        using var silent = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var lines = new List<string>();
+        void Note(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            var mailbox = new Mailbox();
+            var time = new SntpTime(mailbox, [$"{silent.Client.LocalEndPoint}"], TimeSpan.FromMilliseconds(50));
+            for (int ask = 0; ask < 3; ask++)
+                Assert.Throws<ServiceException>(() => Ask(mailbox, time));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Single(lines, line => line.StartsWith("No time from", StringComparison.Ordinal));
+    }
+
     static UdpClient Answering(int length, byte header, ulong stamp)
     {
         var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
@@ -45,7 +66,12 @@ public sealed class SntpTimeTests : ServiceTest
     DateTime Ask(TimeSpan patience, params UdpClient[] servers)
     {
         var mailbox = new Mailbox();
-        var time = new SntpTime(mailbox, [.. servers.Select(server => $"{server.Client.LocalEndPoint}")], patience).GetTime();
+        return Ask(mailbox, new SntpTime(mailbox, [.. servers.Select(server => $"{server.Client.LocalEndPoint}")], patience));
+    }
+
+    DateTime Ask(Mailbox mailbox, SntpTime service)
+    {
+        var time = service.GetTime();
         SpinWait.SpinUntil(() =>
         {
             Game.Step();

@@ -21,7 +21,10 @@ public sealed record ShapeLayer(Color Color)
     /// <summary>How far the coat reaches beyond the outline, with round corners. Below 0 it stops short of it.</summary>
     public float Grow { get; init; }
 
-    /// <summary>Above 0, the coat is a line of this width along the outline instead of a fill.</summary>
+    /// <summary>
+    /// Above 0, the coat is a line of this width along the outline instead of a fill. A line that grows is that much wider; one
+    /// that stops short runs inside the outline at that depth.
+    /// </summary>
     public float Stroke { get; init; }
 
     public Vector2 Offset { get; init; }
@@ -29,7 +32,7 @@ public sealed record ShapeLayer(Color Color)
     /// <summary>The softness of its edge, for shadows and glows.</summary>
     public float Blur { get; init; }
 
-    internal float Reach => Math.Max(Grow, 0) + Stroke / 2 + Blur * BlurReach + Offset.Length();
+    internal float Reach => (Grow < 0 ? 0 : Grow + Stroke / 2) + Blur * BlurReach + Offset.Length();
 
     /// <summary>Paints the coat on a path that has been enlarged by <paramref name="scale"/>.</summary>
     internal void Paint(SKCanvas canvas, SKPath path, float scale)
@@ -64,8 +67,23 @@ public sealed record ShapeLayer(Color Color)
 
     private void PaintLine(SKCanvas canvas, SKPath path, float scale)
     {
-        using var pen = Pen((Stroke + 2 * Grow) * scale);
-        canvas.DrawPath(path, pen);
+        if (Grow >= 0)
+        {
+            using var pen = Pen((Stroke + 2 * Grow) * scale);
+            canvas.DrawPath(path, pen);
+            return;
+        }
+        // Stopping short of the outline, the line runs inside it, its middle at a depth of -Grow: the band between two pens
+        // along the outline, kept within it.
+        canvas.ClipPath(path, antialias: true);
+        using var outer = Pen((Stroke - 2 * Grow) * scale);
+        canvas.DrawPath(path, outer);
+        if (-2 * Grow - Stroke is var inner && inner > 0)
+        {
+            using var hole = Pen(inner * scale);
+            hole.BlendMode = SKBlendMode.Clear;
+            canvas.DrawPath(path, hole);
+        }
     }
 
     private void PaintFill(SKCanvas canvas, SKPath path, float scale)

@@ -29,6 +29,12 @@ public static class KeyValueStore
 
     public static bool Has(string key) => values.ContainsKey(key);
 
+    /// <summary>The value under the key, whatever its type; null when absent.</summary>
+    internal static object? Raw(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>Counts the times the whole store was taken anew (opened, or emptied), for readers that keep what they checked.</summary>
+    internal static int Generation { get; private set; }
+
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
@@ -69,6 +75,7 @@ public static class KeyValueStore
     {
         unsaved.UnionWith(values.Keys);
         values.Clear();
+        Generation++;
     }
 
     /// <summary>
@@ -81,6 +88,7 @@ public static class KeyValueStore
         FinishCopy();
         values = source.ReadAll();
         unread = [.. values.Keys];
+        Generation++;
         unsaved.Clear();
         medium = source;
         (copy, copyDue, nextCopy, copyOutOfReach) = (null, false, DateTime.MinValue, false);
@@ -158,9 +166,6 @@ public static class KeyValueStore
     /// <summary>Notes that the value under <paramref name="key"/> has been read and found sound.</summary>
     internal static void Vouch(string key) => unread.Remove(key);
 
-    /// <summary>The value under the key, of whichever of the store's types it is; null when there is none.</summary>
-    internal static object? Get(string key) => values.GetValueOrDefault(key);
-
     /// <summary>Stores a value of any of the store's types, as a copy holds it; null deletes the key.</summary>
     internal static void Put(string key, object? value)
     {
@@ -172,6 +177,8 @@ public static class KeyValueStore
         values[key] = value;
         unsaved.Add(key);
         unread.Remove(key);
+        // What was read of it before is read again.
+        Generation++;
     }
 
     static bool CopyMayBeKept()

@@ -3,9 +3,10 @@ namespace Saffron.Engine.Storage;
 /// <summary>
 /// A feature's record in the <see cref="KeyValueStore"/>. Each save also writes the record as its last good copy, under
 /// <see cref="LastGoodKey"/>, in the same frame and so in the same transaction: damage to the one stored text leaves the other.
-/// A damaged record is kept under a side key with a warning and falls back to its last good copy, or else to its version in the
-/// saves' copy, which is older and so noted in <see cref="WentBackSince"/>; only when none of them can be read does the feature
-/// begin afresh, and the record is counted in <see cref="Lost"/>.
+/// A damaged record (one that fails its check, does not read, or is empty) is kept under a side key with a warning and falls
+/// back to its last good copy, or else to its version in the saves' copy, which is older and so noted in
+/// <see cref="WentBackSince"/>; only when none of them can be read does the feature begin afresh, and the record is counted in
+/// <see cref="Lost"/>.
 /// </summary>
 public static class SavedRecord
 {
@@ -24,12 +25,26 @@ public static class SavedRecord
     /// <summary>Whether any record of this run was damaged, whether or not a copy made up for it, or a loss is still to be told.</summary>
     public static bool DamageMet => damageMet || Lost.Count > 0;
 
+    /// <summary>Whether anything is stored under the record's key, sound or not: a record that is there but damaged is no first start.</summary>
+    public static bool Has(string key) => KeyValueStore.Has(key);
+
     /// <summary>The JSON record under <paramref name="key"/>, or a new one.</summary>
     public static T Load<T>(string key, Func<T, bool>? isSound = null) where T : class, new() => Find(key, isSound) ?? new T();
 
-    /// <summary>The JSON record under <paramref name="key"/>; null if it is absent, blank, or damaged with no good copy.</summary>
-    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class =>
-        Parse(key, text => Json.Read<T>(text) is var record && isSound?.Invoke(record) != false ? record : null);
+    /// <summary>
+    /// The JSON record under <paramref name="key"/>; null if it is absent, or damaged with no good copy. A record that is
+    /// <see cref="IRangedRecord"/> has what the game cannot reach brought back into range, and is stored so.
+    /// </summary>
+    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class
+    {
+        var found = Parse(key, text => Json.Read<T>(text) is var record && isSound?.Invoke(record) != false ? record : null);
+        if (found is IRangedRecord ranged && ranged.BringIntoRange() is [_, ..] changed)
+        {
+            Log.Warning($"The saved record \"{key}\" held what the game cannot reach, which is brought back into range: {string.Join(", ", changed)}.");
+            Save(key, found);
+        }
+        return found;
+    }
 
     /// <summary>
     /// A record in any other form. <paramref name="parse"/> reports damage by returning null or by throwing what
@@ -46,16 +61,19 @@ public static class SavedRecord
         {
             reason = "it is not a text";
         }
-        else
+        else if (!KeyValueStore.Has(key))
         {
-            var text = KeyValueStore.GetString(key);
-            if (string.IsNullOrWhiteSpace(text))
-                return null;
-            if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
-            {
-                Vouch(key);
-                return record;
-            }
+            return null;
+        }
+        else if (KeyValueStore.GetString(key) is var text && string.IsNullOrWhiteSpace(text))
+        {
+            // Nothing stores a blank record (saving one deletes it), so a blank one was emptied by damage.
+            reason = "it is empty";
+        }
+        else if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
+        {
+            Vouch(key);
+            return record;
         }
         damageMet = true;
         var side = MoveAside(key);
@@ -136,13 +154,13 @@ public static class SavedRecord
             {
                 if (KeyValueStore.Has(key))
                 {
-                    SetAside(key, $"\"{leader}\" began afresh");
+                    Log.Warning($"The saved record \"{key}\" begins afresh with \"{leader}\"; it is kept as \"{MoveAside(key)}\".");
                     CountLost(key);
                 }
                 continue;
             }
             string[] stored = [key, LastGoodKey(key), CheckKey(key), CheckKey(LastGoodKey(key))];
-            if (stored.All(each => Equals(KeyValueStore.Get(each), KeyValueStore.FromCopy(each))))
+            if (stored.All(each => Equals(KeyValueStore.Raw(each), KeyValueStore.FromCopy(each))))
                 continue;
             foreach (var each in stored)
                 KeyValueStore.Put(each, KeyValueStore.FromCopy(each));
@@ -154,21 +172,25 @@ public static class SavedRecord
 
     /// <summary>
     /// Reads every record that no feature has read this run as well as the record layer can without the feature: a text that
-    /// has a record's form (JSON or XML) must read as such. One that does not is mended from its copies as a feature's read
-    /// would, so that a copy of the saves taken now holds nothing spoilt that a copy before held sound.
+    /// has a record's form (JSON or XML) must read as such. One that does not, and that a copy holds sound, is mended from its
+    /// copies as a feature's read would, so that a copy of the saves taken now holds nothing spoilt that a copy before held sound.
     /// </summary>
     public static void CheckUnread()
     {
         var records = KeyValueStore.Unread.Select(key => key.EndsWith(LastGoodSuffix, StringComparison.Ordinal) ? key[..^LastGoodSuffix.Length] : key)
-            .Where(key => KeyValueStore.Has(LastGoodKey(key)) && KeyValueStore.Has(key)).Distinct().ToList();
+            .Distinct().Where(IsUncheckedRecord).ToList();
         foreach (var key in records)
         {
-            if (Parse(key, HasItsForm) is { } text && KeyValueStore.GetString(LastGoodKey(key)) is var good && good != text && !Reads(good))
+            // With nothing to mend it from, a copy taken now loses nothing, and its feature meets it as it stands.
+            if (!(KeyValueStore.Raw(key) is string stored && Reads(stored)) && GoodCopy(key, HasItsForm) is null)
+            {
+                Vouch(key);
+                continue;
+            }
+            if (Parse(key, HasItsForm) is { } text && KeyValueStore.Raw(LastGoodKey(key)) is string good && good != text && !Reads(good))
             {
                 Log.Warning($"The last good copy of the saved record \"{key}\" is damaged and is made again from the record.");
                 KeyValueStore.SetString(LastGoodKey(key), text);
-                if (KeyValueStore.Has(CheckKey(key)))
-                    KeyValueStore.SetString(CheckKey(LastGoodKey(key)), KeyValueStore.GetString(CheckKey(key)));
             }
             Vouch(key);
         }
@@ -176,7 +198,15 @@ public static class SavedRecord
         static bool Reads(string text) => TryParse(text, "", HasItsForm, null, out _, out _);
     }
 
-    /// <summary>The text, if it reads in the form it begins with; a feature's own reader knows more.</summary>
+    /// <summary>
+    /// Whether the key holds a record in a form of its own, JSON or XML, with no check value: a <see cref="SavedValue"/> and a
+    /// checked record are checked by the reads that know their check.
+    /// </summary>
+    static bool IsUncheckedRecord(string key) =>
+        !KeyValueStore.Has(CheckKey(key))
+        && new[] { key, LastGoodKey(key) }.Any(each => KeyValueStore.Raw(each) is string text && text.TrimStart() is ['{' or '[' or '<', ..]);
+
+    /// <summary>The text, if it reads in the form it begins with; a feature's own reader knows more. A record's text of no form is damage.</summary>
     static string? HasItsForm(string text)
     {
         switch (text.TrimStart())
@@ -188,7 +218,7 @@ public static class SavedRecord
                 _ = System.Xml.Linq.XElement.Parse(text);
                 return text;
             default:
-                return string.IsNullOrWhiteSpace(text) ? null : text;
+                return null;
         }
     }
 
@@ -203,7 +233,7 @@ public static class SavedRecord
 
     public static void Save<T>(string key, T record) => SaveText(key, Json.Write(record));
 
-    /// <summary>Stores a record already in its stored form, and its last good copy.</summary>
+    /// <summary>Stores a record already in its stored form, and its last good copy. A blank text deletes the record.</summary>
     public static void SaveText(string key, string text) => Keep(key, text, null);
 
     /// <summary>Stores the text and its last good copy, each with its check value under its <see cref="CheckKey"/>.</summary>
@@ -230,26 +260,26 @@ public static class SavedRecord
     /// <summary>Where the text of a damaged record is kept. Later damage is numbered from 2, so none is overwritten.</summary>
     public static string SideKey(string key) => key + ".damaged";
 
-    /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key, and begins afresh.</summary>
-    public static void SetAside(string key, string reason)
-    {
-        damageMet = true;
-        var side = MoveAside(key);
-        Log.Warning($"The saved record \"{key}\" is damaged and begins afresh; it is kept as \"{side}\" ({reason}).");
-    }
+    internal static void NoteDamage() => damageMet = true;
 
-    static string MoveAside(string key) =>
+    internal static string MoveAside(string key) =>
         KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
 
     // Whatever a win, a purchase or a claim books is saved here, so the saves' copy is taken again after each.
     static void Keep(string key, string text, Func<string, string>? checkSum)
     {
         KeyValueStore.KeepCopySoon();
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Delete(key);
+            return;
+        }
+        var check = checkSum?.Invoke(text);
         foreach (var each in new[] { key, LastGoodKey(key) })
         {
             KeyValueStore.SetString(each, text);
-            if (checkSum is not null)
-                KeyValueStore.SetString(CheckKey(each), checkSum(text));
+            if (check is not null)
+                KeyValueStore.SetString(CheckKey(each), check);
         }
     }
 

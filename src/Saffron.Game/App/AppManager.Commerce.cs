@@ -25,8 +25,8 @@ public sealed partial class AppManager
     /// <summary>False once ads have been removed.</summary>
     public static bool AdAvailable
     {
-        get => KeyValueStore.GetInt(key_ad_available, 1) == 1;
-        set => KeyValueStore.SetInt(key_ad_available, value ? 1 : 0);
+        get => SavedValue.GetInt(key_ad_available, 1) == 1;
+        set => SavedValue.SetInt(key_ad_available, value ? 1 : 0);
     }
 
     public static bool IsBannerAdAvailable() => Player.Instance.GetLatestLevelNumber() >= FirstBannerLevel;
@@ -63,7 +63,7 @@ public sealed partial class AppManager
         if (result.IsComplete)
         {
             StoredTime.Set(LastPurchaseKey, TimeExtension.UTCNowUnixTimeSecond);
-            KeyValueStore.SetInt(result.ProductName.ToString(), 1);
+            SavedValue.SetInt(result.ProductName.ToString(), 1);
         }
         else if (result.IsFault)
         {
@@ -105,16 +105,16 @@ public sealed partial class AppManager
     private void OnAdReported(AdReport report)
     {
         if (report is { Stage: AdStage.Hidden, Unit.Format: AdFormat.AppOpen })
-            OfferToRemoveAds(RemoveAdsPopup.PathAppOpenAd);
+            OfferToRemoveAds(RemoveAdsPopup.PathAppOpenAd, RemoveAdsPopup.AfterAppOpenAd);
         else if (report is { Stage: AdStage.Hidden, Unit.Format: AdFormat.Interstitial }
             && Advertisement.InterstitialAdPathType == WatchInterstitialAdPathType.LevelFailToMainInterstitialAd)
-            OfferToRemoveAds(RemoveAdsPopup.PathLevelFailToMainInterstitialAd);
+            OfferToRemoveAds(RemoveAdsPopup.PathLevelFailToMainInterstitialAd, RemoveAdsPopup.AfterInterstitialAd);
     }
 
-    private static void OfferToRemoveAds(string path)
+    private static void OfferToRemoveAds(string path, string popup)
     {
         if (RemoveAdsPopup.CheckCondition(path))
-            PopupManager.Instance?.ShowPopup("Bundle/RemoveAdsPopup");
+            PopupManager.Instance?.ShowPopup(popup);
     }
 
     private void ShowBannerIfDue()

@@ -34,23 +34,38 @@ public sealed class LevelManager : Component
     /// does: a shipped level that cannot be read could never be passed, and a quiet way back home would only send the player to
     /// it again.
     /// </summary>
-    public static LevelDesign? LoadLevelDesignWithKey(string key)
+    public static LevelDesign? LoadLevelDesignWithKey(string key) => Read(key, null, out var fault) ?? Refuse(fault!);
+
+    /// <summary>
+    /// A level file read whole, or null and why it cannot be played: what play reads a level with, and what the start reads every
+    /// listed level with, on a worker thread. It touches nothing but the file and, once the game scene is there, its templates;
+    /// before that, the kinds that the design names are the caller's to look up (<see cref="LevelDesign.namedKinds"/>).
+    /// </summary>
+    /// <param name="place">Its place in the list, whose number it must hold; null where any place suits it.</param>
+    public static LevelDesign? Read(string key, int? place, out string? fault)
     {
         var path = PathOfLevel(key);
+        fault = null;
         try
         {
+            if (ContentFiles.Resolve(path) is not { } file || !File.Exists(file))
+                fault = $"content/{path}: the file is missing";
             // Read whole, so that a broken level is refused while the player is still on the home page.
-            return ContentFiles.ReadText(path) is { } text ? LevelDesign.Preload(text, path).Load() : Refuse($"content/{path}: the file is missing");
+            else if (LevelDesign.Read(File.ReadAllText(file), path) is var design && (place is null || design.number == place))
+                return design;
+            // Its result would be booked under its own number, and the same place offered again and again.
+            else
+                fault = $"content/{path}: it holds level {design.number}, and stands at {place} in the list";
         }
-        catch (LevelFormatException fault)
+        catch (LevelFormatException error)
         {
-            return Refuse($"content/{fault.Message}");
+            fault = $"content/{error.Message}";
         }
-        catch (ContentFault)
+        catch (Exception error) when (ContentFiles.ReadFault(error) is { } why)
         {
-            // It has stopped the game already.
-            return null;
+            fault = $"content/{path}: {why}";
         }
+        return null;
     }
 
     private static LevelDesign? Refuse(string fault)
@@ -96,16 +111,8 @@ public sealed class LevelManager : Component
         return readAhead.Value.Design;
     }
 
-    private LevelDesign? ReadDesign(int levelNumber)
-    {
-        if (!Exist(levelNumber) || LoadLevelDesignWithKey(_asset!.infos[levelNumber - 1].key) is not { } design)
-            return null;
-        if (design.number == levelNumber)
-            return design;
-
-        // Its result would be booked under its own number, and the same place offered again and again.
-        return Refuse($"content/{design.source}: it holds level {design.number}, and stands at {levelNumber} in the list");
-    }
+    private LevelDesign? ReadDesign(int levelNumber) =>
+        Exist(levelNumber) ? Read(_asset!.infos[levelNumber - 1].key, levelNumber, out var fault) ?? Refuse(fault!) : null;
 
     /// <summary>Lays another list in place of the shipped one, for a tool or test that plays levels of its own.</summary>
     public void Use(LevelInfoAsset list) => (_asset, readAhead) = (list, null);

@@ -1,5 +1,4 @@
 using Saffron.Game.Social.Leaderboards;
-using Saffron.Game.Social.Teams;
 using Saffron.Services;
 using Saffron.Services.Backend.Data;
 
@@ -36,7 +35,10 @@ public sealed partial class FirebaseSDKHelper
 
     private static DataRef Users => GetDatabaseReferenceWithPath("users");
 
-    public void LoadLeaderboards()
+    public void LoadLeaderboards() => ReadLeaderboards();
+
+    /// <summary>Reads the three rankings afresh, as each opening of the rankings does: other players play on meanwhile.</summary>
+    public static void ReadLeaderboards()
     {
         leaderboardLoad++;
         AsyncGetLeaderboardDataWithFriends();
@@ -72,6 +74,7 @@ public sealed partial class FirebaseSDKHelper
 
     public static void AsyncGetLeaderboardDataWithWorld()
     {
+        var known = WorldLeaderboardDatas;
         (WorldLeaderboardDatas, worldRead) = ([], false);
         int load = leaderboardLoad;
         Read().Forget();
@@ -79,13 +82,18 @@ public sealed partial class FirebaseSDKHelper
         async Task Read()
         {
             var found = await Users.OrderByChild("level").LimitToLast(LeaderboardLimit).Get().OrNull();
-            if (load == leaderboardLoad)
+            if (load != leaderboardLoad)
+                return;
+            if (found is null && Kept(known) is { } kept)
+                (WorldLeaderboardDatas, worldRead) = (kept, true);
+            else
                 OnWorldLeaderboardReceived(found);
         }
     }
 
     public static void AsyncGetLeaderboardDataWithRegion()
     {
+        var known = RegionLeaderboardDatas;
         (RegionLeaderboardDatas, regionRead) = (MyLeaderboardScoreData is { } me ? [me] : [], false);
         int load = leaderboardLoad;
         if (UserProfile is not { } profile)
@@ -95,9 +103,23 @@ public sealed partial class FirebaseSDKHelper
         async Task Read()
         {
             var found = await Users.OrderByChild("location").EqualTo(profile.location).LimitToFirst(LeaderboardLimit).Get().OrNull();
-            if (load == leaderboardLoad)
+            if (load != leaderboardLoad)
+                return;
+            if (found is null && Kept(known) is { } kept)
+                (RegionLeaderboardDatas, regionRead) = (kept, true);
+            else
                 OnRegionLeaderboardReceived(found);
         }
+    }
+
+    // A fresh read that fails keeps the ranking read before, for this account, rather than leave the player alone in it.
+    private static List<LeaderboardScoreData>? Kept(List<LeaderboardScoreData> known)
+    {
+        if (MyLeaderboardScoreData is not { } me || !known.Contains(me) || known.Count < 2)
+            return null;
+        var kept = known.ToList();
+        kept.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
+        return kept;
     }
 
     /// <summary>Adds a friend's record, unless it is missing, the player's own or does not read.</summary>
@@ -166,16 +188,18 @@ public sealed partial class FirebaseSDKHelper
 
     private static void ClearLeaderboards() => ClearLeaderboardDatas();
 
+    // The update itself scores for the player's team: the back-end's servers add its point as it lands, since no game may
+    // write a team's score.
     private void HandleLeaderboardScoreUpdate(LeaderboardScoreUpdateEvent update)
     {
-        if (!CheckAuthAndDatabaseStatus())
-            return;
-        UpdateLeaderboardScore(update.key, update.value).IgnoreOutage();
-        if (TeamComponent.IsInitialized && UserProfile?.CurrentTeam is { } team)
-            TeamComponent.Instance?.AddScoreToTeam(1, team.id);
+        if (CheckAuthAndDatabaseStatus())
+            UpdateLeaderboardScore(update.key, update.value).IgnoreOutage();
     }
 
-    /// <summary>Raises the player's stored "level" or "trophy" to the value, never lowers it, and copies the result to the rankings.</summary>
+    /// <summary>
+    /// Raises the player's stored "level" or "trophy" to the value, never lowers it, and copies the result to the rankings.
+    /// Each update is written, raised or not, and scores a point for the player's team.
+    /// </summary>
     public static async Task UpdateLeaderboardScore(string key, int value)
     {
         if (key is not ("level" or "trophy") || UserProfile is not { } profile || MyLeaderboardScoreData is not { } me)
@@ -191,6 +215,9 @@ public sealed partial class FirebaseSDKHelper
                 (profile.level, me.score) = (best, best);
             else
                 (profile.trophy, me.trophy) = (best, best);
+            // The player's own row, which every list holds, takes its place by its new figures.
+            foreach (var rows in new[] { FriendsLeaderboardDatas, WorldLeaderboardDatas, RegionLeaderboardDatas })
+                rows.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
             if (best != value)
                 return;
             var entry = new Dictionary<string, object?> { [key] = best };

@@ -16,17 +16,24 @@ public static class ImageDownloader
     /// <summary>For every picture loaded, before it is kept: callers take only the address they asked for last.</summary>
     public static Signal<string, Sprite> OnDownloadSucceed { get; } = new();
 
-    /// <summary>Shows the picture at the address on the image, the chef until it has come; one not here yet is asked for.</summary>
-    public static void ShowOn(Image image, string? url)
+    /// <summary>
+    /// Shows the picture at the address on the image, a stand-in until it has come (the chef unless one is given); one not here
+    /// yet is asked for.
+    /// </summary>
+    public static void ShowOn(Image image, string? url, Sprite? standIn = null)
     {
         if (TryGet(url, out var picture))
         {
             image.Sprite = picture!;
             return;
         }
-        image.Sprite = Art.Chef;
+        image.Sprite = standIn ?? Art.Chef;
         Get(url);
     }
+
+    /// <summary>What stands for a player who has no picture of their own: the chef for the player, for anyone else a drawn face that stays theirs.</summary>
+    public static Sprite StandInFor(string? userId) =>
+        string.IsNullOrEmpty(userId) || userId == FirebaseSDKHelper.UserProfile?.id ? Art.Chef : Sprite.Named(Events.Races.Names.OpponentAvatars.For(userId));
 
     public static bool TryGet(string? url, out Sprite? picture) =>
         _texture2Dict.TryGetValue(url ?? "", out picture) || (picture = null) is not null;

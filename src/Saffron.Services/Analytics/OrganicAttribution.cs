@@ -14,5 +14,6 @@ internal sealed class OrganicAttribution(Mailbox mailbox) : LocalService(mailbox
         return JsonSerializer.Serialize(new { af_status = "Organic", is_first_launch = isFirst ? "true" : "false" });
     });
 
-    public Task<InstallReferrer> GetInstallReferrer() => Answer(() => new InstallReferrer("utm_medium=organic", 0, 0, false));
+    public Task<InstallReferrerSetup> ConnectInstallReferrer() =>
+        Answer(() => new InstallReferrerSetup(InstallReferrerSetup.Ok, new("utm_medium=organic", 0, 0, false)));
 }

@@ -15,21 +15,33 @@ public sealed class SntpTime(Mailbox mailbox, IReadOnlyList<string> servers, Tim
 
     static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    // What each server last failed with, so that a machine without a network says so once, and again when the failure changes.
+    // Touched on the main thread only.
+    readonly Dictionary<string, string> lastFailure = [];
+
     public Task<DateTime> GetTime() => Begin<DateTime>(reply => Task.Run(async () =>
     {
         foreach (string server in servers)
         {
             try
             {
-                reply.Send(await Ask(server));
+                var time = await Ask(server);
+                Post(() => lastFailure.Remove(server));
+                reply.Send(time);
                 return;
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException or FormatException)
             {
-                Post(() => Log.Info($"No time from {server}: {error.Message}"));
+                Post(() =>
+                {
+                    if (lastFailure.GetValueOrDefault(server) == error.Message)
+                        return;
+                    lastFailure[server] = error.Message;
+                    Log.Info($"No time from {server}: {error.Message}");
+                });
             }
         }
-        reply.Fail(new ServiceException("All NTP servers are not avaliable"));
+        reply.Fail(new ServiceException("No time server answered."));
     }));
 
     async Task<DateTime> Ask(string server)

@@ -100,6 +100,15 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal("#0000ff #0000ff #ff0000 #000000", stage.ColorsAt((1.4, .35), (.35, .7), (1.4, .7), (1.4, 1.1)));
     }
 
+    // A line that stops short of its outline runs inside it at that depth, and nothing of it reaches past the shape.
+    [Fact]
+    public void A_line_that_stops_short_runs_inside_the_outline()
+    {
+        Add(new ShapeRenderer { Shape = Shape.Rectangle(new(-1, -1, 2, 2), .1f), Layers = [new(Red) { Grow = -.3f, Stroke = .2f }] });
+
+        Assert.Equal("#000000 #000000 #ff0000 #000000", stage.ColorsAt((1.1, 0), (.95, 0), (.7, 0), (0, 0)));
+    }
+
     [Fact]
     public void A_shape_faded_out_shows_nothing_and_makes_its_picture_in_spare_time_so_fading_in_makes_none()
     {

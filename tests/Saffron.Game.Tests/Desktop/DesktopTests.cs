@@ -11,7 +11,9 @@ public sealed class DesktopTests
     [InlineData("--colour blue", "--colour")]
     [InlineData("--size 540", "--size takes")]
     [InlineData("--now teatime", "--now takes")]
-    [InlineData("--data file/saves", "Cannot write to the data folder")]
+    [InlineData("--data file", "is a file. Start the game with --data and a folder")]
+    [InlineData("--data file/saves", "lies in")]
+    [InlineData("--data loop", "saves.sqlite is a link that leads to no file it can open")]
     [InlineData("--data saves --cloud file", "The cloud folder")]
     [InlineData("--data held", "Another game is already running")]
     [InlineData("--data saves", "no display")]
@@ -21,6 +23,8 @@ public sealed class DesktopTests
         var file = Path.Combine(folder.FullName, "file");
         File.WriteAllText(file, "the user's");
         using var held = new DataFolderLock(Path.Combine(folder.FullName, "held"));
+        var loop = Directory.CreateDirectory(Path.Combine(folder.FullName, "loop")).FullName;
+        File.CreateSymbolicLink(Path.Combine(loop, "saves.sqlite"), Path.Combine(loop, "saves.sqlite"));
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet, [typeof(StepPacer).Assembly.Location, .. arguments.Split(' ')])
         {
@@ -43,6 +47,47 @@ public sealed class DesktopTests
         Assert.Contains(complaint, Assert.Single(lines));
         Assert.NotEqual(0, game.ExitCode);
         Assert.Equal(("the user's", 0), (kept, setAside.Length));
+    }
+
+    [Theory]
+    [InlineData("--size 0x0", 2, "--size takes a size such as 540x960, not '0x0'.", "Start the game without it, or with a value that it takes")]
+    [InlineData("--size 100000x100000", 2, "--size takes a size such as 540x960, not '100000x100000'.", "Start the game without it")]
+    [InlineData("--size abc", 2, "--size takes a size such as 540x960, not 'abc'.", "Start the game without it")]
+    [InlineData("--now yesterday", 2, "--now takes a time between 1971 and 2999", "Start the game without it")]
+    [InlineData("--data FILE", 1, "The data folder FILE is a file.", "Start the game with --data and a folder")]
+    [InlineData("--data FOLDER --cloud FILE/cloud", 1, "The cloud folder FILE/cloud lies in FILE, which is a file.", "Start the game with --cloud and a folder")]
+    public void A_refusal_shows_in_a_window_as_well_with_the_cure_that_fits(string arguments, int exitCode, string said, string cure)
+    {
+        var folder = Directory.CreateTempSubdirectory("saffron-test-");
+        var file = Path.Combine(folder.FullName, "file");
+        File.WriteAllText(file, "the user's");
+        List<(string Title, string Text)> boxes = [];
+        var (errors, stderr, box) = (new StringWriter(), Console.Error, StartRefusal.Box);
+        string Named(string text) => text.Replace("FILE", file).Replace("FOLDER", Path.Combine(folder.FullName, "saves"));
+        StartRefusal.Box = (title, text) =>
+        {
+            boxes.Add((title, text.ReplaceLineEndings(" ")));
+            return true;
+        };
+        Console.SetError(errors);
+        int exited;
+        try
+        {
+            exited = PlayCommand.Run(Named(arguments).Split(' '));
+        }
+        finally
+        {
+            StartRefusal.Box = box;
+            Console.SetError(stderr);
+        }
+        var kept = File.ReadAllText(file);
+        folder.Delete(recursive: true);
+
+        var (title, text) = Assert.Single(boxes);
+        Assert.Equal((exitCode, "Saffron Street cannot start", "the user's"), (exited, title, kept));
+        Assert.Contains(Named(said), text);
+        Assert.Contains(Named(said), errors.ToString());
+        Assert.Contains(cure, text);
     }
 
     [Theory]

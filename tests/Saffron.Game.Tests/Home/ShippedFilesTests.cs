@@ -26,9 +26,10 @@ public sealed class ShippedFilesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut short", "line 1")]
-    [InlineData("a goal of no known kind", "its goal \"SaffronGoal\" is of no kind the game knows")]
-    [InlineData("a rule of no known kind", "line 1: its rule \"SaffronRule\" is of no kind the game knows")]
+    [InlineData("cut short", "Line 1")]
+    [InlineData("a goal of no known kind", "has a goal of no kind the game knows, \"SaffronGoal\"")]
+    [InlineData("a rule of no known kind", "line 1, column 2: <level> has a rule of no kind the game knows, \"SaffronRule\"")]
+    [InlineData("a colour count the board cannot have", "<level> cannot have 9 colours")]
     [InlineData("another level's number", "it holds level 4, and stands at 9 in the list")]
     public void A_damaged_level_is_named_with_its_line(string damage, string fault)
     {
@@ -38,6 +39,7 @@ public sealed class ShippedFilesTests : IDisposable
             "cut short" => text[..(text.IndexOf('>') + 1)],
             "a goal of no known kind" => text.Replace("ColorCollectionGoal", "SaffronGoal"),
             "a rule of no known kind" => text.Replace("MatchThreeSwapRule", "SaffronRule"),
+            "a colour count the board cannot have" => text.Replace(" color=\"5\"", " color=\"9\""),
             _ => text,
         }, ".xml", "levels/level_");
 

@@ -110,10 +110,10 @@ public sealed class LevelClearTests : IDisposable
         Assert.Null(World.FindScene(nameof(CollectEventsOnClear)));
     }
 
-    // One of a thing flies as its picture alone, with no count on it. Showing the share books nothing more.
+    // The share flies with its count, one included; nothing flies for none. Showing the share books nothing more.
     [Theory]
     [InlineData(3, true)]
-    [InlineData(1, false)]
+    [InlineData(1, true)]
     [InlineData(0, false)]
     public void A_flying_token_books_its_level_once_with_the_win_and_flies_only_what_was_earned(int earned, bool countShown)
     {
@@ -123,10 +123,10 @@ public sealed class LevelClearTests : IDisposable
         var token = new RaceToken(earned).Build().Copy(UIAssistant.main.Object).Require<RaceToken>();
         token.Play();
         game.Run(0.5f);
-        Assert.Equal(countShown, game.Texts.Contains($"+{earned}"));
-        Assert.DoesNotContain($"x{earned}", game.Texts);
-        game.Run(1);
+        Assert.Equal(countShown, game.Texts.Contains($"x{earned}"));
         Assert.DoesNotContain($"+{earned}", game.Texts);
+        game.Run(1);
+        Assert.DoesNotContain($"x{earned}", game.Texts);
         Assert.Equal([2], booking.Booked);
         Assert.Empty(token.Booked);
     }

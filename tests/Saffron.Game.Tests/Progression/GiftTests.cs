@@ -78,4 +78,14 @@ public sealed class GiftTests : IDisposable
         Assert.InRange(TimeLimitedCoinBouns.GetLimitedCoinX2ExpiredTime() - start, 1800, 1830);
         Assert.False(game.CanClick("CoinBonus"));
     }
+
+    [Fact]
+    public void A_stored_expiry_keeps_a_new_coin_bonus_button_from_being_offered_even_once_it_has_passed()
+    {
+        Assert.True(game.CanClick("CoinBonus"));
+        TimeLimitedCoinBouns.SetLimitedCoinX2ExpiredTime(TimeExtension.UTCNowUnixTimeSecond - 60);
+        game.Restart();
+        game.EnterHome().SettleHome();
+        Assert.False(game.CanClick("CoinBonus"));
+    }
 }

@@ -1,4 +1,5 @@
 using Saffron.Game.Shopping.Ads;
+using Saffron.Game.Shopping.Offers;
 using Saffron.Services;
 using Saffron.Services.Ads;
 using Saffron.Tools;
@@ -93,7 +94,7 @@ public sealed class AppOpenAdTests
         Assert.Equal(1, shown);
         game.Click("Close");
         game.Run(1);
-        Assert.NotNull(game.Find("RemoveAdsPopup"));
+        Assert.Equal("RemoveAdsPopup", game.Find("RemoveAdsPopup")?.Get<RemoveAdsPopup>()?.TemplateName);
     }
 }
 

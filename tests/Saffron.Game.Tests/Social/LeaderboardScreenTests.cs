@@ -81,6 +81,43 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void The_rankings_are_read_again_each_time_they_open_and_the_player_stands_by_their_level()
+    {
+        static object? Player(string name, int level) => new Dictionary<string, object?>
+        {
+            ["name"] = name,
+            ["id"] = name.ToLowerInvariant(),
+            ["avatar"] = "",
+            ["level"] = level,
+            ["trophy"] = 0,
+            ["location"] = CloudPlayers.HomeLocation,
+        };
+        game.AddRecords("users", new Dictionary<string, object?> { ["bo"] = Player("Bo", 13) });
+        game.SignIn("Maya");
+        Open("Players");
+        Assert.Equal([("Bo", 13), ("Maya", 12)], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => (row.name, row.score)));
+        game.Back();
+        game.Run(1);
+
+        // The player wins two levels here while Bo plays on and Cy starts, each in their own game.
+        game.Await(FirebaseSDKHelper.UpdateLeaderboardScore("level", 14));
+        game.Await(Node("users/bo/level").Set(20));
+        game.AddRecords("users", new Dictionary<string, object?> { ["cy"] = Player("Cy", 13) });
+        Assert.Equal("Maya", FirebaseSDKHelper.WorldLeaderboardDatas[0].name);
+        Open("Players");
+        Assert.Equal([("Bo", 20), ("Maya", 14), ("Cy", 13)], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => (row.name, row.score)));
+        Assert.Contains("20", game.Texts);
+        game.Back();
+        game.Run(1);
+
+        // Opened again with the back-end out of reach, they keep what was read last.
+        Outside.Backend.Fault = ServiceFault.Fail;
+        Open("Players");
+        Assert.Equal(["Bo", "Maya", "Cy"], FirebaseSDKHelper.WorldLeaderboardDatas.Select(row => row.name));
+        Assert.Contains("Cy", game.Texts);
+    }
+
+    [Fact]
     public void The_profile_shows_the_world_place_and_the_team_once_signed_in()
     {
         game.Click("ProfileButton");
@@ -113,7 +150,7 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
-    public void Other_players_odd_records_show_as_plain_text_with_the_chef_for_a_picture()
+    public void Other_players_odd_records_show_as_plain_text_with_a_drawn_face_of_their_own_for_a_picture()
     {
         const string markup = "<color=#FF0000>Boss</color> <size=200>";
         game.AddRecords("users", new Dictionary<string, object?>
@@ -133,7 +170,12 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
         var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Window")
             .Select(image => image.Sprite).ToList();
         Assert.NotEmpty(pictures);
-        Assert.All(pictures, picture => Assert.Same(Art.Chef, picture));
+        // Nothing is loaded from the odd addresses: each player wears the face that stays theirs, the player the chef.
+        var rows = World.FindAll<Game.Social.Leaderboards.LeaderboardItemPerson>().Where(row => row.Object.IsActiveInScene).ToList();
+        Assert.All(pictures, picture => Assert.True(picture == Art.Chef || Game.Events.Races.Names.OpponentAvatars.Faces.Contains(picture!.Name)));
+        var markupRow = rows.Single(row => row.Object.GetAllInChildren<Label>().Any(label => label.Text == markup));
+        Assert.Equal(Game.Events.Races.Names.OpponentAvatars.For("markup"), markupRow.Object.FindBelow("Window")!.GetInChildren<Image>()!.Sprite!.Name);
+        Assert.Contains(pictures, picture => picture == Art.Chef);
     }
 
     [Fact]

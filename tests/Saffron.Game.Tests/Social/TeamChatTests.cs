@@ -185,6 +185,85 @@ public sealed class TeamChatTests : OnlinePlayerTests
         Assert.Equal(["Bonjour à tous", "second ラーメン"], Team.GetChatIds().Select(id => Team.GetChatDataByChatId(id, out var item) ? ((ChatMessageData)item).body : ""));
     }
 
+    private IEnumerable<string> Bodies() =>
+        Team.GetChatIds().Select(id => Team.GetChatDataByChatId(id, out var item) ? item : null).OfType<ChatMessageData>().Select(item => item.body);
+
+    [Fact]
+    public void The_box_stays_ready_after_a_send_and_nothing_blank_goes_out()
+    {
+        OpenChat();
+        game.Click("ChatEntry");
+        // Typed one after the other without a click in between, as in a quick talk.
+        foreach (var line in new[] { "one", "two" })
+        {
+            game.Type(line);
+            game.Press(Key.Enter);
+            game.Run(0.5f);
+        }
+        game.Click("Send");
+        game.Click("Send");
+        game.Press(Key.Enter);
+        game.Type("   ");
+        game.Press(Key.Enter);
+        game.Type("three");
+        game.Click("Send");
+        game.Type(" four ");
+        game.Press(Key.Enter);
+        game.Until(() => Bodies().Count() >= 4);
+        game.Run(1);
+        Assert.Equal(["one", "two", "three", " four "], Bodies());
+        Assert.True(game.Find("ChatEntry")!.Require<TextField>().IsFocused);
+
+        // Near the longest message the box counts what it holds, and takes no more than it says.
+        var count = game.Find("ChatEntry")!.Part("Count");
+        Assert.False(count.IsActiveInScene);
+        game.Type(new string('a', ChatMessageButton.LongestMessage + 5));
+        Assert.True(count.IsActiveInScene);
+        Assert.Contains($"{ChatMessageButton.LongestMessage}/{ChatMessageButton.LongestMessage}", game.Texts);
+    }
+
+    [Fact]
+    public void A_member_made_leader_sees_the_requests_that_wait()
+    {
+        var chat = OpenChat();
+        game.Await(Node($"teams/crew/members/{Me.id}/role").Set(TeamMemberData.Member));
+        game.Until(() => !Team.IsLeader(Me.id));
+        string request = JoinRequest();
+        string hello = Message("hello");
+        game.Until(() => Team.GetChatIds().Contains(hello));
+        game.Run(0.5f);
+        Assert.DoesNotContain(request, Team.GetChatIds());
+
+        // The leader leaves from their own game and names this player.
+        game.Await(Node($"teams/crew/members/{Me.id}/role").Set(TeamMemberData.Leader));
+        game.Until(() => Team.GetChatIds().Contains(request));
+        game.Until(() => chat.List.GetCurrentObjects().Any(row => row is ChatJoinTeamRequestObject));
+    }
+
+    [Fact]
+    public void Leaving_and_coming_back_keeps_the_wait_before_the_next_help_request()
+    {
+        OpenChat();
+        game.Click("AskHelp");
+        game.Until(() => Team.TryGetHelpRequest(Me.id, out _));
+        game.Await(TeamComponent.Instance!.LeaveTeam());
+        game.Until(() => Me.CurrentTeam is null);
+        Assert.DoesNotContain(Read("chats").Children, chat => chat.Child("author").Value as string == Me.id);
+
+        // Let in again, as the leader's answer does.
+        game.Await(Node($"teams/crew/members/{Me.id}").Set(new TeamMemberData { id = Me.id, role = TeamMemberData.Member }.ToDictionary()));
+        game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+        OpenChat();
+        game.Run(1);
+        var button = game.Find("ChatView")!.GetInChildren<ChatRequestButton>()!;
+        Assert.True(button.IsCovered);
+        button.OnClicked();
+        game.Run(1);
+        Assert.DoesNotContain(Read("chats").Children, chat => chat.Child("author").Value as string == Me.id);
+        Assert.Contains(game.Texts, text => text.Contains("3H:59M"));
+    }
+
     [Fact]
     public void A_help_request_helped_by_five_members_is_claimed_once()
     {

@@ -41,6 +41,16 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         return page;
     }
 
+    // Joins the stored team from its page, which closes.
+    private TeamInfoPopup JoinFromPage(string teamId)
+    {
+        var page = OpenPage(teamId);
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Click("Join");
+        game.Until(() => Me.CurrentTeam?.id == teamId);
+        return page;
+    }
+
     private void Close(Popup popup)
     {
         popup.BtnCloseClicked();
@@ -85,6 +95,22 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => game.Texts.Contains(Phrases.Get("team/failed")), seconds: TeamJoin.PatienceSeconds + 10);
         Assert.Null(Me.CurrentTeam);
         game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
+    }
+
+    [Fact]
+    public void A_name_that_another_team_has_is_refused_and_the_player_is_told_so()
+    {
+        long coins = CreateTeam("Spice Crew");
+        game.Until(() => Me.CurrentTeam is not null && Player.Instance.Coin == coins + CreateTeamView.Reward);
+        game.Await(Node($"teams/{Me.CurrentTeam!.id}/members/other").Set(new TeamMemberData { id = "other", role = TeamMemberData.Leader }.ToDictionary()));
+        game.Await(TeamComponent.Instance!.LeaveTeam());
+        game.Run(1);
+
+        coins = CreateTeam(" spice crew");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/name_taken")));
+        Assert.Null(Me.CurrentTeam);
+        game.Run(2);
+        Assert.Equal(coins, Player.Instance.Coin);
     }
 
     /// <summary>Opens the team tab and asks for a team of this name; the coins held before it.</summary>
@@ -164,10 +190,11 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     {
         Stored("high", "Top Chefs", requiredLevel: 99);
         var page = OpenPage("high");
-        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        game.Until(() => page.Team is not null && game.CanClick("Locked"));
+        Assert.False(game.CanClick("Join"));
         Assert.Contains("Top Chefs", game.Texts);
         Assert.Contains("1 / 50", game.Texts);
-        game.Click("Join");
+        game.Click("Locked");
         game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
         Assert.False(Read($"teams/high/members/{Me.id}").Exists);
         Close(page);
@@ -191,9 +218,63 @@ public sealed class TeamScreenTests : OnlinePlayerTests
 
         Stored("open", "Open Door", members: 50);
         page = OpenPage("open");
-        game.Until(() => page.Team?.id == "open" && game.CanClick("Join"));
-        game.Click("Join");
+        game.Until(() => page.Team?.id == "open" && game.CanClick("Locked"));
+        Assert.Contains(Phrases.Get("team/full_short"), game.Texts);
+        game.Click("Locked");
         game.Until(() => game.Texts.Contains(Phrases.Get("team/full")));
+    }
+
+    [Fact]
+    public void A_team_above_the_player_s_level_offers_no_join_and_a_move_to_it_keeps_the_player_s_team()
+    {
+        Stored("old", "Old Crew");
+        Stored("high", "Top Chefs", requiredLevel: 99);
+        var page = JoinFromPage("old");
+
+        page = OpenPage("high");
+        game.Until(() => page.Team?.id == "high" && game.CanClick("Locked"));
+        Assert.False(game.CanClick("Join"));
+        Assert.Contains(Phrases.Format("team/needs_level", 99), game.Texts);
+        game.Click("Locked");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        Close(page);
+
+        // Asked to move all the same, the change checks before it leaves, and says why it did not.
+        var change = (ChangeTeamPopup)PopupManager.Instance!.ShowPopup("ChangeTeamPopup")!;
+        change.Init(Me.CurrentTeam!, TeamComponent.ParseTeamData(Read("teams/high"))!);
+        game.Click("Yes");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        game.Run(1);
+        Assert.Equal("old", Me.CurrentTeam?.id);
+        Assert.True(Read($"teams/old/members/{Me.id}").Exists);
+        Assert.False(Read($"teams/high/members/{Me.id}").Exists);
+    }
+
+    [Fact]
+    public void A_join_the_back_end_refuses_says_why_when_the_team_changed_since_it_was_read()
+    {
+        Stored("moved", "Moving Target");
+        var page = OpenPage("moved");
+        game.Until(() => page.Team is not null && game.CanClick("Join"));
+        // Meanwhile its leader has made it ask first and raised its level.
+        game.Await(Node("teams/moved/settings").Update(new Dictionary<string, object?> { ["joinType"] = 2, ["requiredLevel"] = 99 }));
+        game.Click("Join");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        Assert.DoesNotContain(Phrases.Get("team/failed"), game.Texts);
+        Assert.False(Read($"teams/moved/members/{Me.id}").Exists);
+        Assert.Null(Me.CurrentTeam);
+    }
+
+    [Fact]
+    public void A_name_another_team_has_is_refused_and_said_so()
+    {
+        Stored("a", "Spice Crew");
+        long coins = CreateTeam("Spice Crew");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/name_taken")));
+        game.Run(1);
+        Assert.Null(Me.CurrentTeam);
+        Assert.Equal(["a"], Read("teams").Children.Select(team => team.Key));
+        Assert.Equal(coins, Player.Instance.Coin);
     }
 
     [Fact]
@@ -212,6 +293,20 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => Me.CurrentTeam is null && !page.Object.IsActiveInScene);
         Assert.False(Read($"teams/open/members/{Me.id}").Exists);
         Assert.Equal(0L, Read("teams/open/members/o00/role").Value);
+    }
+
+    [Fact]
+    public void An_open_page_follows_members_who_join_and_leave_and_the_score()
+    {
+        Stored("open", "Open Door");
+        var page = OpenPage("open");
+        game.Until(() => page.Team is not null && game.Texts.Contains("1 / 50"));
+        game.Await(Node("users/o01").Set(new Dictionary<string, object?> { ["name"] = "Pia", ["level"] = 9 }));
+        game.Await(Node("teams/open/members/o01").Set(new TeamMemberData { id = "o01", role = TeamMemberData.Member }.ToDictionary()));
+        game.Await(Node("teams/open/score").Set(9));
+        game.Until(() => game.Texts.Contains("2 / 50") && game.Texts.Contains("Pia") && game.Texts.Contains("9"));
+        game.Await(Node("teams/open/members/o01").Remove());
+        game.Until(() => game.Texts.Contains("1 / 50") && !game.Texts.Contains("Pia"));
     }
 
     [Fact]
@@ -262,10 +357,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Stored("old", "Old Crew");
         Stored("new", "New Crew");
         Stored("picky", "Picky Crew", joinType: 2);
-        var page = OpenPage("old");
-        game.Until(() => page.Team is not null && game.CanClick("Join"));
-        game.Click("Join");
-        game.Until(() => Me.CurrentTeam?.id == "old");
+        var page = JoinFromPage("old");
 
         page = OpenPage("new");
         game.Until(() => page.Team?.id == "new" && game.CanClick("Join"));
@@ -363,9 +455,20 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     {
         Stored("a", "Alpha Open");
         Stored("b", "Beta Asks", joinType: 2);
+        Stored("c", "Gamma High", requiredLevel: 99);
         OpenTab();
-        game.Until(() => game.Texts.Contains("Beta Asks"));
+        game.Until(() => game.Texts.Contains("Beta Asks") && game.Texts.Contains("Gamma High"));
         var rows = World.FindAll<SearchTeamResultItem>().Where(row => row.Object.IsActiveInScene).ToList();
+
+        // A team above the player's level offers no join: its grey button names the level and says why.
+        var high = rows.Single(row => row.Team?.id == "c");
+        Assert.False(high.Object.FindBelow("Join")!.IsActiveInScene);
+        Assert.Contains(Phrases.Format("team/needs_level", 99), game.Texts);
+        game.Click(high.Object.FindBelow("Locked")!);
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/level_too_low")));
+        game.Back();
+        Assert.Contains(Phrases.Get("team/ask_to_join"), game.Texts);
+
         var asks = rows.Single(row => row.Team?.id == "b");
         game.Click(asks.Object.FindBelow("Join")!);
         game.Until(() => asks.Object.FindBelow("Waiting")!.IsActiveInScene);

@@ -22,11 +22,26 @@ public sealed class SocialGallery : IGallerySource
         Shot("rankings-odd-records", "Leaderboard", OddRecords, "Players"),
         Shot("team-newcomer", "Leaderboard", SignIn, "Teams"),
         Shot("team-world", "Leaderboard", InTeam, "Teams", "MemberTabs/World"),
-        Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/Country"),
+        // A tap on a team's row brings up the way to its page.
+        new("social/team-world-info", game =>
+        {
+            game.EnterHome().SettleHome();
+            InTeam(game);
+            PopupManager.Instance!.ShowPopup("Leaderboard");
+            game.Run(SettleSeconds);
+            game.Click("Teams");
+            game.Run(SettleSeconds / 2);
+            game.Click("MemberTabs/World");
+            game.Run(SettleSeconds);
+            game.Click(World.FindAll<LeaderboardItemTeam>().First(row => row.Object.IsActiveInScene));
+            game.Run(1.6f);
+        })
+        { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } },
+        Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/MyCountry"),
         // The largest values the back-end takes: a team's score, a player's level and trophies.
         Shot("rankings-world-largest", "Leaderboard", game => { Crowd(game); Largest(game); }, "Players"),
         Shot("team-world-largest", "Leaderboard", game => { InTeam(game); Largest(game); }, "Teams", "MemberTabs/World"),
-        Shot("team-region-largest", "Leaderboard", game => { InTeam(game); Largest(game); }, "Teams", "MemberTabs/Country"),
+        Shot("team-region-largest", "Leaderboard", game => { InTeam(game); Largest(game); }, "Teams", "MemberTabs/MyCountry"),
         Members(),
         Shot("profile-signed-out", "ProfilePopup", _ => { }),
         Shot("profile-signed-in", "ProfilePopup", game => { InTeam(game); WithTrucks(game); }),
@@ -78,7 +93,7 @@ public sealed class SocialGallery : IGallerySource
 
     private static void SignIn(HeadlessGame game) => game.SignIn("Maya");
 
-    /// <summary>The largest values the back-end's rules let a game write.</summary>
+    /// <summary>The largest values a record may hold, from an older back-end whose rules let a game write more than now.</summary>
     public const int LargestLevel = 4200, LargestCount = int.MaxValue;
 
     private static void Largest(HeadlessGame game)

@@ -20,7 +20,22 @@ public sealed class TeamGallery : IGallerySource
             game.Click("SearchEntry");
             game.Type("Sp");
         }),
+        // A team above the player's level and a full one offer no join; asks-first teams are asked.
+        Tab("teams/join-locked", before: game =>
+        {
+            Crowd(game, 4);
+            game.Await(Node("teams/t01/settings/requiredLevel").Set(30));
+            game.Await(Node("teams/t02/settings/requiredLevel").Set(0));
+            Store(game, Team("t04", TeamData.Capacity, 4));
+        }),
         Tab("teams/create", after: game => game.Click("Create")),
+        // A name near the longest a team may have: the box counts it.
+        Tab("teams/create-long-name", after: game =>
+        {
+            game.Click("Create");
+            game.Click("NameEntry");
+            game.Type("The Midnight Dumpling So");
+        }),
         PopupShots.Of<SelectLogoPopup>("teams/logo", "SelectLogoPopup"),
         PopupShots.Of<AlertPopup>("teams/alert", "AlertPopup", alert => alert.SetMessage(Phrases.Get("team/level_too_low"))),
         PopupShots.Of<AlertPopup>("teams/alert-refused", "AlertPopup",
@@ -29,7 +44,36 @@ public sealed class TeamGallery : IGallerySource
         {
             game.SignIn("Maya");
             Crowd(game, 3);
+            game.Await(Node("teams/t00/settings/requiredLevel").Set(0));
         }),
+        PopupShots.Of<TeamInfoPopup>("teams/page-locked", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
+        {
+            game.SignIn("Maya");
+            Crowd(game, 3);
+            game.Await(Node("teams/t00/settings/requiredLevel").Set(30));
+        }),
+        // The leader said no while the page showed the player's request as waiting.
+        new("teams/page-refused", game =>
+        {
+            game.EnterHome().SettleHome();
+            game.SignIn("Maya");
+            Crowd(game, 3);
+            game.Await(Node("chats/asked").Set(new Dictionary<string, object?>
+            {
+                ["id"] = "asked", ["contentType"] = 3, ["author"] = Me.id, ["authorName"] = Me.name, ["teamId"] = "t00",
+                ["statusCode"] = "Pending", ["createdTimestamp"] = TimeExtension.UTCNowUnixTimeSecond,
+            }));
+            game.Await(Node("teams/t00/chats/asked").Set(true));
+            game.Await(Node($"userPrivate/{Me.id}/requests/asked").Set(true));
+            var page = (TeamInfoPopup)PopupManager.Instance!.ShowPopup("TeamInfo")!;
+            page.InitWithTeamId("t00").Forget();
+            game.Until(() => game.CanClick("Waiting"));
+            game.Await(Node("chats/asked/statusCode").Set("Deny"));
+            game.Await(Node($"userPrivate/{Me.id}/requests/asked").Remove());
+            game.Until(() => game.Texts.Contains(Phrases.Format("team/request_denied", ChatBaseObject.Styled("Spice Crew"))));
+            game.Run(0.4f);
+        })
+        { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 12).Save } },
         PopupShots.Of<TeamInfoPopup>("teams/page-largest", "TeamInfo", page => page.InitWithTeamId("t00").Forget(), game =>
         {
             game.SignIn("Maya");
@@ -72,6 +116,28 @@ public sealed class TeamGallery : IGallerySource
             game.Type("Yesss" + new string('s', 60) + "! One typed just now, long enough to wrap over several lines of the bubble.");
             game.Press(Key.Enter);
             game.Run(1.5f);
+        }),
+        // A member made leader as the leader left: the request that waited for a leader shows at once.
+        Tab("teams/chat-new-leader", before: game =>
+        {
+            MyTeam(game, role: TeamMemberData.Member);
+            Chatter(game);
+        }, after: game =>
+        {
+            game.Await(Node($"teams/crew/members/{Me.id}/role").Set(TeamMemberData.Leader));
+            game.Until(() => game.CanClick("Accept"));
+        }),
+        // A team of two: a request that five must help.
+        Tab("teams/chat-small-team", before: game =>
+        {
+            MyTeam(game, members: 1);
+            Chatter(game, helpersOnly: true);
+        }),
+        // A message near the longest the chat takes, still being written: the box counts it.
+        Tab("teams/chat-typing", before: MyTeam, after: game =>
+        {
+            game.Click("ChatEntry");
+            game.Type(string.Concat(Enumerable.Repeat("So many onions! ", 11)));
         }),
         Tab("teams/chat-asked", before: MyTeam, after: game =>
         {
@@ -136,12 +202,14 @@ public sealed class TeamGallery : IGallerySource
             Store(game, Team($"t{i:00}", 1 + i * 7 % 50, i));
     }
 
-    private static void MyTeam(HeadlessGame game)
+    private static void MyTeam(HeadlessGame game) => MyTeam(game, 5);
+
+    private static void MyTeam(HeadlessGame game, int members = 5, int role = TeamMemberData.Leader)
     {
         Crowd(game, 0);
-        var team = Team("crew", 5);
+        var team = Team("crew", members);
         team.settings.name = "Saffron Friends";
-        team.members[Me.id] = new() { id = Me.id, role = TeamMemberData.Leader };
+        team.members[Me.id] = new() { id = Me.id, role = role };
         Store(game, team);
         game.Await(Node($"users/{Me.id}/teams").Set(new Dictionary<string, bool> { ["crew"] = true }));
         game.Until(() => Me.CurrentTeam?.id == "crew");
@@ -176,7 +244,20 @@ public sealed class TeamGallery : IGallerySource
         Post(Me.id, "Thanks 😀🍰", 60);
     }
 
-    private static void Chatter(HeadlessGame game)
+    private static void Chatter(HeadlessGame game) => Chatter(game, helpersOnly: false);
+
+    private static Dictionary<string, object?> HelpRequest(string author, long at, params string[] helpers) => new()
+    {
+        ["contentType"] = 2,
+        ["author"] = author,
+        ["itemId"] = 101,
+        ["requiredCount"] = 5,
+        ["createdTimestamp"] = at,
+        ["helpers"] = helpers.ToDictionary(helper => helper, _ => true),
+    };
+
+    /// <param name="helpersOnly">Only a help request that one member has helped, as in a team of two.</param>
+    private static void Chatter(HeadlessGame game, bool helpersOnly)
     {
         long now = TimeExtension.UTCNowUnixTimeSecond;
         int number = 0;
@@ -187,18 +268,16 @@ public sealed class TeamGallery : IGallerySource
             game.Await(Node($"chats/{id}").Set(item));
             game.Await(Node($"teams/crew/chats/{id}").Set(true));
         }
+        if (helpersOnly)
+        {
+            Post(new() { ["contentType"] = 1, ["author"] = "cook0", ["body"] = "Just the two of us for now!", ["createdTimestamp"] = now - 900 });
+            Post(HelpRequest("cook0", now - 600, Me.id));
+            return;
+        }
         Post(new() { ["contentType"] = 4, ["author"] = "", ["body"] = "Bo&Ana", ["createdTimestamp"] = now - 7200 });
         Post(new() { ["contentType"] = 1, ["author"] = "cook0", ["body"] = "Welcome, Bo! We play every evening.", ["createdTimestamp"] = now - 5000 });
         Post(new() { ["contentType"] = 1, ["author"] = Me.id, ["body"] = "Thanks! Who needs a firework? 你好!", ["createdTimestamp"] = now - 3000 });
-        Post(new()
-        {
-            ["contentType"] = 2,
-            ["author"] = "cook2",
-            ["itemId"] = 101,
-            ["requiredCount"] = 5,
-            ["createdTimestamp"] = now - 1200,
-            ["helpers"] = new Dictionary<string, bool> { ["cook0"] = true, ["cook1"] = true, ["cook3"] = true },
-        });
+        Post(HelpRequest("cook2", now - 1200, "cook0", "cook1", "cook3"));
         Post(new() { ["contentType"] = 3, ["author"] = "cook6", ["authorName"] = "Gus", ["teamId"] = "crew", ["statusCode"] = "Pending", ["createdTimestamp"] = now - 300 });
         Post(new() { ["contentType"] = 1, ["author"] = "cook1", ["body"] = "Level 12 has a sneaky ice block in the corner.", ["createdTimestamp"] = now - 60 });
     }

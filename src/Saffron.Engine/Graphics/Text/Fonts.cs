@@ -23,7 +23,7 @@ internal static class Fonts
 
     public static FontFace Own(FontWeight weight)
     {
-        if (own.TryGetValue(weight, out var face))
+        if (SetAsideFaces.StandIns.TryGetValue(weight, out var face) || own.TryGetValue(weight, out face))
             return face;
         if (FontFile.Read(FontFile.PathOf(weight), out var fault) is { } typeface)
             return own[weight] = new FontFace(typeface);
@@ -32,12 +32,21 @@ internal static class Fonts
         return own[weight] = StandIn(weight);
     }
 
+    /// <summary>See <see cref="FontFile.SetAside"/>.</summary>
+    public static void SetAside(FontWeight weight)
+    {
+        SetAsideFaces.Weights.Add(weight);
+        // A weight that stood in for another may be set aside itself since.
+        foreach (var each in SetAsideFaces.Weights)
+            SetAsideFaces.StandIns[each] = StandIn(each);
+    }
+
     /// <summary>Another of the game's weights that can be read, or failing that the system's face for Latin letters.</summary>
     private static FontFace StandIn(FontWeight weight)
     {
         foreach (var other in Enum.GetValues<FontWeight>())
         {
-            if (other != weight && FontFile.Read(FontFile.PathOf(other), out _) is { } typeface)
+            if (other != weight && !SetAsideFaces.Weights.Contains(other) && FontFile.Read(FontFile.PathOf(other), out _) is { } typeface)
                 return new FontFace(typeface);
         }
         return new FontFace(FindOnSystem('A') ?? SKTypeface.Default);
@@ -78,4 +87,11 @@ internal static class Fonts
             .ThenBy(path => path, StringComparer.Ordinal)
             .Select(path => new Lazy<SKFont?>(() => SKTypeface.FromFile(path) is { } typeface ? new SKFont(typeface) : null)),
     ];
+}
+
+/// <summary>The weights found damaged in this game, and the faces that stand in for them. A new game looks at its files afresh.</summary>
+internal static class SetAsideFaces
+{
+    public static readonly HashSet<FontWeight> Weights = [];
+    public static readonly Dictionary<FontWeight, FontFace> StandIns = [];
 }

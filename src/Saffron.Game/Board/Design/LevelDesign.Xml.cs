@@ -10,6 +10,20 @@ public sealed partial class LevelDesign
     /// <summary>The whole text of a design that has only been preloaded.</summary>
     private string? raw;
 
+    /// <summary>
+    /// The kinds of rule and goal the file names, each with where. A design read before the game scene has no templates, and
+    /// its kinds are looked up by name afterwards.
+    /// </summary>
+    public IReadOnlyList<NamedKind> namedKinds { get; private set; } = [];
+
+    /// <param name="Name">As the file writes it.</param>
+    /// <param name="IsGoal">A goal's kind, or else the rule's.</param>
+    public readonly record struct NamedKind(string Name, bool IsGoal, ElementPlace Place)
+    {
+        /// <summary>What a fault says of it when no template is of that kind, without the file's name.</summary>
+        public string Fault => Place.Says($"has {(IsGoal ? "a goal" : "a rule")} of no kind the game knows, \"{Name}\"");
+    }
+
     /// <summary>Reads just the number and star scores from the root tag, and keeps the text for <see cref="Load"/>.</summary>
     public static LevelDesign Preload(string text, string source = "level")
     {
@@ -27,6 +41,11 @@ public sealed partial class LevelDesign
     {
         var design = ReadHeading(xml);
         design.type = Content.GetTemplate<LevelRule>(xml.Text("type"));
+        design.namedKinds =
+        [
+            Named(xml, isGoal: false),
+            .. xml.Child("goals").Elements().Select(goal => Named(goal, isGoal: true)),
+        ];
         design.bonus = Content.GetTemplate<CompleteBonus>(xml.Text("bonus"));
         design.deep = xml.Text("deep") == "1";
         design.deepHeight = xml.Int("deepHeight");
@@ -49,6 +68,12 @@ public sealed partial class LevelDesign
         design.RejectWhatCannotBeBuilt(xml);
         return design;
     }
+
+    private static NamedKind Named(XElement xml, bool isGoal) => new(xml.Text("type"), isGoal, LevelXml.Place(xml));
+
+    /// <summary>The whole design, read at once.</summary>
+    /// <exception cref="LevelFormatException">The text is no level the game can build.</exception>
+    public static LevelDesign Read(string text, string source) => Parse(text, source, Deserialize);
 
     public bool IsLoaded() => raw is null;
 
@@ -123,12 +148,10 @@ public sealed partial class LevelDesign
         // known, and a level is read there for its text alone.
         if (!Content.main.Exists())
             return;
-        if (type is null)
-            throw xml.Fault($"has a rule of no kind the game knows, \"{xml.Text("type")}\"");
-        foreach (var (goal, element) in goals.Zip(xml.Child("goals").Elements()))
+        foreach (var (kind, built) in namedKinds.Zip(goals.Select(goal => goal.template is not null).Prepend(type is not null)))
         {
-            if (goal.template is null)
-                throw element.Fault($"has a goal of no kind the game knows, \"{element.Text("type")}\"");
+            if (!built)
+                throw new LevelFormatException(kind.Fault);
         }
     }
 

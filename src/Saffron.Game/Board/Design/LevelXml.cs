@@ -36,8 +36,15 @@ public static class LevelXml
         }
     }
 
-    public static LevelFormatException Fault(this XElement xml, string problem) =>
-        new(xml is IXmlLineInfo place && place.HasLineInfo()
-            ? $"line {place.LineNumber}, column {place.LinePosition}: <{xml.Name}> {problem}."
-            : $"<{xml.Name}> {problem}.");
+    public static LevelFormatException Fault(this XElement xml, string problem) => new(Place(xml).Says(problem));
+
+    /// <summary>Where an element stands in its file, for a fault that may be told later, once the tree is gone.</summary>
+    public static ElementPlace Place(XElement xml) =>
+        xml is IXmlLineInfo place && place.HasLineInfo() ? new(xml.Name.ToString(), place.LineNumber, place.LinePosition) : new(xml.Name.ToString(), 0, 0);
+}
+
+/// <param name="Line">From 1; 0 when the tree was read without lines.</param>
+public readonly record struct ElementPlace(string Element, int Line, int Column)
+{
+    public string Says(string problem) => Line > 0 ? $"line {Line}, column {Column}: <{Element}> {problem}." : $"<{Element}> {problem}.";
 }

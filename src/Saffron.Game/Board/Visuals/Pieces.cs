@@ -49,9 +49,9 @@ public static class Pieces
     public static SceneObject Part(string name, Sprite? sprite, float width = 1, float? height = null) =>
         SceneObject.Of(name, new SpriteRenderer { Sprite = sprite, Size = Cells(width, height ?? width) });
 
-    /// <summary>Its content's colour's chip on a cream seal, which reads in grey whatever colour lies behind it.</summary>
+    /// <summary>Its content's colour's chip on a seal of that colour, pale under a dark chip and dark under a light one, which reads in grey whatever lies behind it.</summary>
     public static SceneObject Emblem(float size, float y) =>
-        Part("Emblem", "colored/seal", size * 1.2f).With(Part("Chip", null, size * .85f).PerColor(RealColors.Chip)).Shifted(0, y);
+        Part("Emblem", null, size * 1.2f).PerColor("colored/seal-{0}").With(Part("Chip", null, size * .85f).PerColor(RealColors.Chip)).Shifted(0, y);
 
     /// <summary>The picture of a colour from a pattern: "dishes/cup-{0}" gives "dishes/cup-red".</summary>
     public static Sprite InColor(string pattern, ItemColor color) => pattern.FormatText(color.ToString().ToLowerInvariant());

@@ -87,7 +87,7 @@ public sealed class BigDishTemplates : IContentSource
 
     private static SceneObject LasagnaTray(Lasagna tray)
     {
-        tray.pieces = [.. Enumerable.Range(0, Lasagna.Pieces).Select(i => Part($"Piece{i}", "dishes/lasagna-piece", .44f).Shifted(i % 2 * .4f - .2f, .63f - i / 2 * .42f))];
+        tray.pieces = [.. Enumerable.Range(0, Lasagna.Pieces).Select(i => Part($"Piece{i}", "dishes/lasagna-piece", .47f).Shifted(i % 2 * .4f - .2f, .63f - i / 2 * .42f))];
         tray.pickAudio = "Dish/Pick";
         return Piece(tray, Icon("dishes/lasagna-tray", 1, 2).With([.. tray.pieces]));
     }

@@ -68,13 +68,14 @@ public sealed class MachineTemplates : IContentSource
         return Piece(chicken, Icon("machines/chicken-platter", 3, 2).With([.. chicken.elements]));
     }
 
-    // A casing a row behind, a slab a row in the sliding stack, and the grater in front of the lowest.
+    // A casing a row behind and a slice a row in the sliding stack, each running on into the next so that the column is one
+    // chute of one block of cheese, and the grater in front of the lowest.
     private static SceneObject Grinder(CheeseGrinder grinder)
     {
         grinder.size = new(1, 3);
         var rows = Enumerable.Range(0, grinder.size.y).ToList();
         grinder.casing = rows.ConvertAll(row => Part($"Casing{row}", "machines/grinder-casing").Shifted(0, row));
-        grinder.elements = rows.ConvertAll(row => Part($"Row{row}", CheeseGrinder.Picture, .8f).Shifted(0, row));
+        grinder.elements = rows.ConvertAll(row => Part($"Row{row}", "machines/cheese-slice").Shifted(0, row));
         grinder.cheese = new SceneObject("Cheese").With([.. grinder.elements]).Sorted(Blocks with { order = 101 });
         var grater = Part("Grater", "machines/grater", 1, .56f).Shifted(0, -.3f).Sorted(Blocks with { order = 102 });
         return Piece(grinder, Icon(null).With([.. grinder.casing, grinder.cheese, grater])).Animated(Grind);

@@ -33,8 +33,9 @@ public sealed class Glass : LayeredModifier, IGoalExclusive
 }
 
 /// <summary>
-/// While any jelly bottle may still throw glass, the counter shows what is left, even none, and the goal waits with it: a goal met
-/// while its counter is still open would win a level whose glass is not all broken.
+/// While any jelly bottle may still throw glass, the counter shows what is left, even none, and the goal waits with it. A win is
+/// booked once every goal is met, before the bonus; the bonus's bombs would then break the standing bottles, and their new glass
+/// would take the goal back from a level already won and leave it to end as a loss.
 /// </summary>
 public sealed class GlassGoal : CollectionGoal
 {

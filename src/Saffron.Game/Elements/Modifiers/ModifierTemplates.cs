@@ -21,11 +21,11 @@ public sealed class ModifierTemplates : IContentSource
     /// <summary>A clear amber glaze, so that the chips show through it, with a dark run of syrup along its edge and a wet gloss.</summary>
     private static ShapeLayer[] SyrupCoats =>
     [
-        // The glaze keeps inside its cells and lets the chip's own colour through; its thick rim is what shows it. A line's
-        // width is its stroke and twice its grow, and it lies across the outline, so the rim reaches a little past the cell.
+        // The glaze keeps inside its cells and lets the chip's own colour through; its thick rim is what shows it, run inside the
+        // outline from the cell's edge, so that nothing of it lies on the next cell.
         new(Syrups[0].WithAlpha(.2f)) { Grow = -.03f * Project.CellSize, BottomColor = Syrups[1].WithAlpha(.32f) },
-        new(Syrups[2].WithAlpha(.95f)) { Grow = -.03f * Project.CellSize, Stroke = .13f * Project.CellSize },
-        new(Color.White.WithAlpha(.6f)) { Grow = -.16f * Project.CellSize, Offset = Cells(-.05f, .07f), Stroke = .035f * Project.CellSize },
+        new(Syrups[2].WithAlpha(.95f)) { Grow = -.065f * Project.CellSize, Stroke = .13f * Project.CellSize },
+        new(Color.White.WithAlpha(.3f)) { Grow = -.16f * Project.CellSize, Offset = Cells(-.05f, .07f), Stroke = .035f * Project.CellSize },
     ];
 
     public IEnumerable<ContentTemplate> Templates() =>

@@ -25,6 +25,10 @@ public sealed class LogoSceneViewModel(LogoSceneModel model)
         await Frame.RealDelay(FirstPollSeconds);
         while (!ThirdPartySDK.isInitialized)
             await Frame.RealDelay(PollSeconds);
+        // The worker reads on while the bar is drawn. A game on a virtual clock waits for it in the check instead, so that its
+        // start takes as many steps whatever the machine's speed.
+        while (!ShippedFiles.IsRead && !LaunchOptions.Current.Headless)
+            await Frame.Next();
         // A damaged file stops the game here, and the fault screen takes the place of the scene that would have been loaded.
         if (!ShippedFiles.Check())
             return;

@@ -20,6 +20,9 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
     private Label timerText = null!;
     private long nextAvailableTime;
 
+    /// <summary>Whether this button has been activated, and so may be taken while it shows.</summary>
+    private bool offered;
+
     public HomePlace Place => HomePlace.RightRail;
 
     public int Order => 500;
@@ -42,17 +45,17 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
     public static bool TryGetUnlimitedCoinExpireTime(out long time)
     {
         time = StoredTime.Get(KEY_UNLIMITED_COIN_BOUNS);
-        return KeyValueStore.Has(KEY_UNLIMITED_COIN_BOUNS);
+        return SavedValue.Has(KEY_UNLIMITED_COIN_BOUNS);
     }
 
     public static bool IsUnlimitedBounsTime()
     {
         if (TryGetUnlimitedCoinExpireTime(out var end) && Now >= end)
-            KeyValueStore.Delete(KEY_UNLIMITED_COIN_BOUNS);
+            SavedValue.Delete(KEY_UNLIMITED_COIN_BOUNS);
         return Now < end;
     }
 
-    public static int GetCurrent() => KeyValueStore.GetInt(KEY_COIN_BOUNS_TYPE, 1);
+    public static int GetCurrent() => SavedValue.GetInt(KEY_COIN_BOUNS_TYPE, 1);
 
     public static void VisibleChanged(bool visible)
     {
@@ -66,25 +69,49 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
     public void OnAdClicked() => Advertisement.OfferRewarded(
         () => LimitedCoinX2CollectEffect.Began((GetExpireTimeSeconds(), "coin_x2"), GetReward, closed: null), "coin_limited_time_x2");
 
+    /// <remarks>
+    /// Only a tier-1 button with no period ever stored is offered anew, five minutes after install; otherwise the button stays as
+    /// it was, so that a fresh one is not offered while a stored expiry stands, even one long past.
+    /// </remarks>
     protected override void OnEnable()
     {
         onVisibleChanged.Add(SetVisible);
-        if (GetCurrent() > LastTier && Now >= nextAvailableTime)
-            SetTier(1);
-        var install = SessionRecoder.instance.GetInstallTime();
-        SetVisible(GetCurrent() > 1 || GetLimitedCoinX2ExpiredTime() != 0 || install > 0 && Now - install > QuietAfterInstall);
+        if (IsUnlimitedBounsTime() || IsWeekendOfferDue)
+            SetVisible(false);
+        else if (GetCurrent() > LastTier)
+        {
+            if (Now >= nextAvailableTime)
+            {
+                SetTier(1);
+                nextAvailableTime = 0;
+                Activate();
+            }
+            else
+                SetVisible(false);
+        }
+        else if (GetLimitedCoinX2ExpiredTime() == 0 && GetCurrent() == 1 && SessionRecoder.instance.GetInstallTime() is > 0 and var install
+            && Now - install > QuietAfterInstall)
+            Activate();
+        else
+            SetVisible(true);
     }
 
     protected override void OnDisable() => onVisibleChanged.Remove(SetVisible);
 
     private static int GetExpireTimeSeconds() => SecondsATier * (GetCurrent() is 2 or 3 ? GetCurrent() : 1);
 
-    private static void SetTier(int tier) => KeyValueStore.SetInt(KEY_COIN_BOUNS_TYPE, tier);
+    private static void SetTier(int tier) => SavedValue.SetInt(KEY_COIN_BOUNS_TYPE, tier);
+
+    private void Activate()
+    {
+        offered = true;
+        SetVisible(true);
+    }
 
     private void SetVisible(bool visible)
     {
         timerText.Text = Phrase("gifts/for-minutes", GetExpireTimeSeconds() / 60);
-        Object.SetPresent(visible && GetCurrent() <= LastTier && !IsUnlimitedBounsTime() && !IsWeekendOfferDue
+        Object.SetPresent(visible && offered && GetCurrent() <= LastTier && !IsUnlimitedBounsTime() && !IsWeekendOfferDue
             && Player.Instance.GetLatestLevelNumber() > LastLevelWithout);
     }
 
@@ -94,6 +121,7 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
         SetTier(GetCurrent() + 1);
         nextAvailableTime = Now + PauseSeconds;
         PlayButton.ReachLimitedTimeCoinBouns();
+        offered = GetCurrent() <= LastTier;
         SetVisible(true);
     }
 }

@@ -4,9 +4,13 @@ using Saffron.Engine.Storage;
 namespace Saffron.Game.Shopping.Offers;
 
 /// <summary>Sells an end to ads. It is offered after an ad, once a day for each of two paths.</summary>
-[PopupTemplate("Bundle/RemoveAdsPopup")]
+[PopupTemplate(AfterAppOpenAd)]
+[PopupTemplate(AfterInterstitialAd)]
 public sealed class RemoveAdsPopup : Popup
 {
+    /// <summary>The template opened after each path: the same offer, kept under two names.</summary>
+    public const string AfterAppOpenAd = nameof(RemoveAdsPopup), AfterInterstitialAd = "Bundle/" + nameof(RemoveAdsPopup);
+
     public const string PathAppOpenAd = "path_app_open_ad";
     public const string PathLevelFailToMainInterstitialAd = "path_level_fail_to_main_interstitial_ad";
 
@@ -31,7 +35,7 @@ public sealed class RemoveAdsPopup : Popup
         return true;
     }
 
-    public static void SaveWithPath(string path) => KeyValueStore.SetString(Key(path), Today);
+    public static void SaveWithPath(string path) => SavedValue.SetString(Key(path), Today);
 
     public void OnMainViewClicked() => Dismiss();
 

@@ -58,6 +58,8 @@ public sealed class Leaderboard : Popup
         tabMenu.SetActiveIndex((int)ContentName.Firends);
         foreach (var view in Views())
             view.Object.SetActive(false);
+        if (FirebaseSDKHelper.MyLeaderboardScoreData is not null)
+            FirebaseSDKHelper.ReadLeaderboards();
         waiting = StartRoutine(WaitingLeaderboardDataAllLoaded());
     }
 

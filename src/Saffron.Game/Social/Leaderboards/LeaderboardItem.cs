@@ -26,6 +26,7 @@ public class LeaderboardItemPerson : LeaderboardItem
     private Label nameText = null!, scoreCounterText = null!, trophyCounterText = null!;
 
     public string avatarUrl = "";
+    [NotCopied] private Sprite? standIn;
 
     /// <summary>The shown view's rows; null while none is shown. The last view to set it answers.</summary>
     public static Func<int, PersonRow?>? OnRequestScoreData { get; set; }
@@ -36,7 +37,7 @@ public class LeaderboardItemPerson : LeaderboardItem
         Templates.Build<T>(row => ListRow(accent,
             RankPlace.Build().As(out row.place),
             RankWidgets.Avatar(out row.profileImage),
-            PlayerName().As(out row.nameText).Grow(),
+            RankWidgets.Name().As(out row.nameText).Grow(),
             RankWidgets.Figure(Art.Star, out row.scoreCounterText),
             RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140)).Named("Player"));
 
@@ -47,7 +48,11 @@ public class LeaderboardItemPerson : LeaderboardItem
             Init(row.order, row.data);
     }
 
-    public void Init(int order, LeaderboardScoreData data) => Init(order, data.name, data.score, data.trophy, data.avatar);
+    public void Init(int order, LeaderboardScoreData data)
+    {
+        standIn = ImageDownloader.StandInFor(data.id);
+        Init(order, data.name, data.score, data.trophy, data.avatar);
+    }
 
     public virtual void Init(int order, string username, int score, int trophy, string url)
     {
@@ -63,7 +68,7 @@ public class LeaderboardItemPerson : LeaderboardItem
     public void SetProfileURL(string url)
     {
         avatarUrl = url;
-        ImageDownloader.ShowOn(profileImage, url);
+        ImageDownloader.ShowOn(profileImage, url, standIn);
     }
 
     public void SetProfileTexture(Sprite picture) => profileImage.Sprite = picture;

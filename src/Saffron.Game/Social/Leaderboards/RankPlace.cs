@@ -34,6 +34,9 @@ public static class RankWidgets
         Box(size, size, Overlay("Window", Picture(Art.Chef).Fill().As(out photo)).Fill(6, 6, 6, 6).With(new RectMask { CornerRadius = size / 5 }))
             .Named("Avatar").On(Slabs.Matte(Accent.Blue));
 
+    /// <summary>A name in a row, which shrinks a little to fit and is then cut short, rather than shrink to the smallest size.</summary>
+    public static SceneObject Name() => PlayerName().Restyled(style => style with { MinSize = (float)TextSize.Small });
+
     /// <summary>An icon and a number beside it, which shrinks rather than leave the figure's width.</summary>
     /// <param name="width">Room for the icon and four figures, as the highest level or "2.1B", at full size.</param>
     public static SceneObject Figure(Sprite icon, out Label number, float width = 170) =>

@@ -43,12 +43,19 @@ public sealed class FacebookSDKHelper : Component
         return true;
     }
 
-    /// <summary>The answer holds personal details, and is never logged.</summary>
+    /// <summary>The answer holds personal details: only its outcome is logged.</summary>
     public static async Task<FacebookUserProfile> GetUserDetail()
     {
         Log.Info("FB: Request user detail");
         var answer = await Provider.QueryProfile("me?fields=id,name,email,picture,friends{name,id}");
-        return UserProfile = Json.TryRead<FacebookUserProfile>(answer, out var profile) ? profile : throw new ServiceException("Empty Response");
+        if (!Json.TryRead<FacebookUserProfile>(answer, out var profile))
+        {
+            Log.Info(DebugHeader + "Empty Response");
+            throw new ServiceException("Empty Response");
+        }
+        // Said without the answer itself, which names the player, their e-mail and their friends.
+        Log.Info(DebugHeader + $"Success Response: {profile.GetFriendIds().Count} friends");
+        return UserProfile = profile;
     }
 
     public static void Logout()

@@ -184,6 +184,10 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         return true;
     }
 
+    /// <summary>Whether a team already goes by the name, letter for letter, as the search tells names apart.</summary>
+    public async Task<bool> IsTeamNameTaken(string name) =>
+        (await Teams.OrderByChild("settings/name").EqualTo(name).LimitToFirst(1).Get()).HasChildren;
+
     /// <summary>Whether the player may join the team or ask to: <see cref="Available"/>, or why not.</summary>
     /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
     public async Task<int> IsAvailableJoinTeam(TeamData teamData, FirebaseUserProfile userProfile, CancellationToken token)
@@ -193,8 +197,20 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         return code;
     }
 
+    /// <summary>
+    /// Whether the player may move to the team from the one they are in: the join check, asked before they leave, with their
+    /// own team left out of it.
+    /// </summary>
+    /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
+    public async Task<int> IsAvailableChangeTeam(TeamData teamData, FirebaseUserProfile userProfile, CancellationToken token)
+    {
+        int code = await JoinCheck(teamData.id, teamData.settings.requiredLevel, userProfile.id, userProfile.level, checkRequests: true, moving: true);
+        token.ThrowIfCancellationRequested();
+        return code;
+    }
+
     // The level given is the player's own; a leader approving reads the requester's from the database.
-    private async Task<int> JoinCheck(string teamId, int requiredLevel, string userId, int level, bool checkRequests)
+    private async Task<int> JoinCheck(string teamId, int requiredLevel, string userId, int level, bool checkRequests, bool moving = false)
     {
         if (level < requiredLevel)
             return LevelTooLow;
@@ -207,7 +223,7 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             // Another player's team always refuses them. The player's own is checked against the profile: one who is
             // changing teams has already left, so only a team they still hold refuses them.
             bool self = userId == Profile?.id;
-            if (!self || Profile!.IsJoinedTeam() && Profile.CurrentTeam?.id != teamId)
+            if (!self || !moving && Profile!.IsJoinedTeam() && Profile.CurrentTeam?.id != teamId)
                 return AlreadyInTeam;
         }
         if (checkRequests && await RequestsOf(userId).Get().OrNull() is { } requests)
@@ -244,39 +260,46 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         catch (ServiceException e)
         {
             Log.Warning($"Joining the team {teamData.id} failed: {e.Message}");
-            code = Failed;
+            code = await WhyRefused(teamData.id, userId);
         }
         callback(code);
+    }
+
+    // A join the back-end refused is checked again against the team as it stands now, which may have filled up or raised its
+    // level since the screen read it, so that the player is told the reason rather than that the team could not be reached.
+    private async Task<int> WhyRefused(string teamId, string userId)
+    {
+        try
+        {
+            var required = await Teams.Child(teamId).Child("settings").Child("requiredLevel").Get();
+            int level = userId == Profile?.id ? Profile.level : 0;
+            int code = await JoinCheck(teamId, int.CreateSaturating(required.Value as long? ?? 0), userId, level, checkRequests: true);
+            return code == Available ? Failed : code;
+        }
+        catch (ServiceException)
+        {
+            return Failed;
+        }
     }
 
     public Task<int> AddMember(string teamId, string userId, int role) => AddMember(teamId, new TeamMemberData { id = userId, role = role });
 
     /// <summary>
     /// Writes the member into the team, and into their own record when they are the player. A player let in by an admin
-    /// writes their own record once they read the answer (<see cref="TakeApprovedRequest"/>).
+    /// writes their own record once they read the answer (<see cref="TakeApprovedRequest"/>). The back-end's servers decide
+    /// the join, against the team's room and level and the player's other team, and add the newcomer's level to the score.
     /// </summary>
     public async Task<int> AddMember(string teamId, TeamMemberData memberData)
     {
         await Teams.Child(teamId).Update(new Dictionary<string, object?> { ["members/" + memberData.id] = memberData.ToDictionary() });
         if (memberData.id == Profile?.id)
             await TakeSeat(teamId, memberData.id);
-        else
-            await AddLevelToScore(teamId, memberData.id);
         return Joined;
     }
 
-    // The player's own record names the team, and the team's score grows by the newcomer's level.
-    private async Task TakeSeat(string teamId, string userId)
-    {
-        await Users.Child(userId).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
-        await AddLevelToScore(teamId, userId);
-    }
-
-    private async Task AddLevelToScore(string teamId, string userId)
-    {
-        if (await Users.Child(userId).Child("level").Get().OrNull() is { } level)
-            AddScoreToTeam(int.CreateSaturating(level.Value as long? ?? 0), teamId);
-    }
+    // The player's own record names the team.
+    private Task TakeSeat(string teamId, string userId) =>
+        Users.Child(userId).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
 
     /// <summary>
     /// Takes the player into the team whose admin has let them in. Only the player writes their own record, so the answer
@@ -373,6 +396,8 @@ public sealed partial class TeamComponent : FirebaseComponentBase
         if (!FirebaseSDKHelper.CheckAuthAndDatabaseStatus() || Profile is not { CurrentTeam: { } team } profile)
             return;
         string userId = profile.id;
+        if (team.TryGetHelpRequest(userId, out var help))
+            Screens.ChatRequestButton.KeepWait(userId, help.GetExpireTime());
         profile.LeaveTeam();
         OnTeamLeaved.Invoke();
         await RemoveMember(team.id, userId);
@@ -381,10 +406,11 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     public async Task RemoveMember(string teamId, string userId)
     {
         var team = Teams.Child(teamId);
-        // A leader names the next one while still a member, since an admin's right goes with the membership.
+        // A leader hands the team to the first member left, in key order, whatever roles the others hold. They do so while
+        // still a member, since an admin's right goes with the membership; an ordinary member has no right to name anyone.
         if (await team.Child("members").Get().OrNull() is { } before && ToInt(before.Child(userId).Child("role").Value) == TeamMemberData.Leader
-            && before.Children.Where(member => member.Key != userId).ToList() is [var next, ..] others
-            && !others.Any(member => ToInt(member.Child("role").Value) == TeamMemberData.Leader))
+            && before.Children.FirstOrDefault(member => member.Key != userId) is { } next
+            && ToInt(next.Child("role").Value) != TeamMemberData.Leader)
             await SetMemberRole(teamId, next.Key, TeamMemberData.Leader).Succeeds();
         // The member goes with any admin entry, in one write.
         await team.Update(new Dictionary<string, object?> { ["members/" + userId] = null, ["admins/" + userId] = null });
@@ -411,11 +437,6 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             [$"members/{userId}/role"] = role,
             [$"admins/{userId}"] = role == TeamMemberData.Leader ? true : null,
         });
-
-    public void AddScoreToTeam(int score, string teamId) => AddScoreToTeam(score, Teams.Child(teamId).Child("score"));
-
-    public void AddScoreToTeam(int score, DataRef scoreRef) =>
-        scoreRef.Transact(current => int.CreateSaturating((current.Value as long? ?? 0) + score)).IgnoreOutage();
 
     /// <summary>Teams whose names begin with the text, in the same case.</summary>
     public void SearchTeamList(string text, int limitCount, Action<List<TeamData>> callback) =>

@@ -139,8 +139,17 @@ public class TeamData
 
     private void HandleMemberChanged(Snapshot member)
     {
-        if (TeamComponent.TryInt(member.Child("role").Value) is { } role)
-            members[member.Key] = new TeamMemberData { id = member.Key, role = role };
+        if (TeamComponent.TryInt(member.Child("role").Value) is not { } role)
+            return;
+        string? me = FirebaseSDKHelper.UserProfile?.id;
+        bool wasLeader = me is not null && IsLeader(me);
+        members[member.Key] = new TeamMemberData { id = member.Key, role = role };
+        // A player made leader is shown the join requests that waited for a leader while they were an ordinary member.
+        if (member.Key == me && !wasLeader && IsLeader(me))
+        {
+            foreach (var chatId in chats.Keys.Where(chatId => !_chatDataTable.ContainsKey(chatId) && !removedChatIds.Contains(chatId)).ToList())
+                Fetch(chatId, added: true);
+        }
     }
 
     private void HandleChatListAdded(Snapshot entry)
@@ -170,6 +179,8 @@ public class TeamData
         if (!live || removedChatIds.Contains(chatId) || !ValidateChatData(item))
             return;
         item.id = chatId;
+        // Two reads of one item may cross; the screen counts an item as added once.
+        added &= !_chatDataTable.ContainsKey(chatId);
         _chatDataTable[chatId] = item;
         InitChatIds();
         try

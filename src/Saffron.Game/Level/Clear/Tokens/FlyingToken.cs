@@ -35,10 +35,8 @@ public abstract class FlyingToken(Accent accent, Sprite emblem, Sprite reward) :
         if (count <= 0)
             yield break;
         Sounds.Play(AwakeSound);
-        // One of a thing flies as its picture alone; more carry their count.
         rewardObject.SetActive(true).As(out Label amount);
-        amount.Text = $"+{count}";
-        amount.Object.SetActive(count > 1);
+        amount.Text = $"x{count}";
         rewardObject.Require<ScaleAnimation>().Play();
         var flight = rewardObject.Require<Bezier>();
         flight.InitParameters();

@@ -16,6 +16,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
     private Image logoImage = null!;
     private Label teamNameText = null!, capacityText = null!, scoreText = null!;
     private TeamInfoButton teamInfoButton = null!;
+    private SceneObject scoreFigure = null!;
     [NotCopied] private Routine? hiding;
 
     public int _index;
@@ -26,14 +27,19 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
 
     public static SceneObject Build() => Templates.Build<LeaderboardItemTeam>(row =>
     {
-        var info = SecondaryButton(Phrase("team/info"), null).Small().Named("TeamInfo").With(new TeamInfoButton()).As(out row.teamInfoButton);
-        info.Require<Button>().Clicked.Add(() => row.teamInfoButton.OnClicked());
+        // The way to the team's page stands in the score's place, inside the row.
+        var info = SecondaryButton(Phrase("team/info"), null).Small(200).Named("TeamInfo").With(new TeamInfoButton()).As(out row.teamInfoButton);
+        info.Require<Button>().Clicked.Add(() =>
+        {
+            row.teamInfoButton.OnClicked();
+            row.ShowInfo(false);
+        });
         return Tappable(ListRow(Accent.Cream,
                 RankPlace.Build().As(out row.place),
                 TeamLogos.Framed(out row.logoImage, RankWidgets.AvatarSize),
-                Column(PlayerName().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
-                RankWidgets.Figure(Art.Star, out row.scoreText, width: 170),
-                info.At(Anchor.Right, -20, 0).Hidden()), row.OnClicked)
+                Column(RankWidgets.Name().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
+                RankWidgets.Figure(Art.Star, out row.scoreText, width: 170).As(out row.scoreFigure),
+                info.Dock(Anchor.Right, -16, 0).Hidden()), row.OnClicked)
             .Named("Team");
     });
 
@@ -55,7 +61,13 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
         capacityText.Text = capacity;
         scoreText.Text = RankWidgets.Count(score);
         hiding?.Stop();
-        teamInfoButton.Object.SetActive(false);
+        ShowInfo(false);
+    }
+
+    private void ShowInfo(bool shown)
+    {
+        teamInfoButton.Object.SetActive(shown);
+        scoreFigure.SetActive(!shown);
     }
 
     public void InitOrder(int order) => place.Show(order);
@@ -65,8 +77,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
 
     public void OnClicked()
     {
-        var button = teamInfoButton.Object;
-        button.SetActive(!button.IsActive);
+        ShowInfo(!teamInfoButton.Object.IsActive);
         hiding?.Stop();
         hiding = StartRoutine(WaitingToHideTeamInfoButton());
     }
@@ -76,6 +87,6 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
         if (!teamInfoButton.Object.IsActive)
             yield break;
         yield return Wait.Seconds(InfoButtonSeconds);
-        teamInfoButton.Object.SetActive(false);
+        ShowInfo(false);
     }
 }

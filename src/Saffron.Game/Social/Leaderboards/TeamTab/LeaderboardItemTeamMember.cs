@@ -16,6 +16,7 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
 
     public int _index;
     public string avatarUrl = "";
+    [NotCopied] private Sprite? standIn;
 
     /// <summary>The shown team's members; null while none is shown. The last page to set it answers.</summary>
     public static Func<int, MemberRow?>? OnRequestScoreData { get; set; }
@@ -24,7 +25,7 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
             RankPlace.Build().As(out row.place),
             RankWidgets.Avatar(out row.profileImage),
             Column(Caption(Phrase("team/leader"), TextSize.Small).Inked(Palette.Success).Left().Stretch().As(out row.leader),
-                PlayerName().As(out row.nameText)).Gap(0).Grow(),
+                RankWidgets.Name().As(out row.nameText)).Gap(0).Grow(),
             RankWidgets.Figure(Art.Star, out row.scoreCounterText),
             RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140))
         .Named("Member"));
@@ -32,8 +33,10 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
     public void ScrollCellIndex(int index)
     {
         _index = index;
-        if (OnRequestScoreData?.Invoke(index) is { } row)
-            Init(row.order, row.data.name, row.data.score, row.data.trophy, row.data.avatar, row.role);
+        if (OnRequestScoreData?.Invoke(index) is not { } row)
+            return;
+        standIn = ImageDownloader.StandInFor(row.data.id);
+        Init(row.order, row.data.name, row.data.score, row.data.trophy, row.data.avatar, row.role);
     }
 
     public void Init(int order, string username, int score, int trophy, string url, int role)
@@ -52,7 +55,7 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
     public void SetProfileURL(string url)
     {
         avatarUrl = url;
-        ImageDownloader.ShowOn(profileImage, url);
+        ImageDownloader.ShowOn(profileImage, url, standIn);
     }
 
     public void SetProfileTexture(Sprite picture) => profileImage.Sprite = picture;

@@ -68,15 +68,26 @@ public sealed class ChangeTeamPopup : Popup
         Dismiss();
     }
 
-    /// <summary>Leaves the current team, then joins the new one or asks to.</summary>
+    /// <summary>
+    /// Checks that the player may join the new team, then leaves the current one and joins the new one or asks to. A player
+    /// the new team would refuse is told why and stays where they are.
+    /// </summary>
     public async Task ChangeTeam()
     {
-        if (TeamComponent.Instance is not { } teams || _newTeam is not { } team)
+        if (TeamComponent.Instance is not { } teams || _newTeam is not { } team || FirebaseSDKHelper.UserProfile is not { } profile)
             return;
         _changing = true;
         _loadingObject.Began();
         try
         {
+            int check = await teams.IsAvailableChangeTeam(team, profile, default);
+            if (check != TeamComponent.Available)
+            {
+                Log.Info($"Moving to the team {team.id} was refused ({check}); the player stays in {_currentTeam?.id}.");
+                if (TeamJoin.Refusal(TeamJoin.Refused(check)) is { } why)
+                    AlertPopup.Open(why);
+                return;
+            }
             await teams.LeaveTeam();
             int code = await TeamJoin.Join(team);
             if (code == TeamComponent.Joined && await TeamJoin.WaitForTeam())
@@ -91,8 +102,11 @@ public sealed class ChangeTeamPopup : Popup
             FirebaseSDKHelper.LogException(e);
             AlertPopup.Open(Phrases.Get("team/failed"));
         }
-        _changing = false;
-        _loadingObject.End();
-        Dismiss();
+        finally
+        {
+            _changing = false;
+            _loadingObject.End();
+            Dismiss();
+        }
     }
 }

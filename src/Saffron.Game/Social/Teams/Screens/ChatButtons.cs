@@ -1,8 +1,13 @@
+using System.Globalization;
+using Saffron.Engine.Storage;
 using Saffron.Services;
 
 namespace Saffron.Game.Social.Teams.Screens;
 
-/// <summary>The box the player writes in, and its send button. Enter sends too; Escape leaves it without sending.</summary>
+/// <summary>
+/// The box the player writes in, and its send button. Enter sends too; Escape leaves it without sending. The box keeps the
+/// focus after a send, so that the next line can be typed at once, and a box with nothing but spaces in it sends nothing.
+/// </summary>
 public sealed class ChatMessageButton : Component
 {
     public const int LongestMessage = 200;
@@ -14,7 +19,7 @@ public sealed class ChatMessageButton : Component
     public static SceneObject Build() => Templates.Build<ChatMessageButton>(button => button.Layout());
 
     private SceneObject Layout() =>
-        Row(TextEntry(Phrase("team/chat_hint"), LongestMessage, "ChatEntry").As(out field),
+        Row(LengthCounter.On(TextEntry(Phrase("team/chat_hint"), LongestMessage, "ChatEntry"), LongestMessage - 40).As(out field),
                 IconButton(Icons.Send, OnClicked, Accent.Green, size: 112).Named("Send"))
             .Named("ChatMessageButton").Gap(16).Stretch();
 
@@ -26,14 +31,19 @@ public sealed class ChatMessageButton : Component
 
     private void Send(string text)
     {
-        onMessageEnter.Invoke(text);
+        field.Focus();
         field.Text = "";
+        if (!string.IsNullOrWhiteSpace(text))
+            onMessageEnter.Invoke(text);
     }
 }
 
 /// <summary>Asks the team for help; covered by a countdown while the player's own request is open.</summary>
 public sealed class ChatRequestButton : Component
 {
+    // Low, so that the chat above it keeps room for more of its items.
+    private const float ChatWidth = 540;
+
     private SceneObject _disableBtn = null!;
     private SceneObject _ask = null!;
     private BS_LimitedTimerText _timerText = null!;
@@ -48,7 +58,7 @@ public sealed class ChatRequestButton : Component
     {
         // The cover is the button gone grey, of the same size, saying when the player may ask again; the button goes while it
         // is up, so that none of its words show through.
-        var ask = _ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Named("AskHelp");
+        var ask = _ask = SecondaryButton(Phrase("team/ask_help"), OnClicked).Small(ChatWidth).Named("AskHelp");
         var face = ask.Rect.Size;
         var cover = Slab(Accent.Grey, face.X, face.Y,
                 Picture(Icons.Clock, 84),
@@ -59,6 +69,24 @@ public sealed class ChatRequestButton : Component
     }
 
     public void OnClicked() => Ask().Forget();
+
+    // A request goes with its author when they leave the team; the wait it set stays with the player, on this device.
+    private static string WaitKey(string userId) => "team_help_wait_" + userId;
+
+    /// <summary>Keeps when the player may ask again, as their open request sets it, for after they leave the team that shows it.</summary>
+    public static void KeepWait(string userId, long until) =>
+        SavedValue.SetString(WaitKey(userId), until.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>When the player may ask again, in Unix seconds, while a request made in a team they left still bars them.</summary>
+    public static long? KeptWait(string userId)
+    {
+        if (!long.TryParse(SavedValue.GetString(WaitKey(userId)), NumberStyles.Integer, CultureInfo.InvariantCulture, out long until))
+            return null;
+        if (until > TimeExtension.UTCNowUnixTimeSecond)
+            return until;
+        SavedValue.Delete(WaitKey(userId));
+        return null;
+    }
 
     // The button covers itself as the request goes out, so a second press cannot post a second one before the chat shows the
     // first; the chat then sets the countdown to the request's own time. A request that did not go out frees the button again.

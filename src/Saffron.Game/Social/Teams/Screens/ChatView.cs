@@ -30,7 +30,7 @@ public sealed class ChatView : TeamChildView
         info.Require<Button>().Clicked.Add(_teamInfoButton.OnClicked);
         return Overlay("ChatView",
             Column(
-                    Row(TeamLogos.Framed(out _teamLogoImage, 130),
+                    Row(TeamLogos.Framed(out _teamLogoImage, 110),
                         PlayerName("", TextSize.Large).As(out _teamNameText).Grow(),
                         info).Gap(20),
                     ChatListInitialize.Build().As(out _chatList).Grow(),
@@ -94,8 +94,12 @@ public sealed class ChatView : TeamChildView
 
     public void InitRequestButton()
     {
-        if (FirebaseSDKHelper.UserProfile is { } profile && shown?.TryGetHelpRequest(profile.id, out var request) == true)
+        if (FirebaseSDKHelper.UserProfile is not { } profile)
+            _requestButton.SetEnable();
+        else if (shown?.TryGetHelpRequest(profile.id, out var request) == true)
             _requestButton.SetExpireTime(request.GetExpireTime());
+        else if (ChatRequestButton.KeptWait(profile.id) is { } until)
+            _requestButton.SetExpireTime(until);
         else
             _requestButton.SetEnable();
     }

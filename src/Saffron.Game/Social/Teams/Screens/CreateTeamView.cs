@@ -35,7 +35,7 @@ public sealed class CreateTeamView : TeamChildView
             Column(
                     Row(Tappable(TeamLogos.Framed(out teamLogoPreviewImage, 180),
                                 OpenSelectLogoPopup).Named("LogoButton").With(Badge("+", Accent.Blue)),
-                            Column(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry").As(out teamNameField),
+                            Column(LengthCounter.On(TextEntry(Phrase("team/name_hint"), LongestName, "NameEntry"), LongestName - 8).As(out teamNameField),
                                 TextEntry(Phrase("team/description_hint"), LongestDescription, "DescriptionEntry").As(out teamDescriptionField))
                                 .Stretch())
                         .Gap(24),
@@ -83,8 +83,13 @@ public sealed class CreateTeamView : TeamChildView
     public async Task Create()
     {
         string name = teamNameField.Text.Trim();
-        if (name.Length < ShortestName || creating || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
+        if (creating || TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile)
             return;
+        if (name.Length < ShortestName)
+        {
+            AlertPopup.Open(Phrases.Format("team/name_short", ShortestName));
+            return;
+        }
         creating = true;
         var team = new TeamData
         {
@@ -102,13 +107,21 @@ public sealed class CreateTeamView : TeamChildView
         loading.Began();
         try
         {
+            // One name, one team, so that a friend told the name finds the team meant.
+            if (await teams.IsTeamNameTaken(name))
+            {
+                Log.Info($"The team name \"{name}\" is taken; nothing was created.");
+                loading.End();
+                AlertPopup.Open(Phrases.Get("team/name_taken"));
+                return;
+            }
             // The team's id is taken before the request leaves this frame, so a game killed while it is under way still owes the coins.
             var request = teams.CreateTeam(team);
             if (!string.IsNullOrEmpty(team.id))
-                KeyValueStore.SetString(OwedRewardKey, team.id);
+                SavedValue.SetString(OwedRewardKey, team.id);
             if (!await request)
             {
-                KeyValueStore.Delete(OwedRewardKey);
+                SavedValue.Delete(OwedRewardKey);
                 loading.End();
                 Object.SetActive(false);
                 return;
@@ -126,7 +139,7 @@ public sealed class CreateTeamView : TeamChildView
         {
             FirebaseSDKHelper.LogException(e);
             loading.End();
-            AlertPopup.Open(Phrases.Get("team/failed"));
+            AlertPopup.Open(Phrases.Get(e.Message == Services.Backend.ServerRefusals.NameTaken ? "team/name_taken" : "team/failed"));
         }
         finally
         {
@@ -157,11 +170,11 @@ public sealed class CreateTeamView : TeamChildView
     /// </summary>
     public static void SettleOwedReward(FirebaseUserProfile profile)
     {
-        if (!profile.IsJoinedTeam() || KeyValueStore.GetString(OwedRewardKey, "") is not [_, ..] owed)
+        if (!profile.IsJoinedTeam() || SavedValue.GetString(OwedRewardKey, "") is not [_, ..] owed)
             return;
         if (!profile.teams.Contains(owed))
         {
-            KeyValueStore.Delete(OwedRewardKey);
+            SavedValue.Delete(OwedRewardKey);
             return;
         }
         TakeOwedReward(owed);
@@ -172,9 +185,9 @@ public sealed class CreateTeamView : TeamChildView
 
     private static bool TakeOwedReward(string teamId)
     {
-        if (string.IsNullOrEmpty(teamId) || KeyValueStore.GetString(OwedRewardKey, "") != teamId)
+        if (string.IsNullOrEmpty(teamId) || SavedValue.GetString(OwedRewardKey, "") != teamId)
             return false;
-        KeyValueStore.Delete(OwedRewardKey);
+        SavedValue.Delete(OwedRewardKey);
         return true;
     }
 }

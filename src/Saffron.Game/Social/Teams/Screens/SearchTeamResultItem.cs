@@ -5,9 +5,10 @@ public sealed class SearchTeamResultItem : Component
 {
     private Image logoImage = null!;
     private Label nameText = null!, memberCounterText = null!;
-    private SceneObject pendingBtn = null!, joinBtn = null!;
+    private SceneObject pendingBtn = null!, joinBtn = null!, lockedBtn = null!;
     [NotCopied] private TeamData? _teamData;
     [NotCopied] private CancellationTokenSource _cts = new();
+    [NotCopied] private int refusal = TeamComponent.Available;
 
     /// <summary>The team at a row's index, answered by the list that is shown.</summary>
     public static Func<int, TeamData?>? OnRequestData { get; set; }
@@ -25,11 +26,12 @@ public sealed class SearchTeamResultItem : Component
     private SceneObject Layout() =>
         ListRow(
             TeamLogos.Framed(out logoImage, 120),
-            Column(PlayerName().As(out nameText), Caption("", TextSize.Small).Left().As(out memberCounterText).Stretch())
+            Column(Leaderboards.RankWidgets.Name().As(out nameText), Caption("", TextSize.Small).Left().As(out memberCounterText).Stretch())
                 .Gap(0).Grow(),
             Box(250, 120,
                 PrimaryButton(Phrase("team/join"), () => OnJoinClicked().Forget()).Small().As(out joinBtn),
-                TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).Small().As(out pendingBtn)));
+                TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).Small().As(out pendingBtn),
+                TeamJoin.LockedButton(OnLockedClicked).Small().As(out lockedBtn)));
 
     protected override void OnEnable()
     {
@@ -49,7 +51,7 @@ public sealed class SearchTeamResultItem : Component
         if (_teamData?.id != teamId || !pendingBtn.IsActive)
             return;
         pendingBtn.SetActive(false);
-        joinBtn.SetActive(true);
+        ShowJoin(TeamComponent.Available);
         AlertPopup.Open(Phrases.Format("team/request_denied", ChatBaseObject.Styled(_teamData.settings.name)));
     }
 
@@ -66,9 +68,10 @@ public sealed class SearchTeamResultItem : Component
         _teamData = teamData;
         ApplyLogoImage(teamData.settings.logo);
         nameText.Text = teamData.settings.name;
-        memberCounterText.Text = TeamJoin.MemberCount(teamData);
+        memberCounterText.Text = TeamJoin.RowFacts(teamData);
+        joinBtn.GetInChildren<Label>()!.Text = TeamJoin.JoinWords(teamData);
         pendingBtn.SetActive(false);
-        joinBtn.SetActive(true);
+        ShowJoin(TeamJoin.LocalCheck(teamData));
         UpdateStatus().Forget();
     }
 
@@ -82,8 +85,12 @@ public sealed class SearchTeamResultItem : Component
         try
         {
             int code = await teams.IsAvailableJoinTeam(team, profile, _cts.Token);
-            if (code == TeamComponent.AlreadyRequested && _teamData == team)
+            if (_teamData != team)
+                return;
+            if (code == TeamComponent.AlreadyRequested)
                 ShowPending();
+            else if (code is TeamComponent.LevelTooLow or TeamComponent.TeamFull)
+                ShowJoin(code);
         }
         catch (OperationCanceledException)
         {
@@ -98,6 +105,24 @@ public sealed class SearchTeamResultItem : Component
     {
         pendingBtn.SetActive(true);
         joinBtn.SetActive(false);
+        lockedBtn.SetActive(false);
+    }
+
+    // A live join, or a grey one that says why the player may not.
+    private void ShowJoin(int check)
+    {
+        refusal = check;
+        string? locked = _teamData is { } team ? TeamJoin.LockedText(check, team) : null;
+        if (locked is not null)
+            lockedBtn.GetInChildren<Label>()!.Text = locked;
+        joinBtn.SetActive(locked is null);
+        lockedBtn.SetActive(locked is not null);
+    }
+
+    public void OnLockedClicked()
+    {
+        if (TeamJoin.Refusal(TeamJoin.Refused(refusal)) is { } why)
+            AlertPopup.Open(why);
     }
 
     public void OnPendingClicked() => AlertPopup.Open(Phrases.Get("team/request_sent"));

@@ -2,6 +2,7 @@ using System.Globalization;
 using Saffron.Engine.UI.Scrolling;
 using Saffron.Game.Social.Leaderboards;
 using Saffron.Game.Social.Leaderboards.TeamTab;
+using Saffron.Services.Backend.Data;
 
 namespace Saffron.Game.Social.Teams.Screens;
 
@@ -34,15 +35,21 @@ public sealed class TeamInfoPopup : Popup
     private Image _logoImage = null!;
     private Label _nameText = null!, _descriptionText = null!, _memberCounterText = null!, _teamScoreText = null!,
         _requiredLevelText = null!, _activityText = null!, _joinTypeText = null!;
-    private SceneObject _joinBtn = null!, _pendingBtn = null!, _leaveBtn = null!;
+    private SceneObject _joinBtn = null!, _pendingBtn = null!, _leaveBtn = null!, _lockedBtn = null!;
     private RecyclingList _list = null!;
     [NotCopied] private TeamData? _teamData;
     [NotCopied] private CancellationTokenSource _cts = new();
     [NotCopied] private List<LeaderboardScoreData> _scoreDatas = [];
     [NotCopied] private bool busy, requestOpen;
+    // The join check's refusal that stands in for the join button: a level too low or a full team; otherwise available.
+    [NotCopied] private int refusal = TeamComponent.Available;
 
     // Each load of the page counts, so that an answer about an earlier team is dropped.
     [NotCopied] private int loadNumber;
+
+    // The shown team's members and score, followed while the page is open; and the team they belong to.
+    [NotCopied] private List<IDisposable>? watches;
+    [NotCopied] private string? watched;
 
     public TeamData? Team => _teamData;
 
@@ -59,6 +66,7 @@ public sealed class TeamInfoPopup : Popup
             Box(0, 130,
                 PrimaryButton(Phrase("team/join"), OnJoinClicked).As(out _joinBtn),
                 TextButton(Accent.Grey, Phrase("team/pending"), OnPendingClicked).As(out _pendingBtn).Hidden(),
+                TeamJoin.LockedButton(OnLockedClicked).As(out _lockedBtn).Hidden(),
                 TextButton(Accent.Red, Phrase("team/leave"), OnLeaveClicked).As(out _leaveBtn).Hidden()),
             Spinner().As(out _loadingObject).At(0, 0).Hidden()).Wide();
 
@@ -71,7 +79,7 @@ public sealed class TeamInfoPopup : Popup
     {
         LeaderboardItemTeamMember.OnRequestScoreData = HandleScoreDataRequest;
         _cts = new();
-        (_teamData, busy, requestOpen) = (null, false, false);
+        (_teamData, busy, requestOpen, refusal) = (null, false, false, TeamComponent.Available);
         _scoreDatas = [];
         _pendingBtn.SetActive(false);
         _list.Source = new RowPool(LeaderboardItemTeamMember.Build(), (row, index) => row.Require<LeaderboardItemTeamMember>().ScrollCellIndex(index));
@@ -96,6 +104,39 @@ public sealed class TeamInfoPopup : Popup
             LeaderboardItemTeamMember.OnRequestScoreData = null;
         _cts.Cancel();
         loadNumber++;
+        Unwatch();
+    }
+
+    // A member who joins or leaves while the page is open fills it again; a new score is shown as it comes.
+    private void Watch(string teamId)
+    {
+        if (watched == teamId)
+            return;
+        Unwatch();
+        watched = teamId;
+        var team = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams").Child(teamId);
+        watches = [];
+        watches.Add(team.Child("members").Listen(DataEvent.ChildAdded, member => MembersChanged(teamId, member.Key, joined: true)));
+        watches.Add(team.Child("members").Listen(DataEvent.ChildRemoved, member => MembersChanged(teamId, member.Key, joined: false)));
+        watches.Add(team.Child("score").Listen(DataEvent.Value, score =>
+        {
+            if (_teamData?.id == teamId && TeamComponent.TryInt(score.Value) is { } value)
+                _teamScoreText.Text = value.ToString(CultureInfo.InvariantCulture);
+        }));
+    }
+
+    private void MembersChanged(string teamId, string memberId, bool joined)
+    {
+        if (IsClosing || _teamData is not { } team || team.id != teamId || team.members.ContainsKey(memberId) == joined)
+            return;
+        InitWithTeamId(teamId).Forget();
+    }
+
+    private void Unwatch()
+    {
+        foreach (var watch in watches ?? [])
+            watch.Dispose();
+        (watches, watched) = (null, null);
     }
 
     /// <summary>Loads the team and shows it. A team that is gone is said to be gone, and the page closes.</summary>
@@ -104,6 +145,12 @@ public sealed class TeamInfoPopup : Popup
         int load = ++loadNumber;
         _teamData = null;
         _loadingObject.Began();
+        // A page filled before, with this team or another, asks again what the player may do about the team it shows now.
+        if (watched is not null)
+        {
+            (refusal, requestOpen) = (TeamComponent.Available, false);
+            UpdateJoinButton().Forget();
+        }
         var answer = new TaskCompletionSource<TeamData?>();
         TeamComponent.GetTeamData(teamId, team => answer.TrySetResult(team));
         var team = await answer.Task;
@@ -130,9 +177,12 @@ public sealed class TeamInfoPopup : Popup
         _descriptionText.Text = settings.description.Length > LongestDescription ? settings.description[..LongestDescription] + "…" : settings.description;
         _memberCounterText.Text = TeamJoin.MemberCount(teamData);
         _teamScoreText.Text = teamData.score.ToString(CultureInfo.InvariantCulture);
-        _requiredLevelText.Text = settings.requiredLevel.ToString(CultureInfo.InvariantCulture);
+        _requiredLevelText.Text = settings.requiredLevel > 0 ? settings.requiredLevel.ToString(CultureInfo.InvariantCulture) : Phrases.Get("team/any_level");
         _activityText.Text = Phrases.Get("team/high");
         _joinTypeText.Text = Phrases.Get(settings.joinType == TeamSettingData.AnyOne ? "team/anyone" : "team/requested");
+        _joinBtn.GetInChildren<Label>()!.Text = TeamJoin.JoinWords(teamData);
+        if (refusal == TeamComponent.Available)
+            refusal = TeamJoin.LocalCheck(teamData);
         var scores = new List<LeaderboardScoreData>();
         foreach (var member in teamData.members.Keys.ToList())
         {
@@ -145,6 +195,7 @@ public sealed class TeamInfoPopup : Popup
         scores.Sort(LeaderboardScoreData.CompareByLevelAndTrophy);
         _scoreDatas = scores;
         SetButton(teamData.id);
+        Watch(teamData.id);
         _list.Refill(_scoreDatas.Count);
         _list.FitRows(MemberListHeight);
         _loadingObject.End();
@@ -159,9 +210,20 @@ public sealed class TeamInfoPopup : Popup
     public void SetButton(string teamId)
     {
         bool member = !string.IsNullOrWhiteSpace(teamId) && FirebaseSDKHelper.UserProfile is { } profile && IsMember(profile.id);
+        string? locked = member || requestOpen || _teamData is not { } team ? null : TeamJoin.LockedText(refusal, team);
+        if (locked is not null)
+            _lockedBtn.GetInChildren<Label>()!.Text = locked;
         _leaveBtn.SetActive(member);
-        _joinBtn.SetActive(!member && !requestOpen);
+        _joinBtn.SetActive(!member && !requestOpen && locked is null);
         _pendingBtn.SetActive(!member && requestOpen);
+        _lockedBtn.SetActive(locked is not null);
+    }
+
+    /// <summary>Says why the player may not join.</summary>
+    public void OnLockedClicked()
+    {
+        if (TeamJoin.Refusal(TeamJoin.Refused(refusal)) is { } why)
+            AlertPopup.Open(why);
     }
 
     /// <summary>Turns join into pending while the player's request to this team is open.</summary>
@@ -173,7 +235,15 @@ public sealed class TeamInfoPopup : Popup
             await Frame.Until(() => _teamData is not null, token);
             if (TeamComponent.Instance is not { } teams || FirebaseSDKHelper.UserProfile is not { } profile || _teamData is not { } team)
                 return;
-            requestOpen = await teams.IsAvailableJoinTeam(team, profile, token) == TeamComponent.AlreadyRequested;
+            // A player in another team is asked about the move, which leaves their own team out of the check.
+            int code = profile.CurrentTeam is { } current && current.id != team.id
+                ? await teams.IsAvailableChangeTeam(team, profile, token)
+                : await teams.IsAvailableJoinTeam(team, profile, token);
+            // An answer about a team the page no longer shows changes nothing.
+            if (_teamData is not null && _teamData.id != team.id)
+                return;
+            requestOpen = code == TeamComponent.AlreadyRequested;
+            refusal = code is TeamComponent.LevelTooLow or TeamComponent.TeamFull ? code : TeamComponent.Available;
         }
         catch (OperationCanceledException)
         {

@@ -52,7 +52,10 @@ public static class TeamJoin
             else if (code == TeamComponent.Requested)
                 requested();
             else if (Refusal(code) is { } refusal)
+            {
+                Log.Info($"Joining the team {team.id} was refused ({code}).");
                 AlertPopup.Open(refusal);
+            }
         }
         catch (OperationCanceledException)
         {
@@ -101,11 +104,34 @@ public static class TeamJoin
         _ => null,
     };
 
+    /// <summary>What a join button says in place of joining when the check refuses the player: the level the team asks, or that it is full.</summary>
+    public static string? LockedText(int check, TeamData team) => check switch
+    {
+        TeamComponent.LevelTooLow => Phrases.Format("team/needs_level", team.settings.requiredLevel),
+        TeamComponent.TeamFull => Phrases.Get("team/full_short"),
+        _ => null,
+    };
+
+    /// <summary>The refusal a player meets at once, before asking the back-end: their level below the team's.</summary>
+    public static int LocalCheck(TeamData team) =>
+        FirebaseSDKHelper.UserProfile is { } profile && profile.level < team.settings.requiredLevel ? TeamComponent.LevelTooLow : TeamComponent.Available;
+
+    /// <summary>The words of the join button: asks-first teams are asked.</summary>
+    public static string JoinWords(TeamData team) => Phrases.Get(team.settings.joinType == TeamSettingData.AnyOne ? "team/join" : "team/ask_to_join");
+
+    /// <summary>A grey join button that cannot join, named "Locked"; its words say why, and a press tells the player.</summary>
+    public static SceneObject LockedButton(Action onClick) => TextButton(Accent.Grey, " ", onClick, Icons.Lock).Named("Locked");
+
     /// <summary>Has the team tab show what fits the player's team now.</summary>
     public static void ReloadTeamTab()
     {
         LeaderboardContentViewTeam.Instance?.Initialize();
     }
+
+    /// <summary>The members of a team's row, and the level it asks when it asks one.</summary>
+    public static string RowFacts(TeamData team) => team.settings.requiredLevel > 0
+        ? Phrases.Format("team/row_facts", MemberCount(team), Phrases.Format("team/level_format", team.settings.requiredLevel))
+        : MemberCount(team);
 
     public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count, TeamData.Capacity);
 
