@@ -20,6 +20,7 @@ public sealed class GameRun : IDisposable
             held.Push(new DataFolderLock(options.DataFolder));
             held.Push(saves ??= new SqliteMedium(options.DataFolder));
             KeyValueStore.Open(saves);
+            held.Push(new Closing(KeyValueStore.FinishCopy));
             LaunchOptions.Current = options;
         }
         catch
@@ -50,6 +51,11 @@ public sealed class GameRun : IDisposable
         {
             // The game has stopped on it, and shows why once frames run.
         }
+    }
+
+    sealed class Closing(Action close) : IDisposable
+    {
+        public void Dispose() => close();
     }
 
     /// <summary>Lets go of files and threads. It runs no hook: an orderly end calls <see cref="Application.Shutdown"/> first.</summary>

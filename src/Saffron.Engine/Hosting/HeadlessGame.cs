@@ -174,6 +174,7 @@ public sealed partial class HeadlessGame : IDisposable
         Dice.Seed(options.Seed + starts);
         Screen.Resize(options.Size.Width, options.Size.Height);
         Screen.WarmsUndrawn = options.WarmsUndrawn;
+        KeyValueStore.CopiesInline = !options.CopiesOffLoop;
         var cloud = options.CloudFolder ?? Path.Combine(DataFolder, "cloud");
         run = new GameRun(new(DataFolder, cloud, options.Developer, Headless: true) { Language = options.Language }, memory);
         if (starts++ == 0)

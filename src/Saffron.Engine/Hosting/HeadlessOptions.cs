@@ -30,6 +30,9 @@ public sealed record HeadlessOptions
     /// <inheritdoc cref="Screen.WarmsUndrawn"/>
     public bool WarmsUndrawn { get; init; }
 
+    /// <summary>Takes the saves' copy off the frame loop, as the window does, for a tool that times the frames in real time.</summary>
+    public bool CopiesOffLoop { get; init; }
+
     /// <summary>Runs once, before the first start, with the store open: the place to put a returning player's saves.</summary>
     public Action? Prepare { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Saffron.Engine.Storage;
 
 /// <summary>
@@ -12,6 +14,10 @@ public static class KeyValueStore
     static Dictionary<string, object> values = [];
     static IStoreMedium? medium;
     static Dictionary<string, object>? copy;
+    static HashSet<string> unread = [];
+    static bool copyDue, copyOutOfReach;
+    static DateTime nextCopy;
+    static Task? copying;
     static bool failing;
     static int framesUntilRetry;
 
@@ -43,6 +49,7 @@ public static class KeyValueStore
 
     public static void Delete(string key)
     {
+        unread.Remove(key);
         if (values.Remove(key))
             unsaved.Add(key);
     }
@@ -60,8 +67,7 @@ public static class KeyValueStore
         var value = values[key];
         var name = names.First(name => values.GetValueOrDefault(name) is null || values[name].Equals(value));
         Delete(key);
-        values[name] = value;
-        unsaved.Add(name);
+        Put(name, value);
         return name;
     }
 
@@ -73,24 +79,31 @@ public static class KeyValueStore
     }
 
     /// <summary>
-    /// For hosts: takes the contents of <paramref name="source"/> and writes to it from now on. Saves that were damaged and set
-    /// aside as they opened are taken up again from their copy of the last sound start, when there is one; with none, they
-    /// are counted among the records lost, so that the player is told.
+    /// For hosts: takes the contents of <paramref name="source"/> and writes to it from now on. Saves that were damaged, emptied
+    /// or lost as they opened are taken up again from their copy, when there is one, and the player is to be told what came
+    /// back and from when; with none, they are counted among the records lost, so that the player is told.
     /// </summary>
     public static void Open(IStoreMedium source)
     {
+        FinishCopy();
         values = source.ReadAll();
+        unread = [.. values.Keys];
         Generation++;
         unsaved.Clear();
         medium = source;
-        copy = null;
+        (copy, copyDue, nextCopy, copyOutOfReach) = (null, false, DateTime.MinValue, false);
         if (!source.BeganAfresh || values.Count > 0)
             return;
-        if (Copy.Count > 0)
+        if (Copy.Keys.Any(key => key != CopyTakenKey))
         {
             values = new(Copy);
+            // A note the copy held of an earlier going back was told of already, or is told of now with this one.
+            values.Remove(CopyTakenKey);
+            values.Remove(SavedRecord.WentBackKey);
             unsaved.UnionWith(values.Keys);
-            Log.Warning($"The saves were damaged; the game goes on from their copy of the last sound start ({values.Count} values).");
+            unread = [.. values.Keys];
+            SavedRecord.NoteWentBack(SavesName, CopyTaken, source.SetAsideAs);
+            Log.Warning($"The saves were damaged; the game goes on from their copy of {CopyTaken:u} ({values.Count} values).");
         }
         else
         {
@@ -102,28 +115,130 @@ public static class KeyValueStore
     /// <summary>How <see cref="SavedRecord.Lost"/> names the saves as a whole.</summary>
     public const string SavesName = "saves";
 
-    /// <summary>The value that the copy of the last sound start holds under <paramref name="key"/>, if any.</summary>
-    public static object? FromCopy(string key) => Copy.GetValueOrDefault(key);
+    /// <summary>Where a copy of the saves notes when it was taken, in UTC.</summary>
+    public const string CopyTakenKey = "saves.copy-taken";
+
+    /// <summary>The least time between two copies, in seconds of the wall clock: a copy is a whole file.</summary>
+    const double SecondsBetweenCopies = 3;
+
+    /// <summary>The value that the saves' copy holds under <paramref name="key"/>, if any.</summary>
+    public static object? FromCopy(string key) => key == CopyTakenKey ? null : Copy.GetValueOrDefault(key);
+
+    /// <summary>When the saves' copy was taken, in UTC; null when there is none, or it does not say.</summary>
+    public static DateTime? CopyTaken =>
+        Copy.GetValueOrDefault(CopyTakenKey) is string text && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var taken)
+            ? taken.ToUniversalTime()
+            : null;
 
     /// <summary>
-    /// Keeps what is stored now as the copy that damaged saves, or a damaged record with no good copy of its own, fall back to.
-    /// Call it once a start has read the records and found them sound. While the saves on disk are behind what the game holds
-    /// (a write that failed, or saves taken up again from the copy and not yet written), the copy before is kept instead.
+    /// Asks for the saves' copy to be taken again, as after a win, a purchase or a claim. It is taken off the frame loop once
+    /// this frame's writes are stored, and no sooner than a few seconds after the one before: see <see cref="KeepCopy"/> for
+    /// what it is taken from.
+    /// </summary>
+    public static void KeepCopySoon() => copyDue = true;
+
+    /// <summary>
+    /// Keeps what is stored now as the copy that damaged saves, or a damaged record with no good copy of its own, fall back to,
+    /// on this thread and at once. A copy is taken only of saves that this run has read whole and found sound, every record
+    /// read by its feature or checked by <see cref="SavedRecord.CheckUnread"/>, and only while the file holds all that the game
+    /// does: while a write fails, a mend is yet to be stored, or the copy before could not be read, that one is kept instead.
     /// </summary>
     public static void KeepCopy()
     {
         Commit();
-        if (unsaved.Count > 0)
+        if (!CopyMayBeKept())
             return;
+        FinishCopy();
         try
         {
-            medium?.KeepCopy();
+            medium!.BeginCopy()();
             copy = null;
         }
         catch (IOException error)
         {
             Log.Warning($"The saves' copy could not be kept: {error.Message}");
         }
+    }
+
+    /// <summary>Record keys read from the file that this run has neither read as sound nor written since.</summary>
+    internal static IReadOnlyCollection<string> Unread => unread;
+
+    /// <summary>Notes that the value under <paramref name="key"/> has been read and found sound.</summary>
+    internal static void Vouch(string key) => unread.Remove(key);
+
+    /// <summary>Stores a value of any of the store's types, as a copy holds it; null deletes the key.</summary>
+    internal static void Put(string key, object? value)
+    {
+        if (value is null)
+        {
+            Delete(key);
+            return;
+        }
+        values[key] = value;
+        unsaved.Add(key);
+        unread.Remove(key);
+        // What was read of it before is read again.
+        Generation++;
+    }
+
+    static bool CopyMayBeKept()
+    {
+        if (medium is null || copyOutOfReach || unsaved.Count > 0 || failing)
+            return false;
+        // Checking what no feature has read yet may mend it, which is stored before the copy is taken.
+        SavedRecord.CheckUnread();
+        return unsaved.Count == 0;
+    }
+
+    static void KeepDueCopy()
+    {
+        if (copying is { IsCompleted: true } done)
+        {
+            if (done.Exception?.InnerException is IOException error)
+                Log.Warning($"The saves' copy could not be kept: {error.Message}");
+            else if (done.Exception is { } fault)
+                Log.Error("Keeping the saves' copy failed.", fault);
+            else
+                copy = null;
+            copying = null;
+        }
+        if (!copyDue || copying is not null || WallClock.UtcNow < nextCopy || !CopyMayBeKept())
+            return;
+        (copyDue, nextCopy) = (false, WallClock.UtcNow.AddSeconds(SecondsBetweenCopies));
+        var saves = medium!;
+        try
+        {
+            // Off the loop even the read that holds the saves begins there: it holds one stored frame, if a later one.
+            if (CopiesInline)
+                saves.BeginCopy()();
+            else
+                copying = Task.Run(() => saves.BeginCopy()());
+            copy = null;
+        }
+        catch (IOException error)
+        {
+            Log.Warning($"The saves' copy could not be kept: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Whether a copy is taken on the frame loop, as on the headless host: on its virtual clock work off the loop would be timed
+    /// by the machine instead of the game.
+    /// </summary>
+    public static bool CopiesInline { get; set; }
+
+    /// <summary>Waits for a copy being taken, so that the files are let go of with it whole: for hosts, as they close.</summary>
+    public static void FinishCopy()
+    {
+        try
+        {
+            copying?.Wait();
+        }
+        catch (AggregateException error) when (error.InnerException is IOException copyFailed)
+        {
+            Log.Warning($"The saves' copy could not be kept: {copyFailed.Message}");
+        }
+        copying = null;
     }
 
     static Dictionary<string, object> Copy
@@ -138,7 +253,9 @@ public static class KeyValueStore
                 }
                 catch (IOException error)
                 {
+                    // What it holds may be all that is left of the saves, so it is not written over this run.
                     Log.Warning($"The saves' copy cannot be read: {error.Message}");
+                    copyOutOfReach = true;
                     copy = [];
                 }
             }
@@ -170,6 +287,7 @@ public static class KeyValueStore
 
     static void Set<T>(string key, T value) where T : IEquatable<T>
     {
+        unread.Remove(key);
         if (values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
         values[key] = value ?? throw new ArgumentNullException(nameof(value));
@@ -182,6 +300,10 @@ public static class KeyValueStore
 
         public int Order => int.MaxValue;
 
-        public void Run() => Commit();
+        public void Run()
+        {
+            Commit();
+            KeepDueCopy();
+        }
     }
 }

@@ -11,36 +11,59 @@ public sealed class MemoryMedium : IStoreMedium
 
     public bool BeganAfresh { get; private set; }
 
-    public Dictionary<string, object> ReadAll() => new(stored);
+    public string? SetAsideAs => null;
+
+    public Dictionary<string, object> ReadAll()
+    {
+        lock (stored)
+            return new(stored);
+    }
 
     public void Write(IReadOnlyList<(string Key, object? Value)> changes)
     {
         if (IsFull)
             throw new IOException("There is no room left.");
-        BeganAfresh = false;
-        foreach (var (key, value) in changes)
+        lock (stored)
         {
-            if (value is null)
-                stored.Remove(key);
-            else
-                stored[key] = value;
+            BeganAfresh = false;
+            foreach (var (key, value) in changes)
+            {
+                if (value is null)
+                    stored.Remove(key);
+                else
+                    stored[key] = value;
+            }
         }
     }
 
-    public void KeepCopy()
+    public Action BeginCopy()
     {
-        if (IsFull)
-            throw new IOException("There is no room left.");
-        copy = new(stored);
+        Dictionary<string, object> now;
+        lock (stored)
+            now = new(stored) { [KeyValueStore.CopyTakenKey] = WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture) };
+        return () =>
+        {
+            if (IsFull)
+                throw new IOException("There is no room left.");
+            lock (stored)
+                copy = now;
+        };
     }
 
-    public Dictionary<string, object> ReadCopy() => new(copy);
+    public Dictionary<string, object> ReadCopy()
+    {
+        lock (stored)
+            return new(copy);
+    }
 
     /// <summary>Loses everything stored, as a damaged file set aside at the next start would, and keeps the copy.</summary>
     public void Lose()
     {
-        stored.Clear();
-        BeganAfresh = true;
+        lock (stored)
+        {
+            stored.Clear();
+            BeganAfresh = true;
+        }
     }
 
     public void Dispose() { }

@@ -4,9 +4,9 @@ namespace Saffron.Engine.Storage;
 /// A feature's record in the <see cref="KeyValueStore"/>. Each save also writes the record as its last good copy, under
 /// <see cref="LastGoodKey"/>, in the same frame and so in the same transaction: damage to the one stored text leaves the other.
 /// A damaged record (one that fails its check, does not read, or is empty) is kept under a side key with a warning and falls
-/// back to its last good copy, or else to its version in the
-/// saves' copy of the last sound start; only when none of them can be read does the feature begin afresh, and the record is
-/// counted in <see cref="Lost"/>.
+/// back to its last good copy, or else to its version in the saves' copy, which is older and so noted in
+/// <see cref="WentBackSince"/>; only when none of them can be read does the feature begin afresh, and the record is counted in
+/// <see cref="Lost"/>.
 /// </summary>
 public static class SavedRecord
 {
@@ -17,6 +17,7 @@ public static class SavedRecord
     public const string LostKey = "saves.lost";
 
     static bool damageMet;
+    static readonly HashSet<string> wentBack = [];
 
     /// <summary>The records that were damaged with no good copy left and that the player has not been told of, in the order they were met.</summary>
     public static IReadOnlyList<string> Lost => KeyValueStore.GetString(LostKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -71,11 +72,12 @@ public static class SavedRecord
         }
         else if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
         {
+            Vouch(key);
             return record;
         }
         damageMet = true;
         var side = MoveAside(key);
-        foreach (var (text, check, where) in Copies(key))
+        foreach (var (text, check, where, older) in Copies(key))
         {
             if (TryParse(text, check, parse, checkSum, out var record, out _))
             {
@@ -83,6 +85,11 @@ public static class SavedRecord
                 KeyValueStore.SetString(key, text);
                 if (checkSum is not null)
                     KeyValueStore.SetString(CheckKey(key), check);
+                if (older)
+                {
+                    wentBack.Add(key);
+                    NoteWentBack(key, KeyValueStore.CopyTaken, null);
+                }
                 return record;
             }
         }
@@ -94,7 +101,7 @@ public static class SavedRecord
     /// <summary>The newest good copy of the record under <paramref name="key"/> other than itself, for a record that mends a damaged part from it.</summary>
     public static T? GoodCopy<T>(string key, Func<string, T?> parse, Func<string, string>? checkSum = null) where T : class
     {
-        foreach (var (text, check, _) in Copies(key))
+        foreach (var (text, check, _, _) in Copies(key))
         {
             if (TryParse(text, check, parse, checkSum, out var record, out _))
                 return record;
@@ -113,6 +120,117 @@ public static class SavedRecord
     /// <summary>Forgets what was lost, once the player has been told.</summary>
     public static void ClearLost() => KeyValueStore.Delete(LostKey);
 
+    /// <summary>Where <see cref="WentBackSince"/> is noted, stored with what came back so that a game closed before it told still tells.</summary>
+    public const string WentBackKey = "saves.went-back";
+
+    /// <summary>What went back to the saves' copy since the player was last told; null when nothing did.</summary>
+    public static WentBack? WentBackSince => Json.TryRead<WentBack>(KeyValueStore.GetString(WentBackKey), out var note) && note.what is [_, ..] ? note : null;
+
+    /// <summary>Notes that <paramref name="what"/> went back to the saves' copy of <paramref name="taken"/>, to be told once.</summary>
+    public static void NoteWentBack(string what, DateTime? taken, string? keptAs)
+    {
+        var note = WentBackSince ?? new WentBack { taken = taken };
+        if (!note.what.Contains(what))
+            note.what.Add(what);
+        note.keptAs ??= keptAs;
+        KeyValueStore.SetString(WentBackKey, Json.Write(note));
+    }
+
+    /// <summary>Forgets what went back, once the player has been told.</summary>
+    public static void ClearWentBack() => KeyValueStore.Delete(WentBackKey);
+
+    /// <summary>
+    /// Sends the records that <paramref name="leader"/> pays into after it, so that nothing is paid twice or runs ahead: when it
+    /// went back to the saves' copy this run they take that copy's versions too, and when it began afresh so do they.
+    /// </summary>
+    public static void GoBackTogether(string leader, IEnumerable<string> followers)
+    {
+        var afresh = Lost.Contains(leader);
+        if (!afresh && !wentBack.Contains(leader))
+            return;
+        foreach (var key in followers)
+        {
+            if (afresh)
+            {
+                if (KeyValueStore.Has(key))
+                {
+                    Log.Warning($"The saved record \"{key}\" begins afresh with \"{leader}\"; it is kept as \"{MoveAside(key)}\".");
+                    CountLost(key);
+                }
+                continue;
+            }
+            string[] stored = [key, LastGoodKey(key), CheckKey(key), CheckKey(LastGoodKey(key))];
+            if (stored.All(each => Equals(KeyValueStore.Raw(each), KeyValueStore.FromCopy(each))))
+                continue;
+            foreach (var each in stored)
+                KeyValueStore.Put(each, KeyValueStore.FromCopy(each));
+            wentBack.Add(key);
+            NoteWentBack(key, KeyValueStore.CopyTaken, null);
+            Log.Warning($"The saved record \"{key}\" goes back to the saves' copy with \"{leader}\".");
+        }
+    }
+
+    /// <summary>
+    /// Reads every record that no feature has read this run as well as the record layer can without the feature: a text that
+    /// has a record's form (JSON or XML) must read as such. One that does not, and that a copy holds sound, is mended from its
+    /// copies as a feature's read would, so that a copy of the saves taken now holds nothing spoilt that a copy before held sound.
+    /// </summary>
+    public static void CheckUnread()
+    {
+        var records = KeyValueStore.Unread.Select(key => key.EndsWith(LastGoodSuffix, StringComparison.Ordinal) ? key[..^LastGoodSuffix.Length] : key)
+            .Distinct().Where(IsUncheckedRecord).ToList();
+        foreach (var key in records)
+        {
+            // With nothing to mend it from, a copy taken now loses nothing, and its feature meets it as it stands.
+            if (!(KeyValueStore.Raw(key) is string stored && Reads(stored)) && GoodCopy(key, HasItsForm) is null)
+            {
+                Vouch(key);
+                continue;
+            }
+            if (Parse(key, HasItsForm) is { } text && KeyValueStore.Raw(LastGoodKey(key)) is string good && good != text && !Reads(good))
+            {
+                Log.Warning($"The last good copy of the saved record \"{key}\" is damaged and is made again from the record.");
+                KeyValueStore.SetString(LastGoodKey(key), text);
+            }
+            Vouch(key);
+        }
+
+        static bool Reads(string text) => TryParse(text, "", HasItsForm, null, out _, out _);
+    }
+
+    /// <summary>
+    /// Whether the key holds a record in a form of its own, JSON or XML, with no check value: a <see cref="SavedValue"/> and a
+    /// checked record are checked by the reads that know their check.
+    /// </summary>
+    static bool IsUncheckedRecord(string key) =>
+        !KeyValueStore.Has(CheckKey(key))
+        && new[] { key, LastGoodKey(key) }.Any(each => KeyValueStore.Raw(each) is string text && text.TrimStart() is ['{' or '[' or '<', ..]);
+
+    /// <summary>The text, if it reads in the form it begins with; a feature's own reader knows more. A record's text of no form is damage.</summary>
+    static string? HasItsForm(string text)
+    {
+        switch (text.TrimStart())
+        {
+            case ['{' or '[', ..]:
+                using (System.Text.Json.JsonDocument.Parse(text))
+                    return text;
+            case ['<', ..]:
+                _ = System.Xml.Linq.XElement.Parse(text);
+                return text;
+            default:
+                return null;
+        }
+    }
+
+    static void Vouch(string key)
+    {
+        foreach (var each in new[] { key, LastGoodKey(key) })
+        {
+            KeyValueStore.Vouch(each);
+            KeyValueStore.Vouch(CheckKey(each));
+        }
+    }
+
     public static void Save<T>(string key, T record) => SaveText(key, Json.Write(record));
 
     /// <summary>Stores a record already in its stored form, and its last good copy. A blank text deletes the record.</summary>
@@ -122,7 +240,9 @@ public static class SavedRecord
     public static void SaveChecked(string key, string text, Func<string, string> checkSum) => Keep(key, text, checkSum);
 
     /// <summary>Where the last good copy of a record is kept.</summary>
-    public static string LastGoodKey(string key) => key + ".last-good";
+    public static string LastGoodKey(string key) => key + LastGoodSuffix;
+
+    const string LastGoodSuffix = ".last-good";
 
     /// <summary>Where the check value of a record's text is kept.</summary>
     public static string CheckKey(string key) => key + "@";
@@ -145,8 +265,10 @@ public static class SavedRecord
     internal static string MoveAside(string key) =>
         KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
 
+    // Whatever a win, a purchase or a claim books is saved here, so the saves' copy is taken again after each.
     static void Keep(string key, string text, Func<string, string>? checkSum)
     {
+        KeyValueStore.KeepCopySoon();
         if (string.IsNullOrWhiteSpace(text))
         {
             Delete(key);
@@ -161,16 +283,19 @@ public static class SavedRecord
         }
     }
 
-    /// <summary>The other copies of a record, newest first: its last good copy, then the record and its copy in the saves' copy.</summary>
-    static IEnumerable<(string Text, string Check, string Where)> Copies(string key)
+    /// <summary>
+    /// The other copies of a record, newest first: its last good copy, then the record and its copy in the saves' copy, which
+    /// are older than the saves.
+    /// </summary>
+    static IEnumerable<(string Text, string Check, string Where, bool Older)> Copies(string key)
     {
         var good = LastGoodKey(key);
         if (!KeyValueStore.HoldsOther<string>(good) && KeyValueStore.GetString(good) is { Length: > 0 } text)
-            yield return (text, KeyValueStore.GetString(CheckKey(good)), "its last good copy");
-        foreach (var (each, where) in new[] { (key, "the saves' copy of the last sound start"), (good, "its last good copy in the saves' copy") })
+            yield return (text, KeyValueStore.GetString(CheckKey(good)), "its last good copy", false);
+        foreach (var (each, where) in new[] { (key, "the saves' copy"), (good, "its last good copy in the saves' copy") })
         {
             if (KeyValueStore.FromCopy(each) is string { Length: > 0 } kept)
-                yield return (kept, KeyValueStore.FromCopy(CheckKey(each)) as string ?? "", where);
+                yield return (kept, KeyValueStore.FromCopy(CheckKey(each)) as string ?? "", where, true);
         }
     }
 

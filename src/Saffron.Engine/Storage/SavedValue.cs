@@ -160,6 +160,7 @@ public static class SavedValue
 
     static void Keep(string key, object value)
     {
+        KeyValueStore.KeepCopySoon();
         foreach (var each in new[] { key, SavedRecord.LastGoodKey(key) })
         {
             Store(each, value);

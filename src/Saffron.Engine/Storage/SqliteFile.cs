@@ -26,16 +26,18 @@ public static class SqliteFile
     /// </param>
     /// <param name="settings">Pragmas for the connection, run before anything is read; a new file takes its encoding from them.</param>
     /// <param name="busySeconds">How long a statement waits for another connection's lock.</param>
+    /// <param name="journal">The journal mode: a log beside the file for one that is written as the game runs, none for a copy.</param>
     /// <exception cref="NewerFileException">A newer game wrote the file, which stays as it was.</exception>
     /// <exception cref="IOException">The file is out of reach, which is no reason to give it up.</exception>
-    public static SqliteConnection Open(string path, IReadOnlyList<string> versions, string settings = "PRAGMA synchronous = FULL;", int busySeconds = 1)
+    public static SqliteConnection Open(string path, IReadOnlyList<string> versions, string settings = "PRAGMA synchronous = FULL;", int busySeconds = 1,
+        string journal = "WAL")
     {
         try
         {
-            if (TryOpen(path, versions, settings, busySeconds, out var reason) is { } sound)
+            if (TryOpen(path, versions, settings, busySeconds, journal, out var reason) is { } sound)
                 return sound;
             DamagedFile.SetAside(path, reason, Companions);
-            return TryOpen(path, versions, settings, busySeconds, out _) ?? throw new IOException($"Cannot create {path}.");
+            return TryOpen(path, versions, settings, busySeconds, journal, out _) ?? throw new IOException($"Cannot create {path}.");
         }
         catch (SqliteException error)
         {
@@ -43,7 +45,7 @@ public static class SqliteFile
         }
     }
 
-    static SqliteConnection? TryOpen(string path, IReadOnlyList<string> versions, string settings, int busySeconds, out string reason)
+    static SqliteConnection? TryOpen(string path, IReadOnlyList<string> versions, string settings, int busySeconds, string journal, out string reason)
     {
         reason = "a folder where a file belongs";
         if (Companions.Prepend("").Any(suffix => Directory.Exists(path + suffix)))
@@ -72,7 +74,7 @@ public static class SqliteFile
             if (found.Count > 0 && !found.Keys.Any(ours.ContainsKey)
                 || ours.Any(table => found.TryGetValue(table.Key, out var columns) ? columns != table.Value : version > 0))
                 return null;
-            Run(connection, "PRAGMA journal_mode = WAL");
+            Run(connection, $"PRAGMA journal_mode = {journal}");
             BringUpToDate(connection, versions);
             sound = true;
             return connection;

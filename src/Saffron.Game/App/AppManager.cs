@@ -71,9 +71,8 @@ public sealed partial class AppManager : Component
             && EventBus.Instance.Exists() && SoundManager.Instance.Exists() && GameActivityContainer.IsInitialized, Lifetime);
         Subscribe();
         IsInitialized = true;
-        // Every record the start reads has been read by now: when none was damaged, this start is the one to fall back to.
-        if (!SavedRecord.DamageMet)
-            KeyValueStore.KeepCopy();
+        // The saves as this start found them, once what no feature has read yet is checked, are the copy to fall back to.
+        KeyValueStore.KeepCopySoon();
         SetSound(Config.sound);
         SetMusic(Config.music);
         if (!AdaptiveResolution.IsInitialized)

@@ -34,11 +34,14 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Empty(KeyValueStore.Keys);
     }
 
+    // The saves' log may also be deleted halfway, as a cleaner or a hand might while the game runs.
     [Theory]
-    [InlineData(3)]
-    [InlineData(20)]
-    [InlineData(60)]
-    public void A_killed_game_keeps_every_finished_frame_and_no_part_of_another(int frames)
+    [InlineData(3, false)]
+    [InlineData(20, false)]
+    [InlineData(60, false)]
+    [InlineData(20, true)]
+    [InlineData(60, true)]
+    public void A_killed_game_keeps_every_finished_frame_and_no_part_of_another(int frames, bool logDeleted)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] arguments = [typeof(EndlessWriter).Assembly.Location, onDisk.DataFolder!];
@@ -47,7 +50,11 @@ public sealed class KeyValueStoreTests : IDisposable
             try
             {
                 for (var frame = 1; frame <= frames; frame++)
+                {
                     Assert.Equal($"{frame}", writer.StandardOutput.ReadLine());
+                    if (logDeleted && frame == frames / 2)
+                        File.Delete(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName + "-wal"));
+                }
                 Assert.Contains("already running", Assert.Throws<FolderInUseException>(() => new DataFolderLock(onDisk.DataFolder!)).Message);
             }
             finally
@@ -118,39 +125,40 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
     }
 
+    // Off the loop, as in the window, or on it, as on the headless host's virtual clock.
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("a folder")]
-    public void Saves_set_aside_go_on_from_their_copy_of_the_last_sound_start(string kind)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_asked_for_is_taken_once_the_frames_writes_are_stored_and_at_most_once_in_a_few_seconds(bool offLoop)
     {
-        var path = SavesOnDisk(game =>
-        {
-            game.Step();
-            KeyValueStore.KeepCopy();
-            // What came after the copy was kept is lost with the saves.
-            KeyValueStore.SetInt("coins", 5);
-        });
-        if (kind == "cut short")
-        {
-            CutShort(path);
-        }
-        else
-        {
-            File.Delete(path);
-            Directory.CreateDirectory(path);
-        }
+        var copyPath = Path.Combine(onDisk.DataFolder!, SqliteMedium.CopyName);
+        using var game = new HeadlessGame(onDisk with { CopiesOffLoop = offLoop });
+        KeyValueStore.SetInt("coins", 1);
+        KeyValueStore.KeepCopySoon();
+        game.Step();
+        KeyValueStore.FinishCopy();
+        Assert.Equal(1, CopyHolds(copyPath, "coins"));
 
-        using (var game = new HeadlessGame(onDisk))
-        {
-            Assert.Equal((500, 0), (KeyValueStore.Keys.Count, KeyValueStore.GetInt("coins")));
-            Assert.Single(Directory.GetFileSystemEntries(onDisk.DataFolder!, SqliteMedium.FileName + ".damaged-*"), entry => !entry.EndsWith("-shm") && !entry.EndsWith("-wal"));
-            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("copy of the last sound start"));
-        }
+        // Asked again at once it waits out the pause, and then holds what was stored by then.
+        KeyValueStore.SetInt("coins", 2);
+        KeyValueStore.KeepCopySoon();
+        game.Run(seconds: 1);
+        KeyValueStore.SetInt("coins", 3);
+        game.Step();
+        KeyValueStore.FinishCopy();
+        Assert.Equal(1, CopyHolds(copyPath, "coins"));
+        game.Run(seconds: 3);
+        KeyValueStore.FinishCopy();
+        Assert.Equal(3, CopyHolds(copyPath, "coins"));
+    }
 
-        // Taken up again, they are the saves now, and a plain restart reads them as it would any.
-        using var next = new HeadlessGame(onDisk);
-        Assert.Equal(new string('x', 100), KeyValueStore.GetString("key 499"));
-        Assert.DoesNotContain(next.Logged, entry => entry.Level == LogLevel.Warning);
+    static object? CopyHolds(string copyPath, string key)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={copyPath};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand("SELECT value FROM entries WHERE key = $key", file);
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() is long number ? (int)number : null;
     }
 
     [Fact]
@@ -171,21 +179,6 @@ public sealed class KeyValueStoreTests : IDisposable
 
         KeyValueStore.Open(disk);
         Assert.Equal(5, KeyValueStore.GetInt("coins"));
-    }
-
-    [Fact]
-    public void Saves_removed_by_hand_begin_afresh_whatever_the_copy_holds()
-    {
-        using (var game = new HeadlessGame(onDisk))
-        {
-            KeyValueStore.SetInt("coins", 5);
-            game.Step();
-            KeyValueStore.KeepCopy();
-        }
-        File.Delete(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName));
-
-        using var next = new HeadlessGame(onDisk);
-        Assert.Empty(KeyValueStore.Keys);
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class SavedRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_record_with_no_good_copy_of_its_own_goes_on_from_the_saves_copy_of_the_last_sound_start()
+    public void A_record_with_no_good_copy_of_its_own_goes_on_from_the_saves_copy_and_the_player_is_told_from_when()
     {
         SavedRecord.Save("pass", new Pass { crowns = 6 });
         game.Step();
@@ -128,7 +128,63 @@ public sealed class SavedRecordTests : IDisposable
         game.Restart();
 
         Assert.Equal(6, SavedRecord.Load<Pass>("pass").crowns);
-        Assert.Contains(game.Logged, entry => entry.Message.Contains("the saves' copy of the last sound start"));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("goes on from the saves' copy"));
+        Assert.Equal(["pass"], SavedRecord.WentBackSince?.what);
+        Assert.Equal(KeyValueStore.CopyTaken, SavedRecord.WentBackSince?.taken);
+    }
+
+    [Fact]
+    public void A_record_no_feature_has_read_yet_is_mended_before_a_copy_is_taken_so_that_the_copy_keeps_it_sound()
+    {
+        var disk = new MemoryMedium();
+        KeyValueStore.Open(disk);
+        SavedRecord.Save("piggy", new Pass { crowns = 992 });
+        game.Step();
+        KeyValueStore.KeepCopy();
+        var sound = KeyValueStore.GetString("piggy");
+        // Spoilt in both its copies while the game was closed.
+        KeyValueStore.SetString("piggy", """{"crowns":99""");
+        KeyValueStore.SetString(SavedRecord.LastGoodKey("piggy"), """{"crowns":99""");
+        game.Step();
+
+        KeyValueStore.Open(disk);
+        KeyValueStore.KeepCopySoon();
+        game.Step(2);
+
+        Assert.Equal(sound, KeyValueStore.FromCopy("piggy"));
+        Assert.Equal(992, SavedRecord.Load<Pass>("piggy").crowns);
+        Assert.Equal(["piggy"], SavedRecord.WentBackSince?.what);
+    }
+
+    // What the player's record pays into is the piggy bank here: with the record gone back, its coins would be paid twice.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Records_that_a_record_pays_into_go_back_with_it_or_begin_afresh_with_it(bool inCopy)
+    {
+        var disk = new MemoryMedium();
+        KeyValueStore.Open(disk);
+        SavedRecord.Save("piggy", new Pass { crowns = 100 });
+        if (inCopy)
+            SavedRecord.Save("user", new Pass { crowns = 10 });
+        game.Step();
+        KeyValueStore.KeepCopy();
+        SavedRecord.Save("user", new Pass { crowns = 11 });
+        SavedRecord.Save("piggy", new Pass { crowns = 180 });
+        KeyValueStore.SetString(SavedRecord.LastGoodKey("user"), "{rubbish");
+        game.Step();
+        KeyValueStore.SetString("user", "{rubbish");
+        game.Step();
+        KeyValueStore.Open(disk);
+
+        var user = SavedRecord.Find<Pass>("user");
+        SavedRecord.GoBackTogether("user", ["piggy", "truck"]);
+
+        Assert.Equal(inCopy ? 10 : null, user?.crowns);
+        Assert.Equal(inCopy ? 100 : null, SavedRecord.Find<Pass>("piggy")?.crowns);
+        Assert.Equal(inCopy ? ["user", "piggy"] : null, SavedRecord.WentBackSince?.what);
+        Assert.Equal(inCopy ? [] : ["user", "piggy"], SavedRecord.Lost);
+        Assert.False(KeyValueStore.Has("truck"));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class SavedValueTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_damaged_value_goes_on_from_its_last_good_copy_or_is_counted_lost(string damage, bool withCopy)
     {
+        // The saves' copy, taken again a few seconds at most after a write, was last taken before the value was written.
+        KeyValueStore.KeepCopySoon();
+        game.Step();
         SavedValue.SetInt("wins", 3);
         SavedValue.SetInt("wins", 4);
         if (!withCopy)

@@ -66,17 +66,19 @@ public sealed class RecordCopyTests
         KeyValueStore.KeepCopy();
 
         game.Restart(killed: true);
-        Assert.True(game.TryUntil(() => game.Texts.Contains(Phrase("saves/lost"))), string.Join(" | ", game.Texts));
+        // What the player's record pays into begins afresh with it, and the popup names each.
+        const string told = "Your levels and coins could not be read, so they start over, and the food truck and the city's landmarks with them.";
+        Assert.True(game.TryUntil(() => game.Texts.Contains(told)), string.Join(" | ", game.Texts));
 
         Assert.Equal(0, Player.Instance.GetLatestLevelNumber());
         Assert.Equal("<user><giftstar>rubbish", KeyValueStore.GetString(SavedRecord.SideKey(UserUtils.userSaveKey)));
         Assert.Equal(signedIn, game.Texts.Contains(Phrase("saves/from-cloud")));
         game.Click("ProgressLostPopup/Ok");
-        game.Until(() => !game.Texts.Contains(Phrase("saves/lost")));
+        game.Until(() => !game.Texts.Contains(told));
 
         game.Restart();
         game.Run(seconds: 5);
-        Assert.DoesNotContain(Phrase("saves/lost"), game.Texts);
+        Assert.DoesNotContain(told, game.Texts);
     }
 
     // Each of these features writes its record as it goes: the cook race its points, the chef pass its crowns, the mission its goal.

@@ -43,19 +43,32 @@ public sealed partial class Journey
     bool savesDamaged;
 
     /// <summary>For <see cref="HeadlessGame.Restart"/>: damages one of the kept files that exists, if the journey damages any.</summary>
-    Action? Damaging(HeadlessGame game) => !damaging ? null : () =>
+    Action? Damaging(HeadlessGame game)
+    {
+        if (!damaging)
+            return null;
+        var whole = WholeDamageDue;
+        wholeDamageAfter = Cleared - startedAfter;
+        return () =>
+        {
+            if (!DamageWhole(game, whole))
+                DamageOne(game);
+        };
+    }
+
+    void DamageOne(HeadlessGame game)
     {
         var present = Kept.Select(name => Path.Combine(game.DataFolder, name)).Where(File.Exists).ToList();
         if (present is [])
             return;
         var path = dice.Pick(present);
         var isSaves = path.EndsWith(Kept[0], StringComparison.Ordinal);
-        // The journal is only ever added to, so only a folder in its place is damage to it. The saves' loss sends the player back
-        // to the last sound start, so they are lost once a journey at most, while their record may be spoilt at any restart.
+        // The journal is only ever added to, so only a folder in its place is damage to it. The whole saves are damaged where the
+        // journey plans it, while their record may be spoilt at any restart.
         var kind = dice.Pick(path.EndsWith(".jsonl", StringComparison.Ordinal) ? Kinds[2..3] : path.EndsWith(".json", StringComparison.Ordinal) ? Kinds[..3]
-            : isSaves ? (savesDamaged ? Spoils : [.. Kinds, .. Spoils]) : Kinds);
+            : isSaves ? Spoils : Kinds);
         if (!path.EndsWith(".json", StringComparison.Ordinal) && !path.EndsWith(".jsonl", StringComparison.Ordinal))
-            Checkpoint(path);
+            SavesDamage.Checkpoint(path);
         if (Spoils.Contains(kind))
         {
             if (Spoil(path, kind == Spoils[0]))
@@ -75,23 +88,15 @@ public sealed partial class Journey
                 File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
                 break;
             case "a folder":
-                File.Delete(path);
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                SavesDamage.Do(path, kind);
                 break;
             default:
-                File.Delete(path);
-                using (var foreign = new SqliteConnection($"Data Source={path};Pooling=False"))
-                {
-                    foreign.Open();
-                    using var create = new SqliteCommand("CREATE TABLE entries (a, b, c); CREATE TABLE leaves (a, b, c)", foreign);
-                    create.ExecuteNonQuery();
-                }
+                SavesDamage.Foreign(path, "CREATE TABLE entries (a, b, c); CREATE TABLE leaves (a, b, c)");
                 break;
         }
         damage = (path, kind, kind == "a folder" ? null : File.ReadAllBytes(path));
-        savesDamaged |= path.EndsWith(Kept[0], StringComparison.Ordinal);
         Damaged++;
-    };
+    }
 
     /// <summary>Spoils the first count or score of the player's record in the saves, as a hand or a disk might.</summary>
     /// <param name="digit">One digit changed, under the check value as it was; else a count that no number holds, under a matching one.</param>
@@ -119,17 +124,8 @@ public sealed partial class Journey
         return true;
     }
 
-    /// <summary>Moves what a database's log holds into the file itself, so that the damage is all there is to it.</summary>
-    static void Checkpoint(string path)
-    {
-        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", connection);
-        checkpoint.ExecuteNonQuery();
-    }
-
     /// <summary>Starts again and waits for the game to be up, then checks that the damaged file was set aside as it was, on time.</summary>
-    /// <returns>Whether the saves themselves were damaged, so that the player has rightly begun afresh.</returns>
+    /// <returns>Whether the saves themselves were damaged, so that the game has rightly gone back to their copy.</returns>
     bool Started(HeadlessGame game, Action restart, string where)
     {
         var real = Stopwatch.GetTimestamp();
@@ -156,15 +152,16 @@ public sealed partial class Journey
             throw new HeadlessFailure($"{where}: with {done.Path} damaged ({done.Kind}) the game took {took.Game:F1} s of game time and {took.Real:F1} s to start, against {usual.Game:F1} s and {usual.Real:F1} s undamaged.");
         var aside = Directory.GetFileSystemEntries(Path.GetDirectoryName(done.Path)!, Path.GetFileName(done.Path) + ".damaged-*")
             .Where(entry => !entry.EndsWith("-wal", StringComparison.Ordinal) && !entry.EndsWith("-shm", StringComparison.Ordinal));
-        var kept = done.Bytes is { } bytes
+        // A file deleted leaves nothing to keep.
+        var kept = done.Kind == "deleted" || (done.Bytes is { } bytes
             ? aside.Any(entry => File.Exists(entry) && File.ReadAllBytes(entry).AsSpan().SequenceEqual(bytes))
-            : aside.Any(Directory.Exists);
+            : aside.Any(Directory.Exists));
         if (!kept)
             throw new HeadlessFailure($"{where}: {done.Path} was damaged ({done.Kind}) and is not kept as it was under a dated name.");
         return done.Path.EndsWith(Kept[0], StringComparison.Ordinal);
     }
 
-    /// <summary>After the saves were set aside the player holds nothing, and no claim is owed or struck off.</summary>
+    /// <summary>After the saves went back to their copy, no claim is owed or struck off of those made since.</summary>
     void BeginAfresh()
     {
         (ledgers, boardKilledAfter, paidClaim, repeated) = (null, null, null, null);

@@ -98,7 +98,7 @@ public sealed partial class Journey
         var spared = SessionInfo.current is not null && boardKilledAfter == Cleared;
         if (!spared)
             killableGlances++;
-        if (killsLeft > 0 && killIn is null && !spared && --glancesToKill <= 0)
+        if (killsLeft > 0 && killIn is null && !spared && !InLongSitting && --glancesToKill <= 0)
         {
             (killIn, killAsItPays) = (dice.Range(0, FramesAGlance), false);
             glancesToKill = Gap();
@@ -139,7 +139,7 @@ public sealed partial class Journey
         if (paidClaim is { } paid && paid.Way == way && paid.Cleared == Cleared)
             repeated = (paid, Balances.Now, CheckClaims());
         lastPaying = (way, string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct()), Balances.Now);
-        if (killsLeft > 0 && dice.Chance(KillAfterClickShare))
+        if (killsLeft > 0 && !InLongSitting && dice.Chance(KillAfterClickShare))
             (killIn, killAsItPays) = (dice.Range(0, KillsNearAClick + 1), true);
         // Half of those at the store's sheet fall right as it is paid, before or as the game hears of it.
         salesAtClick = way.EndsWith("StoreSheet/Buy", StringComparison.Ordinal) && killIn is not null && dice.Chance(0.5f)
@@ -213,12 +213,14 @@ public sealed partial class Journey
         wantsToBuy = false;
         lastPaying = null;
         (paidClaim, repeated) = (claim is { } paidBefore && !savesLost ? (paidBefore.Way, cleared, Change(paidBefore.Before, held), paidBefore.Over) : null, null);
-        // Damaged saves begin afresh, and the store's book, though it outlives them, is owed nothing that they had granted.
+        // Damaged saves go back to their copy, and what was granted since is owed again by the store's book, which outlives them.
         if (savesLost)
         {
             BeginAfresh();
+            CheckWentBack(game, where);
             return;
         }
+        NoteStart();
 
         // A kill inside a frame may fall after the store was paid in it: the store keeps that sale, and the game owes it.
         var sales = Outside.Services.Sales;

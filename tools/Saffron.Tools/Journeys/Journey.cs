@@ -99,7 +99,7 @@ public sealed partial class Journey(
             Weigh();
             if (IsAtHome && IsCalm(game) && TourDue && Cleared < level)
                 LookRound(game);
-            if (IsAtHome && IsCalm(game) && Cleared >= restedAt + levelsADay)
+            if (IsAtHome && IsCalm(game) && Cleared >= restedAt + Sitting)
                 restedAt = ComeBackTomorrow(game);
             if (monkey && Cleared < level && dice.Chance(MischiefShare))
                 Misbehave(game);
@@ -107,7 +107,8 @@ public sealed partial class Journey(
             Glance(game);
             Look(game);
             CheckBalance();
-            // Fewer levels than before only follow saves that were damaged and set aside: the player has begun afresh.
+            HoldSinceWin();
+            // Fewer levels than before only follow saves that were damaged and went back to their copy.
             (spent, reached, restedAt) = Cleared != reached ? (0, Cleared, Math.Min(restedAt, Cleared)) : (spent + GlanceSeconds, reached, restedAt);
             if (idle > Patience || spent > SecondsALevel)
             {
@@ -206,8 +207,10 @@ public sealed partial class Journey(
         if (savesLost)
         {
             BeginAfresh();
+            CheckWentBack(game, $"restart after level {cleared}");
             return Cleared;
         }
+        NoteStart();
         if (Cleared != cleared)
             throw new HeadlessFailure($"Level {cleared} was cleared before a restart, and level {Cleared} after it.");
         if (Player.Instance.Coin < coins || Player.Instance.GiftStar < stars)

@@ -20,7 +20,7 @@ sealed class JourneyVerb : IVerb
         AllowMultipleArgumentsPerToken = true,
     };
     readonly Option<string> dumps = new("--dumps") { Description = "Leaves a heap snapshot and memory map here at each weighing.", HelpName = "DIR" };
-    readonly Option<bool> damage = new("--damage") { Description = "Before each restart damages one file of the data or cloud folder: random bytes, cut short, a folder, or another program's tables." };
+    readonly Option<bool> damage = new("--damage") { Description = "Before each restart damages one file of the data or cloud folder: random bytes, cut short, a folder, or another program's tables; and the whole saves after a long sitting and cut to nothing." };
     readonly Option<int> day = new("--day") { Description = "Levels won before the player leaves until the next day.", HelpName = "N", DefaultValueFactory = _ => 4 };
 
     public Command Command =>
@@ -46,6 +46,10 @@ sealed class JourneyVerb : IVerb
             Console.WriteLine($"after level {level}: {resident / Megabyte:F0} MB resident, {managed / Megabyte:F1} MB managed");
         if (journey.Weighed is [var first, .., var last] && last.Resident > first.Resident * MostGrowth)
             faults.Add($"Resident memory grew from {first.Resident / Megabyte:F0} MB after level {first.Level} to {last.Resident / Megabyte:F0} MB after level {last.Level}.");
+        if (given.GetValue(damage))
+            Console.WriteLine($"whole saves damaged ({journey.SavesWentBack.Count}), each gone back to the copy and told: {string.Join("; ", journey.SavesWentBack)}; longest sitting {journey.LongestSitting} levels");
+        if (given.GetValue(damage) && journey.SavesWentBack.Count < 2 && faults is [])
+            faults.Add($"The whole saves were damaged {journey.SavesWentBack.Count} times of the 2 planned: the journey is too short for a long sitting and a file cut to nothing.");
         if (journey.Weighed.Count < levels.Length && faults is [])
             faults.Add($"Memory was weighed after {journey.Weighed.Count} of the {levels.Length} levels asked for.");
 

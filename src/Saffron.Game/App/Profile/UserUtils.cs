@@ -3,7 +3,11 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Saffron.Engine.Storage;
+using Saffron.Game.Events.Races.Ranking;
+using Saffron.Game.Home.City;
+using Saffron.Game.Home.Truck;
 using Saffron.Game.Level;
+using Saffron.Game.Progression.Piggy;
 using Saffron.Game.Social;
 
 namespace Saffron.Game.App.Profile;
@@ -24,13 +28,28 @@ public static class UserUtils
     public static CurrentUser ReadProfileFromDevice()
     {
         var notedBefore = SavedRecord.Lost.Contains(userSaveKey);
-        if (SavedRecord.Parse(userSaveKey, Read, CheckSumOf) is { } user)
+        var user = SavedRecord.Parse(userSaveKey, Read, CheckSumOf);
+        SavedRecord.GoBackTogether(userSaveKey, PaidInto);
+        if (user is not null)
             return user;
         // A loss that a closed game had no time to tell of is reported once, when it was met.
         if (!notedBefore && SavedRecord.Lost.Contains(userSaveKey))
             FirebaseSDKHelper.LogException(new InvalidDataException("Read profile been failed."));
         return new();
     }
+
+    /// <summary>The races' records and win counts, which a level won pays into.</summary>
+    public static readonly string[] RaceRecords =
+    [
+        MagicRaceCore.SavedDataKey, "SundaeRace_saved_data", "RainbowRace_saved_data", "LuckyRace", "DeliveryRace", "FoodTruckRace",
+        "trophy_count", "rainbow_race_win_count", "sundae_race_win_count",
+    ];
+
+    /// <summary>
+    /// The records that the player's levels and coins pay into, read after it: they go back with it to an older copy, or begin
+    /// afresh with it, so that nothing is paid twice and nothing runs ahead.
+    /// </summary>
+    public static IEnumerable<string> PaidInto => [PiggyBankUtil.KEY, FoodTruckCore.key_saved_data, LandmarkUtil.key_saved_data, .. RaceRecords];
 
     public static void RemoveProfileFromDevice() => SavedRecord.Delete(userSaveKey);
 
