@@ -205,7 +205,12 @@ public static class KeyValueStore
         if (!copyDue || copying is not null || WallClock.UtcNow < nextCopy || !CopyMayBeKept())
             return;
         (copyDue, nextCopy) = (false, WallClock.UtcNow.AddSeconds(SecondsBetweenCopies));
-        var saves = medium!;
+        TakeCopy(medium!);
+    }
+
+    // Apart from the check above, which runs every frame: the closure below would be allocated on entry to its method.
+    static void TakeCopy(IStoreMedium saves)
+    {
         try
         {
             // Off the loop even the read that holds the saves begins there: it holds one stored frame, if a later one.

@@ -40,7 +40,7 @@ public sealed class SqliteMedium : IStoreMedium
         var before = Directory.GetFileSystemEntries(folder, pattern).ToHashSet();
         // A file that is missing beside a copy has more likely been lost than meant to start over, which deleting the folder is.
         var missing = !Path.Exists(path) && File.Exists(copyPath);
-        if (File.Exists(path) && new FileInfo(path).Length < HeaderBytes)
+        if (StoredLength(path) < HeaderBytes)
             DamagedFile.SetAside(path, "it is empty or cut short", LogSuffix, "-shm");
         connection = SqliteFile.Open(path, Versions);
         SetAsideAs = Directory.GetFileSystemEntries(folder, pattern).Except(before)
@@ -49,6 +49,25 @@ public sealed class SqliteMedium : IStoreMedium
         BeganAfresh = missing || SetAsideAs is not null;
         if (missing)
             Log.Warning($"{path} is missing beside its copy {CopyName}.");
+    }
+
+    // The length of the file that the path leads to, through any link; none for a link that leads to no file, which the open
+    // then refuses with its own words, since setting the link aside would mend nothing.
+    static long? StoredLength(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists)
+            return null;
+        if (info.LinkTarget is null)
+            return info.Length;
+        try
+        {
+            return info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true } target ? target.Length : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     public bool BeganAfresh { get; }
