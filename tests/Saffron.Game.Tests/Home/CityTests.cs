@@ -339,10 +339,10 @@ public sealed class CityTests
         }
     }
 
-    private static IEnumerable<SceneObject> Drawn(SceneObject root) =>
+    internal static IEnumerable<SceneObject> Drawn(SceneObject root) =>
         root.SelfAndDescendants().Where(node => node.IsActiveInScene && node.HasRect && node.Get<Graphic>() is { Color.A: > 0 });
 
-    private static Rect OnScreen(SceneObject node)
+    internal static Rect OnScreen(SceneObject node)
     {
         var (camera, box) = (HitTest.CameraOf(node)!, node.Rect.InWorld);
         var (a, b) = (camera.WorldToScreen(box.Min.WithZ()), camera.WorldToScreen(box.Max.WithZ()));
