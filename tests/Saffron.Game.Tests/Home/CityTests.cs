@@ -288,6 +288,26 @@ public sealed class CityTests
         Assert.True(TreesShown());
     }
 
+    // The front walk lies under the bottom bar, whose buttons it would peep between: it fades in as the bars step aside to
+    // uncover a landmark, and out as they come back.
+    [Fact]
+    public void The_front_walks_benches_show_below_the_street_only_while_the_bars_are_aside()
+    {
+        foreach (var (city, _) in CityTable.Rows)
+            Assert.True(CityTemplates.Walk(city).DrawnBounds.Top > 1506, city);
+
+        using var game = AtHome(cleared: 2, stars: 1);
+        float Walk() => LandmarkUtil.Main!.Current!.walk.Alpha;
+        Assert.Equal(0, Walk());
+        game.Click("Brooklyn Bridge/Restore");
+        game.Click("Open");
+        game.Run(1);
+        Assert.Equal(1, Walk());
+        Routine.StartDetached(MainScene.Instance!.ShowUIs(animate: true));
+        game.Run(1);
+        Assert.Equal(0, Walk());
+    }
+
     [Fact]
     public void A_city_shrunk_above_a_banner_carries_on_in_its_scenery_turned_over_at_each_edge_without_a_step()
     {
