@@ -100,8 +100,14 @@ public sealed class CityTemplates : ITemplateSource
     private static IEnumerable<XElement> LandmarksOf(XElement picture) =>
         picture.Elements().Where(group => group.Attribute("data-landmark") is not null);
 
-    private static float[] BoxOf(XElement group) =>
-        Array.ConvertAll(group.Attribute("data-box")!.Value.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
+    private static float[] BoxOf(XElement group) => Numbers(group.Attribute("data-box")!.Value);
+
+    // A wide, low landmark under another may move its price plate aside, so that the plates of the two do not stand in one
+    // column, the lower one's padlock against the upper one's foot. It is given in the picture's units, with y down.
+    private static Vector2 PlateOf(XElement group) =>
+        group.Attribute("data-plate") is { } plate && Numbers(plate.Value) is [var x, var y] ? new(x, -y) : Vector2.Zero;
+
+    private static float[] Numbers(string text) => Array.ConvertAll(text.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
 
     private static SceneObject Layout(CityObject city, string name, string truck)
     {
@@ -120,7 +126,8 @@ public sealed class CityTemplates : ITemplateSource
             };
             var box = BoxOf(group);
             var size = new Vector2(box[2], box[3]);
-            var view = LandmarkObject.View(record, size, WrapPicture(name, root, group)).At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
+            var view = LandmarkObject.View(record, size, WrapPicture(name, root, group), PlateOf(group))
+                .At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
             map.With(view);
             // The one to be restored next stands in front.
             view.SetAsFirstSibling();
