@@ -239,7 +239,7 @@ public sealed class CityTests
         game.Find("Scenery/Airship")!.SetActive(false);
         game.Step(3);
         void AssertUncovered(SceneObject part) => Assert.DoesNotContain(
-            Drawn(game.Find("Bottom/Lifted")!).Concat(Drawn(game.Find("SampleBanner")!)), cover => OnScreen(cover).Overlaps(OnScreen(part)));
+            Drawn(game.Find("Bottom/Lifted")!).Concat(Drawn(game.Find("SampleBanner")!)), cover => HitTest.BoxOnScreen(cover).Overlaps(HitTest.BoxOnScreen(part)));
 
         var truck = Drawn(FoodTruckCore.Main!.foodtruck!).ToList();
         Assert.NotEmpty(truck);
@@ -361,11 +361,4 @@ public sealed class CityTests
 
     internal static IEnumerable<SceneObject> Drawn(SceneObject root) =>
         root.SelfAndDescendants().Where(node => node.IsActiveInScene && node.HasRect && node.Get<Graphic>() is { Color.A: > 0 });
-
-    internal static Rect OnScreen(SceneObject node)
-    {
-        var (camera, box) = (HitTest.CameraOf(node)!, node.Rect.InWorld);
-        var (a, b) = (camera.WorldToScreen(box.Min.WithZ()), camera.WorldToScreen(box.Max.WithZ()));
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 }

@@ -163,10 +163,10 @@ public sealed class HomePageTests
             Assert.Equal(banner * 2.3f, game.Find("Bottom/Lifted")!.Rect.AnchoredPosition.Y, precision: 3);
             // The room between the bar and the banner shows the counter's cupboard doors, clear of both, and no bare boards.
             var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            var doors = CityTests.OnScreen(game.Find("Bottom/Lifted/Doors")!);
+            var doors = HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!);
             Assert.True(screen.Overlaps(doors));
             Assert.DoesNotContain(CityTests.Drawn(game.Find("Bottom/Lifted/BottomBar")!).Concat(CityTests.Drawn(game.Find("SampleBanner")!)),
-                part => CityTests.OnScreen(part).Overlaps(doors));
+                part => HitTest.BoxOnScreen(part).Overlaps(doors));
 
             game.Click("RemoveAdsButton");
             game.Click("Buy");
@@ -174,7 +174,7 @@ public sealed class HomePageTests
             game.Step(2);
             Assert.False(AppManager.AdAvailable);
             Assert.True(game.PointOf("ShopButton").Y < lifted);
-            Assert.False(screen.Overlaps(CityTests.OnScreen(game.Find("Bottom/Lifted/Doors")!)));
+            Assert.False(screen.Overlaps(HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!)));
         }
         finally
         {
