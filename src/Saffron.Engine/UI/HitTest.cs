@@ -30,6 +30,19 @@ public static class HitTest
     public static Vector2? CenterOnScreen(SceneObject target) =>
         CameraOf(target)?.WorldToScreen(target.HasRect ? target.Rect.InWorld.Center.WithZ() : target.Position);
 
+    /// <summary>
+    /// Where an object's rectangle is on the screen, so that a part of the page and a part of the world can be weighed against
+    /// each other; empty if no camera shows it.
+    /// </summary>
+    public static Rect BoxOnScreen(SceneObject target)
+    {
+        if (CameraOf(target) is not { } camera)
+            return default;
+        var box = target.Rect.InWorld;
+        var (a, b) = (camera.WorldToScreen(box.Min.WithZ()), camera.WorldToScreen(box.Max.WithZ()));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>The camera of the canvas that an object is on, or else the main one.</summary>
     public static Camera? CameraOf(SceneObject target) => target.GetInParents<Canvas>()?.ViewCamera ?? Camera.Main;
 

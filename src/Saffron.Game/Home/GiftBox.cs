@@ -29,8 +29,10 @@ public sealed class GiftBox : Component
         }
     }
 
+    // The star on the bar's end says what it counts: stars, not a truck's stages or any other "n/5" nearby.
     public static SceneObject View() => Templates.Build<GiftBox>(box => Box(420, 140,
-        Bar(Accent.Gold).Width(320).At(-40, 0).As("Groove", out box.giftStarProgress).As("BarText", out box.giftStarCounter),
+        Bar(Accent.Gold).Width(300).At(-30, 0).As("Groove", out box.giftStarProgress).As("BarText", out box.giftStarCounter),
+        Picture(Art.Star, 84).At(-168, 2),
         Picture(Art.Gift(), 130).At(150, 0).As(out box.idleBox),
         Box(130, 130, Glow(220).At(0, 0), Picture(Art.Gift(), 130).At(0, 0).Wiggling()).At(150, 0).Hidden().As(out box.movingBox)));
 

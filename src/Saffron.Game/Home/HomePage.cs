@@ -9,6 +9,9 @@ public sealed class HomePage : ISceneContent
 
     private const float TopHeight = 270, BottomHeight = 430, CounterHeight = 190, RailWidth = 176, RailLength = 980, BesidePlay = 280;
 
+    /// <summary>The counter's cupboard doors, in canvas units, and how far below the bar's foot they begin.</summary>
+    private const float DoorsHeight = 180, DoorsGap = 6;
+
     private static readonly (string Part, Vector2 Away)[] Bars =
         [("Top", new(0, 800)), ("Bottom", new(0, -600)), ("Left", new(-300, 0)), ("Right", new(300, 0))];
 
@@ -38,6 +41,9 @@ public sealed class HomePage : ISceneContent
                 RowOf(HomePlace.Banner).At(Anchor.Top, 0, -212)).Named("Top").Across(Anchor.Top),
             Box(0, BottomHeight, Overlay("Lifted",
                 Box(0, 2 * CounterHeight).On("home/counter").Across(Anchor.Bottom, -CounterHeight),
+                // Below the bar the counter's front has cupboard doors, which show only while a banner lifts the bar over them.
+                Box(0, DoorsHeight).Named("Doors").With(new Image { Sprite = "home/counter-doors", Mode = ImageMode.Tiled })
+                    .Across(Anchor.Bottom, -DoorsHeight - DoorsGap),
                 RowOf(HomePlace.BottomBar).Gap(8).At(Anchor.Bottom, 0, 108),
                 RowOf(HomePlace.LeftOfPlay).Gap(4).At(Anchor.Top, -BesidePlay / 2 - PlayButton.Width / 2 - 8, -110),
                 RowOf(HomePlace.RightOfPlay).Gap(4).At(Anchor.Top, BesidePlay / 2 + PlayButton.Width / 2 + 8, -110),

@@ -171,6 +171,7 @@ public sealed partial class MainScene : Component
     private IEnumerator MoveBars(Clip clip, bool animate, bool visible)
     {
         var bars = Require<ClipPlayer>();
+        LandmarkUtil.Main?.Current?.ShowWalk(!visible, animate ? HomePage.BarSeconds : 0);
         if (animate)
             yield return bars.Play(clip);
         else

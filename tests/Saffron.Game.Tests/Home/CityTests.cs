@@ -239,7 +239,7 @@ public sealed class CityTests
         game.Find("Scenery/Airship")!.SetActive(false);
         game.Step(3);
         void AssertUncovered(SceneObject part) => Assert.DoesNotContain(
-            Drawn(game.Find("Bottom/Lifted")!).Concat(Drawn(game.Find("SampleBanner")!)), cover => OnScreen(cover).Overlaps(OnScreen(part)));
+            Drawn(game.Find("Bottom/Lifted")!).Concat(Drawn(game.Find("SampleBanner")!)), cover => HitTest.BoxOnScreen(cover).Overlaps(HitTest.BoxOnScreen(part)));
 
         var truck = Drawn(FoodTruckCore.Main!.foodtruck!).ToList();
         Assert.NotEmpty(truck);
@@ -286,6 +286,26 @@ public sealed class CityTests
         game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
         game.Step(2);
         Assert.True(TreesShown());
+    }
+
+    // The front walk lies under the bottom bar, whose buttons it would peep between: it fades in as the bars step aside to
+    // uncover a landmark, and out as they come back.
+    [Fact]
+    public void The_front_walks_benches_show_below_the_street_only_while_the_bars_are_aside()
+    {
+        foreach (var (city, _) in CityTable.Rows)
+            Assert.True(CityTemplates.Walk(city).DrawnBounds.Top > 1506, city);
+
+        using var game = AtHome(cleared: 2, stars: 1);
+        float Walk() => LandmarkUtil.Main!.Current!.walk.Alpha;
+        Assert.Equal(0, Walk());
+        game.Click("Brooklyn Bridge/Restore");
+        game.Click("Open");
+        game.Run(1);
+        Assert.Equal(1, Walk());
+        Routine.StartDetached(MainScene.Instance!.ShowUIs(animate: true));
+        game.Run(1);
+        Assert.Equal(0, Walk());
     }
 
     [Fact]
@@ -339,13 +359,6 @@ public sealed class CityTests
         }
     }
 
-    private static IEnumerable<SceneObject> Drawn(SceneObject root) =>
+    internal static IEnumerable<SceneObject> Drawn(SceneObject root) =>
         root.SelfAndDescendants().Where(node => node.IsActiveInScene && node.HasRect && node.Get<Graphic>() is { Color.A: > 0 });
-
-    private static Rect OnScreen(SceneObject node)
-    {
-        var (camera, box) = (HitTest.CameraOf(node)!, node.Rect.InWorld);
-        var (a, b) = (camera.WorldToScreen(box.Min.WithZ()), camera.WorldToScreen(box.Max.WithZ()));
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 }

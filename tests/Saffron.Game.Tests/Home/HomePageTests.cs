@@ -5,6 +5,7 @@ using Saffron.Game.Level;
 using Saffron.Game.Level.Clear;
 using Saffron.Game.Progression.Gifts;
 using Saffron.Game.Rules.Boosters;
+using Saffron.Game.Shopping.Ads;
 using Saffron.Services;
 using Saffron.Tools;
 
@@ -141,24 +142,44 @@ public sealed class HomePageTests
         Assert.True(Application.QuitRequested);
     }
 
-    [Fact]
-    public void The_bottom_bar_stands_clear_of_the_banner_until_ads_are_bought_off()
+    // On the tall screen and the wide one alike.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_bottom_bar_stands_clear_of_the_banner_until_ads_are_bought_off(int width, int height)
     {
         using var game = AtHome(cleared: 100);
-        game.Until(() => game.Find("SampleBanner") is not null);
-        Assert.True(game.CanClick("ShopButton"));
-        var lifted = game.PointOf("ShopButton").Y;
-        // The room kept is the banner as drawn, in canvas units, and 1.3 times as much again for a screen without insets.
-        var banner = game.Find("SampleBanner")!.SelfAndDescendants().Single(node => node.Name == "Tap").Parent!.Rect.Size.Y;
-        Assert.Equal(Outside.Ads.BannerHeight * 2.3f, banner, precision: 3);
-        Assert.Equal(banner * 2.3f, game.Find("Bottom/Lifted")!.Rect.AnchoredPosition.Y, precision: 3);
+        Screen.Resize(width, height);
+        try
+        {
+            game.Until(() => game.Find("SampleBanner") is not null);
+            AdaptiveBannerLayout.Refresh();
+            game.Step(3);
+            Assert.True(game.CanClick("ShopButton"));
+            var lifted = game.PointOf("ShopButton").Y;
+            // The room kept is the banner as drawn, in canvas units, and 1.3 times as much again for a screen without insets.
+            var banner = game.Find("SampleBanner")!.SelfAndDescendants().Single(node => node.Name == "Tap").Parent!.Rect.Size.Y;
+            Assert.Equal(Outside.Ads.BannerHeight * 2.3f, banner, precision: 3);
+            Assert.Equal(banner * 2.3f, game.Find("Bottom/Lifted")!.Rect.AnchoredPosition.Y, precision: 3);
+            // The room between the bar and the banner shows the counter's cupboard doors, clear of both, and no bare boards.
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            var doors = HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!);
+            Assert.True(screen.Overlaps(doors));
+            Assert.DoesNotContain(CityTests.Drawn(game.Find("Bottom/Lifted/BottomBar")!).Concat(CityTests.Drawn(game.Find("SampleBanner")!)),
+                part => HitTest.BoxOnScreen(part).Overlaps(doors));
 
-        game.Click("RemoveAdsButton");
-        game.Click("Buy");
-        game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
-        game.Step(2);
-        Assert.False(AppManager.AdAvailable);
-        Assert.True(game.PointOf("ShopButton").Y < lifted);
+            game.Click("RemoveAdsButton");
+            game.Click("Buy");
+            game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
+            game.Step(2);
+            Assert.False(AppManager.AdAvailable);
+            Assert.True(game.PointOf("ShopButton").Y < lifted);
+            Assert.False(screen.Overlaps(HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!)));
+        }
+        finally
+        {
+            Screen.Resize(540, 960);
+        }
     }
 
     [Fact]

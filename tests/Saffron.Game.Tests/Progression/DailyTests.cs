@@ -55,17 +55,21 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(day, KeyValueStore.GetInt(DailyRewardPopup.KEY_COUNT));
     }
 
-    // Today's gifts are paid as the popup opens, so today is checked off then, beside the Claim still offered; closing the popup
-    // without Claim keeps the day and its gifts.
+    // Today's gifts are paid as the popup opens, so today is checked off then, in today's colour; its tick, the mark of a day
+    // taken, waits for the popup to close, so that it never stands beside a Claim still offered. Closing the popup without Claim
+    // keeps the day and its gifts.
     [Fact]
-    public void Today_is_checked_off_as_the_popup_opens_and_closing_it_unclaimed_keeps_the_day()
+    public void Today_is_checked_off_as_the_popup_opens_ticked_as_it_closes_and_closing_it_unclaimed_keeps_the_day()
     {
         var fireworks = OpenWithDaysTaken(3, () => Owned(ItemID.firework));
         game!.Run(2);
         bool Ticked(int day) => game!.Find($"DailyReward/Day{day}/Tick") is not null;
-        Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5).Select(Ticked));
+        Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(Ticked));
+        Assert.NotNull(game!.Find("DailyReward/Day4/Today"));
         Assert.True(game!.CanClick("DailyReward/Claim"));
         game!.Click("DailyReward/Close");
+        game!.Run(0.2f);
+        Assert.True(Ticked(4));
         game!.Until(() => !DailyRewardPopup.Playing);
         Assert.Equal((4, fireworks + 1), (KeyValueStore.GetInt(DailyRewardPopup.KEY_COUNT), Owned(ItemID.firework)));
     }

@@ -1,4 +1,5 @@
 using Saffron.Game.App.Timing;
+using Saffron.Game.Home.City;
 using Saffron.Game.Shopping;
 using Saffron.Game.Shopping.Offers;
 using Saffron.Tools;
@@ -88,17 +89,27 @@ public sealed class FirstPurchaseGiftBubbleTests
         Assert.False(game.CanClick(nameof(FirstPurchaseGiftBubble)));
     }
 
+    // In every city: beside the rail the bubble stands over the city, where it leaves each landmark's price and padlock in sight.
     [Fact]
-    public void The_bubble_keeps_clear_of_the_rail_button_above_it()
+    public void The_bubble_keeps_clear_of_the_rail_button_above_it_and_of_every_landmarks_price()
     {
         using var game = new ReturningPlayer(cleared: 12) { DaysSinceInstall = 1 }.Start().EnterHome();
         game.SettleHome();
         var above = game.Find("CoinBonus")!;
         Assert.True(above.IsActiveInScene);
-        game.Click(nameof(FirstPurchaseGiftBubble));
-        game.Run(.5f);
+        var covered = new List<string>();
+        for (var city = 0; city < CityTable.Rows.Count; city++, LandmarkUtil.Main!.NextCity(), game.Run(2.5f))
+        {
+            game.Click(nameof(FirstPurchaseGiftBubble));
+            game.Run(.5f);
+            var bubble = game.Find(nameof(FirstPurchaseGiftBubble))!.GetInChildren<TooltipView>()!.Object.Children.First();
+            Assert.False(bubble.Rect.InWorld.Overlaps(above.Rect.InWorld), $"{bubble.Rect.InWorld} runs into {above.Rect.InWorld}");
+            covered.AddRange(LandmarkUtil.Main!.Current!.landmarkObjects
+                .Where(landmark => landmark.Object.IsActiveInScene && HitTest.BoxOnScreen(landmark.btn).Overlaps(HitTest.BoxOnScreen(bubble)))
+                .Select(landmark => $"{landmark.landmarkName} of {LandmarkUtil.CurrentCityName}"));
+            game.Run(2);
+        }
 
-        var bubble = game.Find(nameof(FirstPurchaseGiftBubble))!.GetInChildren<TooltipView>()!.Object.Children.First();
-        Assert.False(bubble.Rect.InWorld.Overlaps(above.Rect.InWorld), $"{bubble.Rect.InWorld} runs into {above.Rect.InWorld}");
+        Assert.Empty(covered);
     }
 }

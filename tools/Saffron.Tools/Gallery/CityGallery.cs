@@ -45,7 +45,8 @@ public sealed class CityGallery : IGallerySource
             PopupManager.Instance!.ShowPopup(nameof(CityCompletePopup));
         }),
         Shot("city/loading", _ => LandmarkUtil.Main!.NextCity()),
-        Shot("city/airship-and-gift-box", _ => GiftBox.View().At(0, -400).Copy(MainScene.Instance!.Object), wait: 18),
+        // The gift box has no place of its own on the home page: it stands in the sky, clear of the truck and its button's stages.
+        Shot("city/airship-and-gift-box", _ => GiftBox.View().At(-190, 700).Copy(MainScene.Instance!.Object), wait: 18),
         Shot("city/booster-reward", _ =>
             BoosterRewardPopup.View().Copy(MainScene.Instance!.Object).Require<BoosterRewardPopup>().OnBoosterGiftRewarded([3]), wait: 0.6f),
     ];

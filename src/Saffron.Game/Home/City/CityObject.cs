@@ -17,7 +17,7 @@ public sealed class CityObject : Component
 
     public CityData data = new();
     public List<LandmarkObject> landmarkObjects = [];
-    public Image picture = null!, corners = null!;
+    public Image picture = null!, corners = null!, walk = null!;
     public SceneObject map = null!, foodtruckPlaceHolder = null!;
     public ParticleEmitter cloudDisapperEffect = null!, twinkleEffect = null!, unlockEffect = null!;
 
@@ -27,6 +27,15 @@ public sealed class CityObject : Component
     private static LandmarkUtil Cities => LandmarkUtil.Main!;
 
     private CityData Record => LandmarkUtil.Main?.savedData[data.name] ?? data;
+
+    /// <summary>Fades the front walk's benches and planters in as the page's bars step aside, and out as they come back.</summary>
+    public void ShowWalk(bool shown, float seconds)
+    {
+        if (seconds > 0)
+            walk.Object.FadeTo(shown ? 1 : 0, seconds);
+        else
+            walk.Alpha = shown ? 1 : 0;
+    }
 
     public void Refresh()
     {

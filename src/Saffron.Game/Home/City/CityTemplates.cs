@@ -16,6 +16,9 @@ public sealed class CityTemplates : ITemplateSource
     /// <summary>Marks the group of the trees in the picture's lower corners.</summary>
     private const string CornersMark = "data-corners";
 
+    /// <summary>Marks the group of the benches and planters on the front walk, under the page's bottom bar.</summary>
+    private const string WalkMark = "data-walk";
+
     // Each is made once, so that a template built again draws the same raster, and the loading screens can prepare it by name.
     [ProcessWide] private static readonly Dictionary<(string City, string Landmark, string Suffix), Sprite> landmarkPictures = [];
 
@@ -41,14 +44,23 @@ public sealed class CityTemplates : ITemplateSource
     }
 
     /// <summary>The city's picture without its landmarks or corner trees: the streets and houses around them, to carry the city on past its edges.</summary>
-    public static Sprite Scenery(string city) => Part(city, "/scenery", root => [.. LandmarksOf(root), .. CornersOf(root)]);
+    public static Sprite Scenery(string city) =>
+        Part(city, "/scenery", root => [.. LandmarksOf(root), .. Marked(root, CornersMark), .. Marked(root, WalkMark)]);
 
-    /// <summary>The city's picture without the trees in its lower corners, which are drawn apart so that they can be left out.</summary>
-    public static Sprite Ground(string city) => Part(city, "/ground", CornersOf);
+    /// <summary>
+    /// The city's picture without the trees in its lower corners or the front walk's benches, which are drawn apart so that they
+    /// can be left out.
+    /// </summary>
+    public static Sprite Ground(string city) => Part(city, "/ground", root => [.. Marked(root, CornersMark), .. Marked(root, WalkMark)]);
 
     /// <summary>The trees in the city's lower corners alone, on a picture of the city's size.</summary>
-    public static Sprite Corners(string city) =>
-        Part(city, "/corners", root => root.Elements().Where(element => !IsDefs(element) && element.Attribute(CornersMark) is null));
+    public static Sprite Corners(string city) => Only(city, "/corners", CornersMark);
+
+    /// <summary>The front walk's benches and planters alone, on a picture of the city's size.</summary>
+    public static Sprite Walk(string city) => Only(city, "/walk", WalkMark);
+
+    private static Sprite Only(string city, string suffix, string mark) =>
+        Part(city, suffix, root => root.Elements().Where(element => !IsDefs(element) && element.Attribute(mark) is null));
 
     // The city's picture less what is chosen, made once and found again by its name while it is in use.
     private static Sprite Part(string city, string suffix, Func<XElement, IEnumerable<XElement>> leftOut)
@@ -80,16 +92,22 @@ public sealed class CityTemplates : ITemplateSource
         return landmarkPictures[key] = Sprite.FromSvg(name, alone.ToString());
     }
 
-    private static IEnumerable<XElement> CornersOf(XElement picture) =>
-        picture.Elements().Where(group => group.Attribute(CornersMark) is not null);
+    private static IEnumerable<XElement> Marked(XElement picture, string mark) =>
+        picture.Elements().Where(group => group.Attribute(mark) is not null);
 
     private static bool IsDefs(XElement element) => element.Name.LocalName == "defs";
 
     private static IEnumerable<XElement> LandmarksOf(XElement picture) =>
         picture.Elements().Where(group => group.Attribute("data-landmark") is not null);
 
-    private static float[] BoxOf(XElement group) =>
-        Array.ConvertAll(group.Attribute("data-box")!.Value.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
+    private static float[] BoxOf(XElement group) => Numbers(group.Attribute("data-box")!.Value);
+
+    // A wide, low landmark under another may move its price plate aside, so that the plates of the two do not stand in one
+    // column, the lower one's padlock against the upper one's foot. It is given in the picture's units, with y down.
+    private static Vector2 PlateOf(XElement group) =>
+        group.Attribute("data-plate") is { } plate && Numbers(plate.Value) is [var x, var y] ? new(x, -y) : Vector2.Zero;
+
+    private static float[] Numbers(string text) => Array.ConvertAll(text.Split(' '), part => float.Parse(part, CultureInfo.InvariantCulture));
 
     private static SceneObject Layout(CityObject city, string name, string truck)
     {
@@ -108,7 +126,8 @@ public sealed class CityTemplates : ITemplateSource
             };
             var box = BoxOf(group);
             var size = new Vector2(box[2], box[3]);
-            var view = LandmarkObject.View(record, size, WrapPicture(name, root, group)).At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
+            var view = LandmarkObject.View(record, size, WrapPicture(name, root, group), PlateOf(group))
+                .At(Anchor.TopLeft, box[0] + size.X / 2, -box[1] - size.Y / 2);
             map.With(view);
             // The one to be restored next stands in front.
             view.SetAsFirstSibling();
@@ -124,6 +143,8 @@ public sealed class CityTemplates : ITemplateSource
         return Overlay("City",
             Backdrop(Ground(name)).As(out city.picture),
             Overlay("Corners").With(new Image { Sprite = Corners(name), Mode = ImageMode.Cover }).As(out city.corners),
+            // Under the bottom bar, where it would peep between the buttons: it shows only while the bars step aside.
+            Overlay("Walk").With(new Image { Sprite = Walk(name), Mode = ImageMode.Cover, Alpha = 0 }).As(out city.walk),
             map.At(0, 0).As(out city.map));
     }
 }

@@ -38,7 +38,8 @@ public sealed class LandmarkObject : Component
 
     public Vector3 Position => btn.Position;
 
-    public static SceneObject View(CityProcessData record, Vector2 size, Sprite wrap) => Templates.Build<LandmarkObject>(landmark =>
+    /// <param name="plate">How far the price plate stands from the middle of the landmark's box, in canvas units with y up.</param>
+    public static SceneObject View(CityProcessData record, Vector2 size, Sprite wrap, Vector2 plate = default) => Templates.Build<LandmarkObject>(landmark =>
     {
         landmark.landmarkName = record.name;
         SceneObject Price(Accent accent) =>
@@ -51,7 +52,7 @@ public sealed class LandmarkObject : Component
             Box(190, 112,
                 Tappable(Price(Accent.Green), landmark.Click).Named("Restore").At(0, 0).Pulsing().Hidden().As(out landmark.lit),
                 Price(Accent.Grey).At(0, 0).As(out landmark.locked),
-                Picture(Icons.Lock, 84).Named("Lock").At(0, 84).As(out landmark.padlock)).Named("btn").At(0, -16).As(out landmark.btn));
+                Picture(Icons.Lock, 84).Named("Lock").At(0, 84).As(out landmark.padlock)).Named("btn").At(plate.X, plate.Y - 16).As(out landmark.btn));
     }).Named(record.name);
 
     public void Click()

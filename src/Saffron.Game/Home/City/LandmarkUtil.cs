@@ -58,6 +58,7 @@ public sealed partial class LandmarkUtil : Component
             old.Object.SetActive(false).Destroy();
             old.picture.Sprite?.Release();
             old.corners.Sprite?.Release();
+            old.walk.Sprite?.Release();
         }
 
         Load(name);

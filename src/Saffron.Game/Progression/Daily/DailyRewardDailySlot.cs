@@ -34,19 +34,18 @@ public class DailyRewardDailySlot : Component
     }
 
     /// <summary>
-    /// Today's slot, checked off as the popup opens: its gifts are paid by then, so it wears the colour of today with the tick of a
-    /// day taken, its gifts springing up.
+    /// Today's slot, checked off as the popup opens: it wears the colour of today, its gifts springing up. The tick of a day taken
+    /// waits for the claim, so that today never reads as one of the days before while "Claim" is still offered.
     /// </summary>
     public virtual void PlayCheckAnimation()
     {
-        Stamp();
+        Initialize(Status.Checking);
         reward.Require<ClipPlayer>().Play(Check);
     }
 
-    // Today's colour, and the tick of a day taken springing on.
-    protected void Stamp()
+    /// <summary>Today's slot as its gifts are taken away: the tick of a day taken springs on.</summary>
+    public void Stamp()
     {
-        Initialize(Status.Checking);
         tick.SetActive(true);
         tick.Require<ClipPlayer>().Play(Check);
     }
@@ -97,7 +96,7 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
     // The chest springs up alone: the row around it stays still.
     public override void PlayCheckAnimation()
     {
-        Stamp();
+        Initialize(Status.Checking);
         chest.Require<ClipPlayer>().Play(Check);
     }
 

@@ -92,6 +92,7 @@ public sealed class DailyRewardPopup : Popup
     protected override IEnumerator Closing()
     {
         var slot = days[ReceivedRewardedCount - 1];
+        slot.Stamp();
         if (ReceivedRewardedCount < Days)
         {
             var ghost = slot.Reward.Copy(PopupManager.Instance!.GetDynamicPopupContainer().Object);

@@ -15,8 +15,9 @@ public sealed class WT_RewardView : Component
     private const float RowStep = HEIGHT + VERTICAL_SPACE, RightColumn = WIDTH + PADDING_LEFT + HORIZONTAL_SPACE;
     private const float BeforeMove = 0.75f;
 
-    // Three whole rows of the path are in view and the top strip of the next, its frames and padlocks, so that the path plainly
-    // goes on without a row standing cut through its pictures; the content starts half the left padding in, so the two columns are centred.
+    // At least three whole rows of the path are in view and the top strip of the next, its frames and padlocks, so that the path
+    // plainly goes on; the popup stretches the view to the page's foot, so no empty band lies under a row cut at its edge. The content
+    // starts half the left padding in, so the two columns are centred.
     private const float ViewWidth = PADDING_LEFT + 2 * WIDTH + HORIZONTAL_SPACE, ViewHeight = 3 * RowStep + NextRowPeek + Margin, Margin = 44;
     private const float NextRowPeek = 96;
 

@@ -76,7 +76,7 @@ public sealed partial class WeeklyTreasure : Popup
             Row(
                 Picture(Art.Chest(ChestColor.Purple, open: true), 220).Swaying(),
                 Column(Message(Phrase("treasure/text"), TextSize.Medium).Width(600), Countdown(width: 420).As(out timerText)).Gap(16)).Gap(24),
-            WT_RewardView.View().As(out view));
+            WT_RewardView.View().Grow().As(out view));
 
     protected override void OnShow()
     {

@@ -1,5 +1,6 @@
 using Saffron.Game.App.Timing;
 using Saffron.Game.Home;
+using Saffron.Game.Home.City;
 
 namespace Saffron.Game.Shopping.Offers;
 
@@ -10,6 +11,12 @@ namespace Saffron.Game.Shopping.Offers;
 public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
 {
     private const float BubbleSeconds = 2;
+
+    /// <summary>
+    /// Where the bubble may stand beside the rail, about the button's middle, in the order tried: the first that leaves every
+    /// landmark's price and padlock in sight is taken.
+    /// </summary>
+    private static readonly Vector2[] Spots = [new(-300, -30), new(-300, 150), new(-300, -250)];
 
     private SceneObject bubble = null!;
     private Routine? bubbleRoutine;
@@ -37,7 +44,7 @@ public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
     // The bubble rises beside the rail, clear of the caption of the button above this one.
     public SceneObject Build(MainScene page) =>
         RailButton("gifts/gift-open", Accent.Gold, OnClicked, Phrase("offer/gift-button"))
-            .With(Tooltip(380, Body(Phrase("offer/gift-bubble"))).At(-300, -30).As(out bubble))
+            .With(Tooltip(380, Body(Phrase("offer/gift-bubble"))).At(Spots[0].X, Spots[0].Y).As(out bubble))
             .Named(nameof(FirstPurchaseGiftBubble)).With(this);
 
     public void OnClicked()
@@ -71,6 +78,15 @@ public sealed class FirstPurchaseGiftBubble : Component, IHomeWidget
 
     private IEnumerator ShowBubble()
     {
+        var prices = LandmarkUtil.Main?.Current?.landmarkObjects.Where(landmark => landmark.Object.IsActiveInScene)
+            .Select(landmark => HitTest.BoxOnScreen(landmark.btn)).ToList() ?? [];
+        foreach (var spot in Spots)
+        {
+            bubble.Rect.AnchoredPosition = spot;
+            if (!prices.Any(HitTest.BoxOnScreen(bubble.Children[0]).Overlaps))
+                break;
+        }
+
         bubble.SetActive(true);
         yield return Wait.Seconds(BubbleSeconds);
         bubble.SetActive(false);

@@ -6,7 +6,8 @@ namespace Saffron.Game.Level.Lose.Steps;
 [PopupTemplate(nameof(Continue1FailCount2Promotion))]
 public sealed class Continue1FailCount2Promotion : Popup
 {
-    private static readonly Curve Stamp = new((0, 0), (.25, 3.2, Ease.OutBack), (.75, 3), (1, 1.35, Ease.InQuad));
+    // At its largest the number and its rays stay inside the card, under the popup's title.
+    private static readonly Curve Stamp = new((0, 0), (.25, 2.2, Ease.OutBack), (.75, 2), (1, 1.35, Ease.InQuad));
 
     private ScaleAnimation _scaleAnimation = null!;
     private ParticleEmitter _reachEffect = null!;
@@ -17,7 +18,7 @@ public sealed class Continue1FailCount2Promotion : Popup
 
     protected override SceneObject Layout() =>
         Overlay("Popup", TouchBlocker(),
-            Box(0, 0, Rays(300).Tinted(Palette.Sunshine), OneLine(LevelFailPopup.MovesText(LevelFailPopup.PromotedMoves), TextStyles.Cheer(TextSize.Large)))
+            Box(0, 0, Rays(200).Tinted(Palette.Sunshine), OneLine(LevelFailPopup.MovesText(LevelFailPopup.PromotedMoves), TextStyles.Cheer(TextSize.Large)))
                 .With(_scaleAnimation = new() { duration = 1.3f, easeCurve = Stamp, isKillOnComplete = false }),
             StarBurst(1.8f).As(out _reachEffect));
 
