@@ -21,18 +21,24 @@ public sealed class ScreenCover : Component
         return hidden;
     }
 
+    /// <summary>True while a cover shows at all, even faintly on its way in or out: what the screen shows then is a change of screen.</summary>
+    public static bool AnyShows => shown.Exists(cover => cover.Strength() > 0);
+
     protected override void OnEnable() => shown.Add(this);
 
     protected override void OnDisable() => shown.Remove(this);
 
-    private bool IsWhole()
+    private bool IsWhole() => Strength() >= 1;
+
+    /// <summary>How opaque the cover is drawn, from 0 when it is faded or shrunk away to 1.</summary>
+    private float Strength()
     {
         for (var node = Object; node is not null; node = node.Parent)
         {
             if (node.LocalScale is { X: 0 } or { Y: 0 })
-                return false;
+                return 0;
         }
-        return AlphaGroup.AlphaOf(Object) >= 1;
+        return AlphaGroup.AlphaOf(Object);
     }
 
     // The last camera that sees the cover's layer draws it.

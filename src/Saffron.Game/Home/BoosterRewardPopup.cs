@@ -14,6 +14,8 @@ public sealed class BoosterRewardPopup : Component
     public static SceneObject View() => Templates.Build<BoosterRewardPopup>(panel => Overlay(nameof(BoosterRewardPopup),
         Dim(),
         Slab(Accent.Green, 420, 150, Outlined("", TextSize.Big, Accent.Green).As(out panel.levelText)).At(0, -200),
+        // The level's number alone does not say what the boosters are for.
+        Outlined(Phrase("landmark/booster-reward"), TextSize.Medium).Size(900, 90).At(0, -340),
         Picture(ItemID.glove.Icon(), 300).At(0, 205).With(new ClipPlayer(Drop)).As(out panel.icon))).Hidden();
 
     /// <param name="boosters">Indices of <see cref="Gift"/>s.</param>

@@ -155,6 +155,9 @@ public sealed partial class MainScene : Component
                 await mainFlow.FirstEnterMainFlow();
             if (LevelClearPopupB.Playing)
                 await mainFlow.LevelClearFlow();
+            // A game closed during the first win skipped the hint on spending its star, which the next run's home page owes.
+            else if (sceneCount == 0 && LandmarkUtil.Main is { } cities)
+                await StartRoutine(cities.CheckTutorial());
             await ShowNewCityIfAvailable();
         }
         catch (Exception exception) when (exception is not OperationCanceledException)

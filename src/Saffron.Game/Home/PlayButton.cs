@@ -32,7 +32,7 @@ public sealed class PlayButton : Component
                 Plate("", Accent.Orange, 150).At(0, -44).As(out play.coinX2TimerText))
                 .Named("CoinX2").At(Anchor.TopRight, -20, 16).Hidden().As(out play.coinX2Badge));
         return Tappable(face, page.BtnLevelStartClicked).Named("PlayButton").Pulsing().As(out play.btn).With(play, new ClipPlayer(Landings.Bump))
-            .With(Ribbon(Phrase("play_button/coming_soon"), Accent.Navy, 400).At(Anchor.Top, 0, 70).PoppingIn().Hidden().As(out play.comingSoon));
+            .With(Ribbon(Phrase("play_button/coming_soon"), Accent.Navy, 640).At(Anchor.Top, 0, 70).PoppingIn().Hidden().As(out play.comingSoon));
     }
 
     public static void ReachReward()

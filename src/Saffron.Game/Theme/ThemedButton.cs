@@ -10,6 +10,9 @@ public sealed class ThemedButton : Button
 
     public SlabFace? Face { get; init; }
 
+    /// <summary>Grey as a button with nothing left to spend, while a press still answers, with its own refusal.</summary>
+    public bool Spent { get; set; }
+
     public override void OnClick(PointerEvent pointer)
     {
         if (IsUsable && Sound is not null)
@@ -17,5 +20,5 @@ public sealed class ThemedButton : Button
         base.OnClick(pointer);
     }
 
-    protected override void OnLateUpdate() => Face?.IsGreyed = !Interactable;
+    protected override void OnLateUpdate() => Face?.IsGreyed = !Interactable || Spent;
 }

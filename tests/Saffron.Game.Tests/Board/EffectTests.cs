@@ -83,7 +83,7 @@ public sealed class EffectTests : IDisposable
     [Theory]
     [InlineData("AwakeFromTop")]
     [InlineData("AwakeFromLeft")]
-    public void A_chip_sliding_in_fades_in_as_it_comes_so_that_the_sliver_at_an_edge_is_faint_and_it_lands_whole(string arrival)
+    public void A_chip_sliding_in_shows_its_sliver_at_an_edge_in_its_own_colours_and_lands_whole(string arrival)
     {
         game.Run(.5f);
         var (icon, mask) = (Chip.Object.Find("Icon")!, Chip.Object.Require<SpriteMask>());
@@ -92,8 +92,8 @@ public sealed class EffectTests : IDisposable
         var (alpha, shown) = (icon.Require<SpriteRenderer>().Alpha, 1 - icon.LocalPosition.Length() / Project.CellSize);
         Assert.True(mask.Enabled);
         Assert.InRange(shown, 0.05f, 0.5f);
-        // Fainter than the share of it that shows.
-        Assert.InRange(alpha, 0, shown / 2);
+        // Nearly opaque, so that the sliver is not a faint shadow of the chip mixed with the dark cell.
+        Assert.InRange(alpha, PieceClips.ArrivalOpacity, 1);
         game.Run(.2f);
         Assert.Equal((1f, 0f, false), (icon.Require<SpriteRenderer>().Alpha, icon.LocalPosition.Length(), mask.Enabled));
     }

@@ -18,6 +18,15 @@ public sealed class CityTests
         return game;
     }
 
+    /// <summary>A player with level 1 cleared and its star in hand, at a home page that shows the hint on spending it.</summary>
+    private static HeadlessGame FirstStarAtHome()
+    {
+        var game = new ReturningPlayer(cleared: 1) { Stars = 1 }.Start();
+        game.EnterHome();
+        game.Until(() => World.Find<LandmarkFirstTutorial>() is not null && game.CanClick("Spotlight"));
+        return game;
+    }
+
     private static void ClickThrough(HeadlessGame game, Func<bool> isDone, params string[] controls)
     {
         for (var glance = 0; glance < 400 && !isDone(); glance++)
@@ -28,6 +37,15 @@ public sealed class CityTests
         }
 
         Assert.True(isDone());
+    }
+
+    [Fact]
+    public void A_game_closed_during_the_first_win_shows_the_first_landmarks_hint_when_it_starts_again()
+    {
+        // Level 1 and its star are booked, but the game was closed before the home page had its turn after the win.
+        using var game = FirstStarAtHome();
+        Assert.True(LandmarkUtil.Main!.IsTeaching);
+        Assert.False(KeyValueStore.Has(LandmarkUtil.TutorialKey));
     }
 
     [Fact]
@@ -183,10 +201,7 @@ public sealed class CityTests
     [InlineData("Close", 0)]
     public void TheTutorialEndsWhicheverWayThePlayerDecides(string choice, int restored)
     {
-        using var game = AtHome(cleared: 1, stars: 1);
-        LandmarkOpenPopup.Result = LandmarkOpenPopup.Closed;
-        MainScene.Instance!.isFlowComplete = false;
-        Routine.StartDetached(LandmarkUtil.Main!.CheckTutorial());
+        using var game = FirstStarAtHome();
         game.Click("Spotlight");
         game.Click($"LandmarkPopup/{choice}");
         ClickThrough(game, () => KeyValueStore.Has(LandmarkUtil.TutorialKey), "Claim", "Tap");

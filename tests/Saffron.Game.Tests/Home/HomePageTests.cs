@@ -66,10 +66,10 @@ public sealed class HomePageTests
         CurrentUser.main.UpdateLevelStatistic(Player.Instance.GetLatestLevelNumber(), statistic => statistic.miniGameResult = 1);
         Page.isFlowComplete = false;
         game.Click("PlayButton");
-        Assert.Contains("Coming soon!", game.Texts);
+        Assert.Contains("New levels are coming soon!", game.Texts);
         Assert.True(Page.isFlowComplete);
         game.Run(1.1f);
-        Assert.DoesNotContain("Coming soon!", game.Texts);
+        Assert.DoesNotContain("New levels are coming soon!", game.Texts);
     }
 
     [Fact]

@@ -79,6 +79,17 @@ public sealed class MiniGameTests : IDisposable
         Assert.False(hint.IsActiveInScene);
     }
 
+    [Fact]
+    public void A_game_that_ends_before_its_hint_has_faded_takes_the_hint_away_before_the_banner_of_the_end()
+    {
+        game.EnterMiniGame("fire-3", design => design.movesCount = 1);
+        var hint = Screen!.Object.FindBelow("Hint")!;
+        game.PlayUntil(() => Session.GetMovesCount() == 0);
+        game.Run(0.6f);
+        Assert.False(hint.IsActiveInScene);
+        Assert.Null(game.Find(nameof(MiniGameFailPopup)));
+    }
+
     [Theory, MemberData(nameof(Games))]
     public void Restart_plays_the_same_mini_game_afresh(string key)
     {

@@ -66,7 +66,7 @@ public sealed class PiggyBankTests : FarAway.Tests
     }
 
     // Level 13 cleared, the bank waits for the next win's turn on the home page; its padlock no longer names a level behind the player,
-    // and its empty plate goes with the name rather than stay as a count that reads as lost.
+    // and its plate, which holds no count yet, says that the bank comes soon.
     [Theory]
     [InlineData(12, true)]
     [InlineData(13, false)]
@@ -77,7 +77,7 @@ public sealed class PiggyBankTests : FarAway.Tests
         var button = game.Find(nameof(PiggyBankButton))!;
         Assert.NotNull(game.Find($"{nameof(PiggyBankButton)}/Padlock"));
         Assert.Equal(named, button.GetAllInChildren<Label>().Any(label => label.Object.IsActiveInScene && label.Text == "Level 13"));
-        Assert.Equal(named, button.FindBelow("Plate")!.IsActiveInScene);
+        Assert.Equal(!named, button.GetAllInChildren<Label>().Any(label => label.Object.IsActiveInScene && label.Text == "Soon"));
     }
 
     [Theory]

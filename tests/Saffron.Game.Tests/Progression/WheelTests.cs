@@ -45,9 +45,13 @@ public sealed class WheelTests
         game.Run(1);
         var items = SpinWheelAssistant.main.rewards.Select(reward => reward.Item).Distinct().ToList();
         var before = items.ToDictionary(item => item, item => CurrentUser.main[item]);
+        // Without a spin the button looks spent, though a press still answers with the refusal.
+        var button = game.Find("SpinWheel/Spin")!.Require<ThemedButton>();
+        Assert.Equal(!turns, button.Spent);
         game.Click("SpinWheel/Spin");
         game.Until(() => !wheel.Spinning, seconds: 20);
         Assert.Equal(0, CurrentUser.main[ItemID.spin]);
+        Assert.True(button.Spent);
         var gained = items.Where(item => CurrentUser.main[item] != before[item]).ToList();
         if (!turns)
         {

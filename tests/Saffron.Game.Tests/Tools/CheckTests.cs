@@ -111,6 +111,65 @@ public sealed class CheckTests
     }
 
     [Fact]
+    public void The_gallery_fails_a_shot_that_the_loading_cover_hides_or_that_is_the_picture_of_another()
+    {
+        var folder = Directory.CreateTempSubdirectory("saffron-test-");
+        // A board laid in the main scene while its start-up cover is still up, as the board's own shots once were.
+        GalleryEntry UnderTheCover(string name, Action<HeadlessGame> act) => new(name, game =>
+        {
+            game.Run(1.2f);
+            BoardGallery.Lay("###", "###", "###");
+            act(game);
+        })
+        { Options = new() { Scene = SaffronGame.MainScene } };
+        GalleryEntry Plain(string name, uint colour) =>
+            new(name, _ => World.Add(SceneObject.Of("Camera", new Engine.Graphics.Camera { Background = Color.Hex(colour) })));
+
+        var gallery = new GalleryRun(folder.FullName, size: null);
+        gallery.Shoot(
+        [
+            UnderTheCover("board/frame", _ => { }),
+            UnderTheCover("board/effects", game =>
+            {
+                Slot.all[new(1, 1)].Highlight();
+                game.Run(.1f);
+            }),
+            UnderTheCover("board/praise", game =>
+            {
+                var banner = new FeedbackBanner().Build().Copy(UIAssistant.main.Object).Require<Feedback>();
+                banner.StartRoutine(banner.Playing(ScoreBonus.Standard()[0]));
+                game.Run(.6f);
+            }),
+            UnderTheCover("level/loading", game => game.Run(.3f)) with { ShowsCover = true },
+            Plain("menu/tomato", 0xf0332b),
+            Plain("menu/carrot", 0xf28a1c),
+            Plain("menu/tomato-again", 0xf0332b),
+        ]);
+
+        Assert.Equal(
+        [
+            "board/frame: the loading cover shows",
+            "board/effects: the loading cover shows",
+            "board/praise: the loading cover shows",
+            "menu/tomato-again: the same picture as menu/tomato",
+        ], gallery.Faults.Select(fault => fault.Split(", ")[0]));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_board_the_effects_and_the_praise_banner_each_show_in_their_own_shot()
+    {
+        var folder = Directory.CreateTempSubdirectory("saffron-test-");
+        var gallery = new GalleryRun(folder.FullName, size: null);
+
+        gallery.Shoot(new BoardGallery().Entries);
+
+        Assert.Empty(gallery.Faults);
+        Assert.Equal(3, folder.GetFiles("*.png", SearchOption.AllDirectories).Count(file => file.Directory!.Name == "board"));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void The_cells_sheets_keep_each_picture_at_its_own_pixels_in_colour_and_again_in_grey()
     {
         var folder = Directory.CreateTempSubdirectory("saffron-test-");

@@ -1,4 +1,5 @@
 using Saffron.Game;
+using Saffron.Tools.Levels;
 
 namespace Saffron.Tools.Gallery;
 
@@ -10,7 +11,7 @@ public sealed class BoardGallery : IGallerySource
     private static readonly string[] Outline =
         ["  #####  ", " ####### ", "#########", "#### ####", "###   ###", "#### ####", "#########", " ### ### ", "# ##### #"];
 
-    public IEnumerable<GalleryEntry> Entries => [Shot("board/frame", _ => { }), Shot("board/effects", Effects), Shot("board/praise", Praise)];
+    public IEnumerable<GalleryEntry> Entries => [Shot("board/frame", _ => { }), Shot("board/effects", Effects), Praise];
 
     /// <summary>Lays out cells with plain chips, the first row on top, under a camera that shows nine by nine.</summary>
     public static void Lay(params string[] rows)
@@ -24,8 +25,9 @@ public sealed class BoardGallery : IGallerySource
             chip.Setup(FieldBuilder.CreateSlot(cell, folder));
             ISlotContent.Repaint(chip, Dice.Looks.Pick(ItemColorUtils.physiscalColors));
         }
-        var camera = new Camera { Size = 5.9f, Depth = -1, Background = Accent.Teal.Top };
-        World.Add(SceneObject.Of("Camera", camera)).Position = Pieces.Cells(4.5f, 4.5f).WithZ(-10);
+        var camera = Camera.Main!;
+        (camera.Size, camera.Background) = (5.9f, Accent.Teal.Top);
+        camera.Object.Position = Pieces.Cells(4.5f, 4.5f).WithZ(-10);
     }
 
     private static GalleryEntry Shot(string name, Action<HeadlessGame> act) => new(name, game =>
@@ -34,7 +36,7 @@ public sealed class BoardGallery : IGallerySource
         Lay(Outline);
         act(game);
     })
-    { Options = new() { Scene = SaffronGame.MainScene } };
+    { Options = BareBoardScene.Options };
 
     private static void Effects(HeadlessGame game)
     {
@@ -55,10 +57,7 @@ public sealed class BoardGallery : IGallerySource
         game.Step();
     }
 
-    private static void Praise(HeadlessGame game)
-    {
-        var banner = new FeedbackBanner().Build().Copy(UIAssistant.main.Object).Require<Feedback>();
-        banner.StartRoutine(banner.Playing(ScoreBonus.Standard().Find(bonus => bonus.name == "Megamatch")!));
-        game.Run(.6f);
-    }
+    /// <summary>The banner as a good move raises it over a level's board, once its words have sprung in.</summary>
+    private static GalleryEntry Praise => LevelGallery.InLevel("board/praise", 12, moves: 18, asked: "R=24 Y=19",
+        _ => EventBus.Raise(new FeedbackEvent(ScoreBonus.Standard().Find(bonus => bonus.name == "Megamatch")!)), wait: .6f);
 }

@@ -23,7 +23,13 @@ public sealed class CityGallery : IGallerySource
             InCity(game, index, FoodTruckArt.Models.Length);
             AllRestored(game);
         })),
-        Shot("city/tutorial", _ => Routine.StartDetached(LandmarkUtil.Main!.CheckTutorial()), stars: 1),
+        // The first star in hand: the home page shows the hint on spending it by itself.
+        new("city/tutorial", game =>
+        {
+            game.EnterHome().Until(() => World.Find<LandmarkFirstTutorial>() is not null);
+            game.Run(1);
+        })
+        { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 1) { Stars = 1 }.Save } },
         Shot("city/guide", _ => PopupManager.Instance!.ShowPopup(nameof(LandmarkTutorial2))),
         Shot("city/offer", game => game.Click("Brooklyn Bridge/Restore"), wait: 1.5f),
         Shot("city/offer-tall", game => game.Click("Statue of Liberty/Restore"), wait: 1.5f, stars: 3),

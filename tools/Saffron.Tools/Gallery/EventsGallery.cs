@@ -41,7 +41,10 @@ public sealed class EventsGallery : IGallerySource
 
     private static int RowCount => Discovery.Create<BaseEventItem>().Count();
 
-    /// <summary>Leaves so many rows in the list, whichever the player could see, and sizes it as the list does for its own.</summary>
+    /// <summary>
+    /// Leaves so many rows in the list, whichever the player could see, and sizes it as the list does for its own. A list longer
+    /// than its room is scrolled to its end, so that each count shows its own last row.
+    /// </summary>
     private static void ShowRows(int count)
     {
         var list = World.Find<Events>()!;
@@ -54,6 +57,9 @@ public sealed class EventsGallery : IGallerySource
             item.Object.SetActive(index < count);
         }
         list.FitList();
+        var scroll = list.Object.GetInChildren<ScrollView>()!;
+        Layouts.RebuildNow(list.Object);
+        scroll.Offset = scroll.MaxOffset;
     }
 
     /// <summary>A session with the stages so full, the first few claimed.</summary>

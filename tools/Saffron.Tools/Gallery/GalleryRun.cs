@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Saffron.Engine.Graphics;
 using SkiaSharp;
 
@@ -18,6 +19,9 @@ public sealed class GalleryRun(string folder, PixelSize? size)
     static readonly SKSamplingOptions Smooth = new(SKCubicResampler.Mitchell);
 
     readonly List<string> faults = [];
+
+    /// <summary>The first shot of each picture drawn so far, by its pixels: every entry is of a state of its own.</summary>
+    readonly Dictionary<string, string> shotsByPixels = [];
 
     public IReadOnlyList<string> Faults => faults;
 
@@ -55,6 +59,12 @@ public sealed class GalleryRun(string folder, PixelSize? size)
         }
     }
 
+    static string Fingerprint(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        return $"{picture.Width}x{picture.Height}:{Convert.ToHexString(SHA256.HashData(pixels.GetPixelSpan()))}";
+    }
+
     static string GroupOf(string name) => name.LastIndexOf('/') is > 0 and var slash ? name[..slash] : name;
 
     static (string, Action<SKCanvas, SKRect>) Tile(string name, SKImage picture) =>
@@ -67,6 +77,10 @@ public sealed class GalleryRun(string folder, PixelSize? size)
         game.Step();
         var picture = game.Snapshot();
         shots.Add((entry.Name, picture));
+        if (ScreenCover.AnyShows && !entry.ShowsCover)
+            faults.Add($"{entry.Name}: the loading cover shows, not the shot's subject");
+        if (Fingerprint(picture) is var print && !shotsByPixels.TryAdd(print, entry.Name))
+            faults.Add($"{entry.Name}: the same picture as {shotsByPixels[print]}, which is of another state");
         var path = Path.Combine(folder, entry.Name + ".png");
         picture.SavePng(path);
         Console.WriteLine($"shot  {path}");

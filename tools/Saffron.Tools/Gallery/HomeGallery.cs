@@ -19,7 +19,14 @@ public sealed class HomeGallery : IGallerySource
         Page("page", cleared: 11, _ => { }),
         Page("hard", cleared: 44, game => game.Back()),
         Page("super-hard", cleared: 48, _ => Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900)),
-        Page("coming-soon", cleared: 4200, game => game.Click("PlayButton")),
+        // The last level is one that offers the mini-game first; once it is turned down, the sign says that more levels are coming.
+        Page("coming-soon", cleared: 4200, game =>
+        {
+            game.Click("PlayButton");
+            game.Until(() => game.CanClick("MiniGameSchneeballenPopup/Close"));
+            game.Click("MiniGameSchneeballenPopup/Close");
+            game.Until(() => game.Find("MiniGameSchneeballenPopup") is null);
+        }),
         // Past level 100 the city rises with the bottom bar above the banner, and stays down once ads are bought off.
         Page("banner", cleared: 110, game => game.Until(() => game.Find("SampleBanner") is not null)),
         // Every city over the banner: its scaffolds and their buttons clear of the mission strip, its truck clear of the bottom bar.

@@ -15,6 +15,12 @@ public sealed record GalleryEntry(string Name, Action<HeadlessGame> SetUp)
     /// <summary>By default the world is empty: name a scene here to start in it.</summary>
     public HeadlessOptions Options { get; init; } = new();
 
+    /// <summary>
+    /// The shot is of the cover that hides a change of screen. Any other shot that the cover shows in, even faintly, is a fault:
+    /// it shows the loading screen, or the screen that it leaves, in place of its subject.
+    /// </summary>
+    public bool ShowsCover { get; init; }
+
     /// <summary>How the group's contact sheets lay out its pictures; the first entry of a group decides.</summary>
     public SheetLayout Sheet { get; init; } = new(Columns: 4, Rows: 2);
 }

@@ -31,7 +31,7 @@ public sealed class LevelGallery : IGallerySource
             game.EnterHome();
             GameController.Instance.levelLoading.Show();
             game.Run(0.6f);
-        }),
+        }) with { ShowsCover = true },
     ];
 
     public static string Sketch(int number, int moves, string asked) => $"number {number}\nmoves {moves}\ngoal ColorCollection {asked}\n{Board}";

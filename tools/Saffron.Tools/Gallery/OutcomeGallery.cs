@@ -22,7 +22,8 @@ public sealed class OutcomeGallery : IGallerySource
         Shot("lose-mission-catch", 1, game => Mission(game, PopupName.LevelFailStep2)),
         Shot("lose-mission-progress", 1, game => Mission(game, PopupName.LevelFailStep3)),
         Shot("lose-plain-continue", 1, game => Open(game, nameof(Continue2Moves5))),
-        Shot("milestone", 1.2f, game => Open(game, "Bundle/CongratulationLevelComplete", level: 50)),
+        // As a win of level 50 opens it: the win is booked, so its package is on sale.
+        Shot("milestone", 1.2f, game => Open(game, "Bundle/CongratulationLevelComplete", level: 50), cleared: 50),
         Shot("tokens", 1.1f, game =>
         {
             game.EnterHopelessLevel();
@@ -56,12 +57,12 @@ public sealed class OutcomeGallery : IGallerySource
         }),
     ];
 
-    static GalleryEntry Shot(string shot, float wait, Action<HeadlessGame> act, int coins = 2480) => new($"outcome/{shot}", game =>
+    static GalleryEntry Shot(string shot, float wait, Action<HeadlessGame> act, int coins = 2480, int cleared = 11) => new($"outcome/{shot}", game =>
     {
         act(game);
         game.Run(wait);
     })
-    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 11) { Coins = coins }.Save } };
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared) { Coins = coins }.Save } };
 
     static void Lose(HeadlessGame game, int earlierFails)
     {

@@ -82,8 +82,10 @@ public sealed class SocialGallery : IGallerySource
     private static GalleryEntry Members() => new("social/team-members", game =>
     {
         game.EnterHome().SettleHome();
-        PopupManager.Instance!.ShowPopup(Dialog("Spice Crew", null, Accent.Teal,
-            Column([.. Enumerable.Range(0, 5).Select(_ => LeaderboardItemTeamMember.Build())]).Stretch()).Wide().With(new BasePopup()));
+        // Closed by its own button, as every popup is.
+        var popup = new BasePopup();
+        PopupManager.Instance!.ShowPopup(Dialog("Spice Crew", popup.BtnCloseClicked, Accent.Teal,
+            Column([.. Enumerable.Range(0, 5).Select(_ => LeaderboardItemTeamMember.Build())]).Stretch()).Wide().With(popup));
         string[] names = ["PralineBoss", "<i>Vanilla</i>", "PaprikaKettle", "Fleur", "GnocchiQueen"];
         foreach (var (row, place) in World.FindAll<LeaderboardItemTeamMember>().Select((row, index) => (row, index + 1)))
             row.Init(place, names[place - 1], 90 - place * 7, 12 - place, "", place == 1 ? TeamMemberData.Leader : TeamMemberData.Member);

@@ -7,10 +7,14 @@ public sealed class SettingSwitches : Component
 
     private static AppConfig Config => AppManager.Instance.Config;
 
-    public static SceneObject Build() => Templates.Build<SettingSwitches>(row => Row(
-        Switch(Icons.Sound, row.OnSoundChanged).Named("Sound").As(out row.sound),
-        Switch(Icons.Music, row.OnBGMChanged).Named("Music").As(out row.bgm),
-        Switch(Icons.Vibration, row.OnHapticChanged).Named("Haptic").As(out row.haptic)));
+    // The vibration switch is kept with the player's settings, but only a phone vibrates: the row says so, so that on a computer
+    // the switch does not read as broken.
+    public static SceneObject Build() => Templates.Build<SettingSwitches>(row => Column(
+        Row(
+            Switch(Icons.Sound, row.OnSoundChanged).Named("Sound").As(out row.sound),
+            Switch(Icons.Music, row.OnBGMChanged).Named("Music").As(out row.bgm),
+            Switch(Icons.Vibration, row.OnHapticChanged).Named("Haptic").As(out row.haptic)),
+        Caption(Phrase("settings/haptic-note"), TextSize.Small).Named("HapticNote")).Gap(6));
 
     public void OnSoundChanged() => Apply(AppConfig.Type.Sound, !Config.sound);
 

@@ -11,6 +11,9 @@ public static class PieceClips
     // A little under the time that a falling chip takes to cross a cell, so that a new one follows it without a gap.
     private const double DropSeconds = 0.09;
 
+    /// <summary>How opaque a chip is as it begins to slide into its cell.</summary>
+    public const float ArrivalOpacity = 0.8f;
+
     /// <summary>Pops into being. Not standard: what falls in or is placed by the level does not pop.</summary>
     public static readonly Clip Awake = new Clip("Awake").Scale((0, 0), (.25, 1, OutBack));
 
@@ -44,13 +47,13 @@ public static class PieceClips
         [.. new[] { Landing, Press, Unpress, Flashing, LayerDown, Hit, Destroying }.Select(clip => clip.Aimed(path))];
 
     /// <summary>
-    /// Sliding in over each edge of the cell, with the root's mask hiding what is still outside. It fades in as it comes, so that
-    /// the sliver shown at a board's edge reads as a chip arriving rather than as a piece cut off.
+    /// Sliding in over each edge of the cell, with the root's mask hiding what is still outside. It comes nearly opaque: a fainter
+    /// sliver, its colour mixed with the dark cell's, reads at a board's edge as a dark half-disc rather than as a chip.
     /// </summary>
     internal static Clip[] Arrivals(string path) =>
         [Arrival("Top", 0, Cell, path), Arrival("Bottom", 0, -Cell, path), Arrival("Left", -Cell, 0, path), Arrival("Right", Cell, 0, path)];
 
     private static Clip Arrival(string side, double x, double y, string path) => new Clip($"AwakeFrom{side}")
         .Set<SpriteMask>(static (mask, on) => mask.Enabled = on > 0, (0, 1), (DropSeconds, 0, Step))
-        .On(path).Move((0, x, y), (DropSeconds, 0, 0, Linear)).Fade((0, 0), (DropSeconds, 1, InQuad));
+        .On(path).Move((0, x, y), (DropSeconds, 0, 0, Linear)).Fade((0, ArrivalOpacity), (DropSeconds, 1, Linear));
 }

@@ -18,10 +18,9 @@ public class BasePopup : Component
         if (Templates.Load(path) is not { } template)
             return null;
         var container = template.HasRect ? PopupManager.Instance?.GetDynamicPopupContainer().Object : null;
-        var covers = container is not null && PopupManager.Instance!.IsAnyPopupUp();
+        var below = container is null ? null : PopupManager.Instance!.TitlesUp();
         var popup = template.Copy(container);
-        if (covers)
-            PopupManager.DimDeeper(popup);
+        PopupManager.Cover(popup, below);
         return popup.SetActive(true).Get<BasePopup>();
     }
 

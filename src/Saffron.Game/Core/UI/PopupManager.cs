@@ -35,24 +35,40 @@ public sealed class PopupManager(UIRect internalPopupContainer, UIRect dynamicPo
 
     public BasePopup? CreatePopupInstance(SceneObject template)
     {
-        var covers = IsAnyPopupUp();
+        var below = TitlesUp();
         var popup = template.CopyInert();
         popup.LocalScale = Vector3.One;
         popup.Rect.Fill();
         popup.SetParent(dynamicPopupContainer.Object, keepWorldPlacement: false);
-        if (covers)
-            DimDeeper(popup);
+        Cover(popup, below);
         return popup.SetActive(true).Get<BasePopup>();
     }
 
     /// <summary>Keeps the dim of a screen that goes away at once until the next popup's dim has come up, or a moment has passed.</summary>
     public void KeepDimOf(SceneObject screen) => Object.GetInChildren<DimHandOver>()?.Hold(screen);
 
+    /// <summary>The title slabs and close buttons of the popups up now, or null when none is up.</summary>
+    internal List<SceneObject>? TitlesUp() => IsAnyPopupUp()
+        ? CoveredTitles.Of(internalPopupContainer.Object.GetAllInChildren<BasePopup>().Concat(dynamicPopupContainer.Object.GetAllInChildren<BasePopup>())
+            .Select(popup => popup.Object))
+        : null;
+
+    /// <summary>Sets a popup that opens over others apart from them: a deeper dim, and their titles put away while it is up.</summary>
+    /// <param name="below">What <see cref="TitlesUp"/> gave before it opened; null when it covers nothing.</param>
+    internal static void Cover(SceneObject popup, List<SceneObject>? below)
+    {
+        if (below is null)
+            return;
+        DimDeeper(popup);
+        if (CoveredTitles.Of([popup]).Any(part => part.Name == "Title"))
+            popup.GetOrAdd<CoveredTitles>().Cover(below);
+    }
+
     public bool IsAnyPopupUp() =>
         internalPopupContainer.Object.GetInChildren<BasePopup>() is not null || dynamicPopupContainer.Object.GetInChildren<BasePopup>() is not null;
 
     // A popup over another darkens the one below as much as the page below both, so its title and close button recede.
-    internal static void DimDeeper(SceneObject popup)
+    private static void DimDeeper(SceneObject popup)
     {
         if (popup.Find("Dim")?.Get<Image>() is { } dim)
             dim.Color = dim.Color.WithAlpha(Math.Max(dim.Color.A, StackedDimAlpha));

@@ -9,7 +9,6 @@ public sealed class PiggyBankButton : MainBottomButton
     public const float UnlockTime = 1.5f;
 
     private Label coinCounter = null!;
-    private SceneObject plate = null!;
     private SceneObject coin = null!;
     private LockObject lockObj = null!;
 
@@ -19,7 +18,7 @@ public sealed class PiggyBankButton : MainBottomButton
     protected override SceneObject Layout()
     {
         var button = BarButton("home/piggy", OnClicked).As("Plate", out coinCounter);
-        plate = button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2).As(out coin));
+        button.Part("Plate").With(Picture(Art.Coin, 46).Named("Coin").At(Anchor.Left, 24, 2).As(out coin));
         coinCounter.Object.Fill(46, 0, 10, 2);
         return button.With(LockObject.View(PiggyBankUtil.MIN_AVAILABLE_LEVEL).As(out lockObj));
     }
@@ -44,11 +43,14 @@ public sealed class PiggyBankButton : MainBottomButton
         var isAvailable = PiggyBankUtil.CanSession() && PiggyBankUtil.IsSessionPlaying();
         lockObj.SetLocked(!isAvailable);
         // A locked bank has no count. Until its level is cleared the lock's own plate names that level; once it is cleared and
-        // the bank only waits for its turn, an empty plate would read as a lost count, so the padlock stands alone.
-        plate.SetActive(isAvailable || lockObj.IsOpening || !lockObj.IsDue);
-        coin.SetActive(isAvailable || lockObj.IsOpening);
+        // the bank only waits for its turn, the plate says that it comes soon, since a bare padlock reads as a button that is broken.
+        var counts = isAvailable || lockObj.IsOpening;
+        coin.SetActive(counts);
+        coinCounter.Object.Fill(counts ? 46 : 6, 0, counts ? 10 : 6, 2);
         if (isAvailable)
             coinCounter.Text = PiggyBankUtil.Main?.IsFull() == true ? Phrase("bottomBtn/piggy_bank/full") : $"{PiggyBankUtil.SavedCoins}";
+        else if (!counts && lockObj.IsDue)
+            coinCounter.Text = Phrase("piggy/soon");
     }
 
     private void HandleSeasonStarted()

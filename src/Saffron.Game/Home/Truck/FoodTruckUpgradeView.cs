@@ -194,7 +194,8 @@ public sealed class FoodTruckUpgradeView : Component
 
         var (stage, count) = (truck.savedData.currentStage, truck.upgradeData.Count);
         stageText.Object.Parent!.SetActive(true);
-        stageText.Text = Phrases.Format("food_truck/stage", stage + 1, count);
+        // Counted as the home page's truck button counts: the stages built so far.
+        stageText.Text = Phrases.Format("food_truck/stage", stage, count);
         coinCounter.Text = coinCounterInLong.Text = $"{truck.UpgradeElement.requiredCoins}";
         adBtn.SetActive(stage == 0);
         coinBtn.SetActive(stage == 0);

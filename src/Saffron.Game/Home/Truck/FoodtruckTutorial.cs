@@ -47,7 +47,8 @@ public sealed class FoodtruckTutorial : Popup
                 Tappable(Box(HoleSide, HoleSide), BtnCloseClicked).Named("Spotlight").At(0, 0),
                 Picture(Icons.Hand, 170).At(90, -130).Bobbing().As(out _helper)).Named("Hole").At(0, 0),
             LandmarkTutorial2.Guide(Phrase("food_truck/tutorial_1")).At(Anchor.Center, 0, 200)).As(out _step1),
-        Overlay("Step2", Card(Accent.Orange, Body(Phrase("food_truck/tutorial_2"))).Width(720).At(Anchor.Top, 0, -230).PoppingIn()).As(out _step2),
+        // Below the truck's card, over the dimmed bottom bar: it hides neither the coin bar nor the buttons that it speaks of.
+        Overlay("Step2", Card(Accent.Orange, Body(Phrase("food_truck/tutorial_2"))).Width(720).At(Anchor.Bottom, 0, 210).PoppingIn()).As(out _step2),
         Overlay("Step3", Dim(), LandmarkTutorial2.Guide(Phrase("food_truck/tutorial_3")), Confetti()).As(out _step3));
 
     protected override void OnShow()

@@ -86,7 +86,9 @@ public abstract class MiniGameScene : LevelScreen
     {
         hintText.SetActive(true);
         hintText.Require<UIGroup>().Alpha = 1;
-        yield return Wait.Seconds(HintSeconds);
+        // A game that ends sooner takes its hint away at once, so that it does not show round the banner of the end.
+        var until = Time.Now + HintSeconds;
+        yield return Wait.Until(() => Time.Now >= until || SessionInfo.current is { } session && (session.GetMovesCount() <= 0 || session.IsCompleteTarget()));
         yield return hintText.FadeTo(0, HintFadeSeconds);
         hintText.SetActive(false);
     }

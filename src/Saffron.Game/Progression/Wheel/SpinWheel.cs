@@ -80,6 +80,8 @@ public sealed class SpinWheel : Popup
         rewardedSpinButton.Require<ThemedButton>().Interactable = rewarded.IsAvailable();
         rewardedSpinTimer.SetActive(waiting);
         spinCount.Text = $"x{CurrentUser.main[ItemID.spin]}";
+        // With no spin the button still answers a press, with the count's shake, but does not look as if it would spin.
+        spinButton.Require<ThemedButton>().Spent = CurrentUser.main[ItemID.spin] <= 0;
     }
 
     private IEnumerator Spinning_()

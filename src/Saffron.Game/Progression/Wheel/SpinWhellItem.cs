@@ -24,7 +24,8 @@ public sealed class SpinWhellItem : Component
 
     public static SceneObject View() => Templates.Build<SpinWhellItem>(slot => Box(0, 0,
         Picture("wheel/wedge", WedgeWidth, WedgeHeight).At(0, WedgeHeight / 2 - 10).As(out slot.background),
-        Picture(ItemID.coin.Icon(), 84).At(0, Radius * .55f).With(new ClipPlayer(Won)).As(out slot.icon),
+        // Where the wedge is about 90 wide, so that the icon, upright at any turn, stays inside its own wedge.
+        Picture(ItemID.coin.Icon(), 72).At(0, Radius * .6f).With(new ClipPlayer(Won)).As(out slot.icon),
         Outlined("", TextSize.Small).At(0, Radius * .8f).As(out slot.counter)).Named("Slot"));
 
     /// <summary>Turns the icon and the count back by as much as the wheel and the slot stand turned.</summary>

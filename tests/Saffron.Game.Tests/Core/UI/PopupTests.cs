@@ -52,6 +52,21 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_over_another_puts_away_the_title_and_close_button_below_it_until_it_closes()
+    {
+        var lower = Open("Order");
+        bool Shows(string part) => lower.Object.Part("Card").Part(part).IsActiveInScene;
+        Assert.True(Shows("Title") && Shows("Close"));
+
+        var upper = Open("Bill");
+        Assert.False(Shows("Title") || Shows("Close"));
+
+        upper.BtnCloseClicked();
+        game.Until(() => !upper.Exists());
+        Assert.True(Shows("Title") && Shows("Close"));
+    }
+
+    [Fact]
     public void A_popup_destroyed_from_outside_lets_go_of_all_it_held()
     {
         var popup = Open("Order");

@@ -72,8 +72,8 @@ public sealed class PhaseRacePopupTests : IDisposable
         Assert.Equal(faces.Count, faces.Distinct().Count());
         Assert.Equal("characters/gentleman", faces[1]);
 
-        // Every invented cook's name fits a plate whole.
-        var plate = popup.Lanes[1].Object.Part("Name").GetInChildren<Label>()!;
+        // Every invented cook's name fits a plate whole, even one of the narrower lower row.
+        var plate = popup.Lanes[0].Object.Part("Name").GetInChildren<Label>()!;
         var database = FakeDatabase.Instance!;
         var cut = Enumerable.Range(0, database.Count).Select(database.GetUserNameByIndex)
             .Where(name => { plate.Text = name; return plate.PreferredWidth * plate.FittedSize / plate.Style.Size > plate.Object.Rect.Size.X; });
@@ -81,14 +81,17 @@ public sealed class PhaseRacePopupTests : IDisposable
     }
 
     [Fact]
-    public void Name_plates_of_one_row_never_meet_and_stay_on_the_track()
+    public void Name_plates_of_one_row_never_meet_and_stay_clear_of_the_track_sides()
     {
-        const float Plate = RaceLane.PlateWidth, Track = RaceLane.Width * PhaseRaceActivity.Field;
-        var spans = Enumerable.Range(0, PhaseRaceActivity.Field)
-            .Select(lane => (Row: lane % 2, Left: RaceLane.Width * (lane + 0.5f) + RaceLane.PlateShift(lane) - Plate / 2)).ToList();
-        Assert.All(spans, span => Assert.InRange(span.Left, 0, Track - Plate));
+        const float Track = RaceLane.Width * PhaseRaceActivity.Field;
+        var spans = Enumerable.Range(0, PhaseRaceActivity.Field).Select(lane =>
+        {
+            var left = RaceLane.Width * (lane + 0.5f) + RaceLane.PlateShift(lane) - RaceLane.PlateWidth(lane) / 2;
+            return (Row: lane % 2, Left: left, Right: left + RaceLane.PlateWidth(lane));
+        }).ToList();
+        Assert.All(spans, span => Assert.True(span.Left >= 4 && span.Right <= Track - 4, $"{span} touches the track's side"));
         foreach (var row in spans.GroupBy(span => span.Row))
-            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Left + Plate < pair.Second.Left));
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Right + 4 < pair.Second.Left));
     }
 
     [Theory]

@@ -122,7 +122,7 @@ public sealed class RaceSeasonPlayTests
         Assert.True(race.SavedData!.phaseList[0].hasClaimed);
         days.PassUntil(() => World.Find<FoodTruckRaceRankingPopupView>() is not null);
         Assert.Equal((2, 7, 0), (race.PhaseIndex, race.GetCurrentPhase().goalScore, Me(race).score));
-        Assert.Contains("Food Truck Race <size=90>II</size>", TextsOf<FoodTruckRaceRankingPopupView>());
+        Assert.Contains("Food Truck Race <size=80%><sprite=races/heat-2></size>", TextsOf<FoodTruckRaceRankingPopupView>());
         days.Game.Click("Info");
         days.Game.Until(() => World.Find<FoodTruckRaceInfoPopupView>() is not null && days.Game.CanClick("OK"));
         days.Game.Click("OK");

@@ -17,8 +17,14 @@ public sealed record PhaseRaceLook(string Key, Accent Accent, Sprite Picture, bo
 
     public string Pitch => $"{Key}/pitch";
 
-    /// <summary>The race's name, with the numeral of its heat in larger letters where it has heats.</summary>
-    public string TitleOf(int phaseIndex) => Heats ? $"{Phrases.Get(Title)} <size=90>{ConvertPhaseIndexToString(phaseIndex)}</size>" : Phrases.Get(Title);
+    /// <summary>
+    /// The race's name, followed where it has heats by the heat's numeral: serifed, on a round plate a little smaller than the
+    /// title's letters, so that a bare "I" does not read as a letter of the name.
+    /// </summary>
+    public string TitleOf(int phaseIndex) => Heats ? $"{Phrases.Get(Title)} <size=80%><sprite={HeatPlate(phaseIndex)}></size>" : Phrases.Get(Title);
+
+    /// <summary>The plate that bears the heat's numeral, one picture for each numeral.</summary>
+    public static string HeatPlate(int phaseIndex) => $"races/heat-{ConvertPhaseIndexToString(phaseIndex).Length}";
 
     public static string ConvertPhaseIndexToString(int phaseIndex) => phaseIndex switch { 2 => "II", 3 => "III", _ => "I" };
 }

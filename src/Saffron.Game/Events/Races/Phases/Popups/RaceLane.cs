@@ -9,16 +9,22 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// One entrant's lane of the track: a road whose truck climbs towards the finish as its entrant scores, the score on the truck's
 /// roof, and the entrant's face and name at its foot. The player's lane, truck and name are painted warm. An invented entrant
 /// shows its drawn face; a player from the cloud shows their own picture once it has been fetched, a drawn face until then.
-/// The name plates stand in two staggered rows, each as wide as two lanes, so that a long name is not cut at a lane's width.
+/// The name plates stand in two rows, above and below the row of faces, each nearly as wide as two lanes, so that a long name is not cut at a lane's width.
 /// </summary>
 public sealed class RaceLane : Component
 {
     public const float Width = 168, CarLength = 132, FootHeight = 206;
 
-    /// <summary>A name plate spans nearly two lanes; the plates of neighbouring lanes stand in different rows.</summary>
-    public const float PlateWidth = 276;
+    /// <summary>
+    /// A name plate spans nearly two lanes; the plates of neighbouring lanes stand in different rows. The lower row holds the plates
+    /// of three lanes across the track, the upper one those of two, which have room to be wider.
+    /// </summary>
+    public static float PlateWidth(int position) => position % 2 == 0 ? 270 : 300;
 
     private const float PlateHeight = 50, PlateGap = 6;
+
+    /// <summary>Between the outer plates and the track's sides.</summary>
+    private const float PlateMargin = 6;
 
     /// <summary>Between the start line and the truck's tail at no score.</summary>
     private const float StartRoom = 18;
@@ -35,13 +41,15 @@ public sealed class RaceLane : Component
     public static SceneObject Build(float raceHeight, int position = 0) => Templates.Build<RaceLane>(lane => lane.Layout(raceHeight, position));
 
     /// <summary>
-    /// How far the name plate of the lane at a position stands from the lane's middle: centred on it, but kept on the track.
+    /// How far the name plate of the lane at a position stands from the lane's middle: centred on it, but kept on the track, clear
+    /// of its sides.
     /// </summary>
     public static float PlateShift(int position)
     {
         var middle = Width * (position + 0.5f);
-        var left = Math.Clamp(middle - PlateWidth / 2, 0, Width * PhaseRaceActivity.Field - PlateWidth);
-        return left + PlateWidth / 2 - middle;
+        var width = PlateWidth(position);
+        var left = Math.Clamp(middle - width / 2, PlateMargin, Width * PhaseRaceActivity.Field - width - PlateMargin);
+        return left + width / 2 - middle;
     }
 
     /// <summary>The height of the lane's road and foot together.</summary>
@@ -123,17 +131,19 @@ public sealed class RaceLane : Component
     private SceneObject Layout(float height, int position)
     {
         raceHeight = height;
+        // The faces stand in one row between the two rows of plates, each plate against its own face: above it or below.
+        var above = position % 2 == 1;
         var score = Row(Outlined("", TextSize.Small, Accent.Navy).As(out scoreText)).Named("Score").Pad(14, 0, 14, 2).Height(54)
             .On(Slabs.Pill(Accent.Navy, whiteRim: true)).At(Anchor.Top, 0, -46);
         var truck = Picture("races/car", 100, CarLength).Named("Car").Dock(Anchor.Bottom, 0, StartRoom).With(score).As(out car);
-        var name = PlayerName("", TextSize.Tiny).Restyled(style => style with { Align = TextAlign.Center }).Fill(10, 0, 10, 2).As(out nameText);
+        var name = PlayerName("", TextSize.Tiny).Restyled(style => style with { Align = TextAlign.Center }).Fill(6, 0, 6, 2).As(out nameText);
         return Box(Width, HeightFor(height),
             Box(Width, RoadHeight(height), truck).Named("Road").With(new Image { Sprite = "races/lane", Mode = ImageMode.Simple })
                 .As(out road).Dock(Anchor.Top),
             Box(Width - 8, FootHeight,
-                Picture(Art.Chef, 92).Dock(Anchor.Top, 0, -2).As(out face),
-                Box(PlateWidth, PlateHeight, name).Named("Name").On(Slabs.Pill(Accent.Cream)).As(out nameBox)
-                    .Dock(Anchor.Bottom, PlateShift(position), 4 + (position % 2 == 0 ? 0 : PlateHeight + PlateGap)))
+                Picture(Art.Chef, 92).Dock(Anchor.Top, 0, -(2 + PlateHeight + PlateGap)).As(out face),
+                Box(PlateWidth(position), PlateHeight, name).Named("Name").On(Slabs.Pill(Accent.Cream)).As(out nameBox)
+                    .Dock(above ? Anchor.Top : Anchor.Bottom, PlateShift(position), above ? -2 : 4))
             .Named("Foot").Dock(Anchor.Bottom)).Named("Lane");
     }
 }
