@@ -399,6 +399,33 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Assert.Empty(view.Results);
     }
 
+    [Fact]
+    public void A_search_row_follows_members_who_join_and_leave_and_greys_its_button_once_the_team_is_full()
+    {
+        Stored("a", "Spice Crew", members: 48);
+        OpenTab();
+        game.Click("Search");
+        game.Click("SearchEntry");
+        var view = game.Find("SearchTeamView")!.Require<SearchTeamView>();
+        game.Type("Spice");
+        game.Until(() => view.Results.Count == 1 && Shows("48 / 50"));
+        var row = World.FindAll<SearchTeamResultItem>().Single(row => row.Object.IsActiveInScene);
+
+        game.Await(Node("teams/a/members/o48").Set(new TeamMemberData { id = "o48", role = TeamMemberData.Member }.ToDictionary()));
+        game.Until(() => Shows("49 / 50"));
+        Assert.True(row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        game.Await(Node("teams/a/members/o49").Set(new TeamMemberData { id = "o49", role = TeamMemberData.Member }.ToDictionary()));
+        game.Until(() => Shows("50 / 50") && row.Object.FindBelow("Locked")!.IsActiveInScene);
+        Assert.False(row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        game.Await(Node("teams/a/members/o49").Remove());
+        game.Until(() => Shows("49 / 50") && row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        // The count is the row's first words, before the level the team asks.
+        bool Shows(string count) => game.Texts.Any(text => text.StartsWith(count, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(14, false)]
