@@ -347,6 +347,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => page.Team?.id == "new" && game.CanClick("Join"));
         game.Click("Join");
         game.Until(() => game.CanClick("No"));
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/change_text")));
         game.Click("No");
         game.Run(1);
         Assert.Equal((ChangeTeamPopup.Declined, "old"), (ChangeTeamPopup.GetResult(), Me.CurrentTeam?.id));
@@ -360,10 +361,12 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Assert.False(Read($"teams/old/members/{Me.id}").Exists);
         Close(page);
 
+        // A team that asks first is asked, and the question says the player is left in no team meanwhile.
         page = OpenPage("picky");
         game.Until(() => page.Team?.id == "picky" && game.CanClick("Join"));
         game.Click("Join");
         game.Until(() => game.CanClick("Yes"));
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/change_text_ask")));
         game.Click("Yes");
         game.Until(() => ChangeTeamPopup.GetResult() == ChangeTeamPopup.Requested);
         game.Until(() => game.CanClick("Waiting"));
