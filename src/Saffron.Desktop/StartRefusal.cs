@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Saffron.Engine.Storage;
 using Saffron.Game;
 
@@ -16,6 +17,9 @@ public static unsafe class StartRefusal
 
     public static string Title => $"{SaffronGame.Title} cannot start";
 
+    /// <summary>SQLite's code for a write refused because the disk is full.</summary>
+    const int DiskFull = 13;
+
     /// <summary>
     /// Shows a box with this title and text, and returns once it is closed; false when it could not be shown. The system's
     /// message box, unless a test looks at the box in its place.
@@ -30,6 +34,9 @@ public static unsafe class StartRefusal
     public static string OfDataFolder(IOException error, string folder) => error switch
     {
         FolderInUseException => $"{error.Message} Close the other game first, or start this one with --data and a folder of its own.",
+        { InnerException: SqliteException { SqliteErrorCode: DiskFull } } =>
+            $"{error.Message} The disk is full: free some space on it, or start the game with --data and a folder on another disk. "
+            + "Nothing in the data folder has been changed.",
         { InnerException: null } => error.Message,
         _ when LinkToNothingIn(folder, error.Message) is { } link =>
             $"{error.Message} {link} is a link that leads to no file it can open, such as one to itself. Delete the link, or start "

@@ -2,19 +2,17 @@ using Saffron.Engine.Storage;
 
 namespace Saffron.Services;
 
-/// <summary>The few texts that stand-ins keep on this device between runs, such as who is signed in.</summary>
+/// <summary>The few texts that stand-ins keep on this device between runs, such as who is signed in: caches, which may be lost.</summary>
 internal static class DeviceMemory
 {
-    const string Prefix = "services.";
-
-    public static string? Recall(string key) => KeyValueStore.Has(Prefix + key) ? KeyValueStore.GetString(Prefix + key) : null;
+    public static string? Recall(string key) => Caches.Has(Caches.ServicesPrefix + key) ? Caches.GetString(Caches.ServicesPrefix + key) : null;
 
     /// <summary>Null forgets the key.</summary>
     public static void Keep(string key, string? value)
     {
         if (value is null)
-            KeyValueStore.Delete(Prefix + key);
+            Caches.Delete(Caches.ServicesPrefix + key);
         else
-            KeyValueStore.SetString(Prefix + key, value);
+            Caches.SetString(Caches.ServicesPrefix + key, value);
     }
 }

@@ -66,11 +66,11 @@ public sealed record ReturningPlayer(int cleared = 0)
             WeeklyTreasureUtil.RecordDate();
         }
         if (HasPiggyBank && cleared >= PiggyBankUtil.MIN_AVAILABLE_LEVEL)
-            KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":0}""");
+            SavedRecord.SaveText(PiggyBankUtil.KEY, """{"coin":0}""");
         if (InMission && cleared >= DailyMissionUtil.MIN_AVAILABLE_LEVEL)
             StartMission();
         if (InCookRace)
-            KeyValueStore.SetString(MagicRaceCore.SavedDataKey, new RaceSavedData
+            SavedRecord.SaveText(MagicRaceCore.SavedDataKey, new RaceSavedData
             {
                 expireTime = SessionRecoder.UtcNowTimestamp + 7 * TimeSpan.SecondsPerDay,
                 freeBoostersClaimed = true,
@@ -82,7 +82,7 @@ public sealed record ReturningPlayer(int cleared = 0)
         const int DaysOfIt = 365;
         var goal = DailyMissionData.Weeks[0].datas[0];
         var end = SessionRecoder.UtcNowTimestamp + DaysOfIt * TimeSpan.SecondsPerDay;
-        KeyValueStore.SetString(DailyMissionUtil.KEY_UNLOCK, "True");
+        SavedValue.SetString(DailyMissionUtil.KEY_UNLOCK, "True");
         DailyMissionSaveData.CreateNew(0, goal.targetName, goal.targetCount, end).Save();
     }
 }

@@ -33,7 +33,7 @@ public static class Json
             value = Read<T>(text)!;
             return true;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException)
+        catch (Exception error) when (Damage.Caused(error))
         {
             value = default;
             return false;

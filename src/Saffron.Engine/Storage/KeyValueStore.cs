@@ -23,6 +23,12 @@ public static class KeyValueStore
 
     public static bool Has(string key) => values.ContainsKey(key);
 
+    /// <summary>The value under the key, whatever its type; null when absent.</summary>
+    internal static object? Raw(string key) => values.GetValueOrDefault(key);
+
+    /// <summary>Counts the times the whole store was taken anew (opened, or emptied), for readers that keep what they checked.</summary>
+    internal static int Generation { get; private set; }
+
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
@@ -63,6 +69,7 @@ public static class KeyValueStore
     {
         unsaved.UnionWith(values.Keys);
         values.Clear();
+        Generation++;
     }
 
     /// <summary>
@@ -73,6 +80,7 @@ public static class KeyValueStore
     public static void Open(IStoreMedium source)
     {
         values = source.ReadAll();
+        Generation++;
         unsaved.Clear();
         medium = source;
         copy = null;

@@ -3,7 +3,8 @@ namespace Saffron.Engine.Storage;
 /// <summary>
 /// A feature's record in the <see cref="KeyValueStore"/>. Each save also writes the record as its last good copy, under
 /// <see cref="LastGoodKey"/>, in the same frame and so in the same transaction: damage to the one stored text leaves the other.
-/// A damaged record is kept under a side key with a warning and falls back to its last good copy, or else to its version in the
+/// A damaged record (one that fails its check, does not read, or is empty) is kept under a side key with a warning and falls
+/// back to its last good copy, or else to its version in the
 /// saves' copy of the last sound start; only when none of them can be read does the feature begin afresh, and the record is
 /// counted in <see cref="Lost"/>.
 /// </summary>
@@ -23,12 +24,26 @@ public static class SavedRecord
     /// <summary>Whether any record of this run was damaged, whether or not a copy made up for it, or a loss is still to be told.</summary>
     public static bool DamageMet => damageMet || Lost.Count > 0;
 
+    /// <summary>Whether anything is stored under the record's key, sound or not: a record that is there but damaged is no first start.</summary>
+    public static bool Has(string key) => KeyValueStore.Has(key);
+
     /// <summary>The JSON record under <paramref name="key"/>, or a new one.</summary>
     public static T Load<T>(string key, Func<T, bool>? isSound = null) where T : class, new() => Find(key, isSound) ?? new T();
 
-    /// <summary>The JSON record under <paramref name="key"/>; null if it is absent, blank, or damaged with no good copy.</summary>
-    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class =>
-        Parse(key, text => Json.Read<T>(text) is var record && isSound?.Invoke(record) != false ? record : null);
+    /// <summary>
+    /// The JSON record under <paramref name="key"/>; null if it is absent, or damaged with no good copy. A record that is
+    /// <see cref="IRangedRecord"/> has what the game cannot reach brought back into range, and is stored so.
+    /// </summary>
+    public static T? Find<T>(string key, Func<T, bool>? isSound = null) where T : class
+    {
+        var found = Parse(key, text => Json.Read<T>(text) is var record && isSound?.Invoke(record) != false ? record : null);
+        if (found is IRangedRecord ranged && ranged.BringIntoRange() is [_, ..] changed)
+        {
+            Log.Warning($"The saved record \"{key}\" held what the game cannot reach, which is brought back into range: {string.Join(", ", changed)}.");
+            Save(key, found);
+        }
+        return found;
+    }
 
     /// <summary>
     /// A record in any other form. <paramref name="parse"/> reports damage by returning null or by throwing what
@@ -45,13 +60,18 @@ public static class SavedRecord
         {
             reason = "it is not a text";
         }
-        else
+        else if (!KeyValueStore.Has(key))
         {
-            var text = KeyValueStore.GetString(key);
-            if (string.IsNullOrWhiteSpace(text))
-                return null;
-            if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
-                return record;
+            return null;
+        }
+        else if (KeyValueStore.GetString(key) is var text && string.IsNullOrWhiteSpace(text))
+        {
+            // Nothing stores a blank record (saving one deletes it), so a blank one was emptied by damage.
+            reason = "it is empty";
+        }
+        else if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
+        {
+            return record;
         }
         damageMet = true;
         var side = MoveAside(key);
@@ -95,7 +115,7 @@ public static class SavedRecord
 
     public static void Save<T>(string key, T record) => SaveText(key, Json.Write(record));
 
-    /// <summary>Stores a record already in its stored form, and its last good copy.</summary>
+    /// <summary>Stores a record already in its stored form, and its last good copy. A blank text deletes the record.</summary>
     public static void SaveText(string key, string text) => Keep(key, text, null);
 
     /// <summary>Stores the text and its last good copy, each with its check value under its <see cref="CheckKey"/>.</summary>
@@ -120,24 +140,24 @@ public static class SavedRecord
     /// <summary>Where the text of a damaged record is kept. Later damage is numbered from 2, so none is overwritten.</summary>
     public static string SideKey(string key) => key + ".damaged";
 
-    /// <summary>Moves the value under <paramref name="key"/>, text or not, to its side key, and begins afresh.</summary>
-    public static void SetAside(string key, string reason)
-    {
-        damageMet = true;
-        var side = MoveAside(key);
-        Log.Warning($"The saved record \"{key}\" is damaged and begins afresh; it is kept as \"{side}\" ({reason}).");
-    }
+    internal static void NoteDamage() => damageMet = true;
 
-    static string MoveAside(string key) =>
+    internal static string MoveAside(string key) =>
         KeyValueStore.MoveAside(key, Enumerable.Range(1, int.MaxValue - 1).Select(copy => copy == 1 ? SideKey(key) : SideKey(key) + copy));
 
     static void Keep(string key, string text, Func<string, string>? checkSum)
     {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Delete(key);
+            return;
+        }
+        var check = checkSum?.Invoke(text);
         foreach (var each in new[] { key, LastGoodKey(key) })
         {
             KeyValueStore.SetString(each, text);
-            if (checkSum is not null)
-                KeyValueStore.SetString(CheckKey(each), checkSum(text));
+            if (check is not null)
+                KeyValueStore.SetString(CheckKey(each), check);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class AppConfig
     public static AppConfig Load()
     {
         // A value of another type is a damaged record, which goes on from its last good copy, not a first start.
-        if (KeyValueStore.HoldsOther<string>(Key) || !string.IsNullOrWhiteSpace(KeyValueStore.GetString(Key)))
+        if (SavedRecord.Has(Key))
             return SavedRecord.Load<AppConfig>(Key);
         var config = new AppConfig { music = TakeOld(_keyBGMEnable), sound = TakeOld(_keySoundEnable), haptic = TakeOld(_keyHapticEnable) };
         config.Save();
@@ -30,8 +30,8 @@ public sealed class AppConfig
     // Older versions kept each switch under a key of its own.
     private static bool TakeOld(string key)
     {
-        var on = KeyValueStore.GetInt(key, 1) == 1;
-        KeyValueStore.Delete(key);
+        var on = SavedValue.GetInt(key, 1) == 1;
+        SavedValue.Delete(key);
         return on;
     }
 }

@@ -25,8 +25,8 @@ public sealed partial class AppManager
     /// <summary>False once ads have been removed.</summary>
     public static bool AdAvailable
     {
-        get => KeyValueStore.GetInt(key_ad_available, 1) == 1;
-        set => KeyValueStore.SetInt(key_ad_available, value ? 1 : 0);
+        get => SavedValue.GetInt(key_ad_available, 1) == 1;
+        set => SavedValue.SetInt(key_ad_available, value ? 1 : 0);
     }
 
     public static bool IsBannerAdAvailable() => Player.Instance.GetLatestLevelNumber() >= FirstBannerLevel;
@@ -63,7 +63,7 @@ public sealed partial class AppManager
         if (result.IsComplete)
         {
             StoredTime.Set(LastPurchaseKey, TimeExtension.UTCNowUnixTimeSecond);
-            KeyValueStore.SetInt(result.ProductName.ToString(), 1);
+            SavedValue.SetInt(result.ProductName.ToString(), 1);
         }
         else if (result.IsFault)
         {

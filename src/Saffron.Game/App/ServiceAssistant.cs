@@ -16,7 +16,7 @@ public sealed class ServiceAssistant : SceneAssistant<ServiceAssistant>
     public bool PromptShown { get; private set; }
 
     private static bool IsRatingDue =>
-        KeyValueStore.GetInt("rateit.rated") != 1 && StoredTime.Get("rateit.next_show") <= WallClock.Now.Ticks
+        SavedValue.GetInt("rateit.rated") != 1 && StoredTime.Get("rateit.next_show") <= WallClock.Now.Ticks
         && CurrentUser.main.level >= FirstRatingLevel && Time.UnscaledNow >= SecondsBeforeRating;
 
     public static void OpenAppStore()
@@ -31,7 +31,7 @@ public sealed class ServiceAssistant : SceneAssistant<ServiceAssistant>
 
     protected override void OnWake()
     {
-        Rated = KeyValueStore.GetInt("Rated") == 1;
+        Rated = SavedValue.GetInt("Rated") == 1;
         UIAssistant.onShowPage.Add(OnShowPage);
     }
 

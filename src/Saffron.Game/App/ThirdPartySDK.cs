@@ -72,7 +72,7 @@ public sealed class ThirdPartySDK : Component
 
     private static void FirstOpen()
     {
-        if (KeyValueStore.Has(FirstRunKey))
+        if (SavedRecord.Has(FirstRunKey))
             return;
         var (userId, sessionStart) = (UserIdentifierHelper.UserIdentifier, SessionRecoder.SessionStartTimestamp);
         if (ServiceLocator.Current?.GetService<AnalyticsServiceImp>() is { } analytics)

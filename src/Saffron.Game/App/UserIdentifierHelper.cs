@@ -13,9 +13,9 @@ public static class UserIdentifierHelper
     {
         get
         {
-            if (string.IsNullOrWhiteSpace(KeyValueStore.GetString(Key)))
-                KeyValueStore.SetString(Key, Guid.NewGuid().ToString("N"));
-            return KeyValueStore.GetString(Key);
+            if (string.IsNullOrWhiteSpace(SavedValue.GetString(Key)))
+                SavedValue.SetString(Key, Guid.NewGuid().ToString("N"));
+            return SavedValue.GetString(Key);
         }
     }
 

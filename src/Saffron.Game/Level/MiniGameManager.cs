@@ -21,9 +21,12 @@ public sealed class MiniGameManager : Component
         (level == FirstLevel ? SessionRecoder.instance.GetDDay() == 0 : level > FirstLevel && (level - FirstLevel) % Interval == 0)
         && CurrentUser.main.sessions.Get(level) is { miniGameResult: 0 };
 
-    public void LoadSavedData() => _levelIndex = KeyValueStore.GetInt(_keyMiniGameIndex, 0);
+    /// <summary>Reads the place in the cycle; one past the list, which no cycle reaches, is brought back into it.</summary>
+    public void LoadSavedData() => _levelIndex = _asset is { infos.Count: > 0 } asset
+        ? SavedValue.GetInt(_keyMiniGameIndex, 0, 0, asset.infos.Count - 1)
+        : SavedValue.GetInt(_keyMiniGameIndex);
 
-    public void Save() => KeyValueStore.SetInt(_keyMiniGameIndex, _levelIndex);
+    public void Save() => SavedValue.SetInt(_keyMiniGameIndex, _levelIndex);
 
     /// <summary>The next of the cycle, which moves on whether or not it is then played.</summary>
     public LevelDesign? GetLevelDesign()

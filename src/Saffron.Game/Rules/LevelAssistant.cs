@@ -86,7 +86,7 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
             else
                 Log.Info("AI player is not implemented for this kind of levels");
         });
-        KeyValueStore.Delete("TestLevelAI");
+        Caches.Delete(Caches.TestLevelAI);
     }
 
     /// <summary>For developers: goes straight into a level.</summary>
@@ -94,6 +94,6 @@ public sealed class LevelAssistant : SceneAssistant<LevelAssistant>
     {
         if (LoadDesign(number) is { } design)
             SessionAssistant.main.host.StartLevel(design);
-        KeyValueStore.Delete("TestLevel");
+        Caches.Delete(Caches.TestLevel);
     }
 }

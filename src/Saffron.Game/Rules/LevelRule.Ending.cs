@@ -74,7 +74,7 @@ public abstract partial class LevelRule
         BookWin();
         Session.BookScore();
         End(Project.onLevelComplete, "YouWin");
-        KeyValueStore.SetInt(FirstPassKey, 1);
+        SavedValue.SetInt(FirstPassKey, 1);
     }
 
     private IEnumerable<object?> PlayLoss()

@@ -7,24 +7,18 @@ namespace Saffron.Game.Rules;
 public sealed partial class SessionInfo
 {
     public const string sessionSaveKey = "lastSession";
-    public const string sessionCheckSumKey = "lastSession@";
 
-    /// <summary>The saved session; null when there is none, or it is damaged.</summary>
+    /// <summary>The saved session; null when there is none, or it is damaged with no good copy.</summary>
     public static SessionInfo? Load()
     {
-        var text = KeyValueStore.GetString(sessionSaveKey);
-        if (!SessionAssistant.main.save_sessions || text.IsNullOrEmpty() || KeyValueStore.GetString(sessionCheckSumKey) != CheckSumOf(text))
+        if (!SessionAssistant.main.save_sessions)
             return null;
-        var session = FromXml(text);
+        var session = SavedRecord.Parse(sessionSaveKey, text => Read(XElement.Parse(text)), CheckSumOf);
         LevelDesign.selected = session?.design ?? LevelDesign.selected;
         return session;
     }
 
-    public static void RemoveSavedSession()
-    {
-        KeyValueStore.Delete(sessionSaveKey);
-        KeyValueStore.Delete(sessionCheckSumKey);
-    }
+    public static void RemoveSavedSession() => SavedRecord.Delete(sessionSaveKey);
 
     public static SessionInfo? FromXml(string text)
     {
@@ -43,9 +37,7 @@ public sealed partial class SessionInfo
     {
         if (!SessionAssistant.main.save_sessions || !(settings.allowsToSave || force))
             return;
-        var text = ToXml();
-        KeyValueStore.SetString(sessionSaveKey, text);
-        KeyValueStore.SetString(sessionCheckSumKey, CheckSumOf(text));
+        SavedRecord.SaveChecked(sessionSaveKey, ToXml(), CheckSumOf);
     }
 
     /// <summary>Writes the session as <see cref="Save"/> would, and keeps nothing: its first writing costs a good part of a frame.</summary>

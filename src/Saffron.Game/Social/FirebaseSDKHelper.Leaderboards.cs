@@ -1,5 +1,4 @@
 using Saffron.Game.Social.Leaderboards;
-using Saffron.Game.Social.Teams;
 using Saffron.Services;
 using Saffron.Services.Backend.Data;
 
@@ -189,16 +188,18 @@ public sealed partial class FirebaseSDKHelper
 
     private static void ClearLeaderboards() => ClearLeaderboardDatas();
 
+    // The update itself scores for the player's team: the back-end's servers add its point as it lands, since no game may
+    // write a team's score.
     private void HandleLeaderboardScoreUpdate(LeaderboardScoreUpdateEvent update)
     {
-        if (!CheckAuthAndDatabaseStatus())
-            return;
-        UpdateLeaderboardScore(update.key, update.value).IgnoreOutage();
-        if (TeamComponent.IsInitialized && UserProfile?.CurrentTeam is { } team)
-            TeamComponent.Instance?.AddScoreToTeam(1, team.id);
+        if (CheckAuthAndDatabaseStatus())
+            UpdateLeaderboardScore(update.key, update.value).IgnoreOutage();
     }
 
-    /// <summary>Raises the player's stored "level" or "trophy" to the value, never lowers it, and copies the result to the rankings.</summary>
+    /// <summary>
+    /// Raises the player's stored "level" or "trophy" to the value, never lowers it, and copies the result to the rankings.
+    /// Each update is written, raised or not, and scores a point for the player's team.
+    /// </summary>
     public static async Task UpdateLeaderboardScore(string key, int value)
     {
         if (key is not ("level" or "trophy") || UserProfile is not { } profile || MyLeaderboardScoreData is not { } me)

@@ -149,6 +149,51 @@ public sealed class SavedRecordTests : IDisposable
         Assert.Equal(["user"], SavedRecord.Lost);
     }
 
+    // An emptied record is damage: its copies are looked at before it may begin afresh, and the next save keeps the good one.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("   ", true)]
+    [InlineData("", false)]
+    public void An_emptied_record_goes_on_from_its_copy_or_is_counted_lost(string emptied, bool withCopy)
+    {
+        SavedRecord.Save("pass", new Pass { crowns = 20 });
+        if (!withCopy)
+            KeyValueStore.Delete(SavedRecord.LastGoodKey("pass"));
+        KeyValueStore.SetString("pass", emptied);
+
+        Assert.Equal(withCopy ? 20 : 0, SavedRecord.Load<Pass>("pass").crowns);
+        Assert.Equal(withCopy ? [] : ["pass"], SavedRecord.Lost);
+        Assert.Equal(emptied, KeyValueStore.GetString(SavedRecord.SideKey("pass")));
+        if (withCopy)
+            Assert.Equal(20, Json.Read<Pass>(KeyValueStore.GetString(SavedRecord.LastGoodKey("pass"))).crowns);
+    }
+
+    [Fact]
+    public void A_blank_text_saved_deletes_the_record_so_that_no_blank_one_is_ever_stored()
+    {
+        SavedRecord.SaveText("pass", """{"crowns":1}""");
+        SavedRecord.SaveText("pass", "");
+
+        Assert.Empty(KeyValueStore.Keys);
+        Assert.Null(SavedRecord.Find<Pass>("pass"));
+        Assert.False(SavedRecord.DamageMet);
+    }
+
+    [Theory]
+    [InlineData("""{"coin":-92}""", 0, true)]
+    [InlineData("""{"coin":99999}""", 5000, true)]
+    [InlineData("""{"coin":992}""", 992, false)]
+    public void A_record_out_of_its_range_is_brought_back_into_it_and_kept(string stored, int coins, bool warned)
+    {
+        KeyValueStore.SetString("bank", stored);
+        KeyValueStore.SetString(SavedRecord.LastGoodKey("bank"), stored);
+
+        Assert.Equal(coins, SavedRecord.Find<Bank>("bank")!.coin);
+        Assert.Empty(SavedRecord.Lost);
+        Assert.False(KeyValueStore.Has(SavedRecord.SideKey("bank")));
+        Assert.Equal(warned, game.Logged.Any(entry => entry.Message.Contains("brought back into range: coin")));
+    }
+
     [Fact]
     public void A_fault_in_the_code_of_a_parse_is_no_damage_and_goes_through()
     {
@@ -157,6 +202,18 @@ public sealed class SavedRecordTests : IDisposable
         Assert.Throws<NullReferenceException>(() => SavedRecord.Parse<Pass>("pass", _ => throw new NullReferenceException()));
         Assert.Equal("{}", KeyValueStore.GetString("pass"));
         Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    sealed class Bank : IRangedRecord
+    {
+        public int coin;
+
+        public IReadOnlyList<string> BringIntoRange()
+        {
+            var stored = coin;
+            coin = Math.Clamp(coin, 0, 5000);
+            return coin == stored ? [] : [$"coin {stored}"];
+        }
     }
 
     sealed class Pass

@@ -291,7 +291,7 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
     {
         using var game = StartAt(goal: 0, collected: 65);
         var (coins, lineBombs) = (Player.Instance.Coin, Player.Instance.LineBomb);
-        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        SavedValue.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
         game.Restart(after: TimeSpan.FromDays(4));
         game.EnterHome();
         // The banner's countdown ends the week while the welcome back holds the chest back.
@@ -311,7 +311,7 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
     {
         using var game = StartAt(goal: 0, collected: 65);
         var coins = Player.Instance.Coin;
-        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        SavedValue.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
         game.Restart(after: TimeSpan.FromDays(4));
         var stacked = new HashSet<string>();
         game.AfterStep = () =>
@@ -368,7 +368,7 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
         Assert.False(game.CanClick("AdView/Ad"));
 
         // The next day there, the videos start again from none. The lucky wheel has had its turn that day.
-        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + TimeSpan.SecondsPerDay}");
+        SavedValue.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + TimeSpan.SecondsPerDay}");
         game.Restart(after: TimeSpan.FromDays(1));
         game.EnterHome().SettleHome();
         Assert.True(game.CanClick("AdView/Ad"));
@@ -382,7 +382,7 @@ public sealed class IngredientMissionClaimTests : FarAway.Tests
     {
         using var game = StartAt(goal: 2, collected: 3, finished);
         // The lucky wheel has had its turn that Monday.
-        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        SavedValue.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
         game.Restart(after: TimeSpan.FromDays(4));
         game.EnterHome();
         game.Click("WelcomeBack/Claim", seconds: 10);

@@ -102,10 +102,12 @@ public sealed class OfferTests
         game.Clock.Advance(TimeSpan.FromSeconds(special.offerShowingIntervalTime - 6 * 3600 + 2));
         Assert.True(special.IsAvailable);
 
+        // Marks spoilt on disk go on from their copies, so the offer neither comes early nor runs again.
         KeyValueStore.SetString(TodaySpecialGameActivity.ShownKey, "yesterday");
         KeyValueStore.SetString(TodaySpecialGameActivity.ExpiredKey, "soon");
-        Assert.False(special.IsAvailable);
+        Assert.True(special.IsAvailable);
         Assert.True(special.IsExpired);
+        Assert.Equal(["yesterday", "soon"], new[] { TodaySpecialGameActivity.ShownKey, TodaySpecialGameActivity.ExpiredKey }.Select(key => KeyValueStore.GetString(SavedRecord.SideKey(key))));
     }
 
     [Fact]

@@ -84,6 +84,30 @@ public sealed class TeamTreasureTests : OnlinePlayerTests
         Assert.Single(game.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("left as it is"));
     }
 
+    [Fact]
+    public void The_back_end_opens_the_session_and_an_end_no_clock_could_give_reads_as_far_off()
+    {
+        game.Await(Treasure.StartSession());
+        game.Run(1);
+        var opened = Read($"teamTreasures/{Treasure.SavedData!.sessionId}");
+        Assert.Equal((new DateTimeOffset(2026, 5, 15, 11, 59, 0, TimeSpan.Zero).ToUnixTimeSeconds(), "kitchen-crew", 0L),
+            (opened.Child("expireTimestamp").Value, opened.Child("teamId").Value, opened.Child($"users/{Me.id}").Value));
+        Assert.Equal(GameActivity4TeamTreasure.ExpiryOf(game.Clock.GetUtcNow().UtcDateTime), Treasure.SavedData.expireTimestamp);
+
+        // As an older back-end let a member write it.
+        game.Await(Node("teamTreasures/forever").Set(new Dictionary<string, object?>
+        {
+            ["teamId"] = "kitchen-crew",
+            ["expireTimestamp"] = 1e300,
+            ["users"] = new Dictionary<string, object?> { [Me.id] = 1e12 },
+        }));
+        game.Await(Node("teams/kitchen-crew/teamTreasure").Set("forever"));
+        game.Await(Treasure.StartSession());
+        Assert.Equal((long.MaxValue, int.MaxValue), (Treasure.SavedData!.expireTimestamp, Treasure.SavedData.GetUser(Me.id)));
+        Treasure.CheckStatus();
+        Assert.Equal(TeamTeasure.Status.Playing, Treasure.Status);
+    }
+
     [Theory]
     [InlineData("../users")]
     [InlineData("a/b")]

@@ -157,7 +157,7 @@ public sealed class FoodTruckTests
     [Theory]
     [InlineData(null, 0, "Cart", false)]
     [InlineData("{broken", 0, "Cart", true)]
-    [InlineData("""{"currentStage":-2,"watchedAdCount":0}""", 0, "Cart", true)]
+    [InlineData("""{"currentStage":-2,"watchedAdCount":0}""", 0, "Cart", false)] // brought into range, not given up
     [InlineData("""{"currentStage":2,"watchedAdCount":0}""", 2, "Van", false)]
     [InlineData("""{"currentStage":5,"watchedAdCount":0}""", 5, "Hotdog", false)]
     public void StartUpReadsTheRecordOrBeginsAfresh(string? record, int stage, string model, bool lost)
@@ -400,7 +400,7 @@ public sealed class FoodTruckTests
     {
         using var game = AtHome(cleared, record: $$"""{"currentStage":{{stage}},"watchedAdCount":0}""");
         Assert.Equal(due, Truck.IsTutorialAvailable());
-        KeyValueStore.SetInt(FoodTruckCore.KeyFoodTruckTutorial, 1);
+        SavedValue.SetInt(FoodTruckCore.KeyFoodTruckTutorial, 1);
         Assert.False(Truck.IsTutorialAvailable());
     }
 

@@ -106,14 +106,16 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(killedAfterTheGrant ? (rainbows + 2, 1) : (rainbows, 7), (Owned(ItemID.rainbow), DailyRewardPopup.NextDay()));
     }
 
+    // Over today's check-in the damage goes on from its copy, so today's reward is not paid twice; with none, the check-in begins afresh.
     [Theory]
-    [InlineData("gestern")]
-    [InlineData("99999999999999")] // a number, but no date
-    [InlineData("-99999999999999")]
-    public void An_unreadable_check_in_begins_afresh(string stored)
+    [InlineData("gestern", false)]
+    [InlineData("99999999999999", false)] // a number, but no date
+    [InlineData("-99999999999999", false)]
+    [InlineData("gestern", true)]
+    public void An_unreadable_check_in_goes_on_from_its_copy_or_begins_afresh(string stored, bool checkedInToday)
     {
-        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, stored));
-        Assert.True(DailyRewardPopup.CanSession());
+        Start(cleared: 20, () => KeyValueStore.SetString(DailyRewardPopup.KEY_LAST_TIME, stored), sawTodaysPopups: checkedInToday);
+        Assert.Equal(!checkedInToday, DailyRewardPopup.CanSession());
         Assert.False(DailyRewardPopup.CanSession());
     }
 
@@ -205,7 +207,7 @@ public sealed class DailyTests : IDisposable
     // Opens the check-in at home with `taken` days behind the player, after reading what the test compares against.
     private T OpenWithDaysTaken<T>(int taken, Func<T> before)
     {
-        StartAtHome(cleared: 20, () => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, taken));
+        StartAtHome(cleared: 20, () => SavedValue.SetInt(DailyRewardPopup.KEY_COUNT, taken));
         var reading = before();
         PopupManager.Instance!.ShowPopup("DailyReward");
         return reading;

@@ -141,7 +141,11 @@ public sealed class PiggyBankTests : FarAway.Tests
     [Fact]
     public void A_damaged_bank_is_set_aside_and_the_next_win_makes_a_new_one()
     {
-        using var game = FarAway.Start(new ReturningPlayer(cleared: 20), () => KeyValueStore.SetString(PiggyBankUtil.KEY, "{\"coin\":"));
+        using var game = FarAway.Start(new ReturningPlayer(cleared: 20), () =>
+        {
+            KeyValueStore.SetString(PiggyBankUtil.KEY, "{\"coin\":");
+            KeyValueStore.Delete(SavedRecord.LastGoodKey(PiggyBankUtil.KEY));
+        });
         LevelClearPopupB.Playing = true;
         game.EnterHome(lostProgress: true);
         game.Until(() => game.CanClick("PiggyBank/OK"));

@@ -63,7 +63,7 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
         Assert.Equal(new Vector2(WT_RewardView.PADDING_LEFT, 0), WT_RewardView.Instance!.cards[2].Object.Rect.AnchoredPosition);
 
         // The lucky wheel and the check-in have had their turn that day.
-        KeyValueStore.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
+        SavedValue.SetString(LuckyWheelUtil.KEY_LUCKY_SPIN_SHOWN_TIME, $"{TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay}");
         StoredTime.Set(DailyRewardPopup.KEY_LAST_TIME, TimeExtension.UTCNowUnixTimeSecond + 4 * TimeSpan.SecondsPerDay);
         game.Restart(after: TimeSpan.FromDays(4));
         game.EnterHome();
@@ -123,7 +123,10 @@ public sealed class WeeklyTreasureTests : FarAway.Tests
             KeyValueStore.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, 7);
             KeyValueStore.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE, "17.05.2026 23:59:59");
         });
-        game.EnterHome().SettleHome();
+        // With no copy to go on from, the open cards are lost, and the player is told as the home page reads them.
+        game.EnterHome();
+        game.Click("ProgressLostPopup/Ok", seconds: 30);
+        game.SettleHome();
         game.Click(nameof(WeeklyTreasureButton));
         Assert.Equal((0, "05/17/2026 23:59:59"), (Stored, StoredEnd));
     }

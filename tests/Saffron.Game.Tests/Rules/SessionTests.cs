@@ -154,8 +154,13 @@ public sealed class SessionTests
         var saved = KeyValueStore.GetString(SessionInfo.sessionSaveKey);
         Assert.Single(XElement.Parse(saved).Element("bigObjects")!.Elements());
 
+        // A changed session goes on from its last good copy; with that changed too, nothing is left to go on from.
         KeyValueStore.SetString(SessionInfo.sessionSaveKey, saved.Replace("\"29\"", "\"99\""));
+        Assert.Equal(saved, SessionInfo.Load()!.ToXml());
+        KeyValueStore.SetString(SessionInfo.sessionSaveKey, saved.Replace("\"29\"", "\"99\""));
+        KeyValueStore.SetString(SavedRecord.LastGoodKey(SessionInfo.sessionSaveKey), saved.Replace("\"29\"", "\"98\""));
         Assert.Null(SessionInfo.Load());
+        Assert.Equal([SessionInfo.sessionSaveKey], SavedRecord.Lost);
         SessionAssistant.main.Quit();
         Assert.Equal((false, SessionOutcome.Escaped), (KeyValueStore.Has(SessionInfo.sessionSaveKey), level.Session.Outcome));
 

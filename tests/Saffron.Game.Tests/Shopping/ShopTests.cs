@@ -190,9 +190,11 @@ public sealed class ShopTests
         Assert.False(RemoveAdsPopup.CheckCondition("other", out var date));
         Assert.Equal(DateTime.MinValue, date);
         var key = $"{nameof(RemoveAdsPopup)}_{RemoveAdsPopup.PathLevelFailToMainInterstitialAd}";
+        // A mark spoilt on disk goes on from its copy, which says yesterday.
         KeyValueStore.SetString(key, "not a date");
         Assert.True(RemoveAdsPopup.CheckCondition(RemoveAdsPopup.PathLevelFailToMainInterstitialAd));
         Assert.True(TimeExtension.HasDoneOnToday(key));
+        Assert.Equal("not a date", KeyValueStore.GetString(SavedRecord.SideKey(key)));
     }
 
     private static HeadlessGame OpenShop()

@@ -1,3 +1,4 @@
+using Saffron.Game.Social;
 using Saffron.Game.Social.Teams;
 
 namespace Saffron.Game.Tests.Social;
@@ -37,7 +38,7 @@ public sealed class TeamOperationTests : OnlinePlayerTests
     [Fact]
     public void A_created_team_has_its_creator_as_leader_and_their_level_as_score()
     {
-        var team = new TeamData { settings = new() { name = "Saffron", joinType = 2, requiredLevel = 3, logo = TeamSettingData.DefaultLogo } };
+        var team = new TeamData { settings = new() { name = "Saffron", joinType = 2, requiredLevel = 3, logo = TeamSettingData.DefaultLogo, createdTimestamp = TimeExtension.UTCNowUnixTimeSecond } };
         Assert.True(game.Await(Teams.CreateTeam(team)));
         game.Until(() => Me.CurrentTeam?.id == team.id);
 
@@ -87,6 +88,37 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         Assert.Equal(1L, Read($"teams/open/members/{Me.id}/role").Value);
         Assert.Equal(TeamComponent.AlreadyInTeam, Join(Stored("other")));
         Assert.Equal(["open"], Read($"users/{Me.id}/teams").Children.Select(child => child.Key));
+    }
+
+    [Fact]
+    public void A_won_level_scores_a_point_and_a_member_who_comes_back_counts_their_level_once()
+    {
+        var crew = Stored("crew", members: 2);
+        long Score() => (long)Read("teams/crew/score").Value!;
+        Assert.Equal(TeamComponent.Joined, Join(crew));
+        game.Until(() => Me.CurrentTeam?.id == "crew");
+        Assert.Equal(Me.level, Score());
+
+        EventBus.Raise(new LeaderboardScoreUpdateEvent("level", 13));
+        game.Until(() => Score() == 12 + 1);
+        // No level is won this fast: an update straight after scores nothing.
+        EventBus.Raise(new LeaderboardScoreUpdateEvent("level", 14));
+        game.Run(2);
+        Assert.Equal(12 + 1, Score());
+        game.Run(15);
+        EventBus.Raise(new LeaderboardScoreUpdateEvent("level", 15));
+        game.Until(() => Score() == 12 + 2);
+
+        for (int round = 0; round < 2; round++)
+        {
+            game.Await(Teams.LeaveTeam());
+            Assert.Equal(TeamComponent.Joined, Join(crew));
+            game.Until(() => Me.CurrentTeam?.id == "crew");
+        }
+        // Each level scored as it was won: coming back adds nothing.
+        game.Run(2);
+        Assert.Equal(12 + 2, Score());
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("The back-end refused", StringComparison.Ordinal));
     }
 
     [Fact]

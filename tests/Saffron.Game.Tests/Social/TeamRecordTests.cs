@@ -53,6 +53,14 @@ public sealed class TeamRecordTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0.5", 0)]
+    [InlineData("39.5", 39)]
+    [InlineData("1e300", int.MaxValue)]
+    [InlineData("-1e300", int.MinValue)]
+    public void A_score_out_of_range_or_with_a_fraction_still_reads(string score, int read) =>
+        Assert.Equal(read, TeamComponent.ParseTeamData(Stored($$"""{"id":"t","score":{{score}}}"""))!.score);
+
+    [Theory]
     [InlineData("""{"id":"t","members":{"a":"leader"}}""")]
     [InlineData("""{"id":"t","members":{"a":{"id":"a"}}}""")]
     [InlineData("""{"id":"t","chats":{"c":"yes"}}""")]

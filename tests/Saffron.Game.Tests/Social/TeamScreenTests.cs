@@ -97,6 +97,22 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => Player.Instance.Coin == coins + CreateTeamView.Reward);
     }
 
+    [Fact]
+    public void A_name_that_another_team_has_is_refused_and_the_player_is_told_so()
+    {
+        long coins = CreateTeam("Spice Crew");
+        game.Until(() => Me.CurrentTeam is not null && Player.Instance.Coin == coins + CreateTeamView.Reward);
+        game.Await(Node($"teams/{Me.CurrentTeam!.id}/members/other").Set(new TeamMemberData { id = "other", role = TeamMemberData.Leader }.ToDictionary()));
+        game.Await(TeamComponent.Instance!.LeaveTeam());
+        game.Run(1);
+
+        coins = CreateTeam(" spice crew");
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/name_taken")));
+        Assert.Null(Me.CurrentTeam);
+        game.Run(2);
+        Assert.Equal(coins, Player.Instance.Coin);
+    }
+
     /// <summary>Opens the team tab and asks for a team of this name; the coins held before it.</summary>
     private long CreateTeam(string name)
     {

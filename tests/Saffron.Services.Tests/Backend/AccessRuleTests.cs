@@ -6,8 +6,10 @@ namespace Saffron.Services.Tests.Backend;
 
 /// <summary>
 /// Who may read and write what, on a small kitchen: Ana leads and is the admin of "crew", Bo is a member of it, Cy is in no
-/// team but kept an admin entry of "left", which he left, and "" is nobody signed in. The store has booked Bo a sale of
-/// "RemoveAds" and Ana one already logged. Each row is done by one of them and is allowed or refused.
+/// team but kept an admin entry of "left", which he left, and "" is nobody signed in. "full" has no room, "high" asks for
+/// level 100, and "null" is a team that an older game let Cy make under that key. The store has booked Bo a sale of
+/// "RemoveAds" and Ana one already logged. Each row is done by one of them and is allowed or refused; "{new}" is a key made
+/// now, and "{now}" the time.
 /// </summary>
 public sealed class AccessRuleTests : ServiceTest
 {
@@ -23,7 +25,10 @@ public sealed class AccessRuleTests : ServiceTest
                       "members": { "{ana}": { "id": "{ana}", "role": 0 }, "{bo}": { "id": "{bo}", "role": 1 } } },
             "open": { "settings": { "joinType": 1 }, "admins": { "{bo}": true }, "members": { "{bo}": { "id": "{bo}", "role": 0 } } },
             "left": { "settings": { "joinType": 2 }, "admins": { "{cy}": true, "{ana}": true }, "chats": { "lefthi": true },
-                      "members": { "{ana}": { "id": "{ana}", "role": 0 }, "{bo}": { "id": "{bo}", "role": 1 } } }
+                      "members": { "{ana}": { "id": "{ana}", "role": 0 }, "{bo}": { "id": "{bo}", "role": 1 } } },
+            "high": { "settings": { "joinType": 1, "requiredLevel": 100 }, "members": { "dee": { "id": "dee", "role": 0 } } },
+            "spare": { "settings": { "joinType": 1 }, "members": { "dee": { "id": "dee", "role": 0 } } },
+            "null": { "settings": { "joinType": 2 }, "members": { "{cy}": { "id": "{cy}", "role": 0 } } }
           },
           "chats": {
             "hi": { "author": "{bo}", "teamId": "crew", "contentType": 1, "body": "hello" },
@@ -49,7 +54,12 @@ public sealed class AccessRuleTests : ServiceTest
         foreach (string name in new[] { "ana", "bo", "cy" })
             uids[name] = SignInAs(name).Uid;
         Game.Await(Outside.Services.Backend.ServerRoot.SetJson(Fill(World)));
+        var full = Enumerable.Range(0, ServerCapacity).ToDictionary(i => $"m{i:00}", i => (object?)new Dictionary<string, object?> { ["id"] = $"m{i:00}", ["role"] = i == 0 ? 0 : 1 });
+        Game.Await(Outside.Services.Backend.ServerRoot.Child("teams/full").Set(new Dictionary<string, object?> { ["settings"] = new Dictionary<string, object?> { ["joinType"] = 1 }, ["members"] = full }));
     }
+
+    // The most members a team takes.
+    const int ServerCapacity = 50;
 
     [Theory]
     [InlineData("ana", "set users/{ana}/name", "\"Anna\"", true)]
@@ -68,10 +78,11 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "set teams/crew/members/{cy}", """{"id":"{cy}","role":1}""", false)]
     [InlineData("bo", "remove teams/crew/members/{bo}", null, true)]
     [InlineData("bo", "remove teams/crew/members/{ana}", null, false)]
-    [InlineData("cy", "set teams/new", """{"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
-    [InlineData("cy", "set teams/new", """{"admins":{"{cy}":true,"{bo}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
+    [InlineData("cy", "set teams/{new}", """{{settings},"admins":{"{cy}":true,"{bo}":true},"members":{"{cy}":{"role":0}}}""", false)]
     [InlineData("ana", "remove teams/crew", null, false)]
-    [InlineData("bo", "transact teams/crew/score", "40", true)]
+    // Raised only by the back-end's servers, from play.
+    [InlineData("bo", "transact teams/crew/score", "40", false)]
     [InlineData("cy", "transact teams/crew/score", "40", false)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"hi"}""", true)]
     [InlineData("bo", "set chats/new", """{"author":"{ana}","teamId":"crew","contentType":1,"body":"forged"}""", false)]
@@ -153,22 +164,23 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "update /", """{"orders/new":{"userId":"{ana}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":""},"sales/s-bo/order":"new"}""", false)]
     [InlineData("ana", "update /", """{"orders/again":{"userId":"{ana}","product":"Coins","orderId":"s-ana","date":"","receipt":""},"sales/s-ana/order":"again"}""", false)]
     [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":1,"receipt":""},"sales/s-bo/order":"new"}""", false)]
+    [InlineData("bo", "update /", """{"orders/new":{"userId":"{bo}","product":"RemoveAds","orderId":"s-bo","date":"","receipt":"","paid":"0"},"sales/s-bo/order":"new"}""", false)]
     [InlineData("bo", "set sales/s-bo/userId", "\"{bo}\"", false)]
     [InlineData("bo", "set sales/s-new", """{"userId":"{bo}","product":"RemoveAds"}""", false)]
     [InlineData("bo", "set sales/s-bo/order", "\"o1\"", false)]
     [InlineData("bo", "get sales/s-bo", null, false)]
     // Values no game writes.
-    [InlineData("ana", "set users/{ana}/level", "4200", true)]
+    [InlineData("ana", "set users/{ana}/level", "310", true)]
     [InlineData("ana", "set users/{ana}/level", "999999", false)]
     [InlineData("ana", "set users/{ana}/level", "-1", false)]
     [InlineData("ana", "set users/{ana}/trophy", "\"ten\"", false)]
     [InlineData("ana", "set users/{ana}/trophy", "-3", false)]
     [InlineData("ana", "set leaderboard/0/world/{ana}/level", "999999", false)]
     [InlineData("ana", "set leaderboard/0/region/US/{ana}/trophy", "\"ten\"", false)]
-    [InlineData("cy", "set teams/new", """{"score":0,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", true)]
-    [InlineData("cy", "set teams/new", """{"score":2147483647,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
-    [InlineData("cy", "set teams/new", """{"teamTreasure":"tt","admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
-    [InlineData("cy", "set teams/new", """{"settings":{"createdTimestamp":99999999999},"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{{settings},"score":0,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", true)]
+    [InlineData("cy", "set teams/{new}", """{{settings},"score":2147483647,"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{{settings},"teamTreasure":"tt","admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{"settings":{"name":"Later","createdTimestamp":99999999999},"admins":{"{cy}":true},"members":{"{cy}":{"id":"{cy}","role":0}}}""", false)]
     [InlineData("bo", "transact teams/crew/score", "2000000000", false)]
     [InlineData("bo", "transact teams/crew/score", "38", false)]
     [InlineData("bo", "set teams/crew/score", "\"high\"", false)]
@@ -176,7 +188,7 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("bo", "set teamTreasures/tt/users/{ana}", "0", false)]
     [InlineData("bo", "set teamTreasures/tt", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":13}}""", false)]
     [InlineData("bo", "set teamTreasures/tt/users/{bo}", "-1", false)]
-    [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0}}""", true)]
+    [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0}}""", false)]
     [InlineData("bo", "set teamTreasures/new", """{"teamId":"crew","expireTimestamp":99,"users":{"{bo}":0,"{ana}":500}}""", false)]
     [InlineData("bo", "set teams/crew/teamTreasure", "\"mine\"", false)]
     [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":2,"itemId":3,"createdTimestamp":1}""", true)]
@@ -202,6 +214,61 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("cy", "set teams/left/admins/{bo}", "true", false)]
     [InlineData("ana", "set chats/leftask/statusCode", "\"Deny\"", true)]
     [InlineData("cy", "listen chats/hi", null, false)]
+    // A team's score only from play: no half points, no removal, no pump.
+    [InlineData("bo", "transact teams/crew/score", "39.5", false)]
+    [InlineData("bo", "remove teams/crew/score", null, false)]
+    [InlineData("bo", "set teams/crew/score", "4239", false)]
+    [InlineData("ana", "update teams/crew", """{"score":null,"members/{bo}/role":1}""", false)]
+    // A treasure that never ends, or a pointer taken by one who is not its leader or before its session has ended.
+    [InlineData("bo", "set teamTreasures/forever", """{"teamId":"crew","expireTimestamp":1e300,"users":{"{bo}":100}}""", false)]
+    [InlineData("bo", "update /", """{"teams/open/teamTreasure":"forever","teamTreasures/forever":{"teamId":"open","expireTimestamp":1e300,"users":{"{bo}":0}}}""", false)]
+    [InlineData("bo", "set teams/crew/teamTreasure", "\"forever\"", false)]
+    [InlineData("ana", "set teams/crew/teamTreasure", "\"{new}\"", true)]
+    [InlineData("bo", "set teams/open/teamTreasure", "\"tt\"", false)]
+    [InlineData("bo", "set teams/open/teamTreasure", "\"{new}\"", true)]
+    [InlineData("bo", "set teamTreasures/tt/users/{bo}", "12.5", false)]
+    [InlineData("bo", "set teamTreasures/tt/expireTimestamp", "1e300", false)]
+    // A join that the team's room, level or the joiner's other team refuses.
+    [InlineData("cy", "set teams/full/members/{cy}", """{"id":"{cy}","role":1}""", false)]
+    [InlineData("cy", "set teams/high/members/{cy}", """{"id":"{cy}","role":1}""", false)]
+    [InlineData("ana", "set teams/open/members/{ana}", """{"id":"{ana}","role":1}""", false)]
+    [InlineData("cy", "update /", """{"teams/open/members/{cy}":{"id":"{cy}","role":1},"teams/spare/members/{cy}":{"id":"{cy}","role":1}}""", false)]
+    [InlineData("cy", "set teams/open/members/{cy}", """{"id":"{cy}","role":1,"since":1}""", false)]
+    // A team made now, under a key of now, by one in no other team.
+    [InlineData("cy", "set teams/zzzzzzzz", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{"settings":{"name":"Early","createdTimestamp":1},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{"settings":{"name":"Early","createdTimestamp":{now}.5},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("ana", "set teams/{new}", """{{settings},"admins":{"{ana}":true},"members":{"{ana}":{"role":0}}}""", false)]
+    [InlineData("cy", "set teams/{new}", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}},"banner":"x"}""", false)]
+    // Requests to a team that exists, and a chat of no team.
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","teamId":"nowhere","contentType":3,"statusCode":"Pending"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","teamId":"crew/..","contentType":3,"statusCode":"Pending"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","contentType":3,"statusCode":"Pending"}""", false)]
+    [InlineData("cy", "set chats/new", """{"author":"{cy}","contentType":1,"body":"no team"}""", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"hi","pin":true}""", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1.5,"body":"hi"}""", false)]
+    // Self-cheats: a level past the campaign, trophies past it, a gift claimed again, a level taken away.
+    [InlineData("ana", "set users/{ana}/level", "311", false)]
+    [InlineData("ana", "set users/{ana}/level", "30.5", false)]
+    [InlineData("ana", "set users/{ana}/level", "29", false)]
+    [InlineData("ana", "remove users/{ana}/level", null, false)]
+    [InlineData("ana", "set users/{ana}/trophy", "2147483647", false)]
+    [InlineData("ana", "set users/{ana}/trophy", "3", true)]
+    [InlineData("ana", "set leaderboard/0/world/{ana}/level", "4200", false)]
+    [InlineData("ana", "set leaderboard/0/world/{ana}/rank", "1", false)]
+    [InlineData("ana", "set users/{ana}/pendingMessages/BonusChest", "true", false)]
+    [InlineData("ana", "set users/{ana}/pendingMessages/BonusChest", "false", true)]
+    [InlineData("ana", "set users/{ana}/pendingMessages", """{"BonusChest":true}""", false)]
+    [InlineData("ana", "set users/{ana}/vip", "true", false)]
+    [InlineData("ana", "remove users/{ana}", null, false)]
+    [InlineData("ana", "set userPrivate/{ana}/vip", "true", false)]
+    // Membership is proven before the write and after.
+    [InlineData("bo", "update /", """{"teams/crew/members/{bo}":null,"chats/new":{"author":"{bo}","teamId":"crew","contentType":1,"body":"bye"}}""", false)]
+    [InlineData("bo", "update /", """{"teams/crew/members/{bo}":null,"teamTreasures/tt/users/{bo}":500}""", false)]
+    [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"members/{bo}/role":0}""", false)]
+    [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"admins/{bo}":true}""", false)]
+    [InlineData("ana", "update /", """{"teams/crew/members/{ana}":null,"teams/crew/admins/{ana}":null,"chats/help/helpers/{ana}":true}""", false)]
     public void Each_rule_allows_its_writer_and_refuses_the_rest(string who, string operation, string? json, bool allowed)
     {
         if (who.Length == 0)
@@ -272,6 +339,73 @@ public sealed class AccessRuleTests : ServiceTest
         Assert.Equal(39, Convert.ToInt64(Game.Await(server.Child("teams/crew/score").Get()).Value, System.Globalization.CultureInfo.InvariantCulture));
         Assert.False(Game.Await(server.Child("chats/late").Get()).Exists);
     }
+
+    [Fact]
+    public void A_team_scores_a_members_level_once_and_a_point_a_win_no_faster_than_levels_are_won()
+    {
+        SignInAs("cy");
+        var (root, cy) = (Outside.Backend.Root, uids["cy"]);
+        var member = new Dictionary<string, object?> { ["id"] = cy, ["role"] = 1 };
+        for (int round = 0; round < 3; round++)
+        {
+            Assert.True(Game.Await(root.Child($"teams/open/members/{cy}").Set(member).Succeeds()));
+            Assert.True(Game.Await(root.Child($"users/{cy}/teams").Set(new Dictionary<string, object?> { ["open"] = true }).Succeeds()));
+            Assert.True(Game.Await(root.Update(new Dictionary<string, object?> { [$"teams/open/members/{cy}"] = null, [$"users/{cy}/teams/open"] = null }).Succeeds()));
+        }
+        Assert.Equal(4L, ScoreOf("open"));
+
+        Assert.True(Game.Await(root.Child($"teams/open/members/{cy}").Set(member).Succeeds()));
+        for (int write = 0; write < 20; write++)
+            Assert.True(Game.Await(root.Child($"users/{cy}/level").Transact(_ => 5L).Succeeds()));
+        Assert.True(Game.Await(root.Child($"users/{cy}/trophy").Transact(_ => 1L).Succeeds()));
+        Assert.Equal(4L + 1 + 1, ScoreOf("open"));
+        Game.Clock.Advance(TimeSpan.FromSeconds(15));
+        Assert.True(Game.Await(root.Child($"users/{cy}/level").Transact(_ => 6L).Succeeds()));
+        Assert.Equal(4L + 1 + 1 + 1, ScoreOf("open"));
+    }
+
+    [Fact]
+    public void A_player_asks_a_team_once_at_a_time_and_two_teams_never_share_a_name()
+    {
+        SignInAs("cy");
+        var root = Outside.Backend.Root;
+        var asked = new List<string>();
+        bool Ask(string team)
+        {
+            var chat = root.Child("chats").Push();
+            asked.Add(chat.Key);
+            return Game.Await(chat.SetJson(Fill($$"""{"author":"{cy}","teamId":"{{team}}","contentType":3,"statusCode":"Pending"}""")).Succeeds());
+        }
+        Assert.Equal([true, false, true], new[] { "crew", "crew", "left" }.Select(Ask));
+        SignInAs("ana");
+        Assert.True(Game.Await(root.Child($"chats/{asked[0]}").Update(new Dictionary<string, object?> { ["statusCode"] = "Deny", ["replyBy"] = "Ana" }).Succeeds()));
+        SignInAs("cy");
+        Assert.True(Ask("crew"));
+
+        Task<Exception?> Found(string who, string name) => Failure(root.Child(Fill("teams/{new}")).SetJson(Fill("""
+            {"settings":{"name":"NAME","createdTimestamp":{now}},"admins":{"{WHO}":true},"members":{"{WHO}":{"role":0}}}
+            """.Replace("NAME", name, StringComparison.Ordinal).Replace("WHO", who, StringComparison.Ordinal))));
+        Assert.Null(Game.Await(Found("cy", "Spice")));
+        SignInAs("bo");
+        Assert.Equal(ServerRefusals.NameTaken, Game.Await(Found("bo", " spice "))?.Message);
+        Assert.Null(Game.Await(Found("bo", "Spicy")));
+    }
+
+    static async Task<Exception?> Failure(Task task)
+    {
+        try
+        {
+            await task;
+            return null;
+        }
+        catch (ServiceException error)
+        {
+            return error;
+        }
+    }
+
+    long ScoreOf(string team) =>
+        Convert.ToInt64(Game.Await(Outside.Services.Backend.ServerRoot.Child($"teams/{team}/score").Get()).Value ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void A_friend_key_is_claimed_only_by_whom_the_social_network_signed_in_under_it()
@@ -347,7 +481,7 @@ public sealed class AccessRuleTests : ServiceTest
             ["update", var path] => (path == "/" ? root : root.Child(path)).Update(
                 System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, System.Text.Json.JsonElement>>(json!)!
                     .ToDictionary(child => child.Key, child => (object?)child.Value)),
-            ["transact", var path] => root.Child(path).Transact(_ => long.Parse(json!, System.Globalization.CultureInfo.InvariantCulture)),
+            ["transact", var path] => root.Child(path).Transact(_ => System.Text.Json.JsonSerializer.Deserialize<System.Text.Json.JsonElement>(json!)),
             ["get", var path] => root.Child(path).Get(),
             [var parent, "by", var child, var value] => root.Child(parent).OrderByChild(child).EqualTo(value).Get(),
             [var parent, "between", var child, var from, var to] => root.Child(parent).OrderByChild(child).StartAt(from).EndAt(to).Get(),
@@ -356,5 +490,16 @@ public sealed class AccessRuleTests : ServiceTest
         return Game.Await(request.Succeeds());
     }
 
-    string Fill(string text) => uids.Aggregate(text, (filled, uid) => filled.Replace($"{{{uid.Key}}}", uid.Value, StringComparison.Ordinal));
+    string Fill(string text)
+    {
+        // A second ago, so that a fraction more is still past.
+        long now = WallClock.Source.GetUtcNow().ToUnixTimeSeconds() - 1;
+        text = text.Replace("{settings}", $$"""
+            "settings":{"name":"Newcomers","createdTimestamp":{{now}},"requiredLevel":0,"joinType":2,"logo":"","description":"","location":"US"}
+            """, StringComparison.Ordinal)
+            .Replace("{now}", now.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (text.Contains("{new}", StringComparison.Ordinal))
+            text = text.Replace("{new}", Outside.Backend.Root.Push().Key, StringComparison.Ordinal);
+        return uids.Aggregate(text, (filled, uid) => filled.Replace($"{{{uid.Key}}}", uid.Value, StringComparison.Ordinal));
+    }
 }

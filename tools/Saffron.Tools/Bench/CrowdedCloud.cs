@@ -46,10 +46,16 @@ sealed class CrowdedCloud : IBenchJob
 
         async Task HearOtherGame(int round)
         {
+            // A message claimed, as a game writes one into its player's own record.
             var heard = new TaskCompletionSource();
-            using var listener = users.Child($"{thereUid}/news/{round}").Listen(DataEvent.ChildAdded, _ => heard.SetResult());
+            string message = $"news{round}";
+            using var listener = users.Child($"{thereUid}/pendingMessages").Listen(DataEvent.ChildAdded, added =>
+            {
+                if (added.Key == message)
+                    heard.TrySetResult();
+            });
             await users.Child("nobody").Get();
-            await there.Backend.Root.Child($"users/{thereUid}/news/{round}/line").Set("hello");
+            await there.Backend.Root.Child($"users/{thereUid}/pendingMessages/{message}").Set(false);
             await heard.Task;
         }
 

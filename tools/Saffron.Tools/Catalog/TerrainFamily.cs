@@ -34,7 +34,7 @@ public sealed class TerrainFamily : IElementFamily
             d = . + River direction=6
             map ......./......./..dcc../..d.b../..aab../......./.......
             """),
-        new("Water", ["Water", "Water + R"], $"{Colors}\nw = . + Water\nmap ......./......./......./......./......./......./w.....w"),
+        new("Water", ["Water", "Water + R", "Water + B"], $"{Colors}\nw = . + Water\nmap ......./......./......./......./......./......./w.....w"),
         new("Barrier", ["Barrier Top Left + BarrierExtension + G", "Barrier Bottom Right + BarrierExtension + Y"], $"""
             {Colors}
             a = . + Barrier Top + BarrierExtension

@@ -21,7 +21,7 @@ public sealed class BoosterGallery : IGallerySource
         PopupShots.Of<BoosterSelector>("boosters/selector-sale", PopupName.BoosterSelector, before: _ =>
         {
             CurrentUser.main.UpdateLevelStatistic(12, won => won.bestScore = 1);
-            Saffron.Engine.Storage.KeyValueStore.SetInt(nameof(Saffron.Game.Shopping.ProductID.SpecialSaleBundle), 1);
+            Saffron.Engine.Storage.SavedValue.SetInt(nameof(Saffron.Game.Shopping.ProductID.SpecialSaleBundle), 1);
         }),
         PopupShots.Of<FreeBooster>("boosters/free-offer", nameof(FreeBooster)),
         PopupShots.Of<FreeBooster>("boosters/free-won", nameof(FreeBooster), offer => offer.SetReward(ItemID.simplebomb)),

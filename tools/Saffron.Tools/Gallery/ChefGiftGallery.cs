@@ -37,7 +37,7 @@ public sealed class ChefGiftGallery : IGallerySource
                 Prepare = () =>
                 {
                     new ReturningPlayer(cleared: 50) { Boosters = 2 }.Save();
-                    KeyValueStore.SetString(Key, "{\"levelList\":[48,49,50]}");
+                    SavedRecord.SaveText(Key, "{\"levelList\":[48,49,50]}");
                     // The week's mission is done, so that the loss offers no step of its own.
                     var mission = SavedRecord.Find<DailyMissionSaveData>(DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY)!;
                     mission.finished = true;
@@ -64,7 +64,7 @@ public sealed class ChefGiftGallery : IGallerySource
                 {
                     new ReturningPlayer(cleared) { Boosters = 2 }.Save();
                     if (card is not null)
-                        KeyValueStore.SetString(Key, $"{{\"levelList\":{card}}}");
+                        SavedRecord.SaveText(Key, $"{{\"levelList\":{card}}}");
                 },
             },
         };

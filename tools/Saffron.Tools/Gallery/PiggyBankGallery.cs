@@ -39,8 +39,8 @@ public sealed class PiggyBankGallery : IGallerySource
             Prepare = () =>
             {
                 new ReturningPlayer(cleared: 24) { Coins = 8200 }.Save();
-                KeyValueStore.SetString(PiggyBankUtil.KEY, $$"""{"coin":{{coins}}}""");
-                KeyValueStore.SetString(PiggyBankUtil.KEY_UNLOCK, "True");
+                SavedRecord.SaveText(PiggyBankUtil.KEY, $$"""{"coin":{{coins}}}""");
+                SavedValue.SetString(PiggyBankUtil.KEY_UNLOCK, "True");
             },
         },
     };

@@ -31,7 +31,7 @@ public sealed class ProgressionGallery : IGallerySource
         new("progression/daily-claimed", game =>
         {
             game.EnterHome().SettleHome();
-            KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, 3);
+            SavedValue.SetInt(DailyRewardPopup.KEY_COUNT, 3);
             PopupManager.Instance!.ShowPopup("DailyReward");
             game.Run(1.2f);
             game.Click("DailyReward/Claim");
@@ -54,7 +54,7 @@ public sealed class ProgressionGallery : IGallerySource
         }, game => Season(game, crowns, bought, stages), run);
 
     private static GalleryEntry Daily(string shot, int taken) =>
-        PopupShots.Of<DailyRewardPopup>($"progression/{shot}", "DailyReward", before: _ => KeyValueStore.SetInt(DailyRewardPopup.KEY_COUNT, taken));
+        PopupShots.Of<DailyRewardPopup>($"progression/{shot}", "DailyReward", before: _ => SavedValue.SetInt(DailyRewardPopup.KEY_COUNT, taken));
 
     // A season whose stages before the last are full; the first two are claimed.
     private static void Season(HeadlessGame game, int crowns, bool bought, int stages)

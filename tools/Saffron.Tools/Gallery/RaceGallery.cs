@@ -112,7 +112,7 @@ public sealed class RaceGallery : IGallerySource
         {
             var season = new RaceSavedData { expireTime = now + hours * 3600, freeBoostersClaimed = true };
             season.Record(60, 4);
-            KeyValueStore.SetString(key, season.ToJson());
+            SavedRecord.SaveText(key, season.ToJson());
         }
 
         string[] rivals = ["MarzipanQueen", "Enzo68", "SesameKettle", "Femi Basil"];

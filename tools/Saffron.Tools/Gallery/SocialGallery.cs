@@ -93,7 +93,7 @@ public sealed class SocialGallery : IGallerySource
 
     private static void SignIn(HeadlessGame game) => game.SignIn("Maya");
 
-    /// <summary>The largest values the back-end's rules let a game write.</summary>
+    /// <summary>The largest values a record may hold, from an older back-end whose rules let a game write more than now.</summary>
     public const int LargestLevel = 4200, LargestCount = int.MaxValue;
 
     private static void Largest(HeadlessGame game)

@@ -39,7 +39,7 @@ public sealed class WeeklyTreasureGallery : IGallerySource
             Prepare = () =>
             {
                 new ReturningPlayer(cleared: 24).Save();
-                KeyValueStore.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, current);
+                SavedValue.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, current);
                 SeasonUnderWay();
                 WeeklyTreasureUtil.RecordDate();
             },
@@ -50,6 +50,6 @@ public sealed class WeeklyTreasureGallery : IGallerySource
     /// Stores the season that opening the treasure today would have begun, for a home page whose player has had the day's
     /// popups: without it the button counts down to a Thursday that, from Friday on, has passed.
     /// </summary>
-    public static void SeasonUnderWay() => KeyValueStore.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE,
+    public static void SeasonUnderWay() => SavedValue.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE,
         WeeklyTreasureUtil.ToExpiredDateString(WeeklyTreasureUtil.RequestNewExpiredDate()));
 }

@@ -99,6 +99,6 @@ public sealed record CloudProgress(
 
         public static Record Of(string text) => new(Convert.ToBase64String(Encoding.UTF8.GetBytes(text)));
 
-        public static Record Stored(string key) => Of(KeyValueStore.GetString(key));
+        public static Record Stored(string key) => Of(SavedRecord.Parse(key, text => text) ?? "");
     }
 }

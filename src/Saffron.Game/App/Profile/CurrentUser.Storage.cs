@@ -20,13 +20,15 @@ public sealed partial class CurrentUser
             throw new InvalidDataException($"<{xml.Name}> is no player's record.");
         var user = new CurrentUser();
         Field("lastSave", () => user.lastSave = (long?)xml.Attribute("lastSave") is { } ticks ? Date(ticks) : null, from => user.lastSave = from.lastSave);
-        user.name = (string?)xml.Attribute("name") ?? user.name;
-        user.userID = (string?)xml.Attribute("id") ?? user.userID;
-        user.hardwareID = (string?)xml.Attribute("device") ?? user.hardwareID;
+        Field("name", () => user.name = xml.Text("name"), from => user.name = from.name);
+        Field("id", () => user.userID = xml.Text("id"), from => user.userID = from.userID);
+        Field("device", () => user.hardwareID = xml.Text("device"), from => user.hardwareID = from.hardwareID);
         Field("giftstar", () => user.giftStarCount = (int)xml.Child("giftstar"), from => user.giftStarCount = from.giftStarCount);
         Field("reachedgift", () => user.reachedGiftCount = (int)xml.Child("reachedgift"), from => user.reachedGiftCount = from.reachedGiftCount);
         Entries("inventory", user.inventory, item => (ItemID)item.Int("item"), item => item.Int("count"), from => from.inventory);
-        user.ReadExpiries(xml.Element("limitedTimeInventory"));
+        // A record with no expiries at all keeps the three a new record holds.
+        if (xml.Element("limitedTimeInventory") is not null)
+            Entries("limitedTimeInventory", user.limitedTimeInventory, item => (ItemID)item.Int("item"), item => item.Read("expireTime", Seconds), from => from.limitedTimeInventory);
         Entries("sessions", user.sessions, session => session.Int("level"), ReadStatistic, from => from.sessions);
         user.sessionCount = user.sessions.Values.Sum(statistic => statistic.totalCount);
         Field("dailyspin", () => user.dailySpin.Deserialize(xml.Child("dailyspin")), from => user.dailySpin.Deserialize(Written("dailyspin", from.dailySpin)));
@@ -59,6 +61,7 @@ public sealed partial class CurrentUser
                 return;
             }
             var keyless = false;
+            var read = new HashSet<TKey>();
             foreach (var entry in list.Elements())
             {
                 TKey key = default!;
@@ -67,6 +70,7 @@ public sealed partial class CurrentUser
                     keyless = true;
                     continue;
                 }
+                read.Add(key);
                 Field($"{name} {key}", () => into[key] = valueOf(entry), from =>
                 {
                     if (of(from).TryGetValue(key, out var value))
@@ -75,7 +79,10 @@ public sealed partial class CurrentUser
             }
             // An entry whose key cannot be read is lost from among the rest, so the mending record gives every entry missing.
             foreach (var (key, value) in keyless && mend is not null ? of(mend) : [])
-                into.TryAdd(key, value);
+            {
+                if (!read.Contains(key))
+                    into[key] = value;
+            }
         }
     }
 
@@ -120,15 +127,16 @@ public sealed partial class CurrentUser
 
     public static CurrentUser? DeserializeJSON(string text) => UserUtils.ReadJson(text, json =>
     {
-        var user = new CurrentUser { name = (string)json["name"]!, hardwareID = (string)json["device"]! };
-        user.dailySpin.Deserialize(ReadTask(json["dailyspin"]!));
-        user.rewardedSpin.Deserialize(ReadTask(json["rewardedspin"]!));
-        foreach (var (item, count) in json["inventory"]!.AsObject())
-            user.inventory[Enum.Parse<ItemID>(item)] = (int)count!;
+        var user = new CurrentUser { name = UserUtils.Value<string>(json["name"]), hardwareID = UserUtils.Value<string>(json["device"]) };
+        user.dailySpin.Deserialize(ReadTask(json["dailyspin"]));
+        user.rewardedSpin.Deserialize(ReadTask(json["rewardedspin"]));
+        foreach (var (item, count) in UserUtils.Object(json["inventory"]))
+            user.inventory[(ItemID)int.Parse(item, CultureInfo.InvariantCulture)] = UserUtils.Value<int>(count);
         UserUtils.ReadScores(json, user);
         return user;
 
-        static Dictionary<string, object?> ReadTask(JsonNode task) => task.AsObject().ToDictionary(pair => pair.Key, pair => (object?)(long?)pair.Value);
+        static Dictionary<string, object?> ReadTask(JsonNode? task) =>
+            UserUtils.Object(task).ToDictionary(pair => pair.Key, pair => pair.Value is null ? null : (object?)UserUtils.Value<long>(pair.Value));
     });
 
     public XElement Serialize()
@@ -200,15 +208,8 @@ public sealed partial class CurrentUser
         miniGameResult = (int?)xml.Attribute("miniGameResult") ?? 0,
     };
 
-    // A fault here costs only the entries from there on, not the profile.
-    private void ReadExpiries(XElement? xml)
-    {
-        foreach (var entry in xml?.Elements() ?? [])
-        {
-            if (!int.TryParse((string?)entry.Attribute("item"), CultureInfo.InvariantCulture, out var item)
-                || !long.TryParse((string?)entry.Attribute("expireTime"), CultureInfo.InvariantCulture, out var expiry))
-                return;
-            limitedTimeInventory[(ItemID)item] = expiry;
-        }
-    }
+    private static long Seconds(string text) => long.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>The fields that an older record may lack: with no copy to take them from, they keep what a new record has, and nothing counts as lost.</summary>
+    public static readonly IReadOnlySet<string> Optional = new HashSet<string> { "name", "id", "device" };
 }

@@ -8,7 +8,7 @@ public sealed class FriendUser : User
 
     public static FriendUser? DeserializeJSON(string text) => UserUtils.ReadJson(text, json =>
     {
-        var friend = new FriendUser { userID = (string)json["userID"]!, facebookID = (string)json["fbID"]!, name = (string)json["name"]! };
+        var friend = new FriendUser { userID = UserUtils.Value<string>(json["userID"]), facebookID = UserUtils.Value<string>(json["fbID"]), name = UserUtils.Value<string>(json["name"]) };
         UserUtils.ReadScores(json, friend);
         return friend;
     });

@@ -59,9 +59,9 @@ public sealed partial class Player
     }
 
     public static void AddPurchasedProduct(ProductID productID) =>
-        KeyValueStore.SetInt(productID.ToString(), KeyValueStore.GetInt(productID.ToString()) + 1);
+        SavedValue.SetInt(productID.ToString(), SavedValue.GetInt(productID.ToString()) + 1);
 
-    public static bool HasPurchasedProduct(ProductID productID) => KeyValueStore.GetInt(productID.ToString()) != 0;
+    public static bool HasPurchasedProduct(ProductID productID) => SavedValue.GetInt(productID.ToString()) != 0;
 
     /// <summary>Grants, or with a negative count spends; the caller checks the stock. Unlimited items count in seconds.</summary>
     public void AddAmount(ItemID itemID, int count)

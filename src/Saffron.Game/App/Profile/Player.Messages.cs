@@ -50,13 +50,13 @@ public sealed partial class Player
     private static void Strike(List<string> lines)
     {
         if (lines is [])
-            KeyValueStore.Delete(StruckMessagesKey);
+            SavedValue.Delete(StruckMessagesKey);
         else
-            KeyValueStore.SetString(StruckMessagesKey, string.Join('\n', lines));
+            SavedValue.SetString(StruckMessagesKey, string.Join('\n', lines));
     }
 
     private static IEnumerable<string> StruckMessages() =>
-        KeyValueStore.GetString(StruckMessagesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        SavedValue.GetString(StruckMessagesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private static bool IsStruck(string messageId) =>
         CloudProfile?.id is { } id && StruckMessages().Contains($"{id}/{messageId}", StringComparer.Ordinal);

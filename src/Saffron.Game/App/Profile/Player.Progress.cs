@@ -45,11 +45,11 @@ public sealed partial class Player
         Record.Save();
     }
 
-    public int GetWinCountWithCookRace() => KeyValueStore.GetInt(CookRaceWins);
+    public int GetWinCountWithCookRace() => Wins(CookRaceWins);
 
-    public int GetWinCountWithRainbowRace() => KeyValueStore.GetInt(RainbowRaceWins);
+    public int GetWinCountWithRainbowRace() => Wins(RainbowRaceWins);
 
-    public int GetWinCountWithSundaeRace() => KeyValueStore.GetInt(SundaeRaceWins);
+    public int GetWinCountWithSundaeRace() => Wins(SundaeRaceWins);
 
     public int WinCookRace() => CountWin(CookRaceWins);
 
@@ -57,11 +57,11 @@ public sealed partial class Player
 
     public int WinSundaeRace() => CountWin(SundaeRaceWins);
 
-    public bool IsBasicTutorialOn() => KeyValueStore.GetInt(BasicTutorialKey, 1) == 1;
+    public bool IsBasicTutorialOn() => SavedValue.GetInt(BasicTutorialKey, 1) == 1;
 
-    public void SetBasicTutorialOption(bool on) => KeyValueStore.SetInt(BasicTutorialKey, on ? 1 : 0);
+    public void SetBasicTutorialOption(bool on) => SavedValue.SetInt(BasicTutorialKey, on ? 1 : 0);
 
-    public void LoadFoodTruckCollectionData() => KeyValueStore.GetString(FoodTrucksKey).Split(FoodTruckSeparator).ForEach(AddCollectedFoodTruck);
+    public void LoadFoodTruckCollectionData() => SavedValue.GetString(FoodTrucksKey).Split(FoodTruckSeparator).ForEach(AddCollectedFoodTruck);
 
     /// <summary>Does not save.</summary>
     public void AddCollectedFoodTruck(string name)
@@ -73,7 +73,7 @@ public sealed partial class Player
     public bool IsFoodTruckCollected(string name) => collectedFoodTrucks.Contains(name);
 
     public void SaveFoodTruckCollectionData() =>
-        KeyValueStore.SetString(FoodTrucksKey, string.Concat(collectedFoodTrucks.Select(name => name + FoodTruckSeparator)));
+        SavedValue.SetString(FoodTrucksKey, string.Concat(collectedFoodTrucks.Select(name => name + FoodTruckSeparator)));
 
     /// <summary>The badges earned, and the progress towards the next one.</summary>
     public void CalculateCollectionBadge(out int badge, out int currentCount, out int requireCount)
@@ -90,9 +90,11 @@ public sealed partial class Player
         ["foodTruck"] = Home.Truck.FoodTruckCore.Main?.savedData.currentStage ?? 0,
     });
 
+    private static int Wins(string key) => SavedValue.GetInt(key, 0, 0, int.MaxValue);
+
     private static int CountWin(string key)
     {
-        KeyValueStore.SetInt(key, KeyValueStore.GetInt(key) + 1);
-        return KeyValueStore.GetInt(key);
+        SavedValue.SetInt(key, Wins(key) + 1);
+        return Wins(key);
     }
 }

@@ -38,9 +38,9 @@ public static class UserUtils
     {
         try
         {
-            return read(JsonNode.Parse(text) ?? throw new JsonException("The record is null."));
+            return read(Object(JsonNode.Parse(text)));
         }
-        catch (Exception error) when (Damage.Caused(error) || error is InvalidOperationException)
+        catch (Exception error) when (Damage.Caused(error))
         {
             Log.Warning($"A player's record cannot be read: {error.Message}");
             return null;
@@ -49,9 +49,18 @@ public static class UserUtils
 
     internal static void ReadScores(JsonNode json, User user)
     {
-        foreach (var (level, score) in json["score"]!.AsObject())
-            user.sessions[int.Parse(level, CultureInfo.InvariantCulture)] = new() { bestScore = (int)score! };
+        foreach (var (level, score) in Object(json["score"]))
+            user.sessions[int.Parse(level, CultureInfo.InvariantCulture)] = new() { bestScore = Value<int>(score) };
     }
+
+    /// <summary>The node as an object; any other node is damage, not a fault in the code.</summary>
+    /// <exception cref="FormatException">The node is missing or no object.</exception>
+    internal static JsonObject Object(JsonNode? node) => node as JsonObject ?? throw new FormatException($"{node?.GetValueKind().ToString() ?? "Nothing"} is no object.");
+
+    /// <summary>The node's value as a <typeparamref name="T"/>; any other node is damage, not a fault in the code.</summary>
+    /// <exception cref="FormatException">The node is missing or holds no <typeparamref name="T"/>.</exception>
+    internal static T Value<T>(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue<T>(out var read) ? read : throw new FormatException($"{node?.ToJsonString() ?? "Nothing"} is no {typeof(T).Name}.");
 
     private static CurrentUser Read(string text)
     {
@@ -67,7 +76,8 @@ public static class UserUtils
             }
             else
             {
-                SavedRecord.CountLost(userSaveKey);
+                if (!faults.All(CurrentUser.Optional.Contains))
+                    SavedRecord.CountLost(userSaveKey);
                 Log.Warning($"The player's record cannot read {string.Join(", ", faults)}, which begin afresh with no good copy left.");
             }
         }

@@ -18,16 +18,16 @@ public sealed class EnjoyUs : Popup
 
     protected override string? SubView => null;
 
-    public static bool IsRateAppAvailable() => KeyValueStore.GetInt(AnsweredKey) == 0;
+    public static bool IsRateAppAvailable() => SavedValue.GetInt(AnsweredKey) == 0;
 
-    public static void SetRateAppAvailable(bool available) => KeyValueStore.SetInt(AnsweredKey, available ? 0 : 1);
+    public static void SetRateAppAvailable(bool available) => SavedValue.SetInt(AnsweredKey, available ? 0 : 1);
 
-    public static void SetRateAppShownDate(DateTime date) => KeyValueStore.SetString(DateKey, date.ToString(DateFormat, CultureInfo.InvariantCulture));
+    public static void SetRateAppShownDate(DateTime date) => SavedValue.SetString(DateKey, date.ToString(DateFormat, CultureInfo.InvariantCulture));
 
     /// <summary>False when the question was opened today, at <paramref name="date"/>.</summary>
     public static bool IsRateAppAvailableWithTimeCondition(out DateTime date)
     {
-        if (DateTime.TryParse(KeyValueStore.GetString(DateKey), CultureInfo.InvariantCulture, out date) && date.CompareIsSameDay(WallClock.Now))
+        if (DateTime.TryParse(SavedValue.GetString(DateKey), CultureInfo.InvariantCulture, out date) && date.CompareIsSameDay(WallClock.Now))
             return false;
         date = WallClock.Now;
         return true;

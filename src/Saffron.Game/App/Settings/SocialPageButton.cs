@@ -17,7 +17,7 @@ public abstract class SocialPageButton(string key, string url) : Component
         TextButton(accent, Phrase(text), button.Like).Small(width).With(
             CoinBadge(RewardCoins).With(new UIGroup(), button.coinEffect = new() { offset = new(0, 120, 0) })));
 
-    public bool IsFirst() => !KeyValueStore.Has(key);
+    public bool IsFirst() => !SavedValue.Has(key);
 
     public void Like()
     {
@@ -38,7 +38,7 @@ public abstract class SocialPageButton(string key, string url) : Component
         _opening = false;
         if (!IsFirst())
             return;
-        KeyValueStore.SetInt(key, 1);
+        SavedValue.SetInt(key, 1);
         coinEffect.Play();
         CoinBox.EarnCoin(RewardCoins);
         CoinBox.StartSync(true);

@@ -13,9 +13,9 @@ public sealed class TermOfUse : Popup
 
     protected override bool TakesBackKey => false;
 
-    public static bool IsAcceptTermOfUse() => KeyValueStore.GetString(Key) == bool.TrueString;
+    public static bool IsAcceptTermOfUse() => SavedValue.GetString(Key) == bool.TrueString;
 
-    public static void Store(bool accepted) => KeyValueStore.SetString(Key, accepted.ToString());
+    public static void Store(bool accepted) => SavedValue.SetString(Key, accepted.ToString());
 
     public static void OpenTermOfUseURL() => Outside.Device.OpenUrl(ConstString.TermOfUseURL.GetEnumStringValue());
 

@@ -50,8 +50,8 @@ public sealed class SessionRecoder : Component
 
     public static void ClearTodayRecord()
     {
-        KeyValueStore.Delete(TodayFirstSessionTimeKey);
-        KeyValueStore.Delete(StartSessionTimeKey);
+        SavedValue.Delete(TodayFirstSessionTimeKey);
+        SavedValue.Delete(StartSessionTimeKey);
     }
 
     public static void ClearAll()

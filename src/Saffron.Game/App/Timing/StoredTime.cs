@@ -6,14 +6,10 @@ namespace Saffron.Game.App.Timing;
 /// <summary>A moment kept in the store as decimal text.</summary>
 public static class StoredTime
 {
-    /// <summary>0 when it is missing or is not a number.</summary>
-    public static long Get(string key)
-    {
-        var text = KeyValueStore.GetString(key);
-        if (!long.TryParse(text, CultureInfo.InvariantCulture, out var time) && text != "")
-            SavedRecord.SetAside(key, "it is not a number");
-        return time;
-    }
+    /// <summary>0 when it is missing, or is not a number and has no copy that is.</summary>
+    public static long Get(string key) => long.Parse(SavedValue.GetString(key, IsNumber, "0"), CultureInfo.InvariantCulture);
 
-    public static void Set(string key, long time) => KeyValueStore.SetString(key, time.ToString(CultureInfo.InvariantCulture));
+    private static bool IsNumber(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out _);
+
+    public static void Set(string key, long time) => SavedValue.SetString(key, time.ToString(CultureInfo.InvariantCulture));
 }

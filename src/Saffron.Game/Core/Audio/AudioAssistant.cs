@@ -5,7 +5,6 @@ namespace Saffron.Game.Core.Audio;
 /// <summary>Plays the music, and sounds that come in variations: "Name", "Name_2", "Name_3" and so on.</summary>
 public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
 {
-    const string MusicVolumeKey = "Music Volume", SfxVolumeKey = "SFX Volume", MuteKey = "Mute";
     const float DefaultMusicVolume = 0.5f, FadeSeconds = 0.1f, mixBufferClearDelay = 0.02f;
 
     // The sounds played in the present short window, which are not played again in it.
@@ -25,14 +24,14 @@ public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
 
     public float musicVolume
     {
-        get => KeyValueStore.GetFloat(MusicVolumeKey, DefaultMusicVolume);
-        private set => KeyValueStore.SetFloat(MusicVolumeKey, value);
+        get => Caches.GetFloat(Caches.MusicVolume, DefaultMusicVolume);
+        private set => Caches.SetFloat(Caches.MusicVolume, value);
     }
 
     public float sfxVolume
     {
-        get => KeyValueStore.GetFloat(SfxVolumeKey, 1);
-        private set => KeyValueStore.SetFloat(SfxVolumeKey, value);
+        get => Caches.GetFloat(Caches.SfxVolume, 1);
+        private set => Caches.SetFloat(Caches.SfxVolume, value);
     }
 
     float FullMusicVolume => musicVolume * Project.main.music_volume_max;
@@ -76,7 +75,7 @@ public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
     public void MuteButton()
     {
         mute = !mute;
-        KeyValueStore.SetInt(MuteKey, mute ? 1 : 0);
+        Caches.SetInt(Caches.Mute, mute ? 1 : 0);
         FadeTo(mute ? "" : currentTrack);
     }
 
@@ -85,7 +84,7 @@ public sealed class AudioAssistant : SceneAssistant<AudioAssistant>
         Object.With(music, sfx);
         ChangeMusicVolume(musicVolume);
         ChangeSFXVolume(sfxVolume);
-        mute = KeyValueStore.GetInt(MuteKey) == 1;
+        mute = Caches.GetInt(Caches.Mute) == 1;
     }
 
     protected override void OnUpdate()

@@ -5,7 +5,6 @@ namespace Saffron.Game.Core.Localization;
 /// <summary>Chooses the language, and gives its texts and pictures.</summary>
 public sealed class LocalizationAssistant : SceneAssistant<LocalizationAssistant>
 {
-    const string LanguageKey = "Language";
 
     /// <summary>The languages on offer, in the selector's order.</summary>
     public List<Language> languages = [Phrases.DefaultLanguage];
@@ -28,7 +27,7 @@ public sealed class LocalizationAssistant : SceneAssistant<LocalizationAssistant
     /// <summary>The choice is stored for the record only: each start follows the device.</summary>
     public void LearnLanguage(Language language)
     {
-        KeyValueStore.SetString(LanguageKey, language.ToString());
+        Caches.SetString(Caches.Language, language.ToString());
         Phrases.Use(language);
     }
 

@@ -14,7 +14,7 @@ public static class TimeExtension
 
     /// <summary>Whether the date stored under the key is today's; false when it is missing or unreadable.</summary>
     public static bool HasDoneOnToday(string key) =>
-        DateTime.TryParse(KeyValueStore.GetString(key, ""), CultureInfo.InvariantCulture, out var date)
+        DateTime.TryParse(SavedValue.GetString(key, ""), CultureInfo.InvariantCulture, out var date)
         && CompareIsSameDay(date, WallClock.Now);
 
     public static DateTime GetUTCWithUnixTime(long seconds) => DateTime.UnixEpoch.AddSeconds(seconds);

@@ -17,7 +17,7 @@ public sealed class ColorBlockerTemplates : IContentSource
             .Burst("Material/Served", Fx.Shards(), Fx.Shards(Materials.Cream), Fx.Sparkles())
             .Goals("colored/egg-red"),
         .. new Element<ColorSandwich>(nameof(ColorSandwich), sandwich =>
-                Piece(sandwich, LayerPictures.Icon("colored/sandwich-{1}-{0}", sandwich.GetLayerCount()).With(Emblem(.4f, -.12f))))
+                Piece(sandwich, LayerPictures.Icon("colored/sandwich-{1}-{0}", sandwich.GetLayerCount()).With(Emblem(.36f, .13f))))
             .Hit("Material/Rustle", Fx.Shards())
             .Burst("Material/Crunch", Fx.Crumbs(Materials.Dough), Fx.Burst())
             .Goals("colored/sandwich-red-1"),

@@ -93,7 +93,7 @@ public sealed class KitchenTemplates : IContentSource
         // The padlock hangs low, so that the chip shows above it; its body bears the colour's chip on the left and the number on the right.
         var digits = SceneObject.Of("Counter", padlock.counter)
             .With(SceneObject.Of("Tens", tens).Shifted(-LockCounter.DigitShift, -.12f), SceneObject.Of("Ones", ones)).Shifted(.2f, -.16f);
-        var emblem = Part("Emblem", null, .44f).PerColor(RealColors.Chip).Shifted(-.23f, -.26f);
+        var emblem = Part("Emblem", null, .36f).PerColor(RealColors.Chip).Shifted(-.23f, -.26f);
         return Piece(padlock, Icon(null).PerColor("locks/padlock-{0}").With(emblem), digits.Sorted(Blocks with { order = Blocks.order + 10 }))
             .Voiced(("StackChanged", "Lock/Tick"));
     }

@@ -27,7 +27,7 @@ public sealed class TerrainTemplates : IContentSource
         .. new Element<Rabbit>(nameof(Rabbit), Bunny).Break("Terrain/Rabbit", Fx.Sparkles(), Fx.Burst(Materials.Cream)).Goals<RabbitGoal>("terrain/rabbit"),
         .. new Element<River>(nameof(River), river => Piece(river, river.boat = Boat(), Current(), FlowMark())
             .Voiced(("Splash", "Material/Splash"))),
-        // A green-blue stream between sandy banks: unlike the still water's deep blue, and unlike any button.
+        // A green-blue stream between sandy banks: greener than the still water's bright cyan, and unlike any button.
         SlotRenderer.Template(River.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .08f,
             new ShapeLayer(Color.Hex(0xe8c88a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x0a5a5a)) { Grow = -.02f },
             new ShapeLayer(Color.Hex(0x3cc8b8)) { Grow = -.05f, BottomColor = Color.Hex(0x12897e) },
@@ -35,8 +35,8 @@ public sealed class TerrainTemplates : IContentSource
         .. new Element<Water>(nameof(Water), water => Piece(water, Part(IconName, null)).Voiced(("Drop", "Terrain/Sink")))
             .Effect("Wave", [Fx.Splash(Materials.Glass), Fx.Ring(Materials.Glass)], (water, wave) => water.waveEffect = wave),
         SlotRenderer.Template(Water.Renderer, new(ConstVariable.LAYER_ID_SLOTS, 50), .16f,
-            new ShapeLayer(Color.Hex(0x0b2a4a)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x3aa8f0)) { BottomColor = Color.Hex(0x1a66b4) },
-            new ShapeLayer(Color.Hex(0x8fe0ff, .45f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
+            new ShapeLayer(Color.Hex(0x063f52)) { Grow = .03f }, new ShapeLayer(Color.Hex(0x3ad8ee)) { BottomColor = Color.Hex(0x0a86b0) },
+            new ShapeLayer(Color.Hex(0xa8f4ff, .45f)) { Grow = -.08f, Offset = new(-.03f, .03f) },
             new ShapeLayer(Color.White) { Pattern = "terrain/ripples", PatternSize = new(Project.CellSize) }),
         .. new Element<Barrier>(nameof(Barrier), Fences).Hit("Material/WoodBreak", Fx.Shards(Materials.Wood), Fx.Crumbs(Materials.Wood)),
         ContentTemplate.Of<BarrierExtension>(nameof(BarrierExtension), _ => new()),

@@ -73,7 +73,7 @@ public sealed class EventItem_CoinX2 : BaseEventItem
     {
         ShowLock(false);
         ShowCountdown(false);
-        KeyValueStore.Delete(GetSavedDataKeyString());
+        SavedRecord.Delete(GetSavedDataKeyString());
         savedData = null;
     }
 

@@ -54,7 +54,15 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
         return true;
     }
 
-    public void LoadSavedData() => savedData = SavedRecord.Find<SavedData>(SavedDataKey, IsSound);
+    public void LoadSavedData()
+    {
+        savedData = SavedRecord.Find<SavedData>(SavedDataKey, IsSound);
+        if (savedData is not null && BringIntoRange(savedData) is [_, ..] changed)
+        {
+            Log.Warning($"The happy hour's record held what the game cannot reach, which is brought back into range: {string.Join(", ", changed)}.");
+            Save();
+        }
+    }
 
     public void Save()
     {
@@ -64,8 +72,8 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
 
     public void Delete()
     {
-        KeyValueStore.Delete(SavedDataKey);
-        KeyValueStore.Delete(LastSeasonKey);
+        SavedRecord.Delete(SavedDataKey);
+        SavedValue.Delete(LastSeasonKey);
     }
 
     public void NewSeason()
@@ -73,7 +81,7 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
         var start = Now;
         savedData = new() { stageSavedDataList = [.. stageDataList.Select(_ => new StageSavedData())], expireTime = start + SessionLengthTime };
         Save();
-        KeyValueStore.SetString(LastSeasonKey, Today);
+        SavedValue.SetString(LastSeasonKey, Today);
     }
 
     public void Add()
@@ -90,12 +98,12 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
     public void SessionCompleted()
     {
         savedData?.expireTime = 0;
-        KeyValueStore.Delete(SavedDataKey);
+        SavedRecord.Delete(SavedDataKey);
         onSessionComplete.Invoke();
     }
 
     public bool IsPlayedOnToday() =>
-        DateTime.TryParseExact(KeyValueStore.GetString(LastSeasonKey, ""), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        DateTime.TryParseExact(SavedValue.GetString(LastSeasonKey, ""), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
         && date.ToString(DateFormat, CultureInfo.InvariantCulture) == Today;
 
     /// <summary>Whether the pending tokens fill any open stage on their own.</summary>
@@ -174,7 +182,15 @@ public sealed partial class HappyHourUtil : BaseGameEventUtil, IEventLock, IScen
     }
 
     // A record that the stage row cannot hold begins afresh like a damaged one.
-    private bool IsSound(SavedData record) =>
-        record.stageSavedDataList.Count == stageDataList.Count && record.remainCount >= 0
-        && stageDataList.Zip(record.stageSavedDataList).All(stage => stage.Second.count >= 0 && stage.Second.count <= stage.First.requiredCount);
+    private bool IsSound(SavedData record) => record.stageSavedDataList.Count == stageDataList.Count && !record.stageSavedDataList.Contains(null!);
+
+    // Counts the game cannot reach, below none or past a stage's need, are brought back to its ends.
+    private List<string> BringIntoRange(SavedData record)
+    {
+        List<string> changed = [];
+        IRangedRecord.Clamp(ref record.remainCount, "tokens", changed);
+        foreach (var (index, (data, saved)) in stageDataList.Zip(record.stageSavedDataList).Index())
+            IRangedRecord.Clamp(ref saved.count, $"stage {index + 1}", changed, most: data.requiredCount);
+        return changed;
+    }
 }

@@ -42,10 +42,10 @@ public sealed class IngredientMissionGameActivity : GameActivityAsset, IGameActi
 
     public bool IsUnlocked
     {
-        get => KeyValueStore.GetInt(UnlockedKey) != 0;
+        get => SavedValue.GetInt(UnlockedKey) != 0;
         set
         {
-            KeyValueStore.SetInt(UnlockedKey, value ? 1 : 0);
+            SavedValue.SetInt(UnlockedKey, value ? 1 : 0);
             Notify(nameof(IsUnlocked));
         }
     }

@@ -3,7 +3,7 @@ using Saffron.Engine.Storage;
 namespace Saffron.Game.Events.Missions;
 
 /// <summary>The player's week of the ingredient mission, stored under <see cref="DailyMissionUtil.DAILY_MISSION_SAVE_DATA_KEY"/>.</summary>
-public sealed class DailyMissionSaveData
+public sealed class DailyMissionSaveData : IRangedRecord
 {
     /// <summary>The week it belongs to.</summary>
     public int id;
@@ -31,8 +31,15 @@ public sealed class DailyMissionSaveData
         new() { id = id, targetName = name, requiredCount = requiredCount, expiredTimestamp = expiredTimestamp };
 
     /// <summary>A record that the mission can go on from; any other begins the feature afresh.</summary>
-    public bool IsSound => id >= 0 && index >= 0 && requiredCount > 0 && collectedCount >= 0 && expiredTimestamp > 0
+    public bool IsSound => id >= 0 && index >= 0 && requiredCount > 0 && expiredTimestamp > 0
         && DailyMissionUtil.ConvertTargetName(targetName) != "";
+
+    public IReadOnlyList<string> BringIntoRange()
+    {
+        List<string> changed = [];
+        IRangedRecord.Clamp(ref collectedCount, "collected", changed);
+        return changed;
+    }
 
     public string ToJson() => Json.Write(this);
 

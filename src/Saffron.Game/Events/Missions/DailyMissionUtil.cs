@@ -46,7 +46,7 @@ public sealed partial class DailyMissionUtil : Component
 
     public static bool CanSession() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() >= MIN_AVAILABLE_LEVEL;
 
-    public static bool IsLockThisFunction() => !KeyValueStore.Has(KEY_UNLOCK);
+    public static bool IsLockThisFunction() => !SavedValue.Has(KEY_UNLOCK);
 
     public static bool IsLevelToUnlockThisFunction() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() == MIN_AVAILABLE_LEVEL;
 
@@ -217,7 +217,7 @@ public sealed partial class DailyMissionUtil : Component
     public void Unlock()
     {
         Log.Info("Ingredient Mission: unlocking...");
-        KeyValueStore.SetString(KEY_UNLOCK, "True");
+        SavedValue.SetString(KEY_UNLOCK, "True");
         OnUnlockingEnded.Invoke();
     }
 

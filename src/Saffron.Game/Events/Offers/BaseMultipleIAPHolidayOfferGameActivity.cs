@@ -52,13 +52,13 @@ public abstract class BaseMultipleIAPHolidayOfferGameActivity : GameActivityAsse
 
     public long CalculateExpiredTimestamp() => Last;
 
-    public bool IsPurchased(ProductID productID) => KeyValueStore.GetInt(PurchaseKey(productID)) == Year;
+    public bool IsPurchased(ProductID productID) => SavedValue.GetInt(PurchaseKey(productID)) == Year;
 
     public bool IsAllPurchased() => Products.All(IsPurchased);
 
-    public bool IsShownOnToday() => KeyValueStore.GetString(ShownKey, "") == Today;
+    public bool IsShownOnToday() => SavedValue.GetString(ShownKey, "") == Today;
 
-    public void Shown() => KeyValueStore.SetString(ShownKey, Today);
+    public void Shown() => SavedValue.SetString(ShownKey, Today);
 
     string IShownOffer.PopupName => "Bundle/" + Name;
 
@@ -67,7 +67,7 @@ public abstract class BaseMultipleIAPHolidayOfferGameActivity : GameActivityAsse
     public void HandlePurchaseResultReceived(IAPPurchaseResultEvent result)
     {
         if (result.IsComplete && Products.Contains(result.ProductName))
-            KeyValueStore.SetInt(PurchaseKey(result.ProductName), Year);
+            SavedValue.SetInt(PurchaseKey(result.ProductName), Year);
     }
 
     public void Install() => EventBus.Subscription<IAPPurchaseResultEvent>(HandlePurchaseResultReceived);

@@ -36,14 +36,14 @@ public sealed class TodaySpecialGameActivity : GameActivityAsset, IShownOffer
     }
 
     /// <summary>Over once the last showing's day has ended; also when it was never shown or its end cannot be read.</summary>
-    public bool IsExpired => !long.TryParse(KeyValueStore.GetString(ExpiredKey, ""), CultureInfo.InvariantCulture, out var end) || end <= 0 || Now >= end;
+    public bool IsExpired => !long.TryParse(SavedValue.GetString(ExpiredKey, ""), CultureInfo.InvariantCulture, out var end) || end <= 0 || Now >= end;
 
     public static long CalculateExpiredTimestamp() =>
         (WallClock.ToUtc(WallClock.Now.GetEndOfDay()) - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>A showing that was never stored passes; one that cannot be read holds the offer back.</summary>
     public bool CompareIntervalTime(long now) =>
-        long.TryParse(KeyValueStore.GetString(ShownKey, "0"), CultureInfo.InvariantCulture, out var shown) && offerShowingIntervalTime < now - shown;
+        long.TryParse(SavedValue.GetString(ShownKey, "0"), CultureInfo.InvariantCulture, out var shown) && offerShowingIntervalTime < now - shown;
 
     string IShownOffer.PopupName => IAPRecommendationManager.TodaySpecial;
 
@@ -52,13 +52,13 @@ public sealed class TodaySpecialGameActivity : GameActivityAsset, IShownOffer
 
     public void Shown()
     {
-        KeyValueStore.SetString(ShownKey, Now.ToString(CultureInfo.InvariantCulture));
-        KeyValueStore.SetString(ExpiredKey, CalculateExpiredTimestamp().ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(ShownKey, Now.ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(ExpiredKey, CalculateExpiredTimestamp().ToString(CultureInfo.InvariantCulture));
     }
 
     public void Delete()
     {
-        KeyValueStore.Delete(ShownKey);
-        KeyValueStore.Delete(ExpiredKey);
+        SavedValue.Delete(ShownKey);
+        SavedValue.Delete(ExpiredKey);
     }
 }

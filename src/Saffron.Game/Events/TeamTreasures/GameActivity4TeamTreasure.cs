@@ -94,11 +94,19 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
             return;
         }
 
+        // The back-end's servers open the session as the team is pointed at it, with its end by their own clock; the
+        // record is taken from them once it stands.
         var session = pointer.Push().Key;
         var created = new TeamTeasure.Data { sessionId = session, teamId = teamId, expireTimestamp = ExpiryOf(ServerTimeHelper.UtcNow), users = [new() { userId = userId }] };
-        Write(pointer.Set(session), "Update TeamTreasureId: " + session);
-        Write(Session(session).Update(created.ToCloud()), "Update TeamTreasure Data: " + session);
         OnSessionCreated(created);
+        if (!await pointer.Set(session).Succeeds())
+            return;
+        Log.Info("Update TeamTreasureId: " + session);
+        if (await Session(session).Get().OrNull() is { Exists: true } opened && _savedData == created)
+        {
+            OnSessionCreated(Read(opened));
+            Log.Info("Update TeamTreasure Data: " + session);
+        }
     }
 
     public async Task PullWithRemote()
@@ -158,11 +166,20 @@ public sealed partial class GameActivity4TeamTreasure : GameActivityAsset, INeed
     {
         sessionId = node.Key,
         teamId = Convert.ToString(node.Child("teamId").Value, CultureInfo.InvariantCulture) ?? "",
-        expireTimestamp = Convert.ToInt64(node.Child("expireTimestamp").Value ?? 0, CultureInfo.InvariantCulture),
+        expireTimestamp = Whole<long>(node.Child("expireTimestamp").Value),
         users = [.. node.Child("users").Children.Select(member => new TeamTeasure.User { userId = member.Key, score = Score(member) })],
     };
 
-    private static int Score(Snapshot member) => Convert.ToInt32(member.Value ?? 0, CultureInfo.InvariantCulture);
+    private static int Score(Snapshot member) => Whole<int>(member.Value);
+
+    // A number out of range reads as the nearest one in range; anything else as 0.
+    private static T Whole<T>(object? value) where T : System.Numerics.INumber<T> => value switch
+    {
+        long whole => T.CreateSaturating(whole),
+        double number when !double.IsNaN(number) => T.CreateSaturating(number),
+        string text when long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long parsed) => T.CreateSaturating(parsed),
+        _ => T.Zero,
+    };
 
     private static void Write(Task write, string done) => Written(write, done).Forget();
 

@@ -52,7 +52,7 @@ public sealed class LockObject : Component
     public void OpenOnce(string key)
     {
         if (IsActiveAndEnabled)
-            StartRoutine(DoUnlock(() => KeyValueStore.SetString(key, bool.TrueString)));
+            StartRoutine(DoUnlock(() => SavedValue.SetString(key, bool.TrueString)));
     }
 
     /// <summary>Shows or hides it at once, unless it is opening.</summary>

@@ -17,9 +17,9 @@ public sealed class LandmarkCompletedPopup : ChestRewardPopup
     protected override int Coins => kind == Kind.LandmarkComplete ? 500 : 300;
 
     /// <summary>Books the celebration's rewards as owed, in the frame that completes what it celebrates.</summary>
-    public static void Owe(Kind kind) => KeyValueStore.SetInt(OwedKey(kind), 1);
+    public static void Owe(Kind kind) => SavedValue.SetInt(OwedKey(kind), 1);
 
-    public static bool IsOwed(Kind kind) => KeyValueStore.Has(OwedKey(kind));
+    public static bool IsOwed(Kind kind) => SavedValue.Has(OwedKey(kind));
 
     /// <summary>Shows the celebration if its rewards are owed, and waits for it; it is struck off in the frame that grants them.</summary>
     public static IEnumerator Pay(Kind kind)
@@ -34,7 +34,7 @@ public sealed class LandmarkCompletedPopup : ChestRewardPopup
 
             if (Began(kind) is not { } popup)
                 yield break;
-            popup.onSaved = () => KeyValueStore.Delete(OwedKey(kind));
+            popup.onSaved = () => SavedValue.Delete(OwedKey(kind));
             yield return BasePopup.WaitUntil(popup);
         }
     }

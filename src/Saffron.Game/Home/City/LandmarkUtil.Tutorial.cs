@@ -17,7 +17,7 @@ public sealed partial class LandmarkUtil
     /// <summary>Closing the landmark's popup ends the tutorial as well as opening the landmark does.</summary>
     public IEnumerator CheckTutorial()
     {
-        if (Player.Instance.GetLatestLevelNumber() != 1 || Player.Instance.GiftStar != 1 || KeyValueStore.Has(TutorialKey)
+        if (Player.Instance.GetLatestLevelNumber() != 1 || Player.Instance.GiftStar != 1 || SavedValue.Has(TutorialKey)
             || !IsTutorialAvailable() || Current is not { landmarkObjects: [var first, ..] } city)
             yield break;
         city.Refresh();
@@ -37,6 +37,6 @@ public sealed partial class LandmarkUtil
             yield return Wait.Seconds(TutorialRestSeconds);
         }
 
-        KeyValueStore.SetInt(TutorialKey, 1);
+        SavedValue.SetInt(TutorialKey, 1);
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class LandmarkUtil : Component
 
         Load(name);
         // The truck's record belongs to the city that is left, even when the truck is not loaded yet.
-        KeyValueStore.Delete(Truck.FoodTruckCore.key_saved_data);
+        SavedRecord.Delete(Truck.FoodTruckCore.key_saved_data);
         onNewCityBegan.Invoke();
     }
 

@@ -17,7 +17,7 @@ public sealed partial class FoodTruckCore
     public bool IsTutorialPlaying => _isTutorialPlaying;
 
     public bool IsTutorialAvailable() =>
-        loaded && savedData.currentStage == 0 && Player.Instance.GetLatestLevelNumber() == TutorialLevel && !KeyValueStore.Has(KeyFoodTruckTutorial);
+        loaded && savedData.currentStage == 0 && Player.Instance.GetLatestLevelNumber() == TutorialLevel && !SavedValue.Has(KeyFoodTruckTutorial);
 
     public IEnumerator CheckTutorial()
     {
@@ -39,14 +39,14 @@ public sealed partial class FoodTruckCore
                 word.BtnCloseClicked();
             if (GameController.Instance.FoodTruckUpgradeResult != 1)
             {
-                KeyValueStore.SetInt(KeyFoodTruckTutorial, 1);
+                SavedValue.SetInt(KeyFoodTruckTutorial, 1);
                 yield break;
             }
 
             if (savedData.currentStage > 0)
                 yield return Wait.Seconds(ClapDelay);
             yield return BasePopup.WaitUntil(PopupManager.Instance?.ShowPopup(FoodtruckTutorial.PopupName));
-            KeyValueStore.SetInt(KeyFoodTruckTutorial, 1);
+            SavedValue.SetInt(KeyFoodTruckTutorial, 1);
             yield return Wait.Seconds(AfterSeconds);
             yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
         }

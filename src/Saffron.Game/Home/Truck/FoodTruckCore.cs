@@ -55,7 +55,7 @@ public sealed partial class FoodTruckCore : Component
         }
 
         // An unreadable record is set aside, and the truck begins afresh.
-        if (SavedRecord.Find<FoodTruckSavedData>(key_saved_data, record => record.IsSound()) is { } record)
+        if (SavedRecord.Find<FoodTruckSavedData>(key_saved_data) is { } record)
             savedData = record;
         else
         {
@@ -120,7 +120,7 @@ public sealed partial class FoodTruckCore : Component
     /// <summary>A new city begins with a fresh record.</summary>
     public void HandleNewCityLoaded()
     {
-        KeyValueStore.Delete(key_saved_data);
+        SavedRecord.Delete(key_saved_data);
         _ = OnCityLoaded();
     }
 

@@ -3,7 +3,7 @@ using Saffron.Engine.Storage;
 namespace Saffron.Game.Home.Truck;
 
 /// <summary>How far the current city's truck has come. Its JSON holds exactly these two numbers, in this order.</summary>
-public sealed class FoodTruckSavedData
+public sealed class FoodTruckSavedData : IRangedRecord
 {
     /// <summary>Stages bought, which is also the index of the next one to buy.</summary>
     public int currentStage;
@@ -17,5 +17,11 @@ public sealed class FoodTruckSavedData
 
     public void StageCompleted() => (currentStage, watchedAdCount) = (currentStage + 1, 0);
 
-    public bool IsSound() => currentStage >= 0 && watchedAdCount >= 0;
+    public IReadOnlyList<string> BringIntoRange()
+    {
+        List<string> changed = [];
+        IRangedRecord.Clamp(ref currentStage, "stage", changed);
+        IRangedRecord.Clamp(ref watchedAdCount, "ads watched", changed);
+        return changed;
+    }
 }

@@ -45,17 +45,17 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
     public static bool TryGetUnlimitedCoinExpireTime(out long time)
     {
         time = StoredTime.Get(KEY_UNLIMITED_COIN_BOUNS);
-        return KeyValueStore.Has(KEY_UNLIMITED_COIN_BOUNS);
+        return SavedValue.Has(KEY_UNLIMITED_COIN_BOUNS);
     }
 
     public static bool IsUnlimitedBounsTime()
     {
         if (TryGetUnlimitedCoinExpireTime(out var end) && Now >= end)
-            KeyValueStore.Delete(KEY_UNLIMITED_COIN_BOUNS);
+            SavedValue.Delete(KEY_UNLIMITED_COIN_BOUNS);
         return Now < end;
     }
 
-    public static int GetCurrent() => KeyValueStore.GetInt(KEY_COIN_BOUNS_TYPE, 1);
+    public static int GetCurrent() => SavedValue.GetInt(KEY_COIN_BOUNS_TYPE, 1);
 
     public static void VisibleChanged(bool visible)
     {
@@ -100,7 +100,7 @@ public sealed class TimeLimitedCoinBouns : Component, IHomeWidget
 
     private static int GetExpireTimeSeconds() => SecondsATier * (GetCurrent() is 2 or 3 ? GetCurrent() : 1);
 
-    private static void SetTier(int tier) => KeyValueStore.SetInt(KEY_COIN_BOUNS_TYPE, tier);
+    private static void SetTier(int tier) => SavedValue.SetInt(KEY_COIN_BOUNS_TYPE, tier);
 
     private void Activate()
     {

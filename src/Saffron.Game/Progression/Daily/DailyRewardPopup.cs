@@ -42,10 +42,10 @@ public sealed class DailyRewardPopup : Popup
         return true;
     }
 
-    public static void DeleteSaved() => KeyValueStore.Delete(KEY_LAST_TIME);
+    public static void DeleteSaved() => SavedValue.Delete(KEY_LAST_TIME);
 
     /// <summary>The day that follows the one taken last; a count out of range begins again at day 1.</summary>
-    public static int NextDay() => KeyValueStore.GetInt(KEY_COUNT) + 1 is var day and >= 1 and <= Days ? day : 1;
+    public static int NextDay() => SavedValue.GetInt(KEY_COUNT) + 1 is var day and >= 1 and <= Days ? day : 1;
 
     public void BtnOkClicked()
     {
@@ -104,7 +104,7 @@ public sealed class DailyRewardPopup : Popup
         {
             canvasGroup.Alpha = 0;
             BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [.. slot.rewards.Select(gift => (gift.Item, gift.count))],
-                onSaved: () => KeyValueStore.SetInt(KEY_COUNT, Days));
+                onSaved: () => SavedValue.SetInt(KEY_COUNT, Days));
             yield return Wait.While(() => BoosterGiftBoxInMain.Playing);
         }
 
@@ -124,7 +124,7 @@ public sealed class DailyRewardPopup : Popup
     // Only coins and the three boosters of the first levels are paid out by the popup itself.
     private static void Take(int day, DailyRewardDailySlot slot)
     {
-        KeyValueStore.SetInt(KEY_COUNT, day);
+        SavedValue.SetInt(KEY_COUNT, day);
         foreach (var gift in slot.rewards)
         {
             switch (gift.Item)

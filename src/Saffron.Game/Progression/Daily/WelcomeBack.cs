@@ -25,7 +25,7 @@ public sealed class WelcomeBack : Popup
 
     /// <summary>Whether the player has been away long enough. A moment that cannot be read is forgotten, and does not count.</summary>
     public static bool Check() =>
-        KeyValueStore.Has(SessionRecoder.LeaveSessionTimeKey) && StoredTime.Get(SessionRecoder.LeaveSessionTimeKey) is > 0 and var left
+        SavedValue.Has(SessionRecoder.LeaveSessionTimeKey) && StoredTime.Get(SessionRecoder.LeaveSessionTimeKey) is > 0 and var left
         && TimeExtension.UTCNowUnixTimeSecond - left > MINI_TIME;
 
     public static void Began()
@@ -70,7 +70,7 @@ public sealed class WelcomeBack : Popup
     // The gifts and the end of the absence are stored in one frame, so that a crash while it is open loses neither.
     protected override IEnumerator Closing()
     {
-        KeyValueStore.Delete(SessionRecoder.LeaveSessionTimeKey);
+        SavedValue.Delete(SessionRecoder.LeaveSessionTimeKey);
         CoinBox.EarnCoin(Coins * Factor);
         Player.Instance.AddAmount(ItemID.rainbow, Rainbows * Factor);
         RewardFlight.ToCoins(coinObject);

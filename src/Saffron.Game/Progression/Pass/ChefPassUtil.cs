@@ -38,7 +38,7 @@ public sealed class ChefPassUtil : Component, IEventLock
 
     public static bool IsLevelToUnlockThisFunction => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() == MIN_AVAILABLE_LEVEL;
 
-    public static bool IsLockThisFunction => !KeyValueStore.Has(KeyUnlock);
+    public static bool IsLockThisFunction => !SavedValue.Has(KeyUnlock);
 
     private static long Now => TimeExtension.UTCNowUnixTimeSecond;
 

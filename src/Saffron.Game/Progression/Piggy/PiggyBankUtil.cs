@@ -47,7 +47,7 @@ public sealed class PiggyBankUtil : Component
 
     public static bool IsLevelToUnlockThisFunction() => Player.IsInitialized && Player.Instance.GetLatestLevelNumber() == MIN_AVAILABLE_LEVEL;
 
-    public static bool IsLockThisFunction() => !KeyValueStore.Has(KEY_UNLOCK);
+    public static bool IsLockThisFunction() => !SavedValue.Has(KEY_UNLOCK);
 
     public static string GetCollectionSceneName() => "PiggyBankCollection_" + CollectionType;
 
@@ -72,13 +72,13 @@ public sealed class PiggyBankUtil : Component
 
     public static void ClearHint()
     {
-        KeyValueStore.Delete(KEY_HINT_3000);
-        KeyValueStore.Delete(KEY_HINT_5000);
+        SavedValue.Delete(KEY_HINT_3000);
+        SavedValue.Delete(KEY_HINT_5000);
     }
 
-    public static bool IsAvailableHintFor3000() => !KeyValueStore.Has(KEY_HINT_3000);
+    public static bool IsAvailableHintFor3000() => !SavedValue.Has(KEY_HINT_3000);
 
-    public static bool IsAvailableHintFor5000() => !KeyValueStore.Has(KEY_HINT_5000);
+    public static bool IsAvailableHintFor5000() => !SavedValue.Has(KEY_HINT_5000);
 
     public void SaveToLocal()
     {
@@ -87,7 +87,7 @@ public sealed class PiggyBankUtil : Component
     }
 
     /// <summary>A damaged record is set aside, and the next win makes a new bank.</summary>
-    public void LoadSavedData() => _savedData = CanSession() ? SavedRecord.Find<PiggyBankSavedData>(KEY, record => record.IsSound) : null;
+    public void LoadSavedData() => _savedData = CanSession() ? SavedRecord.Find<PiggyBankSavedData>(KEY) : null;
 
     /// <summary>Reminds the player once when the bank can be bought, and once when it is full.</summary>
     public IEnumerator ShowPiggyBankIfEnough()
@@ -152,7 +152,7 @@ public sealed class PiggyBankUtil : Component
 
     private IEnumerator Hint(string key)
     {
-        KeyValueStore.SetInt(key, 1);
+        SavedValue.SetInt(key, 1);
         yield return ShowPopup();
     }
 

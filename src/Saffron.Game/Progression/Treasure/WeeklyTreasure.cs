@@ -27,7 +27,7 @@ public sealed partial class WeeklyTreasure : Popup
     public int Current
     {
         get => current;
-        set => KeyValueStore.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, current = value);
+        set => SavedValue.SetInt(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE, current = value);
     }
 
     public RewardData Data => data ??= ContentFiles.ReadTable<RewardData>(DataPath);
@@ -40,7 +40,7 @@ public sealed partial class WeeklyTreasure : Popup
 
     public bool IsExpired() => WeeklyTreasureUtil.HasPassed(endDate);
 
-    public void SaveExpiredDate() => KeyValueStore.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE, ExpiredDateString);
+    public void SaveExpiredDate() => SavedValue.SetString(WeeklyTreasureUtil.KEY_WEEKLY_TREASURE_EXPIRE_DATE, ExpiredDateString);
 
     public void LoadData()
     {

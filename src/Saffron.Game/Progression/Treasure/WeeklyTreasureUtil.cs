@@ -26,16 +26,16 @@ public static class WeeklyTreasureUtil
         if (!Player.IsInitialized || Player.Instance.GetLatestLevelNumber() < MIN_AVAILABLE_LEVEL)
             return false;
         if (LoadSavedWeeklytreasure() >= TOTAL_COUNT)
-            KeyValueStore.Delete(KEY_WEEKLY_TREASURE);
+            SavedValue.Delete(KEY_WEEKLY_TREASURE);
         return true;
     }
 
     public static bool CanShowingOnToday() =>
-        !(long.TryParse(KeyValueStore.GetString(KEY_WEEKLY_TREASURE_SHOWN_TIME), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)
+        !(long.TryParse(SavedValue.GetString(KEY_WEEKLY_TREASURE_SHOWN_TIME), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)
             && WallClock.ToLocal(DateTime.UnixEpoch.AddSeconds(shown)).Date == WallClock.Now.Date);
 
     public static void RecordDate() =>
-        KeyValueStore.SetString(KEY_WEEKLY_TREASURE_SHOWN_TIME, TimeExtension.UTCNowUnixTimeSecond.ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(KEY_WEEKLY_TREASURE_SHOWN_TIME, TimeExtension.UTCNowUnixTimeSecond.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The card whose purchase was started last, or -1.</summary>
     public static int PurchasingCard { get; set; } = -1;
@@ -54,21 +54,18 @@ public static class WeeklyTreasureUtil
         if (LoadSavedWeeklytreasure() != card || card >= list.Count || !list[card].IsStoreCard
             || WT_RewardCard.GetIAPProduectID(list[card].Type) != product)
             return;
-        KeyValueStore.SetInt(KEY_WEEKLY_TREASURE, card + 1);
+        SavedValue.SetInt(KEY_WEEKLY_TREASURE, card + 1);
         ReportClaim(card);
     }
 
     /// <summary>How many cards are open; a count outside the chain begins it afresh.</summary>
-    public static int LoadSavedWeeklytreasure() => KeyValueStore.GetInt(KEY_WEEKLY_TREASURE, 0) is var count and >= 0 and <= TOTAL_COUNT ? count : 0;
+    public static int LoadSavedWeeklytreasure() => SavedValue.GetInt(KEY_WEEKLY_TREASURE, 0, 0, TOTAL_COUNT);
 
     /// <summary>An end that does not read as a date counts as none, so the next opening starts a new season.</summary>
     public static DateTime LoadSavedExpiredDate()
     {
-        var text = KeyValueStore.GetString(KEY_WEEKLY_TREASURE_EXPIRE_DATE, DEFAULT_DATE_STRING);
-        if (Parse(text) is { } end)
-            return end;
-        SavedRecord.SetAside(KEY_WEEKLY_TREASURE_EXPIRE_DATE, $"\"{text}\" is no date");
-        return Parse(DEFAULT_DATE_STRING)!.Value;
+        var text = SavedValue.GetString(KEY_WEEKLY_TREASURE_EXPIRE_DATE, text => Parse(text) is not null, DEFAULT_DATE_STRING);
+        return Parse(text)!.Value;
     }
 
     /// <summary>23:59:59 of the Sunday that ends this Monday-to-Sunday week; on a Sunday, of the Sunday after.</summary>
@@ -87,8 +84,8 @@ public static class WeeklyTreasureUtil
 
     public static void DeleteSavedData()
     {
-        KeyValueStore.Delete(KEY_WEEKLY_TREASURE);
-        KeyValueStore.Delete(KEY_WEEKLY_TREASURE_EXPIRE_DATE);
+        SavedValue.Delete(KEY_WEEKLY_TREASURE);
+        SavedValue.Delete(KEY_WEEKLY_TREASURE_EXPIRE_DATE);
     }
 
     public static int StartSeason()

@@ -64,7 +64,7 @@ public sealed partial class DailyWheelReward : Popup
             SavedRecord.Save(LuckyWheelUtil.KEY_LUCKY_SPIN_SAVE_DATA, SavedData);
     }
 
-    public static void ClearSavedData() => KeyValueStore.Delete(LuckyWheelUtil.KEY_LUCKY_SPIN_SAVE_DATA);
+    public static void ClearSavedData() => SavedRecord.Delete(LuckyWheelUtil.KEY_LUCKY_SPIN_SAVE_DATA);
 
     public void StopSpinning() => roulette.StopInfinity();
 

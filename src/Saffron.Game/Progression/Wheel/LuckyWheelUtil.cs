@@ -15,15 +15,15 @@ public static class LuckyWheelUtil
 
     /// <summary>False once the wheel has been shown today, whatever spins are left.</summary>
     public static bool CanShowingOnToday() =>
-        !(long.TryParse(KeyValueStore.GetString(KEY_LUCKY_SPIN_SHOWN_TIME), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)
+        !(long.TryParse(SavedValue.GetString(KEY_LUCKY_SPIN_SHOWN_TIME), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)
             && WallClock.ToLocal(DateTime.UnixEpoch.AddSeconds(shown)).Date == WallClock.Now.Date);
 
     public static void RecordDate() =>
-        KeyValueStore.SetString(KEY_LUCKY_SPIN_SHOWN_TIME, TimeExtension.UTCNowUnixTimeSecond.ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(KEY_LUCKY_SPIN_SHOWN_TIME, TimeExtension.UTCNowUnixTimeSecond.ToString(CultureInfo.InvariantCulture));
 
     public static void DeleteSaved()
     {
-        KeyValueStore.Delete(KEY_LUCKY_SPIN_SHOWN_TIME);
-        KeyValueStore.Delete(KEY_LUCKY_SPIN_SAVE_DATA);
+        SavedValue.Delete(KEY_LUCKY_SPIN_SHOWN_TIME);
+        SavedRecord.Delete(KEY_LUCKY_SPIN_SAVE_DATA);
     }
 }

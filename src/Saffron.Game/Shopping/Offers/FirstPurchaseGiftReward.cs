@@ -24,7 +24,7 @@ public sealed class FirstPurchaseGiftReward : Popup
     /// <summary>Where an item flies to, as a viewport point; the screen underneath installs it.</summary>
     public static Func<int, Vector2>? onItemEndLocationRequested;
 
-    public static bool HasEarnedPurchaseGift() => KeyValueStore.GetInt(KEY_FIRST_PURCHASE_GIFT) == 1;
+    public static bool HasEarnedPurchaseGift() => SavedValue.GetInt(KEY_FIRST_PURCHASE_GIFT) == 1;
 
     /// <summary>Starts the gift unless it has been earned; true when started.</summary>
     public static bool BeganIfAvailable()
@@ -47,7 +47,7 @@ public sealed class FirstPurchaseGiftReward : Popup
     /// <summary>For the developer panel: the next purchase presents the gift again.</summary>
     public static void ClearSavedData()
     {
-        KeyValueStore.Delete(KEY_FIRST_PURCHASE_GIFT);
+        SavedValue.Delete(KEY_FIRST_PURCHASE_GIFT);
         Log.Info($"You have deleted <b>{nameof(KEY_FIRST_PURCHASE_GIFT)}</b> key.");
     }
 
@@ -75,7 +75,7 @@ public sealed class FirstPurchaseGiftReward : Popup
     {
         foreach (var item in Gift)
             Player.Instance.AddAmount(item, 1);
-        KeyValueStore.SetInt(KEY_FIRST_PURCHASE_GIFT, 1);
+        SavedValue.SetInt(KEY_FIRST_PURCHASE_GIFT, 1);
         Player.onInventoryChanged.Invoke();
     }
 

@@ -54,7 +54,7 @@ public sealed class IAPRecommendationManager : Component
 
     /// <summary>The first bundle of the ladder not bought yet; the great bundle once all are.</summary>
     public static ProductID GetBundleOnMainScene() =>
-        Ladder.FirstOrDefault(bundle => !KeyValueStore.Has(bundle.ToString()), ProductID.GreatBundle);
+        Ladder.FirstOrDefault(bundle => !SavedValue.Has(bundle.ToString()), ProductID.GreatBundle);
 
     /// <summary>Levels 9 and 19 always offer; from 49 every 40 levels once a day, and after the second clear of a day.</summary>
     public static bool CheckConditionWithBundleOnMainScene(out ProductID bundle)
@@ -66,7 +66,7 @@ public sealed class IAPRecommendationManager : Component
         var key = ConstString.KeyBundlePreviewShownDate.GetEnumStringValue();
         if (level < LateLadderLevel || (level - 9) % LadderStep != 0 || TimeExtension.HasDoneOnToday(key))
             return false;
-        KeyValueStore.SetString(key, Today);
+        SavedValue.SetString(key, Today);
         return true;
     }
 
@@ -81,7 +81,7 @@ public sealed class IAPRecommendationManager : Component
             return false;
         if (!(_ingoreLevelProgress || LevelClearPopupB.Playing && GameController.Instance.TotalPlayCount > 1))
             return false;
-        var result = !long.TryParse(KeyValueStore.GetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue(), ""),
+        var result = !long.TryParse(SavedValue.GetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue(), ""),
                 CultureInfo.InvariantCulture, out var purchased)
             || (WallClock.UtcNow - TimeExtension.GetUTCWithUnixTime(purchased)).Days > 1;
         if (!onlyShowOncePerDay)
@@ -89,7 +89,7 @@ public sealed class IAPRecommendationManager : Component
         var key = ConstString.KeyWeekendOfferPreviewShownData.GetEnumStringValue();
         if (!result || TimeExtension.HasDoneOnToday(key))
             return false;
-        KeyValueStore.SetString(key, Today);
+        SavedValue.SetString(key, Today);
         return true;
     }
 
@@ -105,10 +105,10 @@ public sealed class IAPRecommendationManager : Component
         var today = WallClock.Now.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
         var player = Player.Instance;
         var coinKey = OnePlusOneShownKey(ProductID.OnePlusOne_CoinPackage);
-        if (player.Coin < RichCoins && (!KeyValueStore.Has(coinKey) || KeyValueStore.GetString(coinKey) is { } shown
-                && !string.IsNullOrWhiteSpace(shown) && shown != today))
+        // A blank mark, which the game never writes, holds the offer back as one shown today would.
+        if (player.Coin < RichCoins && !SavedValue.HoldsBlank(coinKey) && SavedValue.GetString(coinKey) != today)
         {
-            KeyValueStore.SetString(coinKey, today);
+            SavedValue.SetString(coinKey, today);
             popup = Open("Bundle/CoinPackageOffer");
             return true;
         }
@@ -116,9 +116,9 @@ public sealed class IAPRecommendationManager : Component
         if (player.Hammer != 0 && player.Crossbomb != 0 && player.Bomb != 0)
             return false;
         var boosterKey = OnePlusOneShownKey(ProductID.OnePlusOne_SuperPendant3);
-        if (KeyValueStore.Has(boosterKey) && KeyValueStore.GetString(boosterKey) is var mark && (string.IsNullOrWhiteSpace(mark) || mark == today))
+        if (SavedValue.HoldsBlank(boosterKey) || SavedValue.GetString(boosterKey) == today)
             return false;
-        KeyValueStore.SetString(boosterKey, today);
+        SavedValue.SetString(boosterKey, today);
         popup = Open("Bundle/BoostersPackageOffer");
         return true;
     }

@@ -44,7 +44,7 @@ public class LevelPackage : RedrawnShopItem
     {
         if (product is not (ProductID.LevelPackage1 or ProductID.LevelPackage2) || WillPurchaseLevelPackage <= 0)
             return;
-        KeyValueStore.SetString(FormatSavedDataKey(WillPurchaseLevelPackage), "0");
+        SavedValue.SetString(FormatSavedDataKey(WillPurchaseLevelPackage), "0");
         WillPurchaseLevelPackage = 0;
     }
 
@@ -54,8 +54,8 @@ public class LevelPackage : RedrawnShopItem
         var now = Now;
         for (var level = LevelStep; level <= GameController.MaxLevelNumber; level += LevelStep)
         {
-            if (KeyValueStore.Has(FormatSavedDataKey(level))
-                && long.TryParse(KeyValueStore.GetString(FormatSavedDataKey(level), "0"), CultureInfo.InvariantCulture, out var expiry) && expiry > now)
+            if (SavedValue.Has(FormatSavedDataKey(level))
+                && long.TryParse(SavedValue.GetString(FormatSavedDataKey(level), "0"), CultureInfo.InvariantCulture, out var expiry) && expiry > now)
                 return true;
         }
 
@@ -91,16 +91,16 @@ public class LevelPackage : RedrawnShopItem
     {
         var key = FormatSavedDataKey(level);
         var now = Now;
-        if (KeyValueStore.Has(key))
+        if (SavedValue.Has(key))
         {
-            if (!long.TryParse(KeyValueStore.GetString(key), CultureInfo.InvariantCulture, out var expiry) || now >= expiry)
+            if (!long.TryParse(SavedValue.GetString(key), CultureInfo.InvariantCulture, out var expiry) || now >= expiry)
                 return true;
             timerText.Setup(expiry);
             return false;
         }
 
         timerText.Setup(now + ValidTime);
-        KeyValueStore.SetString(key, (now + ValidTime).ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(key, (now + ValidTime).ToString(CultureInfo.InvariantCulture));
         return false;
     }
 

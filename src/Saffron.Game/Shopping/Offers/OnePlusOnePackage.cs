@@ -35,9 +35,9 @@ public sealed class OnePlusOnePackage : RedrawnShopItem
         if (!IsOnePlusOne(product))
             return;
         var month = WallClock.Now.Month;
-        var count = KeyValueStore.GetInt(GetPurchasedDateKey(product)) == month ? KeyValueStore.GetInt(GetPurchasedCountKey(product)) : 0;
-        KeyValueStore.SetInt(GetPurchasedCountKey(product), count + 1);
-        KeyValueStore.SetInt(GetPurchasedDateKey(product), month);
+        var count = SavedValue.GetInt(GetPurchasedDateKey(product)) == month ? SavedValue.GetInt(GetPurchasedCountKey(product)) : 0;
+        SavedValue.SetInt(GetPurchasedCountKey(product), count + 1);
+        SavedValue.SetInt(GetPurchasedDateKey(product), month);
     }
 
     public override void InitialLocalizationContent()
@@ -51,13 +51,13 @@ public sealed class OnePlusOnePackage : RedrawnShopItem
         if (string.IsNullOrEmpty(localPriceString))
             localPriceString = priceText?.Text ?? "";
         InitialLocalizationContent();
-        purchasedCount = KeyValueStore.GetInt(GetPurchasedCountKey(productID));
-        var stored = KeyValueStore.GetInt(GetPurchasedDateKey(productID));
+        purchasedCount = SavedValue.GetInt(GetPurchasedCountKey(productID));
+        var stored = SavedValue.GetInt(GetPurchasedDateKey(productID));
         if (resetOnNextMonth && stored != WallClock.Now.Month)
         {
             purchasedCount = 0;
-            KeyValueStore.Delete(GetPurchasedCountKey(productID));
-            KeyValueStore.Delete(GetPurchasedDateKey(productID));
+            SavedValue.Delete(GetPurchasedCountKey(productID));
+            SavedValue.Delete(GetPurchasedDateKey(productID));
         }
 
         var soldOut = purchasedCount >= maxCount;

@@ -35,7 +35,7 @@ public sealed class RemoveAdsPopup : Popup
         return true;
     }
 
-    public static void SaveWithPath(string path) => KeyValueStore.SetString(Key(path), Today);
+    public static void SaveWithPath(string path) => SavedValue.SetString(Key(path), Today);
 
     public void OnMainViewClicked() => Dismiss();
 

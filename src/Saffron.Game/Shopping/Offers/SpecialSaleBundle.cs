@@ -96,7 +96,7 @@ public sealed class PromotionView_BoosterSelector : Component
     /// <summary>The first bundle not bought, or the last when all are.</summary>
     public static int GetBundleIndex()
     {
-        var index = Array.FindIndex(Bundles, bundle => !KeyValueStore.Has(bundle.Product.ToString()));
+        var index = Array.FindIndex(Bundles, bundle => !SavedValue.Has(bundle.Product.ToString()));
         return index < 0 ? Bundles.Length - 1 : index;
     }
 

@@ -21,21 +21,21 @@ public sealed class LimitedTimeObject : Component
     public void SetExpireDate(int sec)
     {
         var deadline = Now + sec;
-        KeyValueStore.SetString(GetKeyString(), deadline.ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(GetKeyString(), deadline.ToString(CultureInfo.InvariantCulture));
         Start(deadline);
     }
 
     public void HandleTimerExpired()
     {
         Object.Scaled(0);
-        KeyValueStore.Delete(GetKeyString());
+        SavedValue.Delete(GetKeyString());
         onExpiredEvent();
     }
 
     protected override void OnEnable()
     {
         timerText.onExpire = HandleTimerExpired;
-        if (long.TryParse(KeyValueStore.GetString(GetKeyString()), NumberStyles.Integer, CultureInfo.InvariantCulture, out var deadline)
+        if (long.TryParse(SavedValue.GetString(GetKeyString()), NumberStyles.Integer, CultureInfo.InvariantCulture, out var deadline)
             && deadline != 0 && Now < deadline)
             Start(deadline);
         else

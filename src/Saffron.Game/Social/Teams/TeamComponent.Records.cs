@@ -15,7 +15,7 @@ public sealed partial class TeamComponent
         var team = new TeamData
         {
             id = record.Child("id").As<string>() ?? "",
-            score = record.Child("score").As<int>(),
+            score = Score(record.Child("score")),
             settings = record.Child("settings").As<TeamSettingData>() ?? new(),
         };
         foreach (var member in record.Child("members").Children)
@@ -29,6 +29,14 @@ public sealed partial class TeamComponent
             team.chats.TryAdd(chat.Key, chat.Value as bool? ?? throw new JsonException($"The chat entry {chat.Key} is not a flag."));
         return team;
     }
+
+    // A number out of the range of a score, or with a fraction, as an older back-end let a member write, is still a score.
+    static int Score(Snapshot score) => score.Value switch
+    {
+        long whole => int.CreateSaturating(whole),
+        double real when !double.IsNaN(real) => int.CreateSaturating(real),
+        _ => score.As<int>(),
+    };
 
     /// <summary>Reads one chat item; null for an unknown kind or a record of the wrong shape, which the chat then leaves out.</summary>
     public static ChatData? ParseChatData(Snapshot record)

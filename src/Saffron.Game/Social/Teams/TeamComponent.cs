@@ -286,30 +286,20 @@ public sealed partial class TeamComponent : FirebaseComponentBase
 
     /// <summary>
     /// Writes the member into the team, and into their own record when they are the player. A player let in by an admin
-    /// writes their own record once they read the answer (<see cref="TakeApprovedRequest"/>).
+    /// writes their own record once they read the answer (<see cref="TakeApprovedRequest"/>). The back-end's servers decide
+    /// the join, against the team's room and level and the player's other team, and add the newcomer's level to the score.
     /// </summary>
     public async Task<int> AddMember(string teamId, TeamMemberData memberData)
     {
         await Teams.Child(teamId).Update(new Dictionary<string, object?> { ["members/" + memberData.id] = memberData.ToDictionary() });
         if (memberData.id == Profile?.id)
             await TakeSeat(teamId, memberData.id);
-        else
-            await AddLevelToScore(teamId, memberData.id);
         return Joined;
     }
 
-    // The player's own record names the team, and the team's score grows by the newcomer's level.
-    private async Task TakeSeat(string teamId, string userId)
-    {
-        await Users.Child(userId).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
-        await AddLevelToScore(teamId, userId);
-    }
-
-    private async Task AddLevelToScore(string teamId, string userId)
-    {
-        if (await Users.Child(userId).Child("level").Get().OrNull() is { } level)
-            AddScoreToTeam(int.CreateSaturating(level.Value as long? ?? 0), teamId);
-    }
+    // The player's own record names the team.
+    private Task TakeSeat(string teamId, string userId) =>
+        Users.Child(userId).Child("teams").Set(new Dictionary<string, bool> { [teamId] = true });
 
     /// <summary>
     /// Takes the player into the team whose admin has let them in. Only the player writes their own record, so the answer
@@ -447,11 +437,6 @@ public sealed partial class TeamComponent : FirebaseComponentBase
             [$"members/{userId}/role"] = role,
             [$"admins/{userId}"] = role == TeamMemberData.Leader ? true : null,
         });
-
-    public void AddScoreToTeam(int score, string teamId) => AddScoreToTeam(score, Teams.Child(teamId).Child("score"));
-
-    public void AddScoreToTeam(int score, DataRef scoreRef) =>
-        scoreRef.Transact(current => int.CreateSaturating((current.Value as long? ?? 0) + score)).IgnoreOutage();
 
     /// <summary>Teams whose names begin with the text, in the same case.</summary>
     public void SearchTeamList(string text, int limitCount, Action<List<TeamData>> callback) =>

@@ -74,12 +74,9 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
         var written = file.Writing(() =>
         {
             CheckWrite(asker, writes);
-            tree.Write(writes);
-            if (asker.IsServer)
-                return writes;
-            var follow = ServerFunctions.After(writes, tree);
-            tree.Write(follow);
-            return [.. writes, .. follow];
+            List<DataWrite> written = [.. writes, .. Follow(asker, writes)];
+            tree.Write(written);
+            return written;
         });
         Tell(listener => written.Any(write => write.Path.Overlaps(listener.Path)));
         return true;
@@ -87,15 +84,16 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 
     Task<Snapshot> Transact(DataPath path, Func<Snapshot, DataWrite> change, Asker asker) => backend.Run(() =>
     {
-        var result = file.Writing(() =>
+        var (result, written) = file.Writing(() =>
         {
             CheckRead(asker, path, null);
             var write = change(tree.Read(path));
             CheckWrite(asker, [write]);
-            tree.Write([write]);
-            return tree.Read(path);
+            List<DataWrite> written = [write, .. Follow(asker, [write])];
+            tree.Write(written);
+            return (tree.Read(path), written);
         });
-        Tell(listener => path.Overlaps(listener.Path));
+        Tell(listener => written.Any(write => write.Path.Overlaps(listener.Path)));
         return result;
     });
 
@@ -122,6 +120,22 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
     {
         if (!asker.IsServer && rules.RefusedWrite(leaves, AuthOf(asker), writes) is { } rule)
             throw Refusal("write", rule);
+    }
+
+    // What the back-end's own servers make of an allowed write; a refusal of theirs is told as the rules' are.
+    List<DataWrite> Follow(Asker asker, IReadOnlyList<DataWrite> writes)
+    {
+        if (asker.IsServer || asker.Uid is not { } uid)
+            return [];
+        try
+        {
+            return ServerFunctions.After(writes, leaves, uid);
+        }
+        catch (ServiceException refused)
+        {
+            mailbox.Post(() => Log.Warning($"The back-end refused a write: {refused.Message}"));
+            throw;
+        }
     }
 
     RuleAuth? AuthOf(Asker asker) => asker.Uid is { } uid ? new(uid, () => accounts.SocialIdOf(uid)) : null;

@@ -12,6 +12,9 @@ internal sealed class RuleTree(LeafTable leaves, IReadOnlyList<DataWrite> writes
 
     public RuleData At(DataPath path) => new(this, path);
 
+    /// <summary>The tree as one more write would leave it.</summary>
+    public RuleTree With(DataWrite write) => new(leaves, [.. writes, write]);
+
     /// <summary>The leaves at and below the node, in no particular order.</summary>
     public List<(DataPath Path, string Json)> LeavesUnder(DataPath node)
     {

@@ -6,7 +6,7 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>
 /// One condition of the access rules, in the hosted database's expression language: literals, <c>auth</c>, <c>root</c>,
 /// <c>data</c>, <c>newData</c>, <c>query</c>, <c>now</c> (the back-end's time in milliseconds since 1970) and the path's <c>$keys</c>;
-/// <c>! == != &lt; &gt; &lt;= &gt;= &amp;&amp; || + - * /</c>;
+/// <c>! == != &lt; &gt; &lt;= &gt;= &amp;&amp; || + - * / %</c>;
 /// and a node's <c>child</c>, <c>parent</c>, <c>val</c>, <c>exists</c>, <c>hasChild</c> and <c>hasChildren</c>.
 /// </summary>
 internal sealed partial class RuleExpression
@@ -60,7 +60,7 @@ internal sealed partial class RuleExpression
 
         public Func<RuleScope, object?> Expression() => Binary(0);
 
-        static readonly string[][] Levels = [["||"], ["&&"], ["==", "!=", "===", "!=="], ["<", "<=", ">", ">="], ["+", "-"], ["*", "/"]];
+        static readonly string[][] Levels = [["||"], ["&&"], ["==", "!=", "===", "!=="], ["<", "<=", ">", ">="], ["+", "-"], ["*", "/", "%"]];
 
         Func<RuleScope, object?> Binary(int level)
         {
@@ -78,7 +78,7 @@ internal sealed partial class RuleExpression
                     "==" or "===" => scope => RuleValues.Same(first(scope), second(scope)),
                     "!=" or "!==" => scope => !RuleValues.Same(first(scope), second(scope)),
                     "+" => scope => RuleValues.Add(first(scope), second(scope)),
-                    "-" or "*" or "/" => scope => RuleValues.Arithmetic(op, first(scope), second(scope)),
+                    "-" or "*" or "/" or "%" => scope => RuleValues.Arithmetic(op, first(scope), second(scope)),
                     _ => scope => RuleValues.Compare(op, first(scope), second(scope)),
                 };
             }
@@ -168,7 +168,7 @@ internal sealed partial class RuleExpression
         }
     }
 
-    [GeneratedRegex(@"\s+|'(?:[^'\\]|\\.)*'|""(?:[^""\\]|\\.)*""|\d+(?:\.\d+)?|\$?[A-Za-z_][\w]*|===|!==|==|!=|<=|>=|&&|\|\||[!<>+\-*/().,]")]
+    [GeneratedRegex(@"\s+|'(?:[^'\\]|\\.)*'|""(?:[^""\\]|\\.)*""|\d+(?:\.\d+)?|\$?[A-Za-z_][\w]*|===|!==|==|!=|<=|>=|&&|\|\||[!<>+\-*/%().,]")]
     private static partial Regex Token();
 }
 

@@ -30,16 +30,18 @@ internal static class RuleValues
 
     public static bool Same(object? first, object? second) => Equals(first, second);
 
+    // A missing value joined into a text fails the rule: read as "null" it would name a node of that key.
     public static object Add(object? first, object? second) => (first, second) switch
     {
         (double a, double b) => a + b,
-        (string or double or bool or null, string or double or bool or null) => Text(first) + Text(second),
+        (null, _) or (_, null) => throw new RuleException("A missing value cannot be joined into a text."),
+        ({ } a, { } b) when a is string or double or bool && b is string or double or bool => Text(a) + Text(b),
         _ => throw new RuleException("Only texts and numbers add up."),
     };
 
     public static object Arithmetic(string op, object? first, object? second) => (first, second) switch
     {
-        (double a, double b) => op switch { "-" => a - b, "*" => a * b, _ => a / b },
+        (double a, double b) => op switch { "-" => a - b, "*" => a * b, "%" => a % b, _ => a / b },
         _ => throw new RuleException($"{op} takes two numbers."),
     };
 
@@ -94,9 +96,8 @@ internal static class RuleValues
         }
     }
 
-    static string Text(object? value) => value switch
+    static string Text(object value) => value switch
     {
-        null => "null",
         bool flag => flag ? "true" : "false",
         double number => number.ToString(CultureInfo.InvariantCulture),
         _ => (string)value,

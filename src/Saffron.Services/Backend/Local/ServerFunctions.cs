@@ -1,52 +1,228 @@
+using System.Text;
 using Saffron.Services.Backend.Data;
+using static Saffron.Services.Backend.ServerRefusals;
 
 namespace Saffron.Services.Backend.Local;
 
 /// <summary>
-/// What the back-end's own servers do in answer to a game's write, in the same transaction: where a rule can only refuse,
-/// these make the change that no game may write for another player.
+/// What the back-end's own servers do with a game's write that the rules allowed, in the same transaction: they judge what
+/// no rule can (how many members a team has, whether a name is taken, how often a player scores), refusing the whole write
+/// with a <see cref="ServiceException"/>, and make the changes that no game may write, such as another player's membership
+/// or a team's score. What they keep for themselves lies under "server", which no game reads or writes.
 /// </summary>
 internal static class ServerFunctions
 {
-    const int JoinRequest = 3, Member = 1;
-    const string Approval = "Approval";
+    // The same as the game's: a team's room, the kind and answer of a request to join, an ordinary member's role.
+    const int Capacity = 50, JoinRequest = 3, Member = 1;
+    const string Approval = "Approval", Pending = "Pending";
 
-    static readonly DataPath Chats = DataPath.Root.Child("chats");
+    /// <summary>A team scores a point for each level won, and no level is won faster than this.</summary>
+    const long ShortestWinSeconds = 15;
 
-    /// <summary>
-    /// The writes that follow an allowed write: a request to join that an admin approves lets its author into the team, and
-    /// the team's score grows by their level, as the approving game did before it might no longer write another's membership.
-    /// </summary>
-    public static List<DataWrite> After(IReadOnlyList<DataWrite> writes, TreeStore tree)
+    // A push key made this long after the back-end's now comes from a clock that is wrong, or from no clock at all.
+    static readonly TimeSpan KeySlack = TimeSpan.FromMinutes(5);
+
+    // Friday 11:59 UTC of a week that begins on Monday; 1 January 1970 was a Thursday.
+    const long Week = 7 * 86400, MondayOfEpochWeek = 3 * 86400, WeekEnd = 4 * 86400 + 11 * 3600 + 59 * 60;
+
+    static readonly DataPath Users = DataPath.Root.Child("users"), Teams = DataPath.Root.Child("teams"),
+        Chats = DataPath.Root.Child("chats"), Treasures = DataPath.Root.Child("teamTreasures"), Server = DataPath.Root.Child("server");
+
+    /// <summary>The writes that follow an allowed write by <paramref name="uid"/>, which the caller makes with it.</summary>
+    /// <exception cref="ServiceException">The servers refuse the write.</exception>
+    public static List<DataWrite> After(IReadOnlyList<DataWrite> writes, LeafTable leaves, string uid)
     {
-        var follow = new List<DataWrite>();
-        foreach (string chatId in writes.Select(AnsweredChat).OfType<string>().Distinct())
+        var (before, after) = (new RuleTree(leaves, []), new RuleTree(leaves, writes));
+        var follow = new Follow(after);
+        foreach (string chatId in Touched(writes, Chats))
+            OnChat(chatId, uid, before, after, follow);
+        foreach (string teamId in Touched(writes, Teams))
+            OnTeam(teamId, uid, writes.Select(write => write.Path), before, after, follow);
+        foreach (var write in writes.Where(write => write.Path.Keys is ["users", var owner, "level" or "trophy"] && owner == uid))
+            ScorePlay(uid, write.Path.Key, follow);
+        return follow.Writes;
+    }
+
+    /// <summary>The end of a team's treasure opened at this moment, in Unix seconds: Friday 11:59 UTC of its week.</summary>
+    public static long TreasureEnd(long unixSeconds) => unixSeconds - (unixSeconds + MondayOfEpochWeek) % Week + WeekEnd;
+
+    // A request to join that an admin approves lets its author in, if the team has room and the author may join; a new
+    // request is the author's only open one to that team.
+    static void OnChat(string chatId, string uid, RuleTree before, RuleTree after, Follow follow)
+    {
+        var chat = after.At(Chats.Child(chatId));
+        if (Whole(chat.Child("contentType").Val()) != JoinRequest || Key(chat.Child("teamId").Val()) is not { } teamId
+            || Key(chat.Child("author").Val()) is not { } author)
+            return;
+        var was = before.At(Chats.Child(chatId));
+        var status = chat.Child("statusCode").Val() as string;
+        if (!was.Exists() && status == Pending)
+            OnlyOpenRequest(chatId, teamId, author, after, follow);
+        else if (status == Approval && was.Child("statusCode").Val() as string != Approval && !after.At(MemberPath(teamId, author)).Exists())
         {
-            var chat = tree.Read(Chats.Child(chatId));
-            if (Whole(chat.Child("contentType").Value) != JoinRequest || chat.Child("statusCode").Value as string != Approval
-                || chat.Child("teamId").Value is not string { Length: > 0 } teamId || chat.Child("author").Value is not string { Length: > 0 } author
-                || teamId.Contains('/') || author.Contains('/'))
-                continue;
-            var team = DataPath.Root.Child("teams").Child(teamId);
-            if (!tree.Read(team).Exists || tree.Read(team.Child("members").Child(author)).Exists)
-                continue;
-            follow.Add(DataJson.Flatten(team.Child("members").Child(author), DataJson.Serialize(new { id = author, role = Member })));
-            long level = Math.Clamp(Whole(tree.Read(DataPath.Root.Child("users").Child(author).Child("level")).Value) ?? 0, 0, int.MaxValue);
-            long score = Whole(tree.Read(team.Child("score")).Value) ?? 0;
-            follow.Add(DataJson.Flatten(team.Child("score"), DataJson.Serialize(Math.Min(score + level, int.MaxValue))));
+            if (!after.At(Teams.Child(teamId)).Exists())
+                return;
+            follow.Add(MemberPath(teamId, author), new { id = author, role = Member });
+            Seat(teamId, author, JoinRefusal(teamId, author, follow.Tree), follow);
         }
-        return follow;
     }
 
-    // The chat whose "statusCode" a write sets, whether it names that child or the whole chat.
-    static string? AnsweredChat(DataWrite write)
+    static void OnlyOpenRequest(string chatId, string teamId, string author, RuleTree after, Follow follow)
     {
-        if (!Chats.Contains(write.Path) || write.Path == Chats)
-            return null;
-        string chatId = Chats.KeyToward(write.Path);
-        var status = Chats.Child(chatId).Child("statusCode");
-        return write.Path.Contains(status) && write.Leaves.Exists(leaf => leaf.Path == status) ? chatId : null;
+        var asked = Server.Child("requests").Child(teamId).Child(author);
+        if (after.At(asked).Val() is string open && open != chatId && after.At(Chats.Child(open).Child("statusCode")).Val() as string == Pending)
+            throw new ServiceException(AlreadyRequested);
+        follow.Add(asked, chatId);
     }
+
+    // A team is made under a key of its time, with a name of its own, by a player in no other team; a player joins one
+    // with room, at its level, and leaves no other behind; a team whose last member has left goes.
+    static void OnTeam(string teamId, string uid, IEnumerable<DataPath> written, RuleTree before, RuleTree after, Follow follow)
+    {
+        // A team's chat list may be long, and a write to it or to its admins changes nothing the servers judge.
+        var node = Teams.Child(teamId);
+        bool whole = written.Contains(node);
+        if (!whole && !written.Any(path => node.Child("members").Contains(path) || node.Child("teamTreasure").Contains(path)))
+            return;
+        var (was, team) = (before.At(node), after.At(node));
+        var (had, has) = (was.Child("members").ChildKeys().ToHashSet(), team.Child("members").ChildKeys().ToHashSet());
+        foreach (string leaver in had.Where(member => !has.Contains(member) && after.At(TeamOf(member)).Val() as string == teamId))
+            follow.Remove(TeamOf(leaver));
+        if (whole && !team.Exists())
+            return;
+        bool isNew = whole && !was.Exists();
+        if (isNew)
+            Founded(teamId, team, after, follow);
+        if (Key(team.Child("teamTreasure").Val()) is { } session && was.Child("teamTreasure").Val() as string != session)
+            OpenTreasure(teamId, session, uid, after, follow);
+        if (has.Count == 0)
+        {
+            follow.Remove(node);
+            return;
+        }
+        foreach (string joiner in has.Where(member => !had.Contains(member)))
+            Seat(teamId, joiner, isNew ? OtherTeam(teamId, joiner, follow.Tree) : JoinRefusal(teamId, joiner, follow.Tree), follow);
+    }
+
+    // A newcomer whom nothing refuses is kept as the member of that team, and their level counts for it.
+    static void Seat(string teamId, string userId, string? refusal, Follow follow)
+    {
+        if (refusal is not null)
+            throw new ServiceException(refusal);
+        follow.Add(TeamOf(userId), teamId);
+        CountLevel(teamId, userId, follow);
+    }
+
+    static void Founded(string teamId, RuleData team, RuleTree after, Follow follow)
+    {
+        if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack)
+            throw new ServiceException("A team is made under a new key.");
+        if (team.Child("settings/name").Val() is not string name)
+            return;
+        var entry = Server.Child("teamNames").Child(NameKey(name));
+        if (after.At(entry).Val() is string holder && holder != teamId
+            && after.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
+            throw new ServiceException(NameTaken);
+        follow.Add(entry, teamId);
+    }
+
+    // The session that a member points their team at opens here, with its end set by the back-end's clock, so that no game
+    // can open one that never ends.
+    static void OpenTreasure(string teamId, string session, string uid, RuleTree after, Follow follow)
+    {
+        if (after.At(Treasures.Child(session)).Exists())
+            throw new ServiceException("A team's treasure opens under a new key.");
+        long end = TreasureEnd(WallClock.Source.GetUtcNow().ToUnixTimeSeconds());
+        follow.Add(Treasures.Child(session), new { teamId, expireTimestamp = end, users = new Dictionary<string, int> { [uid] = 0 } });
+    }
+
+    /// <summary>Null when the player may be a member of the team as the tree stands, else why not.</summary>
+    static string? JoinRefusal(string teamId, string userId, RuleTree tree)
+    {
+        var team = tree.At(Teams.Child(teamId));
+        if (team.Child("members").ChildKeys().Count() > Capacity)
+            return TeamFull;
+        if ((Whole(tree.At(Users.Child(userId).Child("level")).Val()) ?? 0) < (Whole(team.Child("settings/requiredLevel").Val()) ?? 0))
+            return LevelTooLow;
+        return OtherTeam(teamId, userId, tree);
+    }
+
+    // The servers keep the team each player joined; a player's record names it too, since before they did.
+    static string? OtherTeam(string teamId, string userId, RuleTree tree) =>
+        tree.At(Users.Child(userId).Child("teams")).ChildKeys().Append(tree.At(TeamOf(userId)).Val() as string ?? teamId)
+            .Any(other => other != teamId && Key(other) is not null && tree.At(MemberPath(other, userId)).Exists())
+            ? InAnotherTeam : null;
+
+    // A member's level adds to the team's score once, however often they leave and come back: only the levels they won
+    // outside the team since it was last counted are added, as each level won inside has scored already.
+    static void CountLevel(string teamId, string userId, Follow follow)
+    {
+        long before = Whole(follow.Tree.At(Counted(teamId, userId)).Val()) ?? 0, level = LevelOf(userId, follow);
+        if (level <= before)
+            return;
+        follow.Add(Counted(teamId, userId), level);
+        AddToScore(teamId, level - before, follow);
+    }
+
+    // A member's own update of their level or trophies is a level won: a point for their team, but no more often than
+    // levels can be won, each kind apart, as a win in a race raises both.
+    static void ScorePlay(string uid, string kind, Follow follow)
+    {
+        var tree = follow.Tree;
+        if (Key(tree.At(TeamOf(uid)).Val() ?? tree.At(Users.Child(uid).Child("teams")).ChildKeys().FirstOrDefault()) is not { } teamId
+            || !tree.At(MemberPath(teamId, uid)).Exists())
+            return;
+        var last = Server.Child("wins").Child(uid).Child(kind);
+        long now = WallClock.Source.GetUtcNow().ToUnixTimeSeconds();
+        // A time stamped by a clock a day or more ahead is no win's.
+        if (Whole(tree.At(last).Val()) is { } at && now - at < ShortestWinSeconds && at - now < 86400)
+            return;
+        follow.Add(last, now);
+        AddToScore(teamId, 1, follow);
+        if (kind == "level" && LevelOf(uid, follow) > (Whole(tree.At(Counted(teamId, uid)).Val()) ?? 0))
+            follow.Add(Counted(teamId, uid), LevelOf(uid, follow));
+    }
+
+    static long LevelOf(string userId, Follow follow) => Math.Clamp(Whole(follow.Tree.At(Users.Child(userId).Child("level")).Val()) ?? 0, 0, int.MaxValue);
+
+    static DataPath Counted(string teamId, string userId) => Server.Child("counted").Child(teamId).Child(userId);
+
+    static void AddToScore(string teamId, long points, Follow follow)
+    {
+        var score = Teams.Child(teamId).Child("score");
+        follow.Add(score, Math.Clamp((Whole(follow.Tree.At(score).Val()) ?? 0) + points, 0, int.MaxValue));
+    }
+
+    /// <summary>The writes the servers add, and the tree as it will stand with them.</summary>
+    sealed class Follow(RuleTree after)
+    {
+        public List<DataWrite> Writes { get; } = [];
+
+        public RuleTree Tree { get; private set; } = after;
+
+        public void Add(DataPath path, object value) => Write(DataJson.Flatten(path, DataJson.Serialize(value)));
+
+        public void Remove(DataPath path) => Write(new DataWrite(path, []));
+
+        void Write(DataWrite write)
+        {
+            Writes.Add(write);
+            Tree = Tree.With(write);
+        }
+    }
+
+    static DataPath MemberPath(string teamId, string userId) => Teams.Child(teamId).Child("members").Child(userId);
+
+    static DataPath TeamOf(string userId) => Server.Child("memberOf").Child(userId);
+
+    // The keys under a node that the writes may have changed.
+    static IEnumerable<string> Touched(IReadOnlyList<DataWrite> writes, DataPath node) =>
+        writes.Where(write => node.Contains(write.Path) && write.Path != node).Select(write => node.KeyToward(write.Path)).Distinct();
+
+    // Names differ by more than case and the spaces round them; the key holds no character that a key may not.
+    static string NameKey(string name) => Convert.ToHexString(Encoding.UTF8.GetBytes(name.Trim().ToUpperInvariant()));
+
+    static string? Key(object? value) => value is string { Length: > 0 } text && !text.Contains('/') && !text.AsSpan().ContainsAnyInRange('\0', '\u001f') ? text : null;
 
     static long? Whole(object? value) => value switch
     {

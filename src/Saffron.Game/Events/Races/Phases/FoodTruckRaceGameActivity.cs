@@ -16,11 +16,11 @@ public sealed class FoodTruckRaceGameActivity : PhaseRaceActivity
     /// <summary>True until the info popup has been shown by itself; it can only be switched off.</summary>
     public bool IsTutorialAvailable
     {
-        get => !KeyValueStore.Has(TutorialKey);
+        get => !SavedValue.Has(TutorialKey);
         set
         {
             if (!value)
-                KeyValueStore.SetInt(TutorialKey, 1);
+                SavedValue.SetInt(TutorialKey, 1);
         }
     }
 

@@ -93,7 +93,7 @@ public sealed class LuckyRaceGameActivity : RaceActivity
     public void DeleteSavedData()
     {
         SavedData = null;
-        KeyValueStore.Delete(Name);
+        SavedRecord.Delete(Name);
     }
 
     public override void Install()

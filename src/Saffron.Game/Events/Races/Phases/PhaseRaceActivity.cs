@@ -114,7 +114,7 @@ public abstract class PhaseRaceActivity : RaceActivity
     public void DeleteSavedData()
     {
         SavedData = null;
-        KeyValueStore.Delete(Name);
+        SavedRecord.Delete(Name);
     }
 
     public override void Install()

@@ -75,7 +75,7 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
     public void SaveTable()
     {
         if (fakeTable is not null)
-            KeyValueStore.SetString(KeyTable, Json.Write(fakeTable));
+            SavedRecord.Save(KeyTable, fakeTable);
     }
 
     public void SessionStarted() => SessionStartSignal.Invoke();
@@ -84,7 +84,7 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
     public void SessionCompleted()
     {
         table = null;
-        KeyValueStore.Delete(KeyTable);
+        SavedRecord.Delete(KeyTable);
         savedData = new();
         SavedRecord.Delete(KeySavedData);
         SessionCompleteSignal.Invoke();
@@ -156,11 +156,10 @@ public abstract class RankingRace : BaseGameEventUtil, ISceneContent
 
     private IEnumerator PrepareOpponents()
     {
-        var text = KeyValueStore.GetString(KeyTable);
-        if (!string.IsNullOrWhiteSpace(text))
+        if (SavedRecord.Has(KeyTable))
         {
             yield return null;
-            if (Json.TryRead<RankingTable>(text, out var stored) && ValidateTable(stored))
+            if (SavedRecord.Find<RankingTable>(KeyTable, ValidateTable) is { } stored)
             {
                 fakeTable = stored;
                 yield break;

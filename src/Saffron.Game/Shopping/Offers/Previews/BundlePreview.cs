@@ -49,7 +49,7 @@ public class BundlePreview : BundlePreviewBase
     public override void PurchaseSucceed(ProductID productID)
     {
         if (productID == ProductID.WeekendOffer)
-            KeyValueStore.SetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue(), TimeExtension.UTCNowUnixTimeSecond.ToString());
+            SavedValue.SetString(ConstString.KeyWeekendOfferPurchasedDate.GetEnumStringValue(), TimeExtension.UTCNowUnixTimeSecond.ToString());
         StartRoutine(DoPurchaseSucceed(productID));
     }
 

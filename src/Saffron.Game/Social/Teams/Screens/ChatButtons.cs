@@ -75,16 +75,16 @@ public sealed class ChatRequestButton : Component
 
     /// <summary>Keeps when the player may ask again, as their open request sets it, for after they leave the team that shows it.</summary>
     public static void KeepWait(string userId, long until) =>
-        KeyValueStore.SetString(WaitKey(userId), until.ToString(CultureInfo.InvariantCulture));
+        SavedValue.SetString(WaitKey(userId), until.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>When the player may ask again, in Unix seconds, while a request made in a team they left still bars them.</summary>
     public static long? KeptWait(string userId)
     {
-        if (!long.TryParse(KeyValueStore.GetString(WaitKey(userId)), NumberStyles.Integer, CultureInfo.InvariantCulture, out long until))
+        if (!long.TryParse(SavedValue.GetString(WaitKey(userId)), NumberStyles.Integer, CultureInfo.InvariantCulture, out long until))
             return null;
         if (until > TimeExtension.UTCNowUnixTimeSecond)
             return until;
-        KeyValueStore.Delete(WaitKey(userId));
+        SavedValue.Delete(WaitKey(userId));
         return null;
     }
 

@@ -118,10 +118,10 @@ public sealed class CreateTeamView : TeamChildView
             // The team's id is taken before the request leaves this frame, so a game killed while it is under way still owes the coins.
             var request = teams.CreateTeam(team);
             if (!string.IsNullOrEmpty(team.id))
-                KeyValueStore.SetString(OwedRewardKey, team.id);
+                SavedValue.SetString(OwedRewardKey, team.id);
             if (!await request)
             {
-                KeyValueStore.Delete(OwedRewardKey);
+                SavedValue.Delete(OwedRewardKey);
                 loading.End();
                 Object.SetActive(false);
                 return;
@@ -139,7 +139,7 @@ public sealed class CreateTeamView : TeamChildView
         {
             FirebaseSDKHelper.LogException(e);
             loading.End();
-            AlertPopup.Open(Phrases.Get("team/failed"));
+            AlertPopup.Open(Phrases.Get(e.Message == Services.Backend.ServerRefusals.NameTaken ? "team/name_taken" : "team/failed"));
         }
         finally
         {
@@ -170,11 +170,11 @@ public sealed class CreateTeamView : TeamChildView
     /// </summary>
     public static void SettleOwedReward(FirebaseUserProfile profile)
     {
-        if (!profile.IsJoinedTeam() || KeyValueStore.GetString(OwedRewardKey, "") is not [_, ..] owed)
+        if (!profile.IsJoinedTeam() || SavedValue.GetString(OwedRewardKey, "") is not [_, ..] owed)
             return;
         if (!profile.teams.Contains(owed))
         {
-            KeyValueStore.Delete(OwedRewardKey);
+            SavedValue.Delete(OwedRewardKey);
             return;
         }
         TakeOwedReward(owed);
@@ -185,9 +185,9 @@ public sealed class CreateTeamView : TeamChildView
 
     private static bool TakeOwedReward(string teamId)
     {
-        if (string.IsNullOrEmpty(teamId) || KeyValueStore.GetString(OwedRewardKey, "") != teamId)
+        if (string.IsNullOrEmpty(teamId) || SavedValue.GetString(OwedRewardKey, "") != teamId)
             return false;
-        KeyValueStore.Delete(OwedRewardKey);
+        SavedValue.Delete(OwedRewardKey);
         return true;
     }
 }
