@@ -419,7 +419,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     }
 
     [Fact]
-    public void A_search_row_follows_members_who_join_and_leave_and_greys_its_button_once_the_team_is_full()
+    public void A_search_row_follows_members_who_join_and_leave_and_greys_its_button_once_the_team_is_full_or_gone()
     {
         Stored("a", "Spice Crew", members: 48);
         OpenTab();
@@ -440,6 +440,13 @@ public sealed class TeamScreenTests : OnlinePlayerTests
 
         game.Await(Node("teams/a/members/o49").Remove());
         game.Until(() => Shows("49 / 50") && row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        // Once the team is gone its row says so, and a press tells why it no longer joins.
+        game.Await(Node("teams/a").Remove());
+        game.Until(() => Shows("0 / 50") && row.Object.FindBelow("Locked")!.IsActiveInScene);
+        Assert.Contains(Phrases.Get("team/gone_short"), game.Texts);
+        game.Click(row.Object.FindBelow("Locked")!);
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/missing")));
 
         // The count is the row's first words, before the level the team asks.
         bool Shows(string count) => game.Texts.Any(text => text.StartsWith(count, StringComparison.Ordinal));

@@ -78,7 +78,7 @@ public sealed class SearchTeamResultItem : Component
         Watch(teamData);
     }
 
-    // The count follows members who join or leave while the row is shown, and a team that fills up greys its button.
+    // The count follows members who join or leave while the row is shown, and a team that fills up or is gone greys its button.
     private void Watch(TeamData team)
     {
         Unwatch();
@@ -96,9 +96,11 @@ public sealed class SearchTeamResultItem : Component
         memberCounterText.Text = TeamJoin.RowFacts(team);
         if (pendingBtn.IsActive)
             return;
-        if (team.members.Count >= TeamData.Capacity)
+        if (team.members.Count == 0)
+            ShowJoin(TeamComponent.TeamGone);
+        else if (team.members.Count >= TeamData.Capacity)
             ShowJoin(TeamComponent.TeamFull);
-        else if (refusal == TeamComponent.TeamFull)
+        else if (refusal is TeamComponent.TeamFull or TeamComponent.TeamGone)
             ShowJoin(TeamJoin.LocalCheck(team));
     }
 
@@ -123,7 +125,7 @@ public sealed class SearchTeamResultItem : Component
                 return;
             if (code == TeamComponent.AlreadyRequested)
                 ShowPending();
-            else if (code is TeamComponent.LevelTooLow or TeamComponent.TeamFull)
+            else if (code is TeamComponent.LevelTooLow or TeamComponent.TeamFull or TeamComponent.TeamGone)
                 ShowJoin(code);
         }
         catch (OperationCanceledException)

@@ -101,15 +101,17 @@ public static class TeamJoin
         Full => Phrases.Get("team/full"),
         TeamComponent.AlreadyRequested => Phrases.Get("team/already_requested"),
         TeamComponent.AlreadyInTeam => Phrases.Get("team/already_in_team"),
+        TeamComponent.TeamGone => Phrases.Get("team/missing"),
         TeamComponent.Failed => Phrases.Get("team/failed"),
         _ => null,
     };
 
-    /// <summary>What a join button says in place of joining when the check refuses the player: the level the team asks, or that it is full.</summary>
+    /// <summary>What a join button says in place of joining when the check refuses the player: the level the team asks, or that it is full or gone.</summary>
     public static string? LockedText(int check, TeamData team) => check switch
     {
         TeamComponent.LevelTooLow => Phrases.Format("team/needs_level", team.settings.requiredLevel),
         TeamComponent.TeamFull => Phrases.Get("team/full_short"),
+        TeamComponent.TeamGone => Phrases.Get("team/gone_short"),
         _ => null,
     };
 
