@@ -6,9 +6,6 @@ public sealed record ServiceSettings
     /// <summary>Asked in order. Each is a host name or address, with ":port" if it is not the usual one.</summary>
     public string[] TimeServers { get; init; } = [];
 
-    /// <summary>For each node of the back-end, the children that queries order by. Others work too, but their first query is slow.</summary>
-    public Dictionary<string, string[]> Orderings { get; init; } = [];
-
     public string AdKey { get; init; } = "";
     public string BannerUnit { get; init; } = "";
     public string InterstitialUnit { get; init; } = "";

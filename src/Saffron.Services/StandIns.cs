@@ -24,7 +24,7 @@ public sealed class StandIns : IDisposable
     {
         Absences = new Absences(mailbox);
         Journal = new Journal(dataFolder);
-        Backend = new LocalBackend(mailbox, cloudFolder, inBackground: !headless, ContentFiles.ReadText("tables/backend-rules.json") ?? "") { Orderings = Settings.Orderings };
+        Backend = new LocalBackend(mailbox, cloudFolder, inBackground: !headless, ContentFiles.ReadText("tables/backend-rules.json") ?? "");
         var context = new ServiceContext(mailbox, Absences, Faces);
         Ads = new HouseAds(context);
         var products = ReadTable<ProductTable>("products").productList.ToDictionary(product => product.storeId, product => product.id);

@@ -124,8 +124,7 @@ public sealed partial class FirebaseSDKHelper
     private static DataRef PrivateOf(string userId) => GetDatabaseReferenceWithPath("userPrivate").Child(userId);
 
     /// <summary>Whether a text from outside can name one node.</summary>
-    public static bool IsKey(string? text) =>
-        !string.IsNullOrWhiteSpace(text) && !text.Contains('/') && !text.AsSpan().ContainsAnyInRange('\0', '\u001f');
+    public static bool IsKey(string? text) => !string.IsNullOrWhiteSpace(text) && DataRef.IsKey(text);
 
     // One write, the record and what only the player reads; then the key by which their friends find them.
     private static async Task CreateRecord(FirebaseUserProfile profile)

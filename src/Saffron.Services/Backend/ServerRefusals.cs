@@ -11,4 +11,5 @@ public static class ServerRefusals
     public const string InAnotherTeam = "The player is in another team.";
     public const string NameTaken = "Another team has that name.";
     public const string AlreadyRequested = "The player already asks to join that team.";
+    public const string AlreadyMember = "The player is already a member of that team.";
 }

@@ -85,8 +85,9 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
         int sold = int.TryParse(DeviceMemory.Recall(SalesKey), CultureInfo.InvariantCulture, out int kept) ? kept : 0;
         int number = Math.Max(sold, ledger.Sales.Count) + 1;
         DeviceMemory.Keep(SalesKey, number.ToString(CultureInfo.InvariantCulture));
-        // The order id is the store's across all devices, as the back-end books sales by it; the number is this device's.
-        var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE.{number:D6}-{RandomNumberGenerator.GetHexString(12, lowercase: true)}");
+        // The order id is the store's across all devices, as the back-end books sales by it, so it must be a key of the
+        // back-end; the number is this device's.
+        var transaction = new StoreTransaction($"sample-{number:D6}", $"SAMPLE-{number:D6}-{RandomNumberGenerator.GetHexString(12, lowercase: true)}");
         try
         {
             ledger.Add(new Sale(product.Id, transaction));

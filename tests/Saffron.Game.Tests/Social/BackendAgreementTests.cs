@@ -1,3 +1,4 @@
+using Saffron.Engine.Hosting;
 using Saffron.Game.Level;
 using Saffron.Game.Social.Teams;
 using Saffron.Game.Social.Teams.Screens;
@@ -19,13 +20,21 @@ public sealed class BackendAgreementTests : OnlinePlayerTests
     private bool Writes(Task write) => game.Await(write.Succeeds());
 
     [Fact]
-    public void Levels_and_trophies_stop_at_the_campaigns_last_level()
+    public void Levels_stop_at_the_campaigns_last_level_and_trophies_at_one_a_season_beyond_it()
     {
         int last = LevelManager.LoadList(LevelManager.ListName)!.infos.Count;
-        foreach (string path in (string[])[$"users/{Me.id}/level", $"users/{Me.id}/trophy", $"leaderboard/0/world/{Me.id}/level"])
+        foreach (string path in (string[])[$"users/{Me.id}/level", $"leaderboard/0/world/{Me.id}/level"])
         {
             Assert.True(Writes(Mine(path).Set(last)), path);
             Assert.False(Writes(Mine(path).Set(last + 1)), path);
+        }
+
+        // A cook race's season is 48 hours; the count runs from the first day of 2026.
+        int seasons = (int)((WallClock.UtcNow - new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalHours / 48);
+        foreach (string path in (string[])[$"users/{Me.id}/trophy", $"leaderboard/0/world/{Me.id}/trophy"])
+        {
+            Assert.True(Writes(Mine(path).Set(last + seasons)), path);
+            Assert.False(Writes(Mine(path).Set(last + seasons + 1)), path);
         }
     }
 

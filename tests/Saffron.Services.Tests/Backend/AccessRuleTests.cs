@@ -269,6 +269,41 @@ public sealed class AccessRuleTests : ServiceTest
     [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"members/{bo}/role":0}""", false)]
     [InlineData("ana", "update teams/crew", """{"members/{ana}":null,"admins/{ana}":null,"admins/{bo}":true}""", false)]
     [InlineData("ana", "update /", """{"teams/crew/members/{ana}":null,"teams/crew/admins/{ana}":null,"chats/help/helpers/{ana}":true}""", false)]
+    // Each guarded value tried by another kind of write: a many-path update, a transaction, a parent's set or removal.
+    [InlineData("bo", "update /", """{"teams/crew/score":40}""", false)]
+    [InlineData("bo", "update teams/crew", """{"score":0}""", false)]
+    [InlineData("bo", "transact teams/crew", """{"score":4239}""", false)]
+    [InlineData("ana", "remove teams/crew/members", null, false)]
+    [InlineData("ana", "remove teams/crew/settings", null, false)]
+    [InlineData("ana", "set teams/crew/settings/name", "\"Spice\"", false)]
+    [InlineData("ana", "update users/{ana}", """{"pendingMessages/BonusChest":true}""", false)]
+    [InlineData("ana", "update /", """{"users/{ana}/pendingMessages":{"BonusChest":true}}""", false)]
+    [InlineData("ana", "remove users/{ana}/pendingMessages", null, false)]
+    [InlineData("ana", "transact users/{ana}/level", "4200", false)]
+    [InlineData("cy", "set users/{cy}/teams", """{"open":true}""", false)]
+    [InlineData("cy", "set teams/open/members", """{"{bo}":{"id":"{bo}","role":0},"{cy}":{"id":"{cy}","role":1}}""", false)]
+    [InlineData("cy", "update teams/full", """{"members/{cy}":{"id":"{cy}","role":1}}""", false)]
+    [InlineData("cy", "update /", """{"teams/high/members/{cy}":{"id":"{cy}","role":1},"users/{cy}/teams/high":true}""", false)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":3,"statusCode":"Pending"}""", false)]
+    [InlineData("cy", "set teams/k0000000000000001abcdef01", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("cy", "update teams/zzzzzzzz", """{{settings},"admins/{cy}":true,"members/{cy}":{"role":0}}""", false)]
+    [InlineData("cy", "update /", """{"teams/zzzzzzzz/settings":{"name":"Sideways","createdTimestamp":{now}},"teams/zzzzzzzz/admins/{cy}":true,"teams/zzzzzzzz/members/{cy}":{"role":0}}""", false)]
+    [InlineData("cy", "update teams/{new}", """{{settings},"admins/{cy}":true,"members/{cy}":{"role":0}}""", true)]
+    [InlineData("cy", "set teams/k7fffffffffffffffabcdef01", """{{settings},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", false)]
+    [InlineData("ana", "set teams/left/teamTreasure", "\"tt\"", false)]
+    [InlineData("bo", "set teams/open/teamTreasure", "\"\"", false)]
+    [InlineData("bo", "set teams/open/teamTreasure", "\"tt/users\"", false)]
+    [InlineData("bo", "update /", """{"teams/open/teamTreasure":"tt"}""", false)]
+    [InlineData("bo", "update /", """{"teams/open/teamTreasure":"{new}","teams/left/teamTreasure":"{new}"}""", false)]
+    [InlineData("cy", "update /", """{"chats/r1":{"author":"{cy}","teamId":"open","contentType":3,"statusCode":"Pending"},"chats/r2":{"author":"{cy}","teamId":"open","contentType":3,"statusCode":"Pending"}}""", false)]
+    [InlineData("ana", "set leaderboard/1/world/{ana}/level", "3", false)]
+    [InlineData("ana", "remove chats/ask/statusCode", null, false)]
+    [InlineData("ana", "update chats/ask", """{"statusCode":null,"replyBy":"Ana"}""", false)]
+    [InlineData("ana", "set teams/open/members/{cy}/role", "1", false)]
+    [InlineData("cy", "set teams/open/members/{cy}/role", "1", true)]
+    // A game whose clock runs a minute ahead of the back-end's still founds its team and posts.
+    [InlineData("cy", "set teams/{new}", """{"settings":{"name":"Ahead","createdTimestamp":{ahead}},"admins":{"{cy}":true},"members":{"{cy}":{"role":0}}}""", true)]
+    [InlineData("bo", "set chats/new", """{"author":"{bo}","teamId":"crew","contentType":1,"body":"hi","createdTimestamp":{ahead}}""", true)]
     public void Each_rule_allows_its_writer_and_refuses_the_rest(string who, string operation, string? json, bool allowed)
     {
         if (who.Length == 0)
@@ -365,6 +400,22 @@ public sealed class AccessRuleTests : ServiceTest
     }
 
     [Fact]
+    public void A_member_from_before_the_servers_kept_teams_cannot_drop_their_team_from_their_record_to_join_another()
+    {
+        // Ana joined "crew" when only her own record named it.
+        SignInAs("ana");
+        var (root, ana) = (Outside.Backend.Root, uids["ana"]);
+        Assert.False(Game.Await(root.Child($"users/{ana}/teams/crew").Remove().Succeeds()));
+        Assert.False(Game.Await(root.Child($"users/{ana}/teams").Set(new Dictionary<string, object?> { ["open"] = true }).Succeeds()));
+        Assert.False(Game.Await(root.Child($"teams/open/members/{ana}").Set(new Dictionary<string, object?> { ["id"] = ana, ["role"] = 1 }).Succeeds()));
+
+        // Once she has left, her record lets the team go.
+        Assert.True(Game.Await(root.Child("teams/crew").Update(new Dictionary<string, object?> { [$"members/{ana}"] = null, [$"admins/{ana}"] = null }).Succeeds()));
+        Assert.True(Game.Await(root.Child($"users/{ana}/teams/crew").Remove().Succeeds()));
+        Assert.True(Game.Await(root.Child($"teams/open/members/{ana}").Set(new Dictionary<string, object?> { ["id"] = ana, ["role"] = 1 }).Succeeds()));
+    }
+
+    [Fact]
     public void A_player_asks_a_team_once_at_a_time_and_two_teams_never_share_a_name()
     {
         SignInAs("cy");
@@ -389,6 +440,15 @@ public sealed class AccessRuleTests : ServiceTest
         SignInAs("bo");
         Assert.Equal(ServerRefusals.NameTaken, Game.Await(Found("bo", " spice "))?.Message);
         Assert.Null(Game.Await(Found("bo", "Spicy")));
+        // A team made child by child is judged as one made whole: the name is refused before anything else is.
+        SignInAs("ana");
+        var byParts = root.Child(Fill("teams/{new}")).Update(new Dictionary<string, object?>
+        {
+            ["settings"] = new Dictionary<string, object?> { ["name"] = "SPICE", ["createdTimestamp"] = WallClock.Source.GetUtcNow().ToUnixTimeSeconds() - 1 },
+            [Fill("admins/{ana}")] = true,
+            [Fill("members/{ana}")] = new Dictionary<string, object?> { ["role"] = 0 },
+        });
+        Assert.Equal(ServerRefusals.NameTaken, Game.Await(Failure(byParts))?.Message);
     }
 
     static async Task<Exception?> Failure(Task task)
@@ -406,6 +466,22 @@ public sealed class AccessRuleTests : ServiceTest
 
     long ScoreOf(string team) =>
         Convert.ToInt64(Game.Await(Outside.Services.Backend.ServerRoot.Child($"teams/{team}/score").Get()).Value ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_write_whose_right_another_game_takes_away_before_it_commits_is_refused()
+    {
+        SignInAs("bo");
+        using var other = new StandIns(Game.DataFolder, LaunchOptions.Current.CloudFolder, headless: true);
+        // A member may add to their own share of the team's treasure, until they are no longer a member.
+        var adding = Outside.Backend.Root.Child(Fill("teamTreasures/tt/users/{bo}")).Transact(share =>
+        {
+            other.Backend.ServerRoot.Child(Fill("teams/crew/members/{bo}")).Remove();
+            return share.As<long>() + 1;
+        });
+
+        Assert.False(Game.Await(adding.Succeeds()));
+        Assert.Equal(12L, Game.Await(Outside.Services.Backend.ServerRoot.Child(Fill("teamTreasures/tt/users/{bo}")).Get()).Value);
+    }
 
     [Fact]
     public void A_friend_key_is_claimed_only_by_whom_the_social_network_signed_in_under_it()
@@ -497,7 +573,8 @@ public sealed class AccessRuleTests : ServiceTest
         text = text.Replace("{settings}", $$"""
             "settings":{"name":"Newcomers","createdTimestamp":{{now}},"requiredLevel":0,"joinType":2,"logo":"","description":"","location":"US"}
             """, StringComparison.Ordinal)
-            .Replace("{now}", now.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            .Replace("{now}", now.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{ahead}", (now + 60).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (text.Contains("{new}", StringComparison.Ordinal))
             text = text.Replace("{new}", Outside.Backend.Root.Push().Key, StringComparison.Ordinal);
         return uids.Aggregate(text, (filled, uid) => filled.Replace($"{{{uid.Key}}}", uid.Value, StringComparison.Ordinal));

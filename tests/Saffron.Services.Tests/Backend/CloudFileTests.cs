@@ -41,6 +41,45 @@ public sealed class CloudFileTests : ServiceTest
     }
 
     [Fact]
+    public void A_leaf_stored_deeper_than_a_write_may_reach_is_kept_aside_and_the_rest_reads_on()
+    {
+        Game.Await(Kitchen.SetJson(Dishes));
+        // As a build that knew no limit stored it, one key a level.
+        string deep = "kitchen/y/" + string.Join('/', Enumerable.Repeat("d", 50_000));
+        Sql("INSERT INTO leaves VALUES ($1, '1')", Stored(deep));
+
+        Assert.Equal(Dishes, Game.Await(Kitchen.Get()).Json);
+        Assert.Equal("x y", string.Join(' ', Game.Await(Kitchen.OrderByChild("dish").Get()).Children.Select(child => child.Key)));
+        Assert.Equal(["1"], Sql("SELECT json FROM damaged_leaves WHERE path = $1", Stored(deep)));
+        var warning = Assert.Single(Game.Logged, entry => entry.Level == LogLevel.Warning).Message;
+        Assert.Contains("\"kitchen/y/d/d/d/d/d/d/… (50002 keys)\"", warning);
+    }
+
+    [Fact]
+    public void Queries_store_nothing_and_orderings_that_no_rule_indexes_go_at_the_next_start()
+    {
+        Assert.True(Game.Await(Outside.Backend.Connect()));
+        var orderings = Sql("SELECT parent || child FROM orderings ORDER BY 1");
+        Assert.Contains(Stored("users") + Stored("level"), orderings);
+        Game.Await(Kitchen.SetJson(Dishes));
+        int places = Convert.ToInt32(Assert.Single(Sql("SELECT count(*) FROM places")), System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal("y", string.Join(' ', Game.Await(Kitchen.OrderByChild("stars").LimitToLast(1).Get()).Children.Select(child => child.Key)));
+        Assert.Equal("x", string.Join(' ', Game.Await(Kitchen.OrderByChild("dish").EqualTo("pie").Get()).Children.Select(child => child.Key)));
+        Assert.Equal(orderings, Sql("SELECT parent || child FROM orderings ORDER BY 1"));
+        Assert.Equal([(long)places], Sql("SELECT count(*) FROM places"));
+
+        // As an older build's query left it, kept up to date by every write since.
+        Game.Restart(whileClosed: () => Sql("""
+            INSERT INTO orderings (parent, child) VALUES ($1, $2);
+            INSERT INTO places SELECT id, 'x', 3, 'pie' FROM orderings WHERE parent = $1;
+            """, Stored("kitchen"), Stored("dish")));
+        Assert.True(Game.Await(Outside.Backend.Connect()));
+        Assert.Equal(orderings, Sql("SELECT parent || child FROM orderings ORDER BY 1"));
+        Assert.Equal([(long)places], Sql("SELECT count(*) FROM places"));
+    }
+
+    [Fact]
     public void A_cloud_file_of_no_version_is_brought_up_to_date_and_its_player_stays_signed_in()
     {
         Screens.Name = "Mina";

@@ -37,4 +37,23 @@ public sealed class SharedCloudTests : ServiceTest
         next.Until(() => read.IsCompleted);
         Assert.Equal(OtherGame.Additions, Game.Await(read).As<int>());
     }
+
+    [Fact]
+    public void A_transaction_is_made_again_only_when_another_game_has_changed_what_it_read()
+    {
+        using var other = new StandIns(Game.DataFolder, LaunchOptions.Current.CloudFolder, headless: true);
+        var count = Outside.Services.Backend.ServerRoot.Child("count");
+        int calls = 0;
+        // Each write of the other game lands between this one's reading and its commit.
+        Task<Snapshot> Add(string written, int value) => count.Transact(now =>
+        {
+            if (calls++ == 0)
+                other.Backend.ServerRoot.Child(written).Set(value);
+            return now.As<int>() + 1;
+        });
+
+        Assert.Equal((1, 1), (Game.Await(Add("elsewhere", 10)).As<int>(), calls));
+        calls = 0;
+        Assert.Equal((11, 2), (Game.Await(Add("count", 10)).As<int>(), calls));
+    }
 }

@@ -5,11 +5,13 @@ namespace Saffron.Services.Tests.Backend;
 public sealed class TreeTests : ServiceTest
 {
     const string Users = """
-        {"a":{"v":10},"a-b":{"v":"Tea😀"},"b":{"v":2.5},"c":{"x":1},"d":{"v":true},"e":{"v":"Tea"},"f":{"v":{"deep":1}},
-         "g":{"v":10},"h":{"v":false},"i":{"v":"Teb"}}
+        {"a":{"level":10},"a-b":{"level":"Tea😀"},"b":{"level":2.5},"c":{"x":1},"d":{"level":true},"e":{"level":"Tea"},
+         "f":{"level":{"deep":1}},"g":{"level":10},"h":{"level":false},"i":{"level":"Teb"},"j":{"level":9007199254740993},
+         "k":{"level":9007199254740992.0}}
         """;
 
     static DataRef Node => Outside.Services.Backend.ServerRoot.Child("node");
+
 
     [Theory]
     [InlineData("""{"b":[1,2.5,"x"],"a":{"t":true}}""", """{"a":{"t":true},"b":[1,2.5,"x"]}""")]
@@ -42,36 +44,61 @@ public sealed class TreeTests : ServiceTest
     }
 
     [Fact]
-    public void Queries_order_bound_and_limit()
+    public void A_wide_update_replaces_what_it_names_and_a_value_above_it()
     {
-        Node.SetJson(Users);
-        var byValue = Node.OrderByChild("v");
+        Node.SetJson("""{"list":{"k0":"old","k1":{"deep":1},"kept":true},"text":"a value"}""");
+        var wide = Enumerable.Range(0, 2000).ToDictionary(number => $"k{number}", number => (object?)(number % 2 == 0 ? number : new { at = number }));
+        Node.Child("list").Update(wide);
+        Node.Child("text").Update(wide);
 
-        Assert.Equal("c h d b a g e a-b i f", Keys(byValue));
+        var node = Game.Await(Node.Get());
+        Assert.Equal(2001, node.Child("list").Children.Count);
+        Assert.Equal(2000, node.Child("text").Children.Count);
+        Assert.Equal((0L, """{"at":1}""", true), (node.Child("list/k0").Value, node.Child("list/k1").Json, node.Child("list/kept").Value));
+        Assert.Equal(1998L, node.Child("text/k1998").Value);
+    }
+
+    [Theory]
+    [InlineData("users")]
+    [InlineData("node")]
+    public void Queries_order_bound_and_limit_alike_by_an_index_and_by_sorting(string parent)
+    {
+        var node = Connected(parent);
+        node.SetJson(Users);
+        var byValue = node.OrderByChild("level");
+
+        Assert.Equal("c h d b a g k j e a-b i f", Keys(byValue));
         Assert.Equal("c h", Keys(byValue.LimitToFirst(2)));
         Assert.Equal("g", Keys(byValue.EqualTo(10).LimitToLast(1)));
         Assert.Equal("b a g", Keys(byValue.StartAt(2).EndAt(10)));
+        Assert.Equal("k", Keys(byValue.EqualTo(9007199254740992L)));
+        Assert.Equal("j", Keys(byValue.EqualTo(9007199254740993L)));
         Assert.Equal("e a-b", Keys(byValue.StartAt("Tea").EndAt("Tea\uf8ff")));
-        Assert.Equal("h i", Keys(Node.OrderByChild("nobody/has").LimitToLast(2)));
-        Assert.Equal("a", Keys(Node.OrderByKey().EqualTo("a")));
-        Assert.Equal("a-b b", Keys(Node.OrderByKey().EndAt("b").LimitToLast(2)));
-        Assert.Equal("", Keys(Node.OrderByKey().EqualTo("zz")));
+        Assert.Equal("i f", Keys(byValue.LimitToLast(2)));
+        Assert.Equal("j k", Keys(node.OrderByChild("nobody/has").LimitToLast(2)));
+        Assert.Equal("a", Keys(node.OrderByKey().EqualTo("a")));
+        Assert.Equal("a-b b", Keys(node.OrderByKey().EndAt("b").LimitToLast(2)));
+        Assert.Equal("", Keys(node.OrderByKey().EqualTo("zz")));
     }
 
-    [Fact]
-    public void An_ordering_follows_later_writes_at_every_depth()
+    [Theory]
+    [InlineData("teams")]
+    [InlineData("node")]
+    public void An_ordering_follows_later_writes_at_every_depth(string parent)
     {
-        var byScore = Node.Child("users").OrderByChild("stats/score");
-        Node.SetJson("""{"users":{"a":{"stats":{"score":1}},"b":{"stats":{"score":2}},"c":{"stats":{"score":3}}}}""");
-        Assert.Equal("a b c", Keys(byScore));
+        var node = Connected(parent);
+        var byName = node.OrderByChild("settings/name");
+        node.SetJson("""{"a":{"settings":{"name":1}},"b":{"settings":{"name":2}},"c":{"settings":{"name":3}}}""");
+        Assert.Equal("a b c", Keys(byName));
 
-        Node.Child("users/a/stats/score").Transact(score => score.As<int>() + 5);
-        Node.Child("users/b/stats").Remove();
-        Node.Child("users/d/name").Set("new");
-        Assert.Equal("d c a", Keys(byScore));
+        node.Child("a/settings/name").Transact(name => name.As<int>() + 5);
+        node.Child("b/settings").Remove();
+        node.Child("d/title").Set("new");
+        node.Update(new Dictionary<string, object?> { ["e/settings/name"] = 4, ["c/settings"] = 7 });
+        Assert.Equal("c d e a", Keys(byName));
 
-        Node.SetJson("""{"users":{"z":1}}""");
-        Assert.Equal("z", Keys(byScore));
+        node.SetJson("""{"z":1}""");
+        Assert.Equal("z", Keys(byName));
     }
 
     [Fact]
@@ -111,6 +138,13 @@ public sealed class TreeTests : ServiceTest
         Assert.Throws<ServiceException>(() => Game.Await(Node.Transact(node => node.As<int>() + 1)));
         Game.Await(Node.Transact(node => node.As<string>() + "!"));
         Assert.Equal("text!", Game.Await(Node.Get()).Value);
+    }
+
+    // The rules index "users" by "level" and "teams" by "settings/name"; the back-end builds the orderings as it connects.
+    DataRef Connected(string parent)
+    {
+        Game.Await(Outside.Backend.Connect());
+        return Outside.Services.Backend.ServerRoot.Child(parent);
     }
 
     string Keys(DataQuery query) => string.Join(' ', Game.Await(query.Get()).Children.Select(child => child.Key));

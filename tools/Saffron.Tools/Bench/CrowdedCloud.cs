@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Saffron.Services;
 using Saffron.Services.Backend;
 using Saffron.Services.Backend.Data;
@@ -22,21 +21,8 @@ sealed class CrowdedCloud : IBenchJob
         var leaders = users.OrderByChild("level").LimitToLast(Leaders);
         double longestFrame = 0;
 
-        double Time(Task task)
-        {
-            var total = Stopwatch.StartNew();
-            while (!task.IsCompleted)
-            {
-                long start = Stopwatch.GetTimestamp();
-                game.Step();
-                here.Update();
-                there.Update();
-                longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                Thread.Sleep(1);
-            }
-            game.Await(task);
-            return total.Elapsed.TotalMilliseconds;
-        }
+        StandIns[] both = [here, there];
+        double Time(Task task) => CloudGames.Time(game, task, both, frame => longestFrame = Math.Max(longestFrame, frame));
 
         async Task ReadLeaders()
         {
@@ -62,8 +48,8 @@ sealed class CrowdedCloud : IBenchJob
         Time(here.Backend.Connect());
         Time(here.Backend.ServerRoot.Child("users").Set(Enumerable.Range(0, Users).ToDictionary(number => $"user{number:x24}", UserRecord)));
         // Both read and write as signed-in players do, through the rules.
-        Time(SignIn(here, "here@players.example"));
-        var thereSignIn = SignIn(there, "there@players.example");
+        Time(CloudGames.SignIn(here, "here@players.example"));
+        var thereSignIn = CloudGames.SignIn(there, "there@players.example");
         Time(thereSignIn);
         thereUid = thereSignIn.Result;
 
@@ -71,13 +57,6 @@ sealed class CrowdedCloud : IBenchJob
         yield return new($"last {Leaders} of {Users} users by level, worst of {Rounds}", Worst(_ => Time(ReadLeaders())), LeaderboardLimit);
         yield return new("longest frame meanwhile", longestFrame);
         yield return new($"hearing another game's write, worst of {Rounds}", Worst(round => Time(HearOtherGame(round))), NewsLimit);
-    }
-
-    static async Task<string> SignIn(StandIns services, string email)
-    {
-        const string Password = "bench-password";
-        await services.Backend.Accounts.Register(email, Password).Succeeds();
-        return (await services.Backend.Accounts.SignIn(Credential.FromEmail(email, Password))).Uid;
     }
 
     static double Worst(Func<int, double> time) => Enumerable.Range(0, Rounds).Max(time);

@@ -15,6 +15,9 @@ internal readonly record struct DataPath(string Stored)
 
     public string[] Keys => Stored.Split(KeyEnd, StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>How many keys lead down to the node: none for the root.</summary>
+    public int Depth => Stored.AsSpan().Count(KeyEnd);
+
     public string Key => IsRoot ? "" : Keys[^1];
 
     /// <summary>The least text that sorts after every path in this subtree.</summary>
@@ -34,13 +37,20 @@ internal readonly record struct DataPath(string Stored)
     public DataPath Below(string path)
     {
         string[] keys = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        return keys.Length > 0 ? keys.Aggregate(this, (at, key) => at.Child(key)) : throw new ArgumentException("The path is empty.");
+        if (keys.Length == 0)
+            throw new ArgumentException("The path is empty.");
+        // Built in one piece: a path of many keys must cost its length, not its length squared.
+        foreach (string key in keys)
+            Check(key);
+        return new(Stored + string.Join(KeyEnd, keys) + KeyEnd);
     }
 
-    public DataPath Child(string key) =>
+    public DataPath Child(string key) => new(Stored + Check(key) + KeyEnd);
+
+    static string Check(string key) =>
         key.Length == 0 || key.Contains('/') || key.AsSpan().ContainsAnyInRange('\0', '\u001f')
             ? throw new ArgumentException($"\"{key}\" cannot be a key.")
-            : new(Stored + key + KeyEnd);
+            : key;
 
     public bool Contains(DataPath other) => other.Stored.StartsWith(Stored, StringComparison.Ordinal);
 

@@ -13,6 +13,9 @@ public sealed class DataRef
 
     public string Key => path.Key;
 
+    /// <summary>Whether the back-end takes the text as a key, such as an id from outside that a path is to be made of.</summary>
+    public static bool IsKey(string? text) => text is not null && Local.DataLimits.KeyFault(text) is null;
+
     /// <summary>The node down a slash-separated path.</summary>
     /// <exception cref="ArgumentException">The path is empty or holds control characters.</exception>
     public DataRef Child(string below) => new(database, path.Below(below));

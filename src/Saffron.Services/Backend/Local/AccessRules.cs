@@ -6,13 +6,25 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>
 /// Who may read and write where, read from a table of the hosted database's shape: a tree of keys and <c>$keys</c> whose
 /// <c>.read</c> and <c>.write</c> grant a node with all below it once any on the way down allows, and whose
-/// <c>.validate</c> must hold for every node that a write leaves in place, the written node's ancestors among them.
+/// <c>.validate</c> must hold for every node that a write leaves in place, the written node's ancestors among them. A node's
+/// <c>.indexOn</c> names the children, a path each, that queries of its children order by.
 /// </summary>
 internal sealed class AccessRules
 {
     readonly RuleNode top;
 
-    AccessRules(RuleNode top) => this.top = top;
+    AccessRules(RuleNode top)
+    {
+        this.top = top;
+        Indexed = [.. Named(top).SelectMany(node => node.IndexOn.Select(child => (Parent(node.Path), DataPath.Root.Below(child))))];
+    }
+
+    /// <summary>Each node named by its keys alone, no <c>$key</c> on the way, with a child that queries of its children order by.</summary>
+    public HashSet<(DataPath Parent, DataPath Child)> Indexed { get; }
+
+    static IEnumerable<RuleNode> Named(RuleNode node) => node.Named.Values.SelectMany(Named).Prepend(node);
+
+    static DataPath Parent(string rulePath) => rulePath == "/" ? DataPath.Root : DataPath.Root.Below(rulePath);
 
     /// <exception cref="FormatException">The table is not one of rules.</exception>
     public static AccessRules Parse(string json)
@@ -24,21 +36,22 @@ internal sealed class AccessRules
     }
 
     /// <summary>Null when the read is allowed, else the path of the rule that refuses it.</summary>
-    public string? RefusedRead(LeafTable leaves, RuleAuth? auth, DataPath path, RuleQuery? query = null)
+    public string? RefusedRead(ReadLog stored, RuleAuth? auth, DataPath path, RuleQuery? query = null)
     {
-        var now = new RuleTree(leaves, []);
+        var now = new RuleTree(stored, []);
         return Grants(path, node => node.Read, (at, keys) => Scope(auth, now, now.At(at), now.At(at), query, keys));
     }
 
     /// <summary>Null when all of the writes are allowed, else the path of the first rule that refuses one.</summary>
-    public string? RefusedWrite(LeafTable leaves, RuleAuth? auth, IReadOnlyList<DataWrite> writes)
+    public string? RefusedWrite(ReadLog stored, RuleAuth? auth, IReadOnlyList<DataWrite> writes)
     {
-        var (now, after) = (new RuleTree(leaves, []), new RuleTree(leaves, writes));
+        var (now, after) = (new RuleTree(stored, []), new RuleTree(stored, writes));
+        var checkedAbove = new HashSet<DataPath>();
         foreach (var write in writes)
         {
             if (Grants(write.Path, node => node.Write, (at, keys) => Scope(auth, now, now.At(at), after.At(at), null, keys)) is { } refused)
                 return refused;
-            if (InvalidAbove(write.Path, auth, now, after) is { } above)
+            if (InvalidAbove(write.Path, auth, now, after, checkedAbove) is { } above)
                 return above;
             if (Reach(write.Path) is var (node, keys) && Invalid(node, write.Path, keys, auth, now, after) is { } invalid)
                 return invalid;
@@ -67,8 +80,9 @@ internal sealed class AccessRules
         return node.Path;
     }
 
-    // A write below a node changes that node too, so its ".validate" must still hold for what it becomes.
-    string? InvalidAbove(DataPath path, RuleAuth? auth, RuleTree now, RuleTree after)
+    // A write below a node changes that node too, so its ".validate" must still hold for what it becomes. All the writes
+    // leave it the same, so it is judged once for them all.
+    string? InvalidAbove(DataPath path, RuleAuth? auth, RuleTree now, RuleTree after, HashSet<DataPath> judged)
     {
         var (node, keys, at) = (top, new Dictionary<string, string>(), DataPath.Root);
         foreach (string key in path.Keys.SkipLast(1))
@@ -76,7 +90,7 @@ internal sealed class AccessRules
             if (node.Below(key, keys) is not { } next || !next.Validates)
                 return null;
             (node, at) = (next, at.Child(key));
-            if (node.Validate is { } rule && after.At(at).Exists() && !rule.Allows(Scope(auth, now, now.At(at), after.At(at), null, keys)))
+            if (node.Validate is { } rule && judged.Add(at) && after.At(at).Exists() && !rule.Allows(Scope(auth, now, now.At(at), after.At(at), null, keys)))
                 return node.Path;
         }
         return null;
@@ -116,6 +130,7 @@ internal sealed class AccessRules
         public RuleExpression? Read { get; init; }
         public RuleExpression? Write { get; init; }
         public RuleExpression? Validate { get; init; }
+        public string[] IndexOn { get; init; } = [];
         public Dictionary<string, RuleNode> Named { get; } = [];
         public (string Name, RuleNode Node)? Any { get; set; }
 
@@ -143,6 +158,7 @@ internal sealed class AccessRules
                 Read = Expression(element, ".read"),
                 Write = Expression(element, ".write"),
                 Validate = Expression(element, ".validate"),
+                IndexOn = Children(path, element),
             };
             foreach (var child in element.EnumerateObject().Where(child => !child.Name.StartsWith('.')))
             {
@@ -157,6 +173,13 @@ internal sealed class AccessRules
             node.Validates = node.Validate is not null || node.Named.Values.Any(child => child.Validates) || node.Any?.Node.Validates == true;
             return node;
         }
+
+        static string[] Children(string path, JsonElement element) =>
+            !element.TryGetProperty(".indexOn", out var index) ? []
+            : index.ValueKind == JsonValueKind.String ? [index.GetString()!]
+            : index.ValueKind == JsonValueKind.Array && index.EnumerateArray().All(child => child.ValueKind == JsonValueKind.String)
+                ? [.. index.EnumerateArray().Select(child => child.GetString()!)]
+                : throw new FormatException($"The .indexOn at \"{path}\" is neither a text nor a list of them.");
 
         static RuleExpression? Expression(JsonElement element, string name) =>
             !element.TryGetProperty(name, out var rule) ? null

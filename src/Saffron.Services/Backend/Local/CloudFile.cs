@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Saffron.Engine.Storage;
 using Saffron.Services.Backend.Data;
+using SQLitePCL;
 
 namespace Saffron.Services.Backend.Local;
 
@@ -40,6 +42,9 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     // The provider's own default, which the shared file's writers have always had.
     const int ProviderWait = 30;
 
+    // How long SQLite waits for a lock inside a statement.
+    const int LockWait = 5000;
+
     readonly Dictionary<string, SqliteCommand> commands = [];
     readonly Dictionary<string, object> damaged = [];
     SqliteConnection? connection;
@@ -61,11 +66,59 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// Runs one statement of two arguments once for each row, straight on the file: the provider's own round trip costs a
+    /// few microseconds a row, which a write of thousands of leaves would spend holding the write lock.
+    /// </summary>
+    public void RunEach(string sql, IEnumerable<(string First, string Second)> rows)
+    {
+        var handle = (connection ??= Open()).Handle!;
+        Check(handle, raw.sqlite3_prepare_v2(handle, sql, out var statement));
+        using (statement)
+        {
+            foreach (var (first, second) in rows)
+            {
+                raw.sqlite3_bind_text16(statement, 1, first);
+                raw.sqlite3_bind_text16(statement, 2, second);
+                int result = raw.sqlite3_step(statement);
+                raw.sqlite3_reset(statement);
+                if (result != raw.SQLITE_DONE)
+                    Check(handle, result);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps leaves, in the order of the file's index, in a table of this connection's own, which no other game sees and whose
+    /// writing takes no lock of the file: so that thousands of leaves go into the tree by one statement, <see cref="Staged"/>,
+    /// while the write lock is held. What an earlier call kept goes. Inside a transaction, it is part of it.
+    /// </summary>
+    public void Stage(IEnumerable<(string Path, string Json)> leaves)
+    {
+        bool Keep()
+        {
+            Run("CREATE TEMP TABLE IF NOT EXISTS staged (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID");
+            Run("DELETE FROM temp.staged");
+            RunEach("INSERT INTO temp.staged VALUES (?1, ?2)", leaves);
+            return true;
+        }
+        if (raw.sqlite3_get_autocommit((connection ??= Open()).Handle) == 0)
+            Keep();
+        else
+            InTransaction(() => Run("BEGIN"), Keep);
+    }
+
+    /// <summary>The statement that copies what <see cref="Stage"/> kept into the tree.</summary>
+    public const string Staged = "INSERT INTO leaves SELECT path, json FROM temp.staged";
+
+    /// <summary>Lets go of what <see cref="Stage"/> kept, which may be megabytes.</summary>
+    public void Unstage() => Run("DELETE FROM temp.staged");
+
     /// <summary>Everything read inside sees the same moment.</summary>
-    public T Reading<T>(Func<T> work) => InTransaction("BEGIN", work);
+    public T Reading<T>(Func<T> work) => InTransaction(() => Run("BEGIN"), work);
 
     /// <summary>Waits for other writers, then keeps them out until the work is committed or undone.</summary>
-    public T Writing<T>(Func<T> work) => InTransaction("BEGIN IMMEDIATE", work);
+    public T Writing<T>(Func<T> work) => InTransaction(BeginWriting, work);
 
     /// <summary>
     /// Moves leaves whose stored values cannot be read, as they were, to <see cref="DamagedLeaves"/>: at once, or once the
@@ -89,9 +142,9 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         connection = null;
     }
 
-    T InTransaction<T>(string begin, Func<T> work)
+    T InTransaction<T>(Action begin, Func<T> work)
     {
-        Run(begin);
+        begin();
         try
         {
             var result = work();
@@ -136,9 +189,42 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
             // The file cannot be written now: the leaves are found again at their next read.
             return;
         }
-        var paths = string.Join(", ", found.Take(3).Select(leaf => $"\"{new DataPath(leaf.Key)}\""));
+        var paths = string.Join(", ", found.Take(3).Select(leaf => $"\"{Shown(new DataPath(leaf.Key))}\""));
         Log.Warning($"The cloud file held {found.Count} value(s) that cannot be read, at {paths}{(found.Count > 3 ? " and elsewhere" : "")}: "
             + $"they are left out, and kept as they were in its table {DamagedLeaves}.");
+    }
+
+    // SQLite naps longer and longer while it waits for a lock, up to a tenth of a second, which a write that follows another's
+    // commit would wait on top: the lock is asked for again each millisecond instead.
+    void BeginWriting()
+    {
+        var handle = (connection ??= Open()).Handle!;
+        raw.sqlite3_busy_timeout(handle, 0);
+        try
+        {
+            var waiting = Stopwatch.StartNew();
+            int result;
+            while ((result = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE")) == raw.SQLITE_BUSY && waiting.Elapsed.TotalSeconds < ProviderWait)
+                Thread.Sleep(1);
+            Check(handle, result);
+        }
+        finally
+        {
+            raw.sqlite3_busy_timeout(handle, LockWait);
+        }
+    }
+
+    static void Check(sqlite3 handle, int result)
+    {
+        if (result != raw.SQLITE_OK)
+            throw new SqliteException(raw.sqlite3_errmsg(handle).utf8_to_string(), result);
+    }
+
+    // A path of thousands of keys, as an older build may have stored, is named by its start.
+    static string Shown(DataPath path)
+    {
+        const int Keys = 8;
+        return path.Depth <= Keys ? path.ToString() : string.Join('/', path.Keys.Take(Keys)) + $"/… ({path.Depth} keys)";
     }
 
     SqliteCommand Prepare(string sql, ReadOnlySpan<object?> arguments)
@@ -157,5 +243,5 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
     // SQLite's own wait for a lock starts at a millisecond; the provider's naps for 150. A damaged file is set aside there.
     SqliteConnection Open() => SqliteFile.Open(
         Path.Combine(DamagedFile.Folder(folder), FileName), Versions,
-        $"PRAGMA busy_timeout = 5000; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")};", busySeconds: ProviderWait);
+        $"PRAGMA busy_timeout = {LockWait}; PRAGMA temp_store = MEMORY; {Encoding} PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")};", busySeconds: ProviderWait);
 }

@@ -6,9 +6,13 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>The JSON tree as one row for each leaf. Every operation touches only the range of rows under its node.</summary>
 internal sealed class LeafTable(CloudFile file)
 {
-    public Snapshot Read(DataPath path)
+    LeafBatch? staged;
+
+    public Snapshot Read(DataPath path) => Assemble(path, Leaves(path));
+
+    /// <summary>The node made of its leaves, as <see cref="Leaves"/> gives them.</summary>
+    public static Snapshot Assemble(DataPath path, List<(string Path, string Json)> leaves)
     {
-        var leaves = Leaves(path);
         int next = 0;
         return leaves.Count == 0 ? new Snapshot(path.Key) : Assemble(path.Key, path.Stored.Length, leaves, ref next);
     }
@@ -18,7 +22,47 @@ internal sealed class LeafTable(CloudFile file)
         Readable(file.Rows(AsStored,
             "SELECT path, json FROM leaves WHERE path >= ?1 AND path < ?2 ORDER BY path", path.Stored, path.End));
 
-    public void Write(DataWrite write)
+    /// <summary>Readies a batch for <see cref="Write"/>, best before the write lock is taken.</summary>
+    public LeafBatch Stage(LeafBatch batch)
+    {
+        if (batch.IsApart)
+            file.Stage(batch.Leaves);
+        staged = batch;
+        return batch;
+    }
+
+    /// <summary>Lets go of the batch staged last, best once the write lock is given up.</summary>
+    public void Unstage()
+    {
+        if (staged?.IsApart == true)
+            file.Unstage();
+        staged = null;
+    }
+
+    /// <summary>One write after another, as if each were alone.</summary>
+    public void Write(LeafBatch batch)
+    {
+        if (staged != batch)
+            Stage(batch);
+        if (!batch.IsApart)
+        {
+            foreach (var write in batch.Writes)
+                Write(write);
+            return;
+        }
+        // Writes of which none lies under another can go in any order, and in the order of the file's index they go fastest.
+        // Under a node that holds nothing yet there is nothing to clear.
+        foreach (var (parent, ranges) in batch.RangesByParent)
+        {
+            if (file.Scalar("SELECT 1 FROM leaves WHERE path >= ?1 AND path < ?2 LIMIT 1", parent.Stored, parent.End) is not null)
+                file.RunEach("DELETE FROM leaves WHERE path >= ?1 AND path < ?2", ranges);
+        }
+        foreach (string above in batch.Above)
+            file.Run("DELETE FROM leaves WHERE path = ?1", above);
+        file.Run(CloudFile.Staged);
+    }
+
+    void Write(DataWrite write)
     {
         file.Run("DELETE FROM leaves WHERE path >= ?1 AND path < ?2", write.Path.Stored, write.Path.End);
         if (write.Leaves.Count == 0)
@@ -59,14 +103,15 @@ internal sealed class LeafTable(CloudFile file)
 
     static (string Path, object Stored) AsStored(SqliteDataReader row) => (row.GetString(0), row.GetValue(1));
 
-    // A value that the tree never writes (rubbish, a blob, half a text) is left out and set aside, so that the rest reads on.
+    // A value that the tree never writes (rubbish, a blob, half a text, a leaf deeper than any write may reach, as an older
+    // build stored) is left out and set aside, so that the rest reads on and no reader goes down one call a level.
     List<(string Path, string Json)> Readable(List<(string Path, object Stored)> rows)
     {
         var readable = new List<(string Path, string Json)>(rows.Count);
         List<(string Path, object Stored)>? damaged = null;
         foreach (var row in rows)
         {
-            if (row.Stored is string json && DataJson.IsLeaf(json))
+            if (row.Stored is string json && DataJson.IsLeaf(json) && new DataPath(row.Path).Depth <= DataLimits.Depth)
                 readable.Add((row.Path, json));
             else
                 (damaged ??= []).Add(row);
@@ -91,4 +136,61 @@ internal sealed class LeafTable(CloudFile file)
         }
         return new Snapshot(key, children: children);
     }
+}
+
+/// <summary>
+/// Writes made ready for the file before the write lock is taken, so that holding it costs only the file's own work: when
+/// none lies under another, their ranges and leaves in the order of the file's index, and the leaves above them that give
+/// way, for a node holds a value or children, never both.
+/// </summary>
+internal sealed class LeafBatch
+{
+    public LeafBatch(IReadOnlyList<DataWrite> writes)
+    {
+        Writes = writes;
+        var inOrder = writes.OrderBy(write => write.Path.Stored, StringComparer.Ordinal).ToList();
+        paths = [.. inOrder.Select(write => write.Path.Stored)];
+        written = [.. paths];
+        // In sorted order a node's subtree follows it, so a write under another comes right after it or after one under it.
+        IsApart = !inOrder.Exists(write => write.Path.IsRoot) && !inOrder.Zip(inOrder.Skip(1)).Any(pair => pair.First.Path.Contains(pair.Second.Path));
+        if (!IsApart)
+            return;
+        RangesByParent = [.. inOrder.Where(write => !write.Path.IsRoot).GroupBy(write => write.Path.Ancestors.Last())
+            .Select(siblings => (siblings.Key, siblings.Select(write => (write.Path.Stored, write.Path.End)).ToList()))];
+        Above = [.. inOrder.Where(write => write.Leaves.Count > 0 && !write.Path.IsRoot).Select(write => write.Path.Ancestors.Last()).Distinct()
+            .SelectMany(parent => parent.Ancestors.Append(parent)).Select(above => above.Stored).Distinct()];
+        Leaves = [.. inOrder.SelectMany(write => write.Leaves).Select(leaf => (leaf.Path.Stored, leaf.Json))];
+        Leaves.Sort((first, second) => string.CompareOrdinal(first.Path, second.Path));
+    }
+
+    readonly string[] paths;
+    readonly HashSet<string> written;
+
+    public IReadOnlyList<DataWrite> Writes { get; }
+
+    public bool IsApart { get; }
+
+    /// <summary>Whether a write replaces the node, or a node above it.</summary>
+    public bool Replaces(DataPath node) => node.Ancestors.Append(node).Any(at => written.Contains(at.Stored));
+
+    /// <summary>The keys of the node's children that writes lie in or below, each once.</summary>
+    public IEnumerable<string> ChildrenWritten(DataPath node)
+    {
+        // The paths below the node lie side by side in sorted order, those under one child together.
+        int found = Array.BinarySearch(paths, node.Stored, StringComparer.Ordinal);
+        int next = found >= 0 ? found + 1 : ~found;
+        for (string? last = null; next < paths.Length && paths[next].StartsWith(node.Stored, StringComparison.Ordinal); next++)
+        {
+            string key = node.KeyToward(new DataPath(paths[next]));
+            if (key != last)
+                yield return last = key;
+        }
+    }
+
+    /// <summary>The ranges to clear, a list for each parent of written nodes.</summary>
+    public List<(DataPath Parent, List<(string Start, string End)> Ranges)> RangesByParent { get; } = [];
+
+    public List<string> Above { get; } = [];
+
+    public List<(string Path, string Json)> Leaves { get; } = [];
 }

@@ -33,9 +33,6 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     /// <summary>The root as the back-end's own servers see it, with no rule checked: for tools and tests that set the scene.</summary>
     public DataRef ServerRoot { get; }
 
-    /// <inheritdoc cref="ServiceSettings.Orderings"/>
-    public IReadOnlyDictionary<string, string[]> Orderings { get; init; } = new Dictionary<string, string[]>();
-
     /// <summary>Only for jobs.</summary>
     internal CloudFile File { get; }
 
@@ -106,8 +103,7 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     {
         try
         {
-            foreach (var (parent, children) in Orderings)
-                Array.ForEach(children, child => database.KeepOrdered(parent, child));
+            database.KeepIndexed();
             return File.Version;
         }
         catch (IOException error)

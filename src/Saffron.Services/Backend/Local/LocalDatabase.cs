@@ -5,12 +5,16 @@ namespace Saffron.Services.Backend.Local;
 /// <summary>
 /// Runs the tree's operations as jobs of the back-end and keeps its listeners told. Each read, write, transaction and
 /// listener is checked against the rules for the account signed in when it was asked for; a refusal fails that call alone.
-/// A listener is checked again before each delivery, and one whose right is gone is ended.
+/// A listener is checked again before each delivery, and one whose right is gone is ended. A write is judged outside the
+/// write lock, which it takes only to commit, so that no game's write waits on another's rules.
 /// </summary>
 internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbox mailbox, PushKeys keys, AccessRules rules, Func<string?> signedIn)
     : IDatabase
 {
-    readonly TreeStore tree = new(file);
+    // Judgements that another writer may overtake, by changing what they read, before one is made holding the lock.
+    const int Attempts = 2;
+
+    readonly TreeStore tree = new(file, rules.Indexed);
     readonly LeafTable leaves = new(file);
     readonly AccountTable accounts = new(file);
     readonly List<(DataListener Listener, Asker By)> listeners = [];
@@ -32,7 +36,7 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
     public IDisposable Listen(DataPath path, DataEvent kind, Action<Snapshot> handler) => Listen(path, kind, handler, signedIn());
 
     /// <summary>Only for jobs.</summary>
-    public void KeepOrdered(string parent, string child) => tree.KeepOrdered(DataPath.Root.Below(parent), DataPath.Root.Below(child));
+    public void KeepIndexed() => tree.KeepIndexed();
 
     /// <summary>Only for jobs: writes as the back-end's own servers do, whatever the fault switch says.</summary>
     public void WriteAsServer(IReadOnlyList<DataWrite> writes)
@@ -59,50 +63,84 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 
     Task<Snapshot> Read(DataPath path, Asker asker) => backend.Run(() =>
     {
-        CheckRead(asker, path, null);
+        CheckRead(asker, new ReadLog(leaves), path, null);
         return tree.Read(path);
     });
 
     Task<Snapshot> Read(DataQuery query, Asker asker) => backend.Run(() =>
     {
-        CheckRead(asker, query.Parent, AsSeenByRules(query));
+        CheckRead(asker, new ReadLog(leaves), query.Parent, AsSeenByRules(query));
         return tree.Read(query);
     });
 
     Task Write(IReadOnlyList<DataWrite> writes, Asker asker) => backend.Run(() =>
     {
-        var written = file.Writing(() =>
+        CheckLimits(asker, writes);
+        var (written, _) = Commit(asker, log =>
         {
-            CheckWrite(asker, writes);
-            List<DataWrite> written = [.. writes, .. Follow(asker, writes)];
-            tree.Write(written);
-            return written;
-        });
+            CheckWrite(asker, log, writes);
+            return writes;
+        }, () => true);
         Tell(listener => written.Any(write => write.Path.Overlaps(listener.Path)));
         return true;
     });
 
     Task<Snapshot> Transact(DataPath path, Func<Snapshot, DataWrite> change, Asker asker) => backend.Run(() =>
     {
-        var (result, written) = file.Writing(() =>
+        var (written, result) = Commit(asker, log =>
         {
-            CheckRead(asker, path, null);
-            var write = change(tree.Read(path));
-            CheckWrite(asker, [write]);
-            List<DataWrite> written = [write, .. Follow(asker, [write])];
-            tree.Write(written);
-            return (tree.Read(path), written);
-        });
+            CheckRead(asker, log, path, null);
+            var write = change(log.Read(path));
+            CheckLimits(asker, [write]);
+            CheckWrite(asker, log, [write]);
+            return [write];
+        }, () => tree.Read(path));
         Tell(listener => written.Any(write => write.Path.Overlaps(listener.Path)));
         return result;
     });
+
+    /// <summary>
+    /// Judges the writes in a read of one moment, then takes the write lock only to commit them, with what the back-end's
+    /// servers do after them, and to read <paramref name="result"/>; when another writer has changed what the judgement
+    /// read in between, judges again.
+    /// </summary>
+    (List<DataWrite> Written, T Result) Commit<T>(Asker asker, Func<ReadLog, IReadOnlyList<DataWrite>> judge, Func<T> result)
+    {
+        try
+        {
+            for (int attempt = 0; attempt < Attempts; attempt++)
+            {
+                long version = file.Version;
+                var log = new ReadLog(leaves);
+                var batch = tree.Stage(file.Reading(() => judge(log)));
+                var committed = file.Writing(() => file.Version != version && !log.StillHolds() ? null : Apply(asker, batch, result));
+                if (committed is { } done)
+                    return done;
+            }
+            return file.Writing(() => Apply(asker, tree.Stage(judge(new ReadLog(leaves))), result))!.Value;
+        }
+        finally
+        {
+            tree.Unstage();
+        }
+    }
+
+    (List<DataWrite>, T)? Apply<T>(Asker asker, LeafBatch batch, Func<T> result)
+    {
+        var writes = batch.Writes;
+        // The servers judge the write under the lock, against what is stored now, before it lands.
+        var follow = Follow(asker, writes);
+        tree.Write(batch);
+        tree.Write(follow);
+        return ([.. writes, .. follow], result());
+    }
 
     IDisposable Listen(DataPath path, DataEvent kind, Action<Snapshot> handler, Asker asker)
     {
         var listener = new DataListener(path, kind, handler, mailbox);
         backend.Run(() =>
         {
-            CheckRead(asker, path, null);
+            CheckRead(asker, new ReadLog(leaves), path, null);
             listeners.Add((listener, asker));
             listener.Show(tree.Read(path));
             return true;
@@ -110,15 +148,15 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
         return listener;
     }
 
-    void CheckRead(Asker asker, DataPath path, RuleQuery? query)
+    void CheckRead(Asker asker, ReadLog log, DataPath path, RuleQuery? query)
     {
-        if (!asker.IsServer && rules.RefusedRead(leaves, AuthOf(asker), path, query) is { } rule)
+        if (!asker.IsServer && rules.RefusedRead(log, AuthOf(asker), path, query) is { } rule)
             throw Refusal("read", rule);
     }
 
-    void CheckWrite(Asker asker, IReadOnlyList<DataWrite> writes)
+    void CheckWrite(Asker asker, ReadLog log, IReadOnlyList<DataWrite> writes)
     {
-        if (!asker.IsServer && rules.RefusedWrite(leaves, AuthOf(asker), writes) is { } rule)
+        if (!asker.IsServer && rules.RefusedWrite(log, AuthOf(asker), writes) is { } rule)
             throw Refusal("write", rule);
     }
 
@@ -135,6 +173,16 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
         {
             mailbox.Post(() => Log.Warning($"The back-end refused a write: {refused.Message}"));
             throw;
+        }
+    }
+
+    // The back-end's own servers may write more at once than a game.
+    void CheckLimits(Asker asker, IReadOnlyList<DataWrite> writes)
+    {
+        if (DataLimits.Broken(writes, byGame: !asker.IsServer) is { } broken)
+        {
+            mailbox.Post(() => Log.Warning($"The back-end refused a write that breaks a limit: {broken}"));
+            throw new ServiceException(broken);
         }
     }
 
@@ -179,7 +227,7 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
     // A listener hears only while its asker may still read its node: one who has left a team stops hearing its chat.
     bool StillHears(DataListener listener, Asker asker)
     {
-        if (asker.IsServer || rules.RefusedRead(leaves, AuthOf(asker), listener.Path) is not { } rule)
+        if (asker.IsServer || rules.RefusedRead(new ReadLog(leaves), AuthOf(asker), listener.Path) is not { } rule)
             return true;
         listener.Dispose();
         Refusal("read", rule);

@@ -4,37 +4,89 @@ namespace Saffron.Services.Backend.Local;
 
 /// <summary>
 /// The tree as a rule sees it: as it is now, or as the writes under check would leave it. A node reads only the rows under
-/// itself, and only when the rule asks, so that a rule costs what it looks at.
+/// itself, and only when the rule asks and no write replaces it whole, so that a rule costs what it looks at however wide
+/// the write.
 /// </summary>
-internal sealed class RuleTree(LeafTable leaves, IReadOnlyList<DataWrite> writes)
+internal sealed class RuleTree
 {
+    static readonly Comparer<(string Path, string Json)> ByPath = Comparer<(string Path, string Json)>.Create(
+        (first, second) => string.CompareOrdinal(first.Path, second.Path));
+
+    readonly ReadLog stored;
+    readonly IReadOnlyList<DataWrite> writes;
+    readonly Dictionary<DataPath, int> lastWriteAt = [];
+    readonly (string Path, int Index)[] writesInOrder;
+    readonly Dictionary<int, (string Path, string Json)[]> sortedLeaves = [];
     readonly Dictionary<DataPath, List<(DataPath Path, string Json)>> known = [];
+
+    public RuleTree(ReadLog stored, IReadOnlyList<DataWrite> writes)
+    {
+        (this.stored, this.writes) = (stored, writes);
+        foreach (var (index, write) in writes.Index())
+            lastWriteAt[write.Path] = index;
+        writesInOrder = [.. writes.Select((write, index) => (write.Path.Stored, index)).OrderBy(write => write.Stored, StringComparer.Ordinal)];
+    }
 
     public RuleData At(DataPath path) => new(this, path);
 
     /// <summary>The tree as one more write would leave it.</summary>
-    public RuleTree With(DataWrite write) => new(leaves, [.. writes, write]);
+    public RuleTree With(DataWrite write) => new(stored, [.. writes, write]);
 
     /// <summary>The leaves at and below the node, in no particular order.</summary>
     public List<(DataPath Path, string Json)> LeavesUnder(DataPath node)
     {
         if (known.TryGetValue(node, out var found))
             return found;
-        var under = leaves.Leaves(node).ConvertAll(leaf => (Path: new DataPath(leaf.Path), leaf.Json));
-        foreach (var write in writes)
+
+        // The last write at or above the node replaces it whole; what is stored counts only when there is none.
+        int whole = node.Ancestors.Append(node).Select(at => lastWriteAt.GetValueOrDefault(at, -1)).Max();
+        var under = whole >= 0 ? LeavesOf(whole, node) : stored.Leaves(node);
+
+        // A node holds a value or children: a leaf above what is written gives way to it.
+        var below = WritesBelow(node).Where(index => index > whole).Order().ToList();
+        if (below.Count > 0)
         {
-            if (write.Path.Contains(node))
+            var state = new SortedSet<(string Path, string Json)>(under, ByPath);
+            foreach (var write in below.Select(index => writes[index]))
             {
-                under = [.. write.Leaves.Where(leaf => node.Contains(leaf.Path))];
+                state.GetViewBetween((write.Path.Stored, ""), (write.Path.End, "")).Clear();
+                if (write.Leaves.Count > 0)
+                    state.ExceptWith(write.Path.Ancestors.Select(ancestor => (ancestor.Stored, "")));
+                state.UnionWith(write.Leaves.Select(leaf => (leaf.Path.Stored, leaf.Json)));
             }
-            else if (node.Contains(write.Path))
-            {
-                // A node holds a value or children: a leaf above what is written gives way to it.
-                under.RemoveAll(leaf => write.Leaves.Count > 0 ? leaf.Path.Overlaps(write.Path) : write.Path.Contains(leaf.Path));
-                under.AddRange(write.Leaves);
-            }
+            under = [.. state];
         }
-        return known[node] = under;
+        return known[node] = under.ConvertAll(leaf => (new DataPath(leaf.Path), leaf.Json));
+    }
+
+    // The leaves of one write that lie at or below the node, found by halving.
+    List<(string Path, string Json)> LeavesOf(int index, DataPath node)
+    {
+        if (!sortedLeaves.TryGetValue(index, out var sorted))
+            sortedLeaves[index] = sorted = [.. writes[index].Leaves.Select(leaf => (leaf.Path.Stored, leaf.Json)).Order(ByPath)];
+        return [.. sorted[Start(sorted, leaf => leaf.Path, node.Stored)..Start(sorted, leaf => leaf.Path, node.End)]];
+    }
+
+    // The writes strictly below the node.
+    IEnumerable<int> WritesBelow(DataPath node)
+    {
+        int from = Start(writesInOrder, write => write.Path, node.Stored), to = Start(writesInOrder, write => write.Path, node.End);
+        return writesInOrder[from..to].Where(write => write.Path != node.Stored).Select(write => write.Index);
+    }
+
+    // The first place whose path sorts at or after the given one.
+    static int Start<T>(T[] sorted, Func<T, string> path, string at)
+    {
+        var (low, high) = (0, sorted.Length);
+        while (low < high)
+        {
+            int middle = (low + high) / 2;
+            if (string.CompareOrdinal(path(sorted[middle]), at) < 0)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 }
 

@@ -19,8 +19,11 @@ internal static class ServerFunctions
     /// <summary>A team scores a point for each level won, and no level is won faster than this.</summary>
     const long ShortestWinSeconds = 15;
 
-    // A push key made this long after the back-end's now comes from a clock that is wrong, or from no clock at all.
-    static readonly TimeSpan KeySlack = TimeSpan.FromMinutes(5);
+    // A push key made this long after the back-end's now comes from a clock that is wrong, or from no clock at all; one made
+    // longer before it than a team's creation time may be is not new.
+    static readonly TimeSpan KeySlack = TimeSpan.FromMinutes(5), KeyAge = TimeSpan.FromMinutes(10);
+
+    const string NewTreasureKey = "A team's treasure opens under a new key.";
 
     // Friday 11:59 UTC of a week that begins on Monday; 1 January 1970 was a Thursday.
     const long Week = 7 * 86400, MondayOfEpochWeek = 3 * 86400, WeekEnd = 4 * 86400 + 11 * 3600 + 59 * 60;
@@ -32,8 +35,11 @@ internal static class ServerFunctions
     /// <exception cref="ServiceException">The servers refuse the write.</exception>
     public static List<DataWrite> After(IReadOnlyList<DataWrite> writes, LeafTable leaves, string uid)
     {
-        var (before, after) = (new RuleTree(leaves, []), new RuleTree(leaves, writes));
+        // Under the write lock, so what is stored now is what the write lands on.
+        var stored = new ReadLog(leaves);
+        var (before, after) = (new RuleTree(stored, []), new RuleTree(stored, writes));
         var follow = new Follow(after);
+        KeepsListed(writes, uid, before, after);
         foreach (string chatId in Touched(writes, Chats))
             OnChat(chatId, uid, before, after, follow);
         foreach (string teamId in Touched(writes, Teams))
@@ -41,6 +47,18 @@ internal static class ServerFunctions
         foreach (var write in writes.Where(write => write.Path.Keys is ["users", var owner, "level" or "trophy"] && owner == uid))
             ScorePlay(uid, write.Path.Key, follow);
         return follow.Writes;
+    }
+
+    // A player's record names the team they are a member of until they have left it: a member who joined before the servers
+    // kept the teams of players is known to be in one by their record alone.
+    static void KeepsListed(IReadOnlyList<DataWrite> writes, string uid, RuleTree before, RuleTree after)
+    {
+        var listed = Users.Child(uid).Child("teams");
+        if (!writes.Any(write => listed.Contains(write.Path)))
+            return;
+        var kept = after.At(listed).ChildKeys().ToHashSet();
+        if (before.At(listed).ChildKeys().Any(team => !kept.Contains(team) && Key(team) is not null && after.At(MemberPath(team, uid)).Exists()))
+            throw new ServiceException(InAnotherTeam);
     }
 
     /// <summary>The end of a team's treasure opened at this moment, in Unix seconds: Friday 11:59 UTC of its week.</summary>
@@ -57,7 +75,7 @@ internal static class ServerFunctions
         var was = before.At(Chats.Child(chatId));
         var status = chat.Child("statusCode").Val() as string;
         if (!was.Exists() && status == Pending)
-            OnlyOpenRequest(chatId, teamId, author, after, follow);
+            OnlyOpenRequest(chatId, teamId, author, follow);
         else if (status == Approval && was.Child("statusCode").Val() as string != Approval && !after.At(MemberPath(teamId, author)).Exists())
         {
             if (!after.At(Teams.Child(teamId)).Exists())
@@ -67,10 +85,14 @@ internal static class ServerFunctions
         }
     }
 
-    static void OnlyOpenRequest(string chatId, string teamId, string author, RuleTree after, Follow follow)
+    // Judged on the tree as the servers' writes leave it, so that one write can't post two requests.
+    static void OnlyOpenRequest(string chatId, string teamId, string author, Follow follow)
     {
+        var tree = follow.Tree;
+        if (tree.At(MemberPath(teamId, author)).Exists())
+            throw new ServiceException(AlreadyMember);
         var asked = Server.Child("requests").Child(teamId).Child(author);
-        if (after.At(asked).Val() is string open && open != chatId && after.At(Chats.Child(open).Child("statusCode")).Val() as string == Pending)
+        if (tree.At(asked).Val() is string open && open != chatId && tree.At(Chats.Child(open).Child("statusCode")).Val() as string == Pending)
             throw new ServiceException(AlreadyRequested);
         follow.Add(asked, chatId);
     }
@@ -90,11 +112,12 @@ internal static class ServerFunctions
             follow.Remove(TeamOf(leaver));
         if (whole && !team.Exists())
             return;
-        bool isNew = whole && !was.Exists();
+        // Made whole or child by child, a team that was not there is judged as new.
+        bool isNew = !was.Exists() && team.Exists();
         if (isNew)
-            Founded(teamId, team, after, follow);
-        if (Key(team.Child("teamTreasure").Val()) is { } session && was.Child("teamTreasure").Val() as string != session)
-            OpenTreasure(teamId, session, uid, after, follow);
+            Founded(teamId, team, follow);
+        if (team.Child("teamTreasure").Val() is string pointer && was.Child("teamTreasure").Val() as string != pointer)
+            OpenTreasure(teamId, Key(pointer) ?? throw new ServiceException(NewTreasureKey), uid, follow);
         if (has.Count == 0)
         {
             follow.Remove(node);
@@ -113,25 +136,27 @@ internal static class ServerFunctions
         CountLevel(teamId, userId, follow);
     }
 
-    static void Founded(string teamId, RuleData team, RuleTree after, Follow follow)
+    static void Founded(string teamId, RuleData team, Follow follow)
     {
-        if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack)
+        var tree = follow.Tree;
+        if (PushKeys.TimeOf(teamId) is not { } made || made > WallClock.UtcNow + KeySlack || made < WallClock.UtcNow - KeyAge)
             throw new ServiceException("A team is made under a new key.");
         if (team.Child("settings/name").Val() is not string name)
             return;
         var entry = Server.Child("teamNames").Child(NameKey(name));
-        if (after.At(entry).Val() is string holder && holder != teamId
-            && after.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
+        if (tree.At(entry).Val() is string holder && holder != teamId
+            && tree.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
             throw new ServiceException(NameTaken);
         follow.Add(entry, teamId);
     }
 
     // The session that a member points their team at opens here, with its end set by the back-end's clock, so that no game
     // can open one that never ends.
-    static void OpenTreasure(string teamId, string session, string uid, RuleTree after, Follow follow)
+    static void OpenTreasure(string teamId, string session, string uid, Follow follow)
     {
-        if (after.At(Treasures.Child(session)).Exists())
-            throw new ServiceException("A team's treasure opens under a new key.");
+        // As the servers' writes leave it, so that one write can't open a session for two teams.
+        if (follow.Tree.At(Treasures.Child(session)).Exists())
+            throw new ServiceException(NewTreasureKey);
         long end = TreasureEnd(WallClock.Source.GetUtcNow().ToUnixTimeSeconds());
         follow.Add(Treasures.Child(session), new { teamId, expireTimestamp = end, users = new Dictionary<string, int> { [uid] = 0 } });
     }

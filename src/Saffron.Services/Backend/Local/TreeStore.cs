@@ -3,44 +3,63 @@ using Saffron.Services.Backend.Data;
 namespace Saffron.Services.Backend.Local;
 
 /// <summary>
-/// The tree with its ordered queries. The first query by some child builds an ordering of that node's children, and from
-/// then on every writer keeps it up to date, so a query costs what it returns.
+/// The tree with its ordered queries. The rules name the children that queries order by; for each, an ordering of its node's
+/// children is kept up to date by every writer, so a query costs what it returns. A query by any other child sorts what it
+/// reads and stores nothing.
 /// </summary>
-internal sealed class TreeStore(CloudFile file)
+internal sealed class TreeStore(CloudFile file, IReadOnlyCollection<(DataPath Parent, DataPath Child)> indexed)
 {
     readonly LeafTable leaves = new(file);
 
     public Snapshot Read(DataPath path) => leaves.Read(path);
 
-    public Snapshot Read(DataQuery query)
+    public Snapshot Read(DataQuery query) => file.Reading(() =>
     {
-        var ordering = query.OrderBy is { } child ? OrderingOf(query.Parent, child) : null;
-        return file.Reading(() =>
-        {
-            var keys = ordering is null ? KeysByKey(query) : KeysByValue(query, ordering);
-            if (query.FromEnd)
-                keys.Reverse();
-            return new Snapshot(query.Parent.Key, children: keys.ConvertAll(key => leaves.Read(query.Parent.Child(key))));
-        });
-    }
+        var keys = query.OrderBy is not { } child ? KeysByKey(query)
+            : indexed.Contains((query.Parent, child)) && Find(query.Parent, child) is { } ordering ? KeysByValue(query, ordering)
+            : KeysBySorting(query, child);
+        if (query.FromEnd)
+            keys.Reverse();
+        return new Snapshot(query.Parent.Key, children: keys.ConvertAll(key => leaves.Read(query.Parent.Child(key))));
+    });
 
-    /// <summary>Builds an ordering ahead of its first query.</summary>
-    public void KeepOrdered(DataPath parent, DataPath child) => OrderingOf(parent, child);
+    /// <summary>
+    /// Builds the orderings that the rules index and drops every other, such as those that queries of older builds left behind.
+    /// </summary>
+    public void KeepIndexed() => file.Writing(() =>
+    {
+        foreach (var stale in AllOrderings().Where(ordering => !indexed.Contains((ordering.Parent, ordering.Child))))
+        {
+            file.Run("DELETE FROM places WHERE ordering = ?1", stale.Id);
+            file.Run("DELETE FROM orderings WHERE id = ?1", stale.Id);
+        }
+        foreach (var (parent, child) in indexed)
+        {
+            if (file.Run("INSERT OR IGNORE INTO orderings (parent, child) VALUES (?1, ?2)", parent.Stored, child.Stored) > 0)
+                PlaceAll(Find(parent, child)!);
+        }
+        return true;
+    });
+
+    /// <summary>Readies writes for <see cref="Write(LeafBatch)"/>, best before the write lock is taken.</summary>
+    public LeafBatch Stage(IReadOnlyList<DataWrite> writes) => leaves.Stage(new LeafBatch(writes));
+
+    /// <inheritdoc cref="LeafTable.Unstage"/>
+    public void Unstage() => leaves.Unstage();
 
     /// <summary>The caller holds the write lock.</summary>
-    public void Write(IReadOnlyList<DataWrite> writes)
+    public void Write(IReadOnlyList<DataWrite> writes) => Write(Stage(writes));
+
+    /// <inheritdoc cref="Write(IReadOnlyList{DataWrite})"/>
+    public void Write(LeafBatch batch)
     {
-        var orderings = AllOrderings();
-        foreach (var write in writes)
+        leaves.Write(batch);
+        foreach (var ordering in AllOrderings())
         {
-            leaves.Write(write);
-            foreach (var ordering in orderings)
-            {
-                if (write.Path.Contains(ordering.Parent))
-                    PlaceAll(ordering);
-                else if (ordering.Parent.Contains(write.Path))
-                    Place(ordering, ordering.Parent.KeyToward(write.Path));
-            }
+            if (batch.Replaces(ordering.Parent))
+                PlaceAll(ordering);
+            else
+                batch.ChildrenWritten(ordering.Parent).ToList().ForEach(key => Place(ordering, key));
         }
     }
 
@@ -55,22 +74,22 @@ internal sealed class TreeStore(CloudFile file)
             """,
             ordering.Id, query.From.Rank, query.From.Value, query.To.Rank, query.To.Value, query.Limit);
 
+    // In the order and bounds of KeysByValue, from what the children hold now.
+    List<string> KeysBySorting(DataQuery query, DataPath child)
+    {
+        var inBounds = leaves.Keys(query.Parent)
+            .Select(key => (Key: key, Value: leaves.SortValueOf(new DataPath(query.Parent.Child(key).Stored + child.Stored))))
+            .Where(place => SortValue.Compare(place.Value, query.From) >= 0 && SortValue.Compare(place.Value, query.To) <= 0);
+        var ordered = query.FromEnd
+            ? inBounds.OrderByDescending(place => place.Value, SortValue.Order).ThenByDescending(place => place.Key, StringComparer.Ordinal)
+            : inBounds.OrderBy(place => place.Value, SortValue.Order).ThenBy(place => place.Key, StringComparer.Ordinal);
+        return [.. ordered.Take(query.Limit).Select(place => place.Key)];
+    }
+
     List<Ordering> AllOrderings() =>
         file.Rows(row => new Ordering(row.GetInt64(0), new(row.GetString(1)), new(row.GetString(2))), "SELECT * FROM orderings");
 
     Ordering? Find(DataPath parent, DataPath child) => AllOrderings().Find(known => known.Parent == parent && known.Child == child);
-
-    Ordering OrderingOf(DataPath parent, DataPath child) => Find(parent, child) ?? file.Writing(() => Build(parent, child));
-
-    Ordering Build(DataPath parent, DataPath child)
-    {
-        // Another process may have built it while this one waited for the lock.
-        bool isNew = file.Run("INSERT OR IGNORE INTO orderings (parent, child) VALUES (?1, ?2)", parent.Stored, child.Stored) > 0;
-        var ordering = Find(parent, child)!;
-        if (isNew)
-            PlaceAll(ordering);
-        return ordering;
-    }
 
     void PlaceAll(Ordering ordering)
     {
