@@ -78,6 +78,23 @@ public sealed class SettingsTests
         Assert.False(game.CanClick("Settings/FullScreen"));
     }
 
+    [Fact]
+    public void The_settings_say_who_is_signed_in_as_soon_as_they_sign_in_and_no_longer_once_they_sign_out()
+    {
+        using var game = InSettings();
+        string Said(string name) => Phrases.Format("settings/signed-in-as", name);
+        Assert.DoesNotContain(game.VisibleLabels, label => label.Object.Name == "SignedInAs");
+
+        game.SignIn("<b>Maya");
+        game.Until(() => game.VisibleLabels.Any(label => label.Text == Said("<b>Maya")));
+        game.Click("SignOut");
+        game.Until(() => !game.VisibleLabels.Any(label => label.Object.Name == "SignedInAs"));
+
+        PopupManager.Instance!.ShowPopup("Settings");
+        game.SignIn("Theo");
+        game.Until(() => game.VisibleLabels.Any(label => label.Text == Said("Theo")));
+    }
+
     /// <summary>The settings over the home page; <paramref name="inAWindow"/> as a host whose window can fill the display.</summary>
     private static HeadlessGame InSettings(bool developer = false, bool inAWindow = false)
     {

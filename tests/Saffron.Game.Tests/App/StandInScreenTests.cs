@@ -26,6 +26,21 @@ public sealed class StandInScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_name_box_counts_its_characters_near_the_most_it_takes_and_takes_no_more()
+    {
+        var signIn = Outside.SignIn(IdentityProvider.Web).SignIn([]);
+        game.Click("Entry");
+        var count = game.Find("Entry")!.Part("Count");
+        game.Type("Alice of the");
+        Assert.False(count.IsActiveInScene);
+        game.Type(" Kitchen Street");
+        Assert.True(count.IsActiveInScene);
+        Assert.Contains("20/20", game.Texts);
+        game.Click("Create");
+        Assert.Equal("Alice of the Kitchen", game.Await(signIn).Identity.Name);
+    }
+
+    [Fact]
     public void A_notice_outlives_a_scene_load_and_keeps_the_back_key_from_the_game()
     {
         var gameBehind = new BackCounter();

@@ -78,6 +78,12 @@ public sealed class TeamOperationTests : OnlinePlayerTests
         Assert.Equal(TeamComponent.TeamFull, Join(Stored("full", members: 50)));
         Assert.False(Read($"teams/full/members/{Me.id}").Exists);
 
+        // A team its last member left in the meantime is gone, and nothing of it is written again.
+        var gone = Stored("gone");
+        game.Await(Node("teams/gone").Remove());
+        Assert.Equal(TeamComponent.TeamGone, Join(gone));
+        Assert.False(Read("teams/gone").Exists);
+
         Assert.Equal(TeamComponent.Requested, Join(Stored("asked", joinType: 2)));
         var request = Read("chats").Children.Single();
         Assert.Equal(("Pending", "asked", Me.id), (request.Child("statusCode").Value, request.Child("teamId").Value, request.Child("author").Value));

@@ -363,6 +363,7 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Until(() => page.Team?.id == "new" && game.CanClick("Join"));
         game.Click("Join");
         game.Until(() => game.CanClick("No"));
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/change_text")));
         game.Click("No");
         game.Run(1);
         Assert.Equal((ChangeTeamPopup.Declined, "old"), (ChangeTeamPopup.GetResult(), Me.CurrentTeam?.id));
@@ -376,10 +377,12 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         Assert.False(Read($"teams/old/members/{Me.id}").Exists);
         Close(page);
 
+        // A team that asks first is asked, and the question says the player is left in no team meanwhile.
         page = OpenPage("picky");
         game.Until(() => page.Team?.id == "picky" && game.CanClick("Join"));
         game.Click("Join");
         game.Until(() => game.CanClick("Yes"));
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/change_text_ask")));
         game.Click("Yes");
         game.Until(() => ChangeTeamPopup.GetResult() == ChangeTeamPopup.Requested);
         game.Until(() => game.CanClick("Waiting"));
@@ -413,6 +416,40 @@ public sealed class TeamScreenTests : OnlinePlayerTests
         game.Find("SearchEntry")!.Require<TextField>().Text = "  ";
         game.Run(1);
         Assert.Empty(view.Results);
+    }
+
+    [Fact]
+    public void A_search_row_follows_members_who_join_and_leave_and_greys_its_button_once_the_team_is_full_or_gone()
+    {
+        Stored("a", "Spice Crew", members: 48);
+        OpenTab();
+        game.Click("Search");
+        game.Click("SearchEntry");
+        var view = game.Find("SearchTeamView")!.Require<SearchTeamView>();
+        game.Type("Spice");
+        game.Until(() => view.Results.Count == 1 && Shows("48 / 50"));
+        var row = World.FindAll<SearchTeamResultItem>().Single(row => row.Object.IsActiveInScene);
+
+        game.Await(Node("teams/a/members/o48").Set(new TeamMemberData { id = "o48", role = TeamMemberData.Member }.ToDictionary()));
+        game.Until(() => Shows("49 / 50"));
+        Assert.True(row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        game.Await(Node("teams/a/members/o49").Set(new TeamMemberData { id = "o49", role = TeamMemberData.Member }.ToDictionary()));
+        game.Until(() => Shows("50 / 50") && row.Object.FindBelow("Locked")!.IsActiveInScene);
+        Assert.False(row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        game.Await(Node("teams/a/members/o49").Remove());
+        game.Until(() => Shows("49 / 50") && row.Object.FindBelow("Join")!.IsActiveInScene);
+
+        // Once the team is gone its row says so, and a press tells why it no longer joins.
+        game.Await(Node("teams/a").Remove());
+        game.Until(() => Shows("0 / 50") && row.Object.FindBelow("Locked")!.IsActiveInScene);
+        Assert.Contains(Phrases.Get("team/gone_short"), game.Texts);
+        game.Click(row.Object.FindBelow("Locked")!);
+        game.Until(() => game.Texts.Contains(Phrases.Get("team/missing")));
+
+        // The count is the row's first words, before the level the team asks.
+        bool Shows(string count) => game.Texts.Any(text => text.StartsWith(count, StringComparison.Ordinal));
     }
 
     [Theory]

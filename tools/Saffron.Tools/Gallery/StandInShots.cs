@@ -27,6 +27,14 @@ sealed class StandInShots : IGallerySource
         Shot("store", () => faces.Show(Bundle, _ => { })),
         Shot("accounts-none", () => faces.Choose(IdentityProvider.Social, [], _ => { })),
         Shot("accounts", () => faces.Choose(IdentityProvider.Web, ["Mina", "Theo <b>the Bold", "Grandma Rosalind", "Kai"], _ => { })),
+        // A name near the most the box takes, which it counts.
+        new("stand-ins/accounts-long-name", game =>
+        {
+            faces.Choose(IdentityProvider.Social, [], _ => { });
+            game.Click("Entry");
+            game.Type("Grandma Rosalind Kay");
+            game.Run(1.5f);
+        }),
         Shot("link", () => faces.Show(NoticeKind.Link, "https://social.example/saffron-street", () => { })),
         Shot("mail", () => faces.Show(NoticeKind.Mail, "support@saffron-street.example", () => { })),
         Shot("share", () => faces.Show(NoticeKind.Share, "Come and cook with me!\nhttps://store.example/saffron-street", () => { })),

@@ -86,11 +86,17 @@ public sealed class TeamGallery : IGallerySource
             game.SignIn("Maya");
             MyTeam(game);
         }),
+        // To a team that asks first, and to one that takes anyone.
         PopupShots.Of<ChangeTeamPopup>("teams/change", "ChangeTeamPopup", change => change.Init(Me.CurrentTeam!, Team("t01", 1, 1)), game =>
         {
             game.SignIn("Maya");
             MyTeam(game);
             Crowd(game, 3);
+        }),
+        PopupShots.Of<ChangeTeamPopup>("teams/change-open", "ChangeTeamPopup", change => change.Init(Me.CurrentTeam!, Team("t02", 2, 2)), game =>
+        {
+            game.SignIn("Maya");
+            MyTeam(game);
         }),
         Tab("teams/chat-empty", before: MyTeam),
         Tab("teams/chat", before: game =>

@@ -26,7 +26,7 @@ public sealed class AccountChooser(IdentityProvider provider, IReadOnlyList<stri
             Hero("stand-ins/badge", 260),
             Body(Phrase(knownNames.Count > 0 ? "stand-ins/accounts/choose" : "stand-ins/accounts/first")),
             ScrollList([.. knownNames.Select(AccountRow)]).As(out accounts).SetActive(knownNames.Count > 0),
-            TextEntry(Phrase("stand-ins/accounts/name"), NameLimit).As(out entry),
+            LengthCounter.On(TextEntry(Phrase("stand-ins/accounts/name"), NameLimit), NameLimit - 6).As(out entry),
             PrimaryButton(Phrase("stand-ins/accounts/create"), () => Choose(entry.Text)).As(out create)));
 
     /// <summary>How many are up: a popup that asked for an account steps aside meanwhile, so that one card shows at a time.</summary>

@@ -10,7 +10,7 @@ namespace Saffron.Game.Social.Teams;
 public sealed partial class TeamComponent : FirebaseComponentBase
 {
     /// <summary>Answers of <see cref="IsAvailableJoinTeam"/> and of joining.</summary>
-    public const int Available = 200, LevelTooLow = 0, TeamFull = 1, AlreadyRequested = 2, AlreadyInTeam = 3, Failed = -1;
+    public const int Available = 200, LevelTooLow = 0, TeamFull = 1, AlreadyRequested = 2, AlreadyInTeam = 3, TeamGone = 4, Failed = -1;
 
     /// <summary>Answers of joining: the player became a member, or asked to.</summary>
     public const int Joined = 1, Requested = 2;
@@ -214,8 +214,11 @@ public sealed partial class TeamComponent : FirebaseComponentBase
     {
         if (level < requiredLevel)
             return LevelTooLow;
-        int members = (await Teams.Child(teamId).Child("members").Get().OrNull())?.Children.Count ?? 1;
-        if (members >= TeamData.Capacity)
+        // A team is removed with its last member, so one read with no members is gone; an unread count lets the join try.
+        var members = await Teams.Child(teamId).Child("members").Get().OrNull();
+        if (members is { HasChildren: false })
+            return TeamGone;
+        if ((members?.Children.Count ?? 1) >= TeamData.Capacity)
             return TeamFull;
         var teams = await Users.Child(userId).Child("teams").Get().OrNull();
         if (teams?.Children.Any(team => team.Key != teamId) == true)

@@ -9,7 +9,7 @@ public sealed class ChangeTeamPopup : Popup
     private static int _result = NoOutcome;
 
     private Image _curremtTeamLogoImage = null!, _newTeamLogoImage = null!;
-    private Label _currentTeamNameText = null!, _newTeamNameText = null!;
+    private Label _currentTeamNameText = null!, _newTeamNameText = null!, _questionText = null!;
     private LoadingObject _loadingObject = null!;
     [NotCopied] private TeamData? _currentTeam, _newTeam;
     [NotCopied] private bool _isInitialized, _changing;
@@ -21,7 +21,7 @@ public sealed class ChangeTeamPopup : Popup
             Row(Team(out _curremtTeamLogoImage, out _currentTeamNameText),
                 Picture(Icons.Arrow, 96),
                 Team(out _newTeamLogoImage, out _newTeamNameText)).Gap(24),
-            Body(Phrase("team/change_text")),
+            Body(Phrase("team/change_text")).As(out _questionText),
             Row(SecondaryButton(Phrase("team/no"), OnNoClicked).Small(), PrimaryButton(Phrase("team/yes"), OnYesClicked).Small()).Gap(40),
             Spinner().As(out _loadingObject).At(0, 0));
 
@@ -41,6 +41,8 @@ public sealed class ChangeTeamPopup : Popup
         (_currentTeam, _newTeam) = (currentTeam, newTeam);
         _currentTeamNameText.Text = currentTeam.settings.name;
         _newTeamNameText.Text = newTeam.settings.name;
+        // A team that asks first takes the player only once it says yes, and the old team is left before it is asked.
+        _questionText.Text = Phrase(newTeam.settings.joinType == TeamSettingData.AnyOne ? "team/change_text" : "team/change_text_ask");
         _curremtTeamLogoImage.Sprite = TeamLogos.Of(currentTeam.settings.logo);
         _newTeamLogoImage.Sprite = TeamLogos.Of(newTeam.settings.logo);
         _isInitialized = true;

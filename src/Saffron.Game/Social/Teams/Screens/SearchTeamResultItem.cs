@@ -9,6 +9,7 @@ public sealed class SearchTeamResultItem : Component
     [NotCopied] private TeamData? _teamData;
     [NotCopied] private CancellationTokenSource _cts = new();
     [NotCopied] private int refusal = TeamComponent.Available;
+    [NotCopied] private IDisposable[]? memberWatch;
 
     /// <summary>The team at a row's index, answered by the list that is shown.</summary>
     public static Func<int, TeamData?>? OnRequestData { get; set; }
@@ -43,6 +44,7 @@ public sealed class SearchTeamResultItem : Component
     {
         _cts.Cancel();
         TeamComponent.OnJoinRequestDenied.Remove(HandleRequestDenied);
+        Unwatch();
     }
 
     // The team said no while the row waited on it: the row offers to join again, and says why it changed.
@@ -73,6 +75,40 @@ public sealed class SearchTeamResultItem : Component
         pendingBtn.SetActive(false);
         ShowJoin(TeamJoin.LocalCheck(teamData));
         UpdateStatus().Forget();
+        Watch(teamData);
+    }
+
+    // The count follows members who join or leave while the row is shown, and a team that fills up or is gone greys its button.
+    private void Watch(TeamData team)
+    {
+        Unwatch();
+        memberWatch = TeamJoin.WatchMembers(team.id, (member, joined) => MembersChanged(team, member, joined));
+    }
+
+    private void MembersChanged(TeamData team, string memberId, bool joined)
+    {
+        if (_teamData != team || team.members.ContainsKey(memberId) == joined)
+            return;
+        if (joined)
+            team.members[memberId] = new TeamMemberData { id = memberId, role = TeamMemberData.Member };
+        else
+            team.members.Remove(memberId);
+        memberCounterText.Text = TeamJoin.RowFacts(team);
+        if (pendingBtn.IsActive)
+            return;
+        if (team.members.Count == 0)
+            ShowJoin(TeamComponent.TeamGone);
+        else if (team.members.Count >= TeamData.Capacity)
+            ShowJoin(TeamComponent.TeamFull);
+        else if (refusal is TeamComponent.TeamFull or TeamComponent.TeamGone)
+            ShowJoin(TeamJoin.LocalCheck(team));
+    }
+
+    private void Unwatch()
+    {
+        foreach (var watch in memberWatch ?? [])
+            watch.Dispose();
+        memberWatch = null;
     }
 
     public void ApplyLogoImage(string path) => logoImage.Sprite = TeamLogos.Of(path);
@@ -89,7 +125,7 @@ public sealed class SearchTeamResultItem : Component
                 return;
             if (code == TeamComponent.AlreadyRequested)
                 ShowPending();
-            else if (code is TeamComponent.LevelTooLow or TeamComponent.TeamFull)
+            else if (code is TeamComponent.LevelTooLow or TeamComponent.TeamFull or TeamComponent.TeamGone)
                 ShowJoin(code);
         }
         catch (OperationCanceledException)

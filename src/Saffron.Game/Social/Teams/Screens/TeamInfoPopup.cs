@@ -115,9 +115,7 @@ public sealed class TeamInfoPopup : Popup
         Unwatch();
         watched = teamId;
         var team = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams").Child(teamId);
-        watches = [];
-        watches.Add(team.Child("members").Listen(DataEvent.ChildAdded, member => MembersChanged(teamId, member.Key, joined: true)));
-        watches.Add(team.Child("members").Listen(DataEvent.ChildRemoved, member => MembersChanged(teamId, member.Key, joined: false)));
+        watches = [.. TeamJoin.WatchMembers(teamId, (member, joined) => MembersChanged(teamId, member, joined))];
         watches.Add(team.Child("score").Listen(DataEvent.Value, score =>
         {
             if (_teamData?.id == teamId && TeamComponent.TryInt(score.Value) is { } value)

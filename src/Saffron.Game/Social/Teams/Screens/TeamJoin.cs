@@ -1,5 +1,6 @@
 using Saffron.Game.Social.Leaderboards.TeamTab;
 using Saffron.Services;
+using Saffron.Services.Backend.Data;
 namespace Saffron.Game.Social.Teams.Screens;
 
 /// <summary>What the team screens share about joining: the join itself, waiting for the new team, and why a join was refused.</summary>
@@ -100,15 +101,17 @@ public static class TeamJoin
         Full => Phrases.Get("team/full"),
         TeamComponent.AlreadyRequested => Phrases.Get("team/already_requested"),
         TeamComponent.AlreadyInTeam => Phrases.Get("team/already_in_team"),
+        TeamComponent.TeamGone => Phrases.Get("team/missing"),
         TeamComponent.Failed => Phrases.Get("team/failed"),
         _ => null,
     };
 
-    /// <summary>What a join button says in place of joining when the check refuses the player: the level the team asks, or that it is full.</summary>
+    /// <summary>What a join button says in place of joining when the check refuses the player: the level the team asks, or that it is full or gone.</summary>
     public static string? LockedText(int check, TeamData team) => check switch
     {
         TeamComponent.LevelTooLow => Phrases.Format("team/needs_level", team.settings.requiredLevel),
         TeamComponent.TeamFull => Phrases.Get("team/full_short"),
+        TeamComponent.TeamGone => Phrases.Get("team/gone_short"),
         _ => null,
     };
 
@@ -132,6 +135,17 @@ public static class TeamJoin
     public static string RowFacts(TeamData team) => team.settings.requiredLevel > 0
         ? Phrases.Format("team/row_facts", MemberCount(team), Phrases.Format("team/level_format", team.settings.requiredLevel))
         : MemberCount(team);
+
+    /// <summary>Tells of each member who joins (and of each there already) or leaves the team, until the answers are disposed.</summary>
+    public static IDisposable[] WatchMembers(string teamId, Action<string, bool> changed)
+    {
+        var members = FirebaseSDKHelper.GetDatabaseReferenceWithPath("teams").Child(teamId).Child("members");
+        return
+        [
+            members.Listen(DataEvent.ChildAdded, member => changed(member.Key, true)),
+            members.Listen(DataEvent.ChildRemoved, member => changed(member.Key, false)),
+        ];
+    }
 
     public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count, TeamData.Capacity);
 

@@ -1,4 +1,4 @@
-namespace Saffron.Game.Social.Teams.Screens;
+namespace Saffron.Game.Theme;
 
 /// <summary>
 /// The count of characters in a box that takes only so many, shown in its corner once the text nears the limit, so that a
