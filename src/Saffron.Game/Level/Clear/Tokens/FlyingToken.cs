@@ -8,7 +8,8 @@ public abstract class FlyingToken(Accent accent, Sprite emblem, Sprite reward) :
 {
     private const float FlightSeconds = 0.9f;
 
-    private static readonly Curve Swell = new((0, 0), (.25, 1.1, Ease.OutBack), (.7, 1), (1, .5));
+    // From half size and back to it, never smaller, so that its count stays readable all the way.
+    private static readonly Curve Swell = new((0, .5), (.25, 1.1, Ease.OutBack), (.7, 1), (1, .5));
 
     private BS_LimitedTimerText timerText = null!;
     private SceneObject rewardObject = null!, target = null!;
