@@ -99,6 +99,23 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         Assert.Empty(SavedRecord.Lost);
     }
 
+    // A kill midway through taking a copy leaves the new one half-written beside the whole one before it, which is what comes back.
+    [Fact]
+    public void A_copy_cut_short_by_a_kill_leaves_the_one_before_to_go_on_from()
+    {
+        using var game = AfterASitting();
+        game.Restart(killed: true, whileClosed: () =>
+        {
+            var whole = File.ReadAllBytes(CopyPath);
+            File.WriteAllBytes(CopyPath + ".new", whole[..(whole.Length / 2)]);
+            SavesDamage.Checkpoint(SavesPath);
+            SavesDamage.Do(SavesPath, "a text");
+        });
+
+        Assert.Equal(22, Player.Instance.GetLatestLevelNumber());
+        Assert.Equal([KeyValueStore.SavesName], SavedRecord.WentBackSince?.what);
+    }
+
     // Killed before the popup could show, the game still owes the telling: the next start tells it, and only that one.
     [Fact]
     public void A_going_back_killed_before_it_was_seen_is_told_at_the_next_start_once()
