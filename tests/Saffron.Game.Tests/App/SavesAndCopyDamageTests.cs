@@ -91,7 +91,7 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":992}""");
         KeyValueStore.SetString(SavedRecord.LastGoodKey(PiggyBankUtil.KEY), """{"coin":992}""");
         KeyValueStore.KeepCopy();
-        game.Restart(whileClosed: () => Spoil(PiggyBankUtil.KEY, shape));
+        game.Restart(whileClosed: () => SavesCopyTests.SpoilOnDisk(SavesPath, PiggyBankUtil.KEY, shape));
 
         var told = new Regex(@"^Part of your saves was damaged\. The piggy bank went back to ");
         Assert.True(game.TryUntil(() => game.Texts.Any(told.IsMatch)), string.Join(" | ", game.Texts));
@@ -139,16 +139,5 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         game.Restart(killed: true);
         game.Run(seconds: 10);
         Assert.DoesNotContain(game.Texts, told.IsMatch);
-    }
-
-    void Spoil(string key, string text)
-    {
-        using var file = new SqliteConnection($"Data Source={SavesPath};Pooling=False");
-        file.Open();
-        using var spoil = new SqliteCommand("UPDATE entries SET value = $text WHERE key IN ($key, $good)", file);
-        spoil.Parameters.AddWithValue("$text", text);
-        spoil.Parameters.AddWithValue("$key", key);
-        spoil.Parameters.AddWithValue("$good", SavedRecord.LastGoodKey(key));
-        spoil.ExecuteNonQuery();
     }
 }
