@@ -19,8 +19,12 @@ public interface IStoreMedium : IDisposable
     /// Takes hold of everything stored now, to be kept as the copy in place of the one before by the work it returns, which may
     /// run on another thread while the game writes on, and throws <see cref="IOException"/> and keeps the copy before on failure.
     /// </summary>
+    /// <param name="unvouched">
+    /// Keys that no reader that knows them has found sound this run: under each, the copy keeps what the copy before held, where
+    /// it held anything, so that damage no check could see is not copied over what the copy held sound.
+    /// </param>
     /// <exception cref="IOException">What is stored cannot be read.</exception>
-    Action BeginCopy();
+    Action BeginCopy(IReadOnlyCollection<string> unvouched);
 
     /// <summary>What <see cref="KeepCopy"/> kept last; empty when it never ran or its copy was damaged too.</summary>
     /// <exception cref="IOException">The copy is out of reach.</exception>

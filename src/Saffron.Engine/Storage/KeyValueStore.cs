@@ -15,6 +15,7 @@ public static class KeyValueStore
     static IStoreMedium? medium;
     static Dictionary<string, object>? copy;
     static HashSet<string> unread = [];
+    static readonly HashSet<string> formOnly = [];
     static bool copyDue, copyOutOfReach;
     static DateTime nextCopy;
     static Task? copying;
@@ -50,6 +51,7 @@ public static class KeyValueStore
     public static void Delete(string key)
     {
         unread.Remove(key);
+        formOnly.Remove(key);
         if (values.Remove(key))
             unsaved.Add(key);
     }
@@ -88,6 +90,7 @@ public static class KeyValueStore
         FinishCopy();
         values = source.ReadAll();
         unread = [.. values.Keys];
+        formOnly.Clear();
         Generation++;
         unsaved.Clear();
         medium = source;
@@ -142,6 +145,7 @@ public static class KeyValueStore
     /// on this thread and at once. A copy is taken only of saves that this run has read whole and found sound, every record
     /// read by its feature or checked by <see cref="SavedRecord.CheckUnread"/>, and only while the file holds all that the game
     /// does: while a write fails, a mend is yet to be stored, or the copy before could not be read, that one is kept instead.
+    /// Under a key that no reader that knows it has vouched for, the copy keeps what the copy before held.
     /// </summary>
     public static void KeepCopy()
     {
@@ -151,7 +155,7 @@ public static class KeyValueStore
         FinishCopy();
         try
         {
-            medium!.BeginCopy()();
+            medium!.BeginCopy(Unvouched)();
             copy = null;
         }
         catch (IOException error)
@@ -163,8 +167,25 @@ public static class KeyValueStore
     /// <summary>Record keys read from the file that this run has neither read as sound nor written since.</summary>
     internal static IReadOnlyCollection<string> Unread => unread;
 
-    /// <summary>Notes that the value under <paramref name="key"/> has been read and found sound.</summary>
-    internal static void Vouch(string key) => unread.Remove(key);
+    /// <summary>Notes that the value under <paramref name="key"/> has been read and found sound by the reader that knows it.</summary>
+    internal static void Vouch(string key)
+    {
+        unread.Remove(key);
+        formOnly.Remove(key);
+    }
+
+    /// <summary>
+    /// Notes that the value under <paramref name="key"/> reads in the form it has, which is all that can be told without its
+    /// feature: valid JSON of another shape passes. Until the feature reads it, the saves' copy keeps what it held there.
+    /// </summary>
+    internal static void VouchForm(string key)
+    {
+        if (unread.Remove(key))
+            formOnly.Add(key);
+    }
+
+    /// <summary>Keys read from the file that no reader that knows them has found sound, nor has the game written since.</summary>
+    static HashSet<string> Unvouched => [.. unread, .. formOnly];
 
     /// <summary>Stores a value of any of the store's types, as a copy holds it; null deletes the key.</summary>
     internal static void Put(string key, object? value)
@@ -177,6 +198,7 @@ public static class KeyValueStore
         values[key] = value;
         unsaved.Add(key);
         unread.Remove(key);
+        formOnly.Remove(key);
         // What was read of it before is read again.
         Generation++;
     }
@@ -214,10 +236,11 @@ public static class KeyValueStore
         try
         {
             // Off the loop even the read that holds the saves begins there: it holds one stored frame, if a later one.
+            var unvouched = Unvouched;
             if (CopiesInline)
-                saves.BeginCopy()();
+                saves.BeginCopy(unvouched)();
             else
-                copying = Task.Run(() => saves.BeginCopy()());
+                copying = Task.Run(() => saves.BeginCopy(unvouched)());
             copy = null;
         }
         catch (IOException error)
@@ -293,6 +316,7 @@ public static class KeyValueStore
     static void Set<T>(string key, T value) where T : IEquatable<T>
     {
         unread.Remove(key);
+        formOnly.Remove(key);
         if (values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
         values[key] = value ?? throw new ArgumentNullException(nameof(value));

@@ -36,11 +36,18 @@ public sealed class MemoryMedium : IStoreMedium
         }
     }
 
-    public Action BeginCopy()
+    public Action BeginCopy(IReadOnlyCollection<string> unvouched)
     {
         Dictionary<string, object> now;
         lock (stored)
+        {
             now = new(stored) { [KeyValueStore.CopyTakenKey] = WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture) };
+            foreach (var key in unvouched)
+            {
+                if (copy.TryGetValue(key, out var kept))
+                    now[key] = kept;
+            }
+        }
         return () =>
         {
             if (IsFull)

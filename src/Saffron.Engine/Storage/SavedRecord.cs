@@ -54,7 +54,10 @@ public static class SavedRecord
     /// For a record stored with its check value (<see cref="SaveChecked"/>): the check value of a text, which must equal the one
     /// stored under <see cref="CheckKey"/> of its key.
     /// </param>
-    public static T? Parse<T>(string key, Func<string, T?> parse, Func<string, string>? checkSum = null) where T : class
+    public static T? Parse<T>(string key, Func<string, T?> parse, Func<string, string>? checkSum = null) where T : class =>
+        Parse(key, parse, checkSum, KeyValueStore.Vouch);
+
+    static T? Parse<T>(string key, Func<string, T?> parse, Func<string, string>? checkSum, Action<string> vouch) where T : class
     {
         string reason;
         if (KeyValueStore.HoldsOther<string>(key))
@@ -72,7 +75,7 @@ public static class SavedRecord
         }
         else if (TryParse(text, KeyValueStore.GetString(CheckKey(key)), parse, checkSum, out var record, out reason))
         {
-            Vouch(key);
+            Vouch(key, vouch);
             return record;
         }
         damageMet = true;
@@ -184,15 +187,15 @@ public static class SavedRecord
             // With nothing to mend it from, a copy taken now loses nothing, and its feature meets it as it stands.
             if (!(KeyValueStore.Raw(key) is string stored && Reads(stored)) && GoodCopy(key, HasItsForm) is null)
             {
-                Vouch(key);
+                Vouch(key, KeyValueStore.VouchForm);
                 continue;
             }
-            if (Parse(key, HasItsForm) is { } text && KeyValueStore.Raw(LastGoodKey(key)) is string good && good != text && !Reads(good))
+            if (Parse(key, HasItsForm, null, KeyValueStore.VouchForm) is { } text && KeyValueStore.Raw(LastGoodKey(key)) is string good && good != text && !Reads(good))
             {
                 Log.Warning($"The last good copy of the saved record \"{key}\" is damaged and is made again from the record.");
                 KeyValueStore.SetString(LastGoodKey(key), text);
             }
-            Vouch(key);
+            Vouch(key, KeyValueStore.VouchForm);
         }
 
         static bool Reads(string text) => TryParse(text, "", HasItsForm, null, out _, out _);
@@ -222,12 +225,14 @@ public static class SavedRecord
         }
     }
 
-    static void Vouch(string key)
+    internal static void Vouch(string key) => Vouch(key, KeyValueStore.Vouch);
+
+    static void Vouch(string key, Action<string> vouch)
     {
         foreach (var each in new[] { key, LastGoodKey(key) })
         {
-            KeyValueStore.Vouch(each);
-            KeyValueStore.Vouch(CheckKey(each));
+            vouch(each);
+            vouch(CheckKey(each));
         }
     }
 

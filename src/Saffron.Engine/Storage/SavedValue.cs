@@ -122,6 +122,7 @@ public static class SavedValue
         else
         {
             sound[key] = value;
+            SavedRecord.Vouch(key);
             return value;
         }
         SavedRecord.NoteDamage();

@@ -80,7 +80,7 @@ public sealed class SqliteMedium : IStoreMedium
     /// Holds the saves as they are now in a read of their own, which the game's later writes do not change, and returns the
     /// work that copies that read: it replaces the copy before in one move, so that a kill midway leaves that one whole.
     /// </summary>
-    public Action BeginCopy()
+    public Action BeginCopy(IReadOnlyCollection<string> unvouched)
     {
         var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 5 }.ToString());
         SqliteTransaction held;
@@ -101,7 +101,7 @@ public sealed class SqliteMedium : IStoreMedium
         {
             try
             {
-                Copy(source, taken);
+                Copy(source, taken, unvouched);
             }
             finally
             {
@@ -111,7 +111,7 @@ public sealed class SqliteMedium : IStoreMedium
         };
     }
 
-    void Copy(SqliteConnection source, DateTime taken)
+    void Copy(SqliteConnection source, DateTime taken, IReadOnlyCollection<string> unvouched)
     {
         lock (copying)
         {
@@ -127,6 +127,7 @@ public sealed class SqliteMedium : IStoreMedium
                     copy.Open();
                     source.BackupDatabase(copy);
                     Run(copy, "PRAGMA journal_mode = DELETE");
+                    KeepFromCopyBefore(copy, unvouched);
                     using var stamp = new SqliteCommand("REPLACE INTO entries VALUES ($key, $value)", copy);
                     stamp.Parameters.AddWithValue("$key", KeyValueStore.CopyTakenKey);
                     stamp.Parameters.AddWithValue("$value", taken.ToString("O", CultureInfo.InvariantCulture));
@@ -135,12 +136,45 @@ public sealed class SqliteMedium : IStoreMedium
                 // A copy read in an older way may have left a log of its own, which must not be laid over the new one.
                 foreach (var suffix in new[] { LogSuffix, "-shm" })
                     File.Delete(copyPath + suffix);
+                if (Directory.Exists(copyPath))
+                    DamagedFile.SetAside(copyPath, "a folder where a file belongs");
                 File.Move(taking, copyPath, overwrite: true);
             }
-            catch (Exception error) when (error is SqliteException or UnauthorizedAccessException)
+            catch (Exception error) when (error is SqliteException or UnauthorizedAccessException or IOException)
             {
+                // On a full disk a half-taken copy would hold on to the room that the saves need.
+                foreach (var suffix in new[] { "", "-journal" })
+                    File.Delete(taking + suffix);
                 throw new IOException($"Cannot copy the saves to {copyPath}: {error.Message}", error);
             }
+        }
+    }
+
+    /// <summary>Writes into the copy being taken what the copy before holds under each of <paramref name="keys"/>.</summary>
+    void KeepFromCopyBefore(SqliteConnection copy, IReadOnlyCollection<string> keys)
+    {
+        if (keys.Count == 0 || !File.Exists(copyPath))
+            return;
+        try
+        {
+            using var before = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copyPath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            before.Open();
+            var kept = ReadAll(before);
+            using var transaction = copy.BeginTransaction();
+            foreach (var key in keys)
+            {
+                if (!kept.TryGetValue(key, out var value))
+                    continue;
+                using var keep = new SqliteCommand("REPLACE INTO entries VALUES ($key, $value)", copy, transaction);
+                keep.Parameters.AddWithValue("$key", ToColumn(key));
+                keep.Parameters.AddWithValue("$value", ToColumn(value));
+                keep.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException)
+        {
+            // A copy before that cannot be read holds nothing to keep.
         }
     }
 

@@ -5,6 +5,7 @@ using Saffron.Game.Core.Utilities;
 using Saffron.Game.Events.Missions;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Progression.Pass;
+using Saffron.Game.Progression.Piggy;
 using Saffron.Tools;
 
 namespace Saffron.Game.Tests.App;
@@ -34,6 +35,31 @@ public sealed class RecordCopyTests
         Assert.Equal(matching ? 7 : 4, player.Hammer);
         Assert.Empty(SavedRecord.Lost);
         Assert.True(KeyValueStore.Has(SavedRecord.SideKey(UserUtils.userSaveKey)) != matching);
+    }
+
+    // One field unreadable in every copy begins afresh alone: the levels and coins stay, so the records they pay into stay too.
+    [Fact]
+    public void A_field_lost_from_every_copy_of_the_player_record_takes_nothing_else_with_it()
+    {
+        using var game = new ReturningPlayer(cleared: 20) { Coins = 2884, Stars = 6 }.Start();
+        KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":992}""");
+        KeyValueStore.SetString(SavedRecord.LastGoodKey(PiggyBankUtil.KEY), """{"coin":992}""");
+        var spoilt = ReplaceFirst(KeyValueStore.GetString(UserUtils.userSaveKey), "<giftstar>6</giftstar>", "<giftstar>six</giftstar>");
+        var check = spoilt.CheckSum().ToString(CultureInfo.InvariantCulture);
+        foreach (var key in new[] { UserUtils.userSaveKey, SavedRecord.LastGoodKey(UserUtils.userSaveKey) })
+        {
+            KeyValueStore.SetString(key, spoilt);
+            KeyValueStore.SetString(SavedRecord.CheckKey(key), check);
+        }
+        KeyValueStore.KeepCopy();
+
+        game.Restart(killed: true);
+
+        var player = Player.Instance;
+        Assert.Equal((20, 2884, 0), (player.GetLatestLevelNumber(), player.Coin, player.GiftStar));
+        Assert.Equal("""{"coin":992}""", KeyValueStore.GetString(PiggyBankUtil.KEY));
+        Assert.DoesNotContain(UserUtils.userSaveKey, SavedRecord.Lost);
+        Assert.NotEmpty(SavedRecord.Lost);
     }
 
     [Fact]

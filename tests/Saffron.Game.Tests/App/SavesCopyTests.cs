@@ -130,7 +130,7 @@ public sealed class SavesCopyTests : IDisposable
     }
 
     /// <summary>Writes <paramref name="text"/> over a record and its last good copy in the closed saves, as a hand might.</summary>
-    static void SpoilOnDisk(string path, string key, string text)
+    internal static void SpoilOnDisk(string path, string key, string text)
     {
         using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
         file.Open();

@@ -28,7 +28,7 @@ sealed class SavesCopy : IBenchJob
             for (var round = 0; round < Rounds; round++)
             {
                 var start = Stopwatch.GetTimestamp();
-                saves.BeginCopy()();
+                saves.BeginCopy([])();
                 keep.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 start = Stopwatch.GetTimestamp();
                 _ = saves.ReadCopy();

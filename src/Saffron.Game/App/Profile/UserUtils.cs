@@ -18,6 +18,9 @@ public static class UserUtils
     public const string userSaveKey = "currentUser";
     public const string userCheckSumKey = "currentUser@";
 
+    /// <summary>How <see cref="SavedRecord.Lost"/> names fields of the player's record that began afresh while the rest of it stood.</summary>
+    public const string FieldsKey = userSaveKey + " fields";
+
     public static void WriteProfileOnDevice(CurrentUser user) => SavedRecord.SaveChecked(userSaveKey, user.Serialize().ToString(), CheckSumOf);
 
     /// <summary>
@@ -95,8 +98,9 @@ public static class UserUtils
             }
             else
             {
+                // The rest of the record stands, so what it pays into stays with it: only the fields are lost.
                 if (!faults.All(CurrentUser.Optional.Contains))
-                    SavedRecord.CountLost(userSaveKey);
+                    SavedRecord.CountLost(FieldsKey);
                 Log.Warning($"The player's record cannot read {string.Join(", ", faults)}, which begin afresh with no good copy left.");
             }
         }
