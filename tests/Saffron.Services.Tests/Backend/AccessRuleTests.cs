@@ -433,9 +433,6 @@ public sealed class AccessRuleTests : ServiceTest
         SignInAs("cy");
         Assert.True(Ask("crew"));
 
-        Task<Exception?> Found(string who, string name) => Failure(root.Child(Fill("teams/{new}")).SetJson(Fill("""
-            {"settings":{"name":"NAME","createdTimestamp":{now}},"admins":{"{WHO}":true},"members":{"{WHO}":{"role":0}}}
-            """.Replace("NAME", name, StringComparison.Ordinal).Replace("WHO", who, StringComparison.Ordinal))));
         Assert.Null(Game.Await(Found("cy", "Spice")));
         SignInAs("bo");
         Assert.Equal(ServerRefusals.NameTaken, Game.Await(Found("bo", " spice "))?.Message);
@@ -450,6 +447,59 @@ public sealed class AccessRuleTests : ServiceTest
         });
         Assert.Equal(ServerRefusals.NameTaken, Game.Await(Failure(byParts))?.Message);
     }
+
+    [Fact]
+    public void A_folder_that_a_build_from_before_the_servers_lists_wrote_keeps_every_team_to_its_members_and_name()
+    {
+        // As that build left it: Bo is in "crew" and two more teams with no record naming any, nothing lists the name "crew"
+        // holds or Cy's open request to join it, and Eve's level counted for "spare" when she joined it, with nothing to say so.
+        uids["eve"] = SignInAs("eve").Uid;
+        var server = Outside.Services.Backend.ServerRoot;
+        Game.Await(server.Child("teams/crew").Update(new Dictionary<string, object?> { ["settings/name"] = "Crew", ["chats/ask"] = true }));
+        Game.Await(server.Child(Fill("users/{eve}/level")).Set(20L));
+        Game.Await(server.Child("teams/spare").Update(new Dictionary<string, object?>
+        {
+            [Fill("members/{eve}")] = new Dictionary<string, object?> { ["id"] = uids["eve"], ["role"] = 1 },
+            ["score"] = 20L,
+        }));
+        using (var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(LaunchOptions.Current.CloudFolder, "cloud.db")};Pooling=False"))
+        {
+            file.Open();
+            using var older = new Microsoft.Data.Sqlite.SqliteCommand("DROP TABLE IF EXISTS unbuilt_lists; PRAGMA user_version = 2", file);
+            older.ExecuteNonQuery();
+        }
+        // Another game is the first of this build to open the folder.
+        using (var other = new StandIns(Game.DataFolder, LaunchOptions.Current.CloudFolder, headless: true))
+        {
+            var connecting = other.Backend.Connect();
+            Game.Until(() =>
+            {
+                other.Update();
+                return connecting.IsCompletedSuccessfully;
+            });
+        }
+        var root = Outside.Backend.Root;
+
+        SignInAs("bo");
+        Assert.Equal(ServerRefusals.InAnotherTeam, Game.Await(Failure(root.Child(Fill("teams/spare/members/{bo}")).SetJson(Fill("""{"id":"{bo}","role":1}"""))))?.Message);
+        Assert.Equal(ServerRefusals.InAnotherTeam, Game.Await(Found("bo", "Bo's"))?.Message);
+        uids["fay"] = SignInAs("fay").Uid;
+        Assert.Equal(ServerRefusals.NameTaken, Game.Await(Found("fay", " CREW "))?.Message);
+        Assert.Null(Game.Await(Found("fay", "Fresh")));
+        SignInAs("cy");
+        Assert.Equal(ServerRefusals.AlreadyRequested, Game.Await(Failure(root.Child("chats").Push().SetJson(Fill("""
+            {"author":"{cy}","teamId":"crew","contentType":3,"statusCode":"Pending"}
+            """))))?.Message);
+
+        SignInAs("eve");
+        Assert.True(Game.Await(root.Child(Fill("teams/spare/members/{eve}")).Remove().Succeeds()));
+        Assert.True(Game.Await(root.Child(Fill("teams/spare/members/{eve}")).SetJson(Fill("""{"id":"{eve}","role":1}""")).Succeeds()));
+        Assert.Equal(20L, ScoreOf("spare"));
+    }
+
+    Task<Exception?> Found(string who, string name) => Failure(Outside.Backend.Root.Child(Fill("teams/{new}")).SetJson(Fill("""
+        {"settings":{"name":"NAME","createdTimestamp":{now}},"admins":{"{WHO}":true},"members":{"{WHO}":{"role":0}}}
+        """.Replace("NAME", name, StringComparison.Ordinal).Replace("WHO", who, StringComparison.Ordinal))));
 
     static async Task<Exception?> Failure(Task task)
     {

@@ -88,14 +88,26 @@ public sealed class CloudFileTests : ServiceTest
         Game.Await(Kitchen.SetJson(Dishes));
 
         // As every cloud file was before files carried a version.
-        Game.Restart(whileClosed: () => Sql("DROP TABLE damaged_leaves; PRAGMA user_version = 0"));
+        Game.Restart(whileClosed: () => Sql("DROP TABLE damaged_leaves; DROP TABLE unbuilt_lists; PRAGMA user_version = 0"));
         Assert.True(Game.Await(Outside.Backend.Connect()));
         Game.Run(1);
 
         Assert.Equal(mina, Outside.Backend.Accounts.Current);
         Assert.Equal(Dishes, Game.Await(Kitchen.Get()).Json);
-        Assert.Equal([2L, 0L], [.. Sql("PRAGMA user_version"), .. Sql("SELECT count(*) FROM damaged_leaves")]);
+        Assert.Equal([3L, 0L, 0L], [.. Sql("PRAGMA user_version"), .. Sql("SELECT count(*) FROM damaged_leaves"), .. Sql("SELECT count(*) FROM unbuilt_lists")]);
         Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(file.Value)!, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_new_folder_opens_with_its_lists_built_and_its_tree_empty()
+    {
+        Assert.True(Game.Await(Outside.Backend.Connect()));
+        Assert.Equal([3L, 0L, 0L], [.. Sql("PRAGMA user_version"), .. Sql("SELECT count(*) FROM unbuilt_lists"), .. Sql("SELECT count(*) FROM leaves")]);
+        Game.Await(Kitchen.SetJson(Dishes));
+        Game.Restart();
+        Assert.True(Game.Await(Outside.Backend.Connect()));
+        Assert.Equal(Dishes, Game.Await(Outside.Services.Backend.ServerRoot.Get()).Child("kitchen").Json);
+        Assert.False(Game.Await(Outside.Services.Backend.ServerRoot.Child("server").Get()).Exists);
     }
 
     [Fact]
@@ -105,7 +117,7 @@ public sealed class CloudFileTests : ServiceTest
         byte[]? newer = null;
         Game.Restart(whileClosed: () =>
         {
-            Sql("PRAGMA user_version = 3");
+            Sql("PRAGMA user_version = 4");
             newer = File.ReadAllBytes(file.Value);
         });
 

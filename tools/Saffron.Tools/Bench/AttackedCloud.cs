@@ -10,6 +10,7 @@ namespace Saffron.Tools.Bench;
 sealed class AttackedCloud : IBenchJob
 {
     const int Users = 100, OddQueries = 3000, WideChildren = 16_000, Rounds = 15;
+    const int HonestLevels = 100;
     const double WaitLimit = 50;
 
     public string Name => "back-end under attack";
@@ -31,7 +32,9 @@ sealed class AttackedCloud : IBenchJob
         var (cheaterSignIn, honestSignIn) = (CloudGames.SignIn(cheater, "cheater@players.example"), CloudGames.SignIn(honest, "honest@players.example"));
         Time(Task.WhenAll(cheaterSignIn, honestSignIn));
         var level = honest.Backend.Root.Child($"users/{honestSignIn.Result}/level");
-        double HonestWrite(int round) => Time(level.Set(round % 300 + 1));
+        // A level only grows, and stays inside the campaign: once the last of these is reached, it is written again.
+        int won = 0;
+        double HonestWrite(int _) => Time(level.Set(won = Math.Min(won + 1, HonestLevels)));
 
         HonestWrite(0);
         double before = Worst(HonestWrite);

@@ -34,6 +34,9 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
         """,
         // Leaves that cannot be read, as they were (the value has no type, so a blob stays one), and when, in ticks.
         $"CREATE TABLE {DamagedLeaves} (path TEXT NOT NULL, json, found INTEGER NOT NULL);",
+        // The lists that the back-end's servers keep of the tree, which a file from before them lacks: built from the tree once
+        // the file is opened, in the transaction that takes their row away.
+        "CREATE TABLE unbuilt_lists (list TEXT PRIMARY KEY); INSERT INTO unbuilt_lists VALUES ('server');",
     ];
 
     /// <summary>Where a leaf that cannot be read is kept.</summary>
@@ -51,6 +54,12 @@ internal sealed class CloudFile(string folder, bool durable) : IDisposable
 
     /// <summary>Changes whenever another connection has written.</summary>
     public long Version => (long)Scalar("PRAGMA data_version")!;
+
+    /// <summary>Whether the back-end's servers are yet to build their lists from the tree, as in a file an older build wrote.</summary>
+    public bool ListsUnbuilt => Scalar("SELECT 1 FROM unbuilt_lists") is not null;
+
+    /// <summary>Inside the transaction that builds them.</summary>
+    public void ListsBuilt() => Run("DELETE FROM unbuilt_lists");
 
     /// <summary>Arguments fill <c>?1</c>, <c>?2</c> and so on.</summary>
     public int Run(string sql, params ReadOnlySpan<object?> arguments) => Prepare(sql, arguments).ExecuteNonQuery();

@@ -103,7 +103,7 @@ public sealed class LocalBackend : LocalService, IBackend, IDisposable
     {
         try
         {
-            database.KeepIndexed();
+            database.Ready();
             return File.Version;
         }
         catch (IOException error)

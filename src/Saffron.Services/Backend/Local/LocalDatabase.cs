@@ -35,8 +35,27 @@ internal sealed class LocalDatabase(LocalBackend backend, CloudFile file, Mailbo
 
     public IDisposable Listen(DataPath path, DataEvent kind, Action<Snapshot> handler) => Listen(path, kind, handler, signedIn());
 
-    /// <summary>Only for jobs.</summary>
-    public void KeepIndexed() => tree.KeepIndexed();
+    /// <summary>
+    /// Only for jobs: readies the tree for this build, the orderings that the rules index and, once in a file that an older
+    /// build wrote, the lists the back-end's servers keep. The lists are built in one transaction, so that no other game's
+    /// write lands on them half built, and each later opening costs a read of one row.
+    /// </summary>
+    public void Ready()
+    {
+        tree.KeepIndexed();
+        if (!file.ListsUnbuilt)
+            return;
+        file.Writing(() =>
+        {
+            // Another game opening the file at the same time may have built them first.
+            if (!file.ListsUnbuilt)
+                return false;
+            tree.Write(ServerFunctions.Lists(leaves));
+            tree.Unstage();
+            file.ListsBuilt();
+            return true;
+        });
+    }
 
     /// <summary>Only for jobs: writes as the back-end's own servers do, whatever the fault switch says.</summary>
     public void WriteAsServer(IReadOnlyList<DataWrite> writes)

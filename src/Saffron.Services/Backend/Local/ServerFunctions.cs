@@ -49,6 +49,50 @@ internal static class ServerFunctions
         return follow.Writes;
     }
 
+    /// <summary>
+    /// The servers' lists as the tree bears them out, for a tree that builds before them wrote: the team each member is in, the
+    /// team that holds each name, the level each member's team has counted, each player's open request to join a team. What a
+    /// list holds already stands, and of two teams that an older build let share a name or a member, the older keeps it.
+    /// </summary>
+    public static List<DataWrite> Lists(LeafTable leaves)
+    {
+        var writes = new List<DataWrite>();
+        var added = new HashSet<DataPath>();
+        void Add(DataPath path, object value)
+        {
+            if (added.Add(path) && !leaves.Read(path).Exists)
+                writes.Add(DataJson.Flatten(path, DataJson.Serialize(value)));
+        }
+        var named = new HashSet<string>();
+        // Push keys sort by their time, so the older of two teams comes first.
+        foreach (string teamId in leaves.Keys(Teams))
+        {
+            var team = Teams.Child(teamId);
+            foreach (string member in leaves.Keys(team.Child("members")))
+            {
+                Add(TeamOf(member), teamId);
+                if (Whole(leaves.Read(Users.Child(member).Child("level")).Value) is long level and > 0)
+                    Add(Counted(teamId, member), Math.Min(level, int.MaxValue));
+            }
+            if (leaves.Read(team.Below("settings/name")).Value is string name && NameKey(name).Length > 0 && named.Add(NameKey(name))
+                && Holder(path => leaves.Read(path).Value, name) is null)
+                writes.Add(DataJson.Flatten(NameEntry(name), DataJson.Serialize(teamId)));
+            foreach (string chatId in leaves.Keys(team.Child("chats")))
+            {
+                var chat = leaves.Read(Chats.Child(chatId));
+                if (Whole(chat.Child("contentType").Value) == JoinRequest && chat.Child("statusCode").Value as string == Pending
+                    && chat.Child("teamId").Value as string == teamId && Key(chat.Child("author").Value) is { } author)
+                    Add(Server.Child("requests").Child(teamId).Child(author), chatId);
+            }
+        }
+        return writes;
+    }
+
+    // The team that the name's entry points at, while it still holds the name.
+    static string? Holder(Func<DataPath, object?> valueAt, string name) =>
+        Key(valueAt(NameEntry(name))) is { } holder && valueAt(Teams.Child(holder).Below("settings/name")) is string held
+        && NameKey(held) == NameKey(name) ? holder : null;
+
     // A player's record names the team they are a member of until they have left it: a member who joined before the servers
     // kept the teams of players is known to be in one by their record alone.
     static void KeepsListed(IReadOnlyList<DataWrite> writes, string uid, RuleTree before, RuleTree after)
@@ -143,11 +187,9 @@ internal static class ServerFunctions
             throw new ServiceException("A team is made under a new key.");
         if (team.Child("settings/name").Val() is not string name)
             return;
-        var entry = Server.Child("teamNames").Child(NameKey(name));
-        if (tree.At(entry).Val() is string holder && holder != teamId
-            && tree.At(Teams.Child(holder).Below("settings/name")).Val() is string held && NameKey(held) == NameKey(name))
+        if (Holder(path => tree.At(path).Val(), name) is { } holder && holder != teamId)
             throw new ServiceException(NameTaken);
-        follow.Add(entry, teamId);
+        follow.Add(NameEntry(name), teamId);
     }
 
     // The session that a member points their team at opens here, with its end set by the back-end's clock, so that no game
@@ -237,6 +279,8 @@ internal static class ServerFunctions
     }
 
     static DataPath MemberPath(string teamId, string userId) => Teams.Child(teamId).Child("members").Child(userId);
+
+    static DataPath NameEntry(string name) => Server.Child("teamNames").Child(NameKey(name));
 
     static DataPath TeamOf(string userId) => Server.Child("memberOf").Child(userId);
 
