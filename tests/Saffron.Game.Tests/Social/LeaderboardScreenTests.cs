@@ -81,6 +81,31 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void An_open_team_ranking_follows_its_teams_members_and_a_team_gone_meanwhile_fades_and_leads_nowhere()
+    {
+        game.AddTeams(3);
+        game.SignIn("Maya");
+        JoinTeam("t02");
+        Open("Teams", "MemberTabs/World");
+        LeaderboardItemTeam RowOf(string name) =>
+            World.FindAll<LeaderboardItemTeam>().Single(row => row.Object.IsActiveInScene && row._teamData!.settings.name == name);
+        static string Count(LeaderboardItemTeam row) => row.Object.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.EndsWith("/50", StringComparison.Ordinal) || text == Phrases.Get("team/gone_short"));
+        var members = RowOf("Pie Pals")._teamData!.members.Count;
+        Assert.Equal($"{members}/50", Count(RowOf("Pie Pals")));
+
+        // Another player joins one team and the last members of another leave it, while this list stays open.
+        game.Await(Node("teams/t01/members/newcomer").Set(new Dictionary<string, object?> { ["id"] = "newcomer", ["role"] = TeamMemberData.Member }));
+        game.Await(Node("teams/t00").Remove());
+        game.Until(() => Count(RowOf("Pie Pals")) == $"{members + 1}/50" && Count(RowOf("Spice Crew")) == Phrases.Get("team/gone_short"));
+
+        var gone = RowOf("Spice Crew");
+        Assert.True(gone.Object.GetInChildren<UIGroup>()!.Alpha < 1);
+        Assert.Equal(1, RowOf("Pie Pals").Object.GetInChildren<UIGroup>()!.Alpha);
+        game.Click(gone);
+        Assert.False(game.CanClick("TeamInfo"));
+    }
+
+    [Fact]
     public void The_rankings_are_read_again_each_time_they_open_and_the_player_stands_by_their_level()
     {
         static object? Player(string name, int level) => new Dictionary<string, object?>
