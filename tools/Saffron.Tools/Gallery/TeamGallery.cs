@@ -104,6 +104,12 @@ public sealed class TeamGallery : IGallerySource
             MyTeam(game);
             Chatter(game);
         }),
+        // A run of short messages, as a chatty evening leaves them.
+        Tab("teams/chat-lines", before: game =>
+        {
+            MyTeam(game);
+            Lines(game);
+        }),
         // Pictures in names and words that the game's face lacks.
         Tab("teams/chat-emoji", before: game =>
         {
@@ -261,6 +267,22 @@ public sealed class TeamGallery : IGallerySource
         ["createdTimestamp"] = at,
         ["helpers"] = helpers.ToDictionary(helper => helper, _ => true),
     };
+
+    private static void Lines(HeadlessGame game)
+    {
+        long now = TimeExtension.UTCNowUnixTimeSecond;
+        string[] lines = ["Anyone on level 30?", "Yes, stuck on it", "Use the rainbow!", "Got it, thanks", "Nice one!", "Ask for lives", "Sent you one", "Off to bed"];
+        for (var index = 0; index < lines.Length; index++)
+        {
+            string id = $"line{index:00}";
+            var author = index % 3 == 1 ? Me.id : $"cook{index % 3}";
+            game.Await(Node($"chats/{id}").Set(new Dictionary<string, object?>
+            {
+                ["id"] = id, ["contentType"] = 1, ["author"] = author, ["body"] = lines[index], ["createdTimestamp"] = now - (lines.Length - index) * 120,
+            }));
+            game.Await(Node($"teams/crew/chats/{id}").Set(true));
+        }
+    }
 
     /// <param name="helpersOnly">Only a help request that one member has helped, as in a team of two.</param>
     private static void Chatter(HeadlessGame game, bool helpersOnly)
