@@ -31,9 +31,12 @@ public static class ImageDownloader
         Get(url);
     }
 
-    /// <summary>What stands for a player who has no picture of their own: the chef for the player, for anyone else a drawn face that stays theirs.</summary>
+    /// <summary>
+    /// What stands for a player who has no picture of their own: a drawn face taken from their id, so that they wear the same one
+    /// in every game, their own included. The chef only for no one in particular.
+    /// </summary>
     public static Sprite StandInFor(string? userId) =>
-        string.IsNullOrEmpty(userId) || userId == FirebaseSDKHelper.UserProfile?.id ? Art.Chef : Sprite.Named(Events.Races.Names.OpponentAvatars.For(userId));
+        string.IsNullOrEmpty(userId) ? Art.Chef : Sprite.Named(Events.Races.Names.OpponentAvatars.For(userId));
 
     public static bool TryGet(string? url, out Sprite? picture) =>
         _texture2Dict.TryGetValue(url ?? "", out picture) || (picture = null) is not null;

@@ -81,6 +81,31 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void An_open_team_ranking_follows_its_teams_members_and_a_team_gone_meanwhile_fades_and_leads_nowhere()
+    {
+        game.AddTeams(3);
+        game.SignIn("Maya");
+        JoinTeam("t02");
+        Open("Teams", "MemberTabs/World");
+        LeaderboardItemTeam RowOf(string name) =>
+            World.FindAll<LeaderboardItemTeam>().Single(row => row.Object.IsActiveInScene && row._teamData!.settings.name == name);
+        static string Count(LeaderboardItemTeam row) => row.Object.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.EndsWith("/50", StringComparison.Ordinal) || text == Phrases.Get("team/gone_short"));
+        var members = RowOf("Pie Pals")._teamData!.members.Count;
+        Assert.Equal($"{members}/50", Count(RowOf("Pie Pals")));
+
+        // Another player joins one team and the last members of another leave it, while this list stays open.
+        game.Await(Node("teams/t01/members/newcomer").Set(new Dictionary<string, object?> { ["id"] = "newcomer", ["role"] = TeamMemberData.Member }));
+        game.Await(Node("teams/t00").Remove());
+        game.Until(() => Count(RowOf("Pie Pals")) == $"{members + 1}/50" && Count(RowOf("Spice Crew")) == Phrases.Get("team/gone_short"));
+
+        var gone = RowOf("Spice Crew");
+        Assert.True(gone.Object.GetInChildren<UIGroup>()!.Alpha < 1);
+        Assert.Equal(1, RowOf("Pie Pals").Object.GetInChildren<UIGroup>()!.Alpha);
+        game.Click(gone);
+        Assert.False(game.CanClick("TeamInfo"));
+    }
+
+    [Fact]
     public void The_rankings_are_read_again_each_time_they_open_and_the_player_stands_by_their_level()
     {
         static object? Player(string name, int level) => new Dictionary<string, object?>
@@ -170,13 +195,44 @@ public sealed class LeaderboardScreenTests : OnlinePlayerTests
         var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInScene && image.Object.Parent?.Name == "Window")
             .Select(image => image.Sprite).ToList();
         Assert.NotEmpty(pictures);
-        // Nothing is loaded from the odd addresses: each player wears the face that stays theirs, the player the chef.
+        // Nothing is loaded from the odd addresses: each player wears the face that stays theirs.
         var rows = World.FindAll<Game.Social.Leaderboards.LeaderboardItemPerson>().Where(row => row.Object.IsActiveInScene).ToList();
-        Assert.All(pictures, picture => Assert.True(picture == Art.Chef || Game.Events.Races.Names.OpponentAvatars.Faces.Contains(picture!.Name)));
-        var markupRow = rows.Single(row => row.Object.GetAllInChildren<Label>().Any(label => label.Text == markup));
-        Assert.Equal(Game.Events.Races.Names.OpponentAvatars.For("markup"), markupRow.Object.FindBelow("Window")!.GetInChildren<Image>()!.Sprite!.Name);
-        Assert.Contains(pictures, picture => picture == Art.Chef);
+        Assert.All(pictures, picture => Assert.Contains(picture!.Name, Game.Events.Races.Names.OpponentAvatars.Faces));
+        Assert.Equal(Game.Events.Races.Names.OpponentAvatars.For("markup"), Photo(rows.Single(row => Shows(row, markup))).Name);
     }
+
+    [Fact]
+    public void A_player_without_a_picture_wears_the_face_the_others_see_on_their_own_rows_button_and_profile_and_a_chosen_picture_is_kept()
+    {
+        game.AddRecords("users", new Dictionary<string, object?>
+        {
+            ["chef-fan"] = new Dictionary<string, object?> { ["name"] = "Chef Fan", ["level"] = 40, ["trophy"] = 0, ["avatar"] = "Sprites/Profile_Photo_Character" },
+        });
+        game.SignIn("Maya");
+        // What any other game draws for her record: it depends on her id alone.
+        var face = ImageDownloader.StandInFor(Me.id);
+        Assert.NotSame(Art.Chef, face);
+        Assert.Same(face, ImageDownloader.StandInFor(Me.id));
+
+        Assert.Same(face, game.Find("ProfileButton")!.FindBelow("Window")!.GetInChildren<Image>()!.Sprite);
+        Open("Players");
+        var mine = World.FindAll<Game.Social.Leaderboards.LeaderboardItemPerson>().Where(row => row.Object.IsActiveInScene && Shows(row, "Maya")).ToList();
+        Assert.Equal(2, mine.Count); // her row in the list and the row that keeps her place in view
+        Assert.All(mine, row => Assert.Same(face, Photo(row)));
+        var fan = World.FindAll<Game.Social.Leaderboards.LeaderboardItemPerson>().Single(row => row.Object.IsActiveInScene && Shows(row, "Chef Fan"));
+        Assert.Same(Art.Chef, Photo(fan));
+
+        game.Click("Leaderboard/Card/Close");
+        game.Run(0.5f);
+        game.Click("ProfileButton");
+        game.Until(() => game.Find("ProfilePopup") is not null);
+        game.Run(0.5f);
+        Assert.Contains(game.Find("ProfilePopup")!.GetAllInChildren<Image>(), image => image.Object.IsActiveInScene && image.Sprite == face);
+    }
+
+    private static bool Shows(Component row, string text) => row.Object.GetAllInChildren<Label>().Any(label => label.Text == text);
+
+    private static Sprite Photo(Component row) => row.Object.FindBelow("Window")!.GetInChildren<Image>()!.Sprite!;
 
     [Fact]
     public void The_profile_shows_a_team_s_odd_name_as_written_and_its_own_emblem_for_a_logo_from_elsewhere()

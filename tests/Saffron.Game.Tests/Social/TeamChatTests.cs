@@ -69,6 +69,21 @@ public sealed class TeamChatTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void The_chat_shows_five_one_line_messages_whole_on_the_usual_screen()
+    {
+        for (var index = 0; index < 7; index++)
+            Message($"Short line {index}", author: index % 2 == 0 ? "ana" : Me.id, at: Now - 600 + index * 60);
+        OpenChat();
+        game.Run(1.5f);
+        var view = game.Find("ChatView/ChatList")!.GetInChildren<Saffron.Engine.UI.Scrolling.RecyclingList>()!.Object.Rect.InWorld;
+        var whole = game.Find("ChatView/ChatList")!.GetAllInChildren<ChatMessageObject>()
+            .Where(row => row.Object.IsActiveInScene)
+            .Select(row => row.Object.FindBelow("Chat-Message-Me") ?? row.Object)
+            .Count(row => row.Rect.InWorld is var area && area.Y >= view.Y - 1 && area.Top <= view.Top + 1);
+        Assert.True(whole >= 5, $"{whole} whole messages in view");
+    }
+
+    [Fact]
     public void The_table_fills_in_order_of_writing_and_admits_by_kind_and_by_who_looks()
     {
         var added = new List<string>();

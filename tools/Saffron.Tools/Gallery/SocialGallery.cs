@@ -23,20 +23,9 @@ public sealed class SocialGallery : IGallerySource
         Shot("team-newcomer", "Leaderboard", SignIn, "Teams"),
         Shot("team-world", "Leaderboard", InTeam, "Teams", "MemberTabs/World"),
         // A tap on a team's row brings up the way to its page.
-        new("social/team-world-info", game =>
-        {
-            game.EnterHome().SettleHome();
-            InTeam(game);
-            PopupManager.Instance!.ShowPopup("Leaderboard");
-            game.Run(SettleSeconds);
-            game.Click("Teams");
-            game.Run(SettleSeconds / 2);
-            game.Click("MemberTabs/World");
-            game.Run(SettleSeconds);
-            game.Click(World.FindAll<LeaderboardItemTeam>().First(row => row.Object.IsActiveInScene));
-            game.Run(1.6f);
-        })
-        { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } },
+        WorldTeams("team-world-info", game => game.Click(World.FindAll<LeaderboardItemTeam>().First(row => row.Object.IsActiveInScene))),
+        // The last members of the second team leave while the list is open.
+        WorldTeams("team-world-gone", game => game.Await(Outside.Services.Backend.ServerRoot.Child("teams/t00").Remove())),
         Shot("team-region", "Leaderboard", InTeam, "Teams", "MemberTabs/MyCountry"),
         // The largest values the back-end takes: a team's score, a player's level and trophies.
         Shot("rankings-world-largest", "Leaderboard", game => { Crowd(game); Largest(game); }, "Players"),
@@ -75,6 +64,22 @@ public sealed class SocialGallery : IGallerySource
             game.Click(click);
             game.Run(SettleSeconds / 2);
         }
+    })
+    { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
+
+    // The member's world team ranking, open, and then something the player or another does.
+    private static GalleryEntry WorldTeams(string shot, Action<HeadlessGame> then) => new($"social/{shot}", game =>
+    {
+        game.EnterHome().SettleHome();
+        InTeam(game);
+        PopupManager.Instance!.ShowPopup("Leaderboard");
+        game.Run(SettleSeconds);
+        game.Click("Teams");
+        game.Run(SettleSeconds / 2);
+        game.Click("MemberTabs/World");
+        game.Run(SettleSeconds);
+        then(game);
+        game.Run(1.6f);
     })
     { Options = new() { Scene = SaffronGame.MainScene, Prepare = new ReturningPlayer(cleared: 24).Save } };
 

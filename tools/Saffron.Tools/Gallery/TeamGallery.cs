@@ -104,6 +104,12 @@ public sealed class TeamGallery : IGallerySource
             MyTeam(game);
             Chatter(game);
         }),
+        // A run of short messages, as a chatty evening leaves them.
+        Tab("teams/chat-lines", before: game =>
+        {
+            MyTeam(game);
+            Lines(game);
+        }),
         // Pictures in names and words that the game's face lacks.
         Tab("teams/chat-emoji", before: game =>
         {
@@ -262,18 +268,31 @@ public sealed class TeamGallery : IGallerySource
         ["helpers"] = helpers.ToDictionary(helper => helper, _ => true),
     };
 
+    private static void Lines(HeadlessGame game)
+    {
+        long now = TimeExtension.UTCNowUnixTimeSecond;
+        string[] lines = ["Anyone on level 30?", "Yes, stuck on it", "Use the rainbow!", "Got it, thanks", "Nice one!", "Ask for lives", "Sent you one", "Off to bed"];
+        for (var index = 0; index < lines.Length; index++)
+        {
+            var author = index % 3 == 1 ? Me.id : $"cook{index % 3}";
+            Post(game, $"line{index:00}", new() { ["contentType"] = 1, ["author"] = author, ["body"] = lines[index], ["createdTimestamp"] = now - (lines.Length - index) * 120 });
+        }
+    }
+
+    // Writes a chat item as a member's game would, and lists it in the team's chat.
+    private static void Post(HeadlessGame game, string id, Dictionary<string, object?> item)
+    {
+        item["id"] = id;
+        game.Await(Node($"chats/{id}").Set(item));
+        game.Await(Node($"teams/crew/chats/{id}").Set(true));
+    }
+
     /// <param name="helpersOnly">Only a help request that one member has helped, as in a team of two.</param>
     private static void Chatter(HeadlessGame game, bool helpersOnly)
     {
         long now = TimeExtension.UTCNowUnixTimeSecond;
         int number = 0;
-        void Post(Dictionary<string, object?> item)
-        {
-            string id = $"chat{number++:00}";
-            item["id"] = id;
-            game.Await(Node($"chats/{id}").Set(item));
-            game.Await(Node($"teams/crew/chats/{id}").Set(true));
-        }
+        void Post(Dictionary<string, object?> item) => TeamGallery.Post(game, $"chat{number++:00}", item);
         if (helpersOnly)
         {
             Post(new() { ["contentType"] = 1, ["author"] = "cook0", ["body"] = "Just the two of us for now!", ["createdTimestamp"] = now - 900 });

@@ -37,9 +37,7 @@ public sealed class ProfileButton : Component, IHomeWidget
     {
         avatarUrl = Player.Instance.GetProfileURL();
         Log.Info($"avatar url: {avatarUrl}");
-        photoImage.Sprite = ImageDownloader.TryGet(avatarUrl, out var photo) ? photo : Art.Chef;
-        if (photo is null)
-            ImageDownloader.Get(avatarUrl);
+        ImageDownloader.ShowOn(photoImage, avatarUrl, ImageDownloader.StandInFor(FirebaseSDKHelper.UserProfile?.id));
     }
 
     private void HandleDownloaded(string url, Sprite photo)

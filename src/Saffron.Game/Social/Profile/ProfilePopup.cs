@@ -43,6 +43,7 @@ public sealed class ProfilePopup : Popup
         {
             case null or "":
                 userNameText.Text = model.UserName;
+                photoImage.Sprite = model.AvatarTexture ?? model.StandIn;
                 levelText.Text = RankWidgets.Number(model.Level);
                 rankingText.Text = model.Rank == 0 ? "-" : RankWidgets.Number(model.Rank);
                 cookRaceWinText.Text = RankWidgets.Number(model.TotalWinWithCookRace);
@@ -53,7 +54,7 @@ public sealed class ProfilePopup : Popup
                 noTeamText.SetActive(!model.IsJoinedTeam);
                 break;
             case nameof(ProfileViewModel.AvatarTexture):
-                photoImage.Sprite = model.AvatarTexture ?? DefaultPhoto;
+                photoImage.Sprite = model.AvatarTexture ?? model.StandIn;
                 break;
             case nameof(ProfileViewModel.TeamLogoTexture):
                 teamLogoImage.Sprite = model.TeamLogoTexture ?? Icons.Team;

@@ -6,7 +6,7 @@ namespace Saffron.Game.Social.Profile;
 /// <summary>What the profile card shows.</summary>
 public sealed class ProfileModel
 {
-    public string userName = "", teamName = "", avatarUrl = "", teamLogoUrl = "";
+    public string userName = "", teamName = "", avatarUrl = "", teamLogoUrl = "", userId = "";
     public int badge, level, rank, winCountWithCookRace, winCountWithRainbowRace, winCountWithSundaeRace;
     public Sprite? avatarTexture, teamLogoTexture, badgeTexture;
     public bool isLoggedIn, isJoinedTeam;
@@ -34,6 +34,9 @@ public sealed class ProfileViewModel(Player player) : INotifyPropertyChanged
     public int TotalWinWithSundaeRace => model.winCountWithSundaeRace;
     public bool IsLoggedIn => model.isLoggedIn;
     public bool IsJoinedTeam => model.isJoinedTeam;
+
+    /// <summary>The face the player wears in every ranking until their own picture has come, or without one.</summary>
+    public Sprite StandIn => ImageDownloader.StandInFor(model.userId);
 
     public Sprite? AvatarTexture
     {
@@ -85,6 +88,7 @@ public sealed class ProfileViewModel(Player player) : INotifyPropertyChanged
             return made;
         made.isLoggedIn = true;
         made.avatarUrl = profile.avatar;
+        made.userId = profile.id;
         made.rank = FirebaseSDKHelper.IsWorldLeaderboardCompleted ? FirebaseSDKHelper.GetUserRanking(profile.id, FirebaseSDKHelper.WorldLeaderboardDatas) : 0;
         if (profile.CurrentTeam is { } team)
             (made.isJoinedTeam, made.teamName, made.teamLogoUrl) = (true, team.settings.name, team.settings.logo);

@@ -11,13 +11,16 @@ public sealed record TeamRow(int order, TeamData? data);
 public sealed class LeaderboardItemTeam : Component, IScrollCell
 {
     private const float InfoButtonSeconds = 2;
+    private const float GoneAlpha = 0.5f;
 
     private RankPlace place = null!;
     private Image logoImage = null!;
     private Label teamNameText = null!, capacityText = null!, scoreText = null!;
     private TeamInfoButton teamInfoButton = null!;
     private SceneObject scoreFigure = null!;
+    private UIGroup fade = null!;
     [NotCopied] private Routine? hiding;
+    [NotCopied] private IDisposable[]? memberWatch;
 
     public int _index;
     [NotCopied] public TeamData? _teamData;
@@ -39,7 +42,7 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
                 TeamLogos.Framed(out row.logoImage, RankWidgets.AvatarSize),
                 Column(RankWidgets.Name().As(out row.teamNameText), Caption("", TextSize.Small).Left().Stretch().As(out row.capacityText)).Gap(0).Grow(),
                 RankWidgets.Figure(Art.Star, out row.scoreText, width: 170).As(out row.scoreFigure),
-                info.Dock(Anchor.Right, -16, 0).Hidden()), row.OnClicked)
+                info.Dock(Anchor.Right, -16, 0).Hidden()).With(new UIGroup()).As(out row.fade), row.OnClicked)
             .Named("Team");
     });
 
@@ -51,6 +54,43 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
         _teamData = team;
         teamInfoButton.SetTeamId(team.id);
         Init(row.order, team.settings.name, team.settings.logo, TeamJoin.Capacity(team), team.score);
+        ShowGone();
+        Watch(team);
+    }
+
+    protected override void OnDisable() => Unwatch();
+
+    private bool Gone => _teamData is { members.Count: 0 };
+
+    // An open ranking keeps its order until it is read again, but a row's count follows the members who join or leave, and a
+    // team whose last member has left fades and no longer leads to its page.
+    private void Watch(TeamData team)
+    {
+        Unwatch();
+        memberWatch = TeamJoin.FollowMembers(team, () =>
+        {
+            if (_teamData != team)
+                return;
+            capacityText.Text = TeamJoin.Capacity(team);
+            ShowGone();
+        });
+    }
+
+    private void Unwatch()
+    {
+        foreach (var watch in memberWatch ?? [])
+            watch.Dispose();
+        memberWatch = null;
+    }
+
+    private void ShowGone()
+    {
+        fade.Alpha = Gone ? GoneAlpha : 1;
+        if (!Gone)
+            return;
+        capacityText.Text = Phrases.Get("team/gone_short");
+        hiding?.Stop();
+        ShowInfo(false);
     }
 
     public void Init(int order, string teamname, string teamlogo, string capacity, int score)
@@ -77,6 +117,8 @@ public sealed class LeaderboardItemTeam : Component, IScrollCell
 
     public void OnClicked()
     {
+        if (Gone)
+            return;
         ShowInfo(!teamInfoButton.Object.IsActive);
         hiding?.Stop();
         hiding = StartRoutine(WaitingToHideTeamInfoButton());

@@ -75,17 +75,18 @@ public sealed class ChatMessageObject : ChatBaseObject
     private SceneObject Layout(bool mine)
     {
         type = ChatContentType.Message;
+        // The author and the time share the bubble's first line, so that a chat of one-line messages shows five of them at once.
         var bubble = Column(
-                PlayerName("", TextSize.Small).Inked(mine ? Palette.Success : Palette.FaintInk).As(out _authorNameText),
+                Row(PlayerName("", TextSize.Tiny).Inked(mine ? Palette.Success : Palette.FaintInk).As(out _authorNameText).Grow(),
+                    Caption("", TextSize.Tiny).Right().Inked(Palette.FaintInk).As(out _createDateText)).Gap(16).Stretch(),
                 // A word longer than the bubble is split at full size: shrinking to keep it whole would leave the bubble, which is as
                 // tall as the words at full size, blank above and below them.
-                Body("", TextSize.Medium).Left().Set<Label>(label =>
+                Body("", TextSize.Small).Left().Set<Label>(label =>
                 {
                     label.Literal = true;
                     label.Style = label.Style with { MinSize = label.Style.Size };
-                }).As(out _messageText),
-                Caption("", TextSize.Tiny).Right().Inked(Palette.FaintInk).As(out _createDateText).Stretch())
-            .Gap(4).Pad(32, 20, 32, 32).Width(720).On(Slabs.Matte(mine ? Accent.Mint : Accent.Cream));
+                }).As(out _messageText))
+            .Gap(2).Pad(32, 12, 32, 20).Width(720).On(Slabs.Matte(mine ? Accent.Mint : Accent.Cream));
         return Row(mine ? [Spacer(), bubble] : [bubble, Spacer()]).Named(mine ? "Chat-Message-Me" : "Chat-Message").Stretch();
     }
 

@@ -18,6 +18,8 @@ public sealed class ChatView : TeamChildView
     [NotCopied] private string _teamId = "";
     [NotCopied] private TeamData? shown;
 
+    private const float HeaderHeight = 88;
+
     public ChatView() => viewName = TeamChildViewName.Chat;
 
     public ChatListInitialize List => _chatList;
@@ -26,17 +28,18 @@ public sealed class ChatView : TeamChildView
 
     private SceneObject Layout()
     {
-        var info = IconButton(Icons.Info, null, Accent.Blue, size: 112).Named("TeamInfo").With(_teamInfoButton = new TeamInfoButton { _hideOnClick = false });
+        // The team's line above and the boxes below are kept low: the messages have the height between them.
+        var info = IconButton(Icons.Info, null, Accent.Blue, size: HeaderHeight).Named("TeamInfo").With(_teamInfoButton = new TeamInfoButton { _hideOnClick = false });
         info.Require<Button>().Clicked.Add(_teamInfoButton.OnClicked);
         return Overlay("ChatView",
             Column(
-                    Row(TeamLogos.Framed(out _teamLogoImage, 110),
+                    Row(TeamLogos.Framed(out _teamLogoImage, HeaderHeight),
                         PlayerName("", TextSize.Large).As(out _teamNameText).Grow(),
                         info).Gap(20),
                     ChatListInitialize.Build().As(out _chatList).Grow(),
                     ChatMessageButton.Build().As(out _messageButton),
                     ChatRequestButton.Build().As(out _requestButton))
-                .Gap(20).Fill(),
+                .Gap(12).Fill(),
             Spinner().As(out _loadingObject));
     }
 

@@ -82,17 +82,13 @@ public sealed class SearchTeamResultItem : Component
     private void Watch(TeamData team)
     {
         Unwatch();
-        memberWatch = TeamJoin.WatchMembers(team.id, (member, joined) => MembersChanged(team, member, joined));
+        memberWatch = TeamJoin.FollowMembers(team, () => MembersChanged(team));
     }
 
-    private void MembersChanged(TeamData team, string memberId, bool joined)
+    private void MembersChanged(TeamData team)
     {
-        if (_teamData != team || team.members.ContainsKey(memberId) == joined)
+        if (_teamData != team)
             return;
-        if (joined)
-            team.members[memberId] = new TeamMemberData { id = memberId, role = TeamMemberData.Member };
-        else
-            team.members.Remove(memberId);
         memberCounterText.Text = TeamJoin.RowFacts(team);
         if (pendingBtn.IsActive)
             return;

@@ -147,6 +147,18 @@ public static class TeamJoin
         ];
     }
 
+    /// <summary>Keeps the team's members as they stand, and tells after each change, until the answers are disposed.</summary>
+    public static IDisposable[] FollowMembers(TeamData team, Action changed) => WatchMembers(team.id, (member, joined) =>
+    {
+        if (team.members.ContainsKey(member) == joined)
+            return;
+        if (joined)
+            team.members[member] = new TeamMemberData { id = member, role = TeamMemberData.Member };
+        else
+            team.members.Remove(member);
+        changed();
+    });
+
     public static string MemberCount(TeamData team) => Phrases.Format("team/members_format", team.members.Count, TeamData.Capacity);
 
     /// <summary>The tighter count of a ranking row.</summary>
