@@ -208,6 +208,15 @@ public sealed class CityTests
         Assert.Equal((restored, 1 - restored), (LandmarkUtil.FinishedLandmarkCount, Player.Instance.GiftStar));
     }
 
+    [Fact]
+    public void TheOpenButtonCountsItsStarsAsEveryCountBesideAnIconDoes()
+    {
+        using var game = FirstStarAtHome();
+        game.Click("Spotlight");
+        game.Until(() => game.CanClick("LandmarkPopup/Open"));
+        Assert.Equal("x<size=78>1</size>", game.Find("LandmarkPopup/Open")!.Part("Stars").Require<Label>().Text);
+    }
+
     [Theory]
     [InlineData("{broken", "New York", true)]
     [InlineData("""{"cities":[null]}""", "New York", true)]

@@ -24,7 +24,14 @@ public abstract class OutsideScreen : Component
     /// <summary>What the back key and the close button do.</summary>
     protected abstract void Dismiss();
 
-    protected void Open(SceneObject dialog) => Present(GetType().Name, dialog.With(this), order: 1);
+    /// <summary>Opens over every popup, and puts away their title slabs and close buttons while it is up, as a popup over another does.</summary>
+    protected void Open(SceneObject dialog)
+    {
+        var below = PopupManager.Instance?.TitlesUp();
+        Present(GetType().Name, dialog.With(this), order: 1);
+        if (below is not null)
+            dialog.GetOrAdd<CoveredTitles>().Cover(below);
+    }
 
     /// <summary>Only the first call counts.</summary>
     protected void Close(Action then)

@@ -39,6 +39,9 @@ public sealed class LandmarkOpenPopup : Popup
             StarButton(Phrase("landmark/open"), 0, OnOpenClicked).Named("Open").As("Stars", out starCounter).At(0, 0),
             Picture(Icons.Hand, 150).Named("Helper").At(260, -60).Bobbing().As(out helper))).TitleAs(out titleText);
 
+    /// <summary>The cost beside the open button's star, as every count beside an icon reads: "x3", its number larger.</summary>
+    internal static string StarsText(int stars) => $"x<size=78>{stars}</size>";
+
     protected override void OnShow() => Result = Undecided;
 
     private bool Decide(int result)
@@ -60,7 +63,7 @@ public sealed class LandmarkOpenPopup : Popup
         titleText.Text = Phrases.Format("landmark/#_landmark", landmark.num);
         (nameText.Text, cityText.Text) = (landmark.name, CityTable.TitleOf(city.name));
         picture.Sprite = CityTemplates.LandmarkPicture(city.name, landmark.name);
-        starCounter.Text = $"{landmark.requiredStars}";
+        starCounter.Text = StarsText(landmark.requiredStars);
         // A landmark that costs nothing opens on the word alone.
         starCounter.Object.Parent?.SetActive(landmark.requiredStars > 0);
         helper.SetActive(saved.cities.TrueForAll(visited => visited.GetIdsByUnlocked() is []));

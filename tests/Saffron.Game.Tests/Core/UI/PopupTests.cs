@@ -1,3 +1,6 @@
+using Saffron.Game.App.StandIns;
+using Saffron.Services.Store;
+
 namespace Saffron.Game.Tests.Core.UI;
 
 public sealed class PopupTests : IDisposable
@@ -63,6 +66,22 @@ public sealed class PopupTests : IDisposable
 
         upper.BtnCloseClicked();
         game.Until(() => !upper.Exists());
+        Assert.True(Shows("Title") && Shows("Close"));
+    }
+
+    [Fact]
+    public void The_sample_store_over_a_popup_puts_away_its_title_and_close_button_until_it_closes()
+    {
+        var lower = Open("Order");
+        bool Shows(string part) => lower.Object.Part("Card").Part(part).IsActiveInScene;
+        bool? bought = null;
+
+        new StoreSheet(new StoreProduct("coins", ProductType.Consumable, "Coins", "A pile of coins.", 0.99m), result => bought = result).Open();
+        game.Run(0.5f);
+        Assert.False(Shows("Title") || Shows("Close"));
+
+        game.Click("StoreSheet/Cancel");
+        game.Until(() => bought is not null);
         Assert.True(Shows("Title") && Shows("Close"));
     }
 
