@@ -17,13 +17,7 @@ public sealed class GoalCardTests
         game.EnterLevel(LevelGallery.Sketch(3, moves: 12, asked: "R=1"));
         var orderComplete = PopupManager.Instance!.GetInternalPopup(PopupName.TargetIsReached)!.Object;
         var clear = PopupManager.Instance.GetInternalPopup(PopupName.LevelClear)!.Object;
-        var bot = new Bot(1);
-        game.Until(() =>
-        {
-            if (game.IsBoardOpen)
-                bot.Choose()?.Make(SessionInfo.current!.rule);
-            return SessionInfo.current!.IsCompleteTarget();
-        }, seconds: 60);
+        new Bot(1).PlayToLastMatch(game);
         var goals = game.Find("GameScene/Goals")!;
         var counters = goals.GetAllInChildren<TargetCounter>(includeInactive: true);
         Assert.NotEmpty(counters);

@@ -78,13 +78,7 @@ public sealed class WinInterruptionTests
             game.EnterLevel(LevelGallery.Sketch(Level, moves: 10, asked: "R=1"));
             popup = PopupManager.Instance!.GetInternalPopup(PopupName.LevelClear)!.Object;
             orderComplete = PopupManager.Instance.GetInternalPopup(PopupName.TargetIsReached)!.Object;
-            var bot = new Bot(1);
-            game.Until(() =>
-            {
-                if (game.IsBoardOpen)
-                    bot.Choose()?.Make(SessionInfo.current!.rule);
-                return SessionInfo.current!.IsCompleteTarget();
-            }, seconds: 60);
+            new Bot(1).PlayToLastMatch(game);
             Observe();
         }
 

@@ -19,6 +19,14 @@ public sealed class Bot(int seed)
         && !ISlotContent.IsGravityLocked() && !rule.NeedWaitJam() && !rule.NeedWaitGoal()
         && rule.IsFalling() && !rule.IsWaitingFall() && !rule.IsMatching();
 
+    /// <summary>Plays the running level until its goals are complete, the last match made and the order not yet shown.</summary>
+    public void PlayToLastMatch(HeadlessGame game) => game.Until(() =>
+    {
+        if (game.IsBoardOpen)
+            Choose()?.Make(SessionInfo.current!.rule);
+        return SessionInfo.current!.IsCompleteTarget();
+    }, seconds: 60);
+
     /// <summary>The best move on the current board, or null when there is none.</summary>
     public BotMove? Choose()
     {
