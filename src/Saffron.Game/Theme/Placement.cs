@@ -96,6 +96,13 @@ public static class Placement
             return widget.At(anchor, x, y);
         }
 
+        /// <summary>Is placed, and grows, from this point of its own, such as <see cref="Anchor.Right"/> to stand left of a place.</summary>
+        public SceneObject Pivoted(Vector2 pivot)
+        {
+            widget.Rect.Pivot = pivot;
+            return widget;
+        }
+
         /// <summary>Covers its parent, less a margin all round.</summary>
         public SceneObject Fill(float margin = 0) => widget.Fill(margin, margin, margin, margin);
 

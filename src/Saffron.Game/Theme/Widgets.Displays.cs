@@ -54,10 +54,14 @@ public static partial class Widgets
         .Named("Tag").On(accent is null ? Slabs.Track : Slabs.Pill(accent));
 
     /// <summary>A count or a "!" in a red dot, on its parent's upper right corner unless placed elsewhere.</summary>
-    public static SceneObject Badge(string text = "!", Accent? accent = null) =>
-        Row(Outlined(text, TextSize.Small, accent ?? Accent.Red)).Named("Badge").Pad(16, 0, 16, 3).Height(64)
+    /// <param name="size">The words' size; the pill is as tall as their round 16 : 9, 64 units at the usual size.</param>
+    public static SceneObject Badge(string text = "!", Accent? accent = null, TextSize size = TextSize.Small)
+    {
+        var height = MathF.Round((float)size * 16 / 9);
+        return Row(Outlined(text, size, accent ?? Accent.Red)).Named("Badge").Pad(16, 0, 16, 3).Height(height)
             .On(Slabs.Pill(accent ?? Accent.Red, whiteRim: true)).At(Anchor.TopRight, -14, -14)
-            .Set<LayoutHint>(hint => hint.MinWidth = 64);
+            .Set<LayoutHint>(hint => hint.MinWidth = height);
+    }
 
     /// <summary>The coins that a button pays the first time, on a green badge with a coin named "Coin" over its left end.</summary>
     public static SceneObject CoinBadge(int coins) =>

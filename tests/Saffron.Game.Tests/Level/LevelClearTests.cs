@@ -43,7 +43,13 @@ public sealed class LevelClearTests : IDisposable
         var mark = game.Find("LevelClear")!.FindBelow("Doubled")!;
         Assert.Equal(factor > 1, mark.IsActiveInScene);
         if (factor > 1)
-            Assert.Equal($"x{factor}", mark.GetInChildren<Label>()!.Text);
+        {
+            var label = mark.GetInChildren<Label>()!;
+            Assert.Equal($"x{factor}", label.Text);
+            // Big enough to read, and beside the coin rather than over it.
+            Assert.True(HeadlessGame.DrawnTextSize(label) >= 30, $"{HeadlessGame.DrawnTextSize(label)} units");
+            Assert.False(HitTest.BoxOnScreen(mark).Overlaps(HitTest.BoxOnScreen(mark.Parent!)));
+        }
 
         game.Click("LevelClear/Continue");
         game.Back();

@@ -33,6 +33,16 @@ public sealed class GiftTests : IDisposable
     }
 
     [Fact]
+    public void Tap_to_open_stands_clear_below_its_chest()
+    {
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.RedChestBox, skipOpening: false, [(ItemID.coin, 100)]);
+        game.Run(1);
+        var chest = game.Find("Chest")!;
+        var (box, words) = (chest.FindBelow("ChestBox")!.Rect.InWorld, chest.FindBelow("Tap")!.GetInChildren<Label>()!.Object.Rect.InWorld);
+        Assert.True(words.Top < box.Y, $"{words} is not wholly below {box}");
+    }
+
+    [Fact]
     public void A_chest_asked_for_as_the_last_one_closes_is_shown_whole_and_waited_for()
     {
         List<(ItemID, int)> gloves = [(ItemID.glove, 7)];

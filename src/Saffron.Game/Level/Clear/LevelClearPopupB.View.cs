@@ -44,8 +44,9 @@ public sealed partial class LevelClearPopupB
 
         rewardCoinsText.Object.Add(new NumberAnimation()).onValueChanged.Add(OnRewardCoinValueChanged);
         coin.With(Picture(ItemID.unlimited_coin_x2.Icon(), 170).With(ClipPlayer.Playing(Doubling)).Hidden().As(out coinX2Effect),
-            // Stays on the coins once they are doubled, by a running bonus or an ad, and says by how much.
-            Badge("", Accent.Gold).Named("Doubled").Hidden().As(out doubledMark));
+            // Stays by the coins once they are doubled, by a running bonus or an ad, and says by how much: its right end
+            // a little left of the coin, so that neither covers the other.
+            Badge("", Accent.Gold, TextSize.Large).Named("Doubled").Pivoted(Anchor.Right).At(Anchor.Left, -16).Hidden().As(out doubledMark));
         var (coinBox, starBox) = (CoinBox.View().At(Anchor.Top, -270, -100), StarBox.View().At(Anchor.Top, 290, -100));
         var (coinTarget, starTarget) = (coinBox.Part("Icon"), starBox.Part("Icon"));
         coinTarget.With(StarBurst(0.6f).As(out reachedCoinEffect));

@@ -9,7 +9,10 @@ public sealed partial class BoosterGiftBoxInMain
 {
     public readonly Signal onBoxOpenEvent = new(), onClaimEvent = new();
 
-    private const float LidSeconds = 0.55f, SecondsApart = 0.15f, RiseSeconds = 0.45f, BoxY = -190;
+    private const float LidSeconds = 0.55f, SecondsApart = 0.15f, RiseSeconds = 0.45f, BoxY = -160;
+
+    /// <summary>Where "Tap to open" stands: its letters clear below the box while it wobbles, whose lower corners then swing some 25 units lower.</summary>
+    private const float TapToOpenY = BoxY - ChestBox.Size / 2 - 80;
 
     private static readonly Vector2[] Places = [new(-300, 230), new(0, 290), new(300, 230), new(-170, 520), new(170, 520)];
     /// <summary>"X2" for things, "100" for coins, and the unlimited items' seconds as a countdown.</summary>
@@ -41,7 +44,7 @@ public sealed partial class BoosterGiftBoxInMain
             box.Layout().With(box).At(0, BoxY),
             .. items,
             // Just under the box, above the home page's play button, whose dimmed words would show through it lower down.
-            TapAnywhere(OpenBox).With(Outlined(Phrase("gifts/tap-to-open"), TextSize.Big).At(0, BoxY - 280).Pulsing()).As(out tapToOpen),
+            TapAnywhere(OpenBox).With(Outlined(Phrase("gifts/tap-to-open"), TextSize.Big).At(0, TapToOpenY).Pulsing()).As(out tapToOpen),
             Column(adBtn.Layout(OnAdClicked).With(adBtn), PrimaryButton(Phrase("common/claim"), OnClaimClicked)).At(0, -660).PoppingIn().Hidden().As(out buttons),
         ]);
     }

@@ -24,8 +24,11 @@ public sealed class ChestBox : Component
 
     private ClipPlayer animator => Require<ClipPlayer>();
 
+    /// <summary>The box's width and height, in canvas units.</summary>
+    public const float Size = 520;
+
     public SceneObject Layout() =>
-        Box(520, 520, Rays(1300).Hidden().As(out rays), Picture(Art.Chest(), 520).Named("Box").As(out picture), StarBurst(2.5f).As(out explosionPs))
+        Box(Size, Size, Rays(1300).Hidden().As(out rays), Picture(Art.Chest(), Size).Named("Box").As(out picture), StarBurst(2.5f).As(out explosionPs))
             .Named(nameof(ChestBox)).With(new ClipPlayer(Clips));
 
     public void Setup(Type kind)
