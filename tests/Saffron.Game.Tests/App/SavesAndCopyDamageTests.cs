@@ -9,24 +9,8 @@ using Saffron.Tools;
 namespace Saffron.Game.Tests.App;
 
 /// <summary>The saves and their whole-file copy damaged together, or the copy alone, and a going back the player did not see.</summary>
-public sealed class SavesAndCopyDamageTests : IDisposable
+public sealed class SavesAndCopyDamageTests : SavesOnDiskTests
 {
-    readonly HeadlessOptions onDisk = new() { DataFolder = Directory.CreateTempSubdirectory("saffron-test-").FullName };
-
-    public void Dispose() => Directory.Delete(onDisk.DataFolder!, recursive: true);
-
-    string SavesPath => Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName);
-
-    string CopyPath => Path.Combine(onDisk.DataFolder!, SqliteMedium.CopyName);
-
-    HeadlessGame AfterASitting()
-    {
-        var game = new ReturningPlayer(cleared: 21) { Coins = 3000 }.Start(onDisk);
-        game.WinLevel(22).Run(seconds: 4);
-        KeyValueStore.FinishCopy();
-        return game;
-    }
-
     // With nothing left to go on from, the game begins afresh, and the player is told so rather than met as a new player.
     [Theory]
     [InlineData("cut to half", "a text")]
@@ -38,16 +22,14 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         using var game = AfterASitting();
         game.Restart(killed: true, whileClosed: () =>
         {
-            SavesDamage.Checkpoint(SavesPath);
-            SavesDamage.Do(SavesPath, saves);
+            Damage(SavesPath, saves);
             SavesDamage.Do(CopyPath, copy);
         });
 
         // The terms were among the saves, so they are asked for again first; the player is told before the first level.
         game.Until(() => game.CanClick("Accept"));
         game.Click("Accept");
-        Assert.True(game.TryUntil(() => game.Texts.Any(text => text.StartsWith("Your saves could not be read", StringComparison.Ordinal))),
-            string.Join(" | ", game.Texts));
+        AssertTold(game, new Regex("^Your saves could not be read"));
         Assert.Equal(0, Player.Instance.GetLatestLevelNumber());
     }
 
@@ -77,7 +59,9 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         Assert.True(DateTime.Parse((string)taken.ExecuteScalar()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) >= restarted);
     }
 
-    // Valid JSON of another shape is as spoilt as broken text: the piggy bank goes on from the saves' copy.
+    // The piggy bank is read at home, long after the start: spoilt in both its copies while the game was closed, it is mended from
+    // the saves' copy before this start takes a copy of its own, which would have held the spoilt text. Valid JSON of another
+    // shape is as spoilt as broken text.
     [Theory]
     [InlineData("{\"coin\":9")]
     [InlineData("[]")]
@@ -91,10 +75,9 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":992}""");
         KeyValueStore.SetString(SavedRecord.LastGoodKey(PiggyBankUtil.KEY), """{"coin":992}""");
         KeyValueStore.KeepCopy();
-        game.Restart(whileClosed: () => SavesCopyTests.SpoilOnDisk(SavesPath, PiggyBankUtil.KEY, shape));
+        game.Restart(whileClosed: () => SpoilOnDisk(SavesPath, PiggyBankUtil.KEY, shape));
 
-        var told = new Regex(@"^Part of your saves was damaged\. The piggy bank went back to ");
-        Assert.True(game.TryUntil(() => game.Texts.Any(told.IsMatch)), string.Join(" | ", game.Texts));
+        AssertTold(game, new Regex(@"^Part of your saves was damaged\. The piggy bank went back to \d\d:\d\d today: you are on level 22 with 1,000 coins\.$"));
         Assert.Equal(992, PiggyBankUtil.SavedCoins);
         Assert.Empty(SavedRecord.Lost);
     }
@@ -108,8 +91,7 @@ public sealed class SavesAndCopyDamageTests : IDisposable
         {
             var whole = File.ReadAllBytes(CopyPath);
             File.WriteAllBytes(CopyPath + ".new", whole[..(whole.Length / 2)]);
-            SavesDamage.Checkpoint(SavesPath);
-            SavesDamage.Do(SavesPath, "a text");
+            Damage(SavesPath, "a text");
         });
 
         Assert.Equal(22, Player.Instance.GetLatestLevelNumber());
@@ -122,16 +104,12 @@ public sealed class SavesAndCopyDamageTests : IDisposable
     {
         using var game = AfterASitting();
         var told = new Regex(@"^Your saves were damaged\. The game goes on from \d\d:\d\d today: level 23, ");
-        game.Restart(killed: true, whileClosed: () =>
-        {
-            SavesDamage.Checkpoint(SavesPath);
-            SavesDamage.Do(SavesPath, "cut to half");
-        });
+        game.Restart(killed: true, whileClosed: () => Damage(SavesPath, "cut to half"));
         game.Step(2);
         Assert.DoesNotContain(game.Texts, told.IsMatch);
 
         game.Restart(killed: true);
-        Assert.True(game.TryUntil(() => game.Texts.Any(told.IsMatch)), string.Join(" | ", game.Texts));
+        AssertTold(game, told);
         Assert.Equal(22, Player.Instance.GetLatestLevelNumber());
         game.Click("SavesBackPopup/Ok");
         game.Until(() => !game.Texts.Any(told.IsMatch));

@@ -7,12 +7,8 @@ using Saffron.Tools;
 
 namespace Saffron.Game.Tests.App;
 
-public sealed class SavesCopyTests : IDisposable
+public sealed class SavesCopyTests : SavesOnDiskTests
 {
-    readonly HeadlessOptions onDisk = new() { DataFolder = Directory.CreateTempSubdirectory("saffron-test-").FullName };
-
-    public void Dispose() => Directory.Delete(onDisk.DataFolder!, recursive: true);
-
     public static TheoryData<string> Damages => [.. SavesDamage.Kinds];
 
     // Each leaves the saves unusable as they stand, or gone, beside a sound copy; the copy was taken twice as play went on.
@@ -35,8 +31,7 @@ public sealed class SavesCopyTests : IDisposable
             KeyValueStore.SetInt("coins", 7);
             game.Step();
         });
-        SavesDamage.Checkpoint(path);
-        SavesDamage.Do(path, damage);
+        Damage(path, damage);
         var damaged = File.Exists(path) ? File.ReadAllBytes(path) : null;
 
         using (var game = new HeadlessGame(onDisk))
@@ -66,24 +61,17 @@ public sealed class SavesCopyTests : IDisposable
     [InlineData("deleted")]
     public void Saves_damaged_after_a_sitting_go_on_from_the_last_win_with_its_coins_and_piggy_coins_and_say_so(string damage)
     {
-        using var game = new ReturningPlayer(cleared: 21) { Coins = 3000 }.Start(onDisk);
-        game.WinLevel(22).Run(seconds: 4);
+        using var game = AfterASitting();
         Player.Instance.AddAmount(ItemID.coin, 88);
         game.Run(seconds: 4);
         var player = Player.Instance;
         var before = (player.GetLatestLevelNumber(), player.Coin, player.GiftStar, KeyValueStore.GetString(PiggyBankUtil.KEY));
         Assert.Equal(22, before.Item1);
         Assert.NotEqual("""{"coin":0}""", before.Item4);
-        var path = Path.Combine(game.DataFolder, SqliteMedium.FileName);
-
-        game.Restart(killed: true, whileClosed: () =>
-        {
-            SavesDamage.Checkpoint(path);
-            SavesDamage.Do(path, damage);
-        });
+        game.Restart(killed: true, whileClosed: () => Damage(SavesPath, damage));
 
         var told = new Regex($@"^Your saves were damaged\. The game goes on from \d\d:\d\d today: level 23, {before.Coin.ToString("N0", CultureInfo.InvariantCulture)} coins\.$");
-        Assert.True(game.TryUntil(() => game.Texts.Any(told.IsMatch)), string.Join(" | ", game.Texts));
+        AssertTold(game, told);
         player = Player.Instance;
         Assert.Equal(before, (player.GetLatestLevelNumber(), player.Coin, player.GiftStar, KeyValueStore.GetString(PiggyBankUtil.KEY)));
         Assert.Equal(damage != "deleted", game.Texts.Any(text => text.Contains("saves.sqlite.damaged-")));
@@ -93,23 +81,6 @@ public sealed class SavesCopyTests : IDisposable
         game.Restart();
         game.Run(seconds: 5);
         Assert.DoesNotContain(game.Texts, told.IsMatch);
-    }
-
-    // The piggy bank is read at home, long after the start: spoilt in both its copies while the game was closed, it is mended from
-    // the saves' copy before this start takes a copy of its own, which would have held the spoilt text.
-    [Fact]
-    public void A_record_read_late_and_spoilt_in_both_its_copies_goes_on_from_the_saves_copy()
-    {
-        using var game = new ReturningPlayer(cleared: 21).Start(onDisk);
-        KeyValueStore.SetString(PiggyBankUtil.KEY, """{"coin":992}""");
-        KeyValueStore.SetString(SavedRecord.LastGoodKey(PiggyBankUtil.KEY), """{"coin":992}""");
-        KeyValueStore.KeepCopy();
-        game.Restart(whileClosed: () => SpoilOnDisk(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName), PiggyBankUtil.KEY, """{"coin":9"""));
-
-        var told = new Regex(@"^Part of your saves was damaged\. The piggy bank went back to \d\d:\d\d today: you are on level 22 with 1,000 coins\.$");
-        Assert.True(game.TryUntil(() => game.Texts.Any(told.IsMatch)), string.Join(" | ", game.Texts));
-        Assert.Equal(992, PiggyBankUtil.SavedCoins);
-        Assert.Empty(SavedRecord.Lost);
     }
 
     // A level won after the saves' copy paid 112 coins into the piggy bank; the player's record, spoilt in both its copies, goes
@@ -122,23 +93,11 @@ public sealed class SavesCopyTests : IDisposable
         KeyValueStore.FinishCopy();
         foreach (var key in new[] { PiggyBankUtil.KEY, SavedRecord.LastGoodKey(PiggyBankUtil.KEY) })
             KeyValueStore.SetString(key, """{"coin":112}""");
-        game.Restart(whileClosed: () => SpoilOnDisk(Path.Combine(onDisk.DataFolder!, SqliteMedium.FileName), UserUtils.userSaveKey, "<user><giftstar>"));
+        game.Restart(whileClosed: () => SpoilOnDisk(SavesPath, UserUtils.userSaveKey, "<user><giftstar>"));
 
         Assert.Equal(21, Player.Instance.GetLatestLevelNumber());
         Assert.Equal("""{"coin":0}""", KeyValueStore.GetString(PiggyBankUtil.KEY));
         Assert.Equal([UserUtils.userSaveKey, PiggyBankUtil.KEY], SavedRecord.WentBackSince?.what);
-    }
-
-    /// <summary>Writes <paramref name="text"/> over a record and its last good copy in the closed saves, as a hand might.</summary>
-    internal static void SpoilOnDisk(string path, string key, string text)
-    {
-        using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
-        file.Open();
-        using var spoil = new Microsoft.Data.Sqlite.SqliteCommand("UPDATE entries SET value = $text WHERE key IN ($key, $good)", file);
-        spoil.Parameters.AddWithValue("$text", text);
-        spoil.Parameters.AddWithValue("$key", key);
-        spoil.Parameters.AddWithValue("$good", SavedRecord.LastGoodKey(key));
-        spoil.ExecuteNonQuery();
     }
 
     /// <summary>Saves of 500 records written by a game that then closed, after what <paramref name="then"/> did; their path.</summary>
