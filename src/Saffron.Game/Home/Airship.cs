@@ -15,6 +15,14 @@ public sealed class Airship : Component
     private Vector2 target = new(Sky.X, 4);
     private SceneObject hull = null!;
 
+    /// <summary>The point the ship flies to, in world units.</summary>
+    public Vector2 Target => target;
+
+    /// <summary>Nearer the target than 5 world units along both axes, so that a ship 4 across and 4 up of it has arrived.</summary>
+    public bool IsMovedOnTarget => Way is var way && Math.Abs(way.X) < NearEnough && Math.Abs(way.Y) < NearEnough;
+
+    private Vector2 Way => target - Object.Rect.AnchoredPosition / Unit;
+
     public static SceneObject View(MainScene page) => Templates.Build<Airship>(ship =>
         Tappable(Box(260, 260, Picture("city/airship", 260).At(0, 0).As(out ship.hull)), page.WhenFree(ship.OnClicked)))
         .Named(nameof(Airship)).At(Sky.Right * Unit, 4 * Unit);
@@ -29,13 +37,13 @@ public sealed class Airship : Component
 
     protected override void OnUpdate()
     {
-        var way = target - Object.Rect.AnchoredPosition / Unit;
-        if (way.Length() < NearEnough)
+        if (IsMovedOnTarget)
         {
             target = Sky.PointAt(new(Dice.Looks.Value, Dice.Looks.Value));
             return;
         }
 
+        var way = Way;
         hull.LocalScale = new(way.X > 0 ? -1 : 1, 1, 1);
         Object.Rect.AnchoredPosition += Vector2.Normalize(way) * Speed * Unit * Time.Delta;
     }

@@ -236,6 +236,20 @@ public sealed class CityTests
         ClickThrough(game, () => CurrentUser.main[ItemID.coin] == 1000 + Airship.Coins, "Continue", "Claim");
     }
 
+    [Theory]
+    [InlineData(4, 4, true)]
+    [InlineData(-4.9f, 0, true)]
+    [InlineData(5, 0, false)]
+    [InlineData(0, -5, false)]
+    [InlineData(4, 6, false)]
+    public void The_airship_has_reached_its_target_once_it_is_nearer_than_five_units_along_both_axes(float x, float y, bool arrived)
+    {
+        using var game = AtHome(cleared: 2, stars: 0);
+        var airship = game.Find("Airship")!.Require<Airship>();
+        airship.Object.Rect.AnchoredPosition = (airship.Target - new Vector2(x, y)) * Sprite.ArtUnitsPerWorldUnit;
+        Assert.Equal(arrived, airship.IsMovedOnTarget);
+    }
+
     [Fact]
     public void The_airship_passes_under_every_scaffold_so_that_its_price_stays_in_sight_and_takes_the_touch_in_each_city()
     {
