@@ -18,6 +18,39 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>
+    /// Turned round the colour circle by <paramref name="hue"/>, a share of a whole turn, and its saturation and value moved by the
+    /// other two, each kept between 0 and 1. Alpha is kept.
+    /// </summary>
+    public Color ShiftedHsv(float hue, float saturation, float value)
+    {
+        var (h, s, v) = ToHsv();
+        return FromHsv(((h + hue) % 1 + 1) % 1, Maths.Clamp01(s + saturation), Maths.Clamp01(v + value), A);
+    }
+
+    /// <summary>Hue as a share of a turn from red, saturation and value, each from 0 to 1.</summary>
+    public (float Hue, float Saturation, float Value) ToHsv()
+    {
+        var (max, min) = (MathF.Max(R, MathF.Max(G, B)), MathF.Min(R, MathF.Min(G, B)));
+        var range = max - min;
+        var hue = range == 0 ? 0
+            : max == R ? (G - B) / range
+            : max == G ? 2 + (B - R) / range
+            : 4 + (R - G) / range;
+        return ((hue / 6 % 1 + 1) % 1, max == 0 ? 0 : range / max, max);
+    }
+
+    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1)
+    {
+        float Channel(float offset)
+        {
+            var k = (offset + hue * 6) % 6;
+            return value - value * saturation * Maths.Clamp01(MathF.Min(k, 4 - k));
+        }
+
+        return new(Channel(5), Channel(3), Channel(1), alpha);
+    }
+
     /// <summary>As 0xAARRGGBB.</summary>
     public uint ToArgb() => Byte(A) << 24 | Byte(R) << 16 | Byte(G) << 8 | Byte(B);
 

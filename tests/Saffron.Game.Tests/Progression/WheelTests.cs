@@ -69,6 +69,19 @@ public sealed class WheelTests
         Assert.All(counts, count => Assert.Equal(0, Math.Abs(Math.IEEERemainder(count.Object.Angle, 360)), precision: 2));
     }
 
+    [Theory]
+    [InlineData(SpinWheelAssistant.Reward.Type.Regular, 1, 0xffffff, 0xb37f66)]
+    [InlineData(SpinWheelAssistant.Reward.Type.Regular, 2, 0xfff6ad, 0xb33d0e)]
+    [InlineData(SpinWheelAssistant.Reward.Type.Rare, 2, 0xc2d6ff, 0x1da7b3)]
+    [InlineData(SpinWheelAssistant.Reward.Type.Unique, 1, 0xfdf1ff, 0x5f3eb3)]
+    public void A_slot_writes_its_count_in_a_paler_tint_of_its_wedge_edged_in_a_deeper_one(SpinWheelAssistant.Reward.Type type, int index, uint ink, uint edge)
+    {
+        using var game = new ReturningPlayer(cleared: 20).Start();
+        var slot = SpinWhellItem.View().Require<SpinWhellItem>();
+        slot.SetInfo(new(ItemID.glove, 2, 1) { type = type, index = index });
+        Assert.Equal((0xff000000 | ink, 0xff000000 | edge), (slot.CounterColors.Ink.ToArgb(), slot.CounterColors.Edge.ToArgb()));
+    }
+
     [Fact]
     public void The_kit_wheel_offers_the_video_spin_until_it_is_taken_and_then_counts_down_to_the_next()
     {

@@ -22,6 +22,9 @@ public sealed class SpinWhellItem : Component
 
     public Color Background => background.Color;
 
+    /// <summary>The count's letters and their outline.</summary>
+    public (Color Ink, Color Edge) CounterColors => (counter.Style.Color, counter.Style.OutlineColor);
+
     public static SceneObject View() => Templates.Build<SpinWhellItem>(slot => Box(0, 0,
         Picture("wheel/wedge", WedgeWidth, WedgeHeight).At(0, WedgeHeight / 2 - 10).As(out slot.background),
         // Where the wedge is about 90 wide, so that the icon, upright at any turn, stays inside its own wedge.
@@ -38,12 +41,14 @@ public sealed class SpinWhellItem : Component
         Object.Name = $"Item#{index}";
         counter.Text = $"{slotReward.count}";
         icon.Sprite = slotReward.Item.Icon();
-        background.Color = slotReward.type switch
+        var wedge = background.Color = slotReward.type switch
         {
             SpinWheelAssistant.Reward.Type.Unique => uniqueColor,
             SpinWheelAssistant.Reward.Type.Rare => rareColor,
             _ => index % 2 == 1 ? oddColor : evenColor,
         };
+        // The count in a paler tint of its wedge, edged in a deeper one.
+        counter.Style = counter.Style with { Color = wedge.ShiftedHsv(.05f, -.4f, .4f), OutlineColor = wedge.ShiftedHsv(-.05f, .2f, -.3f) };
         Object.LocalAngle = index * SlotAngle;
     }
 
