@@ -66,6 +66,9 @@ public sealed class DailyTests : IDisposable
         bool Ticked(int day) => game!.Find($"DailyReward/Day{day}/Tick") is not null;
         Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(Ticked));
         Assert.NotNull(game!.Find("DailyReward/Day4/Today"));
+        // The names of the days taken, today's among them, are edged grey; those to come brown.
+        uint Edge(int day) => game!.Find($"DailyReward/Day{day}")!.Require<DailyRewardDailySlot>().DayEdge.ToArgb() & 0xffffff;
+        Assert.Equal([0x5c5c5cu, 0x5c5c5c, 0x5c5c5c, 0x5c5c5c, 0x884f17, 0x884f17, 0x884f17], Enumerable.Range(1, 7).Select(Edge));
         Assert.True(game!.CanClick("DailyReward/Claim"));
         game!.Click("DailyReward/Close");
         game!.Run(0.2f);

@@ -24,9 +24,20 @@ public class DailyRewardDailySlot : Component
     public static SceneObject View(DailyRewardTable.Day day, float width, float height) =>
         Templates.Build<DailyRewardDailySlot>(slot => slot.Build(day, width, height));
 
+    /// <summary>The edge of the day's name: brown while it waits, green for today, grey once taken.</summary>
+    private static Color Edge(Status status) => status switch
+    {
+        Status.Checking => Color.Hex(0x5b730a),
+        Status.AlreadyChecked => Color.Hex(0x5c5c5c),
+        _ => Color.Hex(0x884f17),
+    };
+
+    public Color DayEdge => dayText.Style.OutlineColor;
+
     public virtual void Initialize(Status status)
     {
         Current = status;
+        EdgeDay(status);
         face.Require<Image>().Sprite = Slabs.Matte(status switch { Status.Checking => Accent.Mint, Status.AlreadyChecked => Accent.Grey, _ => Accent.Cream });
         today.SetActive(status == Status.Checking);
         tick.SetActive(status == Status.AlreadyChecked);
@@ -37,11 +48,18 @@ public class DailyRewardDailySlot : Component
     /// Today's slot, checked off as the popup opens: it wears the colour of today, its gifts springing up. The tick of a day taken
     /// waits for the claim, so that today never reads as one of the days before while "Claim" is still offered.
     /// </summary>
-    public virtual void PlayCheckAnimation()
+    public void PlayCheckAnimation()
     {
         Initialize(Status.Checking);
-        reward.Require<ClipPlayer>().Play(Check);
+        // Checked in: its name is edged as a day taken is.
+        EdgeDay(Status.AlreadyChecked);
+        Springing.Require<ClipPlayer>().Play(Check);
     }
+
+    /// <summary>What springs up as the day is checked in.</summary>
+    protected virtual SceneObject Springing => reward;
+
+    private void EdgeDay(Status status) => dayText.Style = dayText.Style with { OutlineColor = Edge(status) };
 
     /// <summary>Today's slot as its gifts are taken away: the tick of a day taken springs on.</summary>
     public void Stamp()
@@ -57,7 +75,7 @@ public class DailyRewardDailySlot : Component
     {
         (day, rewards) = (table.day, table.rewards);
         return Box(width, height,
-                Caption(Phrase("daily/day", day), TextSize.Small).Dock(Anchor.Top, 0, -10).As(out dayText),
+                Outlined(Phrase("daily/day", day), TextSize.Small).Dock(Anchor.Top, 0, -10).As(out dayText),
                 Row([.. Content()]).Gap(4).At(0, -14).Named("Reward").With(new UIGroup(), new ClipPlayer(Check)).As(out reward),
                 Ribbon(Phrase("daily/today"), Accent.Green, 170).Named("Today").At(Anchor.Bottom, 0, 6).Wiggling().As(out today),
                 Picture(Icons.Tick, CornerTick).Named("Tick").At(Anchor.TopRight, -CornerTickInset, -CornerTickInset).With(new ClipPlayer(Check)).As(out tick))
@@ -94,11 +112,7 @@ public sealed class DailyRewardDay7Solt : DailyRewardDailySlot
     });
 
     // The chest springs up alone: the row around it stays still.
-    public override void PlayCheckAnimation()
-    {
-        Initialize(Status.Checking);
-        chest.Require<ClipPlayer>().Play(Check);
-    }
+    protected override SceneObject Springing => chest;
 
     protected override IEnumerable<SceneObject> Content() =>
     [
