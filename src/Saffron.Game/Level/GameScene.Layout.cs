@@ -55,7 +55,7 @@ public sealed partial class GameScene
         return Box(1080, HeadHeight,
             Picture("common/awning", 1080, 164).Dock(Anchor.Top, 0, 56),
             customers.Layout().With(customers).At(372, -16),
-            OrderBubble().At(300, 60),
+            OrderBubble().At(284, 60),
             Box(330, 66, Outlined("0", TextSize.Medium).Size(260, 56).At(0, 4).With(new ClipPlayer(HudClips.Pulse)).As(out scoreText))
                 .Named("Ledge").On(Slabs.Matte(Accent.Wood)).At(372, -186),
             MovesCard().At(-414, -76),
