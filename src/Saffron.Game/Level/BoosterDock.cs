@@ -19,7 +19,7 @@ public sealed class BoosterDock : Component
     public SceneObject Layout(SceneObject pauseButton)
     {
         (settingBtn, launcher, freePlayAds) = (pauseButton, new(), new());
-        return BoosterBar.Layout(pauseButton, out boosters, freePlayAds.Layout().With(freePlayAds)).With(this, launcher);
+        return BoosterBar.Layout(pauseButton, out boosters, (freePlayAds.Layout().With(freePlayAds), FreePlayAds.FirstLevel)).With(this, launcher);
     }
 
     public void UnlcokSpecialBooster(UnlockSpecialBooster.Booster booster) =>

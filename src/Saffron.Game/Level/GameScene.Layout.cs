@@ -55,17 +55,28 @@ public sealed partial class GameScene
         return Box(1080, HeadHeight,
             Picture("common/awning", 1080, 164).Dock(Anchor.Top, 0, 56),
             customers.Layout().With(customers).At(372, -16),
+            OrderBubble().At(284, 60),
             Box(330, 66, Outlined("0", TextSize.Medium).Size(260, 56).At(0, 4).With(new ClipPlayer(HudClips.Pulse)).As(out scoreText))
                 .Named("Ledge").On(Slabs.Matte(Accent.Wood)).At(372, -186),
             MovesCard().At(-414, -76),
             Box(494, 250,
                 HudCard(),
                 bar.Scaled(.76f).At(-8, -84),
-                Row().Gap(6).Named("Goals").At(-12, 24).With(targetPanel, goalBubbleAnim),
+                Row().Gap(6).Named("Goals").At(-12, 24).With(targetPanel),
                 Ribbon("LV 1", Accent.Blue, 210).At(Anchor.Top, 0, -2).As(out levelText),
                 Box(400, 80,
                         ChiliRibbon(Phrase("level_theme/hard"), "home/chili", Accent.Red, 340).Named("Hard").Hidden(),
                         ChiliRibbon(Phrase("level_theme/super_hard"), "home/chili-blazing", Accent.Purple, 400).Named("SuperHard").Hidden())
                     .At(Anchor.Bottom, 0, HardRibbonDrop).With(new LevelThemeRibbon())).At(-48, -76));
     }
+
+    /// <summary>
+    /// The customer's order, a bubble by her head that pops up as play begins and goes with her as she leaves. It is a
+    /// thing of its own, so that the goal card keeps every goal and its tick while the bonus plays.
+    /// </summary>
+    private SceneObject OrderBubble() =>
+        Box(168, 156,
+                Box(168, 138, Picture("level/pot", 112).At(0, 6)).On(Slabs.Matte(Accent.Cream)).Dock(Anchor.Top),
+                Picture("common/bubble-tail", 64, 48).Dock(Anchor.Bottom, 34))
+            .Named("OrderBubble").Pivoted(new(.7f, 0)).With(goalBubbleAnim);
 }

@@ -7,11 +7,11 @@ using Saffron.Tools.Playtest;
 
 namespace Saffron.Game.Tests.Level;
 
-/// <summary>The goal card through a win with moves left: whole, with its ticks, while "Order complete!" shows; the bubble goes as the bonus begins.</summary>
+/// <summary>The goal card through a win with moves left: whole, with its ticks, while "Order complete!" shows and the bonus plays; the customer's bubble goes as the bonus begins.</summary>
 public sealed class GoalCardTests
 {
     [Fact]
-    public void The_goals_stay_ticked_through_order_complete_and_the_bubble_shrinks_only_once_the_bonus_runs()
+    public void The_goals_stay_ticked_through_order_complete_and_the_bonus_while_the_order_bubble_shrinks_once_the_bonus_runs()
     {
         using var game = new ReturningPlayer(cleared: 2).Start();
         game.EnterLevel(LevelGallery.Sketch(3, moves: 12, asked: "R=1"));
@@ -19,6 +19,7 @@ public sealed class GoalCardTests
         var clear = PopupManager.Instance.GetInternalPopup(PopupName.LevelClear)!.Object;
         new Bot(1).PlayToLastMatch(game);
         var goals = game.Find("GameScene/Goals")!;
+        var bubble = game.Find("GameScene/OrderBubble")!;
         var counters = goals.GetAllInChildren<TargetCounter>(includeInactive: true);
         Assert.NotEmpty(counters);
 
@@ -28,9 +29,10 @@ public sealed class GoalCardTests
             game.Step();
             var ticked = counters.All(counter => counter.Object.IsActiveInScene && counter.Object.Find("Tick") is { IsActiveInScene: true });
             Assert.True(ticked, $"A goal lost its picture or its tick {frame} frames after the last match.");
+            Assert.Equal(1f, goals.LocalScale.X, 2);
             if (!SessionInfo.current!.rule.TargetIsReached)
             {
-                Assert.Equal(1f, goals.LocalScale.X, 2);
+                Assert.Equal(1f, bubble.LocalScale.X, 2);
                 orderFrames += orderComplete.IsActive ? 1 : 0;
             }
             else
@@ -41,6 +43,6 @@ public sealed class GoalCardTests
 
         Assert.True(clear.IsActive, "The clear popup never came.");
         Assert.True(orderFrames > Time.StepsPerSecond, $"\"Order complete!\" showed over the whole card for only {orderFrames} frames.");
-        Assert.True(bonusFrames > 0 && goals.LocalScale.X < .01f, "The goal bubble did not go with the customer once the bonus began.");
+        Assert.True(bonusFrames > 0 && bubble.LocalScale.X < .01f, "The order bubble did not go with the customer once the bonus began.");
     }
 }

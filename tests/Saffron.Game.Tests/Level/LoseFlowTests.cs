@@ -177,6 +177,50 @@ public sealed class LoseFlowTests : IDisposable
         Assert.False(game.CanClick("DontGiveUp/Close"));
     }
 
+    /// <summary>
+    /// The offer of moves, with no bombs on the house and with one, two and three, stands between the goal card above and the
+    /// offers' page below, its title slab included, clear of both; a later step, a mission's, stands clear of the offers.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Every_lose_card_stands_clear_of_the_goal_card_and_of_the_offers_under_it(int width, int height)
+    {
+        Screen.Resize(width, height);
+        try
+        {
+            for (var loss = 0; loss < 4; loss++)
+            {
+                game.RunOutOfMoves().Until(() => PromotionInLose.Instance is not null);
+                game.Run(1.5f);
+                AssertClear(PopupName.LevelFailStep1, underGoals: true);
+                game.Click("LevelFailStep1/Coins");
+                PlayOn();
+            }
+            PopupManager.Instance!.ShowPopup(PromotionInLose.Template);
+            ((MissionContinueStep)PopupManager.Instance.ShowInternalPopup(PopupName.LevelFailStep2)!).Tell(Art.Jam, "Jam", caught: 3, collected: 10, required: 12);
+            game.Run(1.5f);
+            AssertClear(PopupName.LevelFailStep2, underGoals: false);
+        }
+        finally
+        {
+            Screen.Resize(540, 960);
+        }
+
+        void AssertClear(PopupName popup, bool underGoals)
+        {
+            const float Clearance = 12;
+            var unit = Screen.Height / Canvas.ReferenceHeight;
+            var card = game.Find($"{popup}")!.FindBelow("Card")!;
+            var (foot, top) = (HitTest.BoxOnScreen(card).Min.Y, HitTest.BoxOnScreen(card.FindBelow("Title")!).Max.Y);
+            var goals = HitTest.BoxOnScreen(game.Find("GameScene/Goals")!.Parent!).Min.Y;
+            var page = PromotionInLose.Instance!.Object.GetAllInChildren<OfferInLose>().First(offer => offer.Object.IsActiveInScene);
+            var offers = HitTest.BoxOnScreen(page.Object.FindBelow("Ribbon")!).Max.Y;
+            Assert.True((foot - offers) / unit >= Clearance, $"{popup}'s card reaches {(offers - foot) / unit:0} units into the offers' title at {width} × {height}.");
+            Assert.True(!underGoals || (goals - top) / unit >= Clearance, $"{popup}'s title reaches {(top - goals) / unit:0} units into the goal card at {width} × {height}.");
+        }
+    }
+
     void PlayOn() => game.Until(() => Moves > 0 && game.IsBoardOpen);
 
     void Refuse()

@@ -18,6 +18,8 @@ public sealed class LevelGallery : IGallerySource
         Shot("super-hard", 49, moves: 6, asked: "R=140 G=40 B=40 Y=40", game => game.Until(() => Played(game) && game.Find("Warning") is not null), wait: 0.6f),
         Shot("pause", 12, moves: 18, asked: "R=24", game => game.Click("Pause")),
         Shot("goals-reached", 12, moves: 30, asked: "R=3", game => PlayUntil(game, "TargetIsReached")),
+        // The bonus spends the moves left, the customer gone with her order, the card still ticked.
+        Shot("bonus", 12, moves: 30, asked: "R=3", game => game.Until(() => Played(game) && SessionInfo.current?.rule.TargetIsReached == true, seconds: 200), wait: 1.6f),
         Shot("clear", 12, moves: 30, asked: "R=3", game => PlayUntil(game, "LevelClear"), wait: 2),
         Shot("out-of-moves", 12, moves: 1, asked: "R=99", game => PlayUntil(game, "LevelFailStep1"), wait: 2.5f),
         Shot("try-again", 12, moves: 1, asked: "R=99", game => game.RunOutOfMoves().GiveUpToTryAgain(), wait: 2),

@@ -19,6 +19,12 @@ public sealed partial class LevelFailPopup
     /// <summary>The bombs given on the house, drawn large enough to read on the shrunken card.</summary>
     private const float GiftSize = 170;
 
+    /// <summary>
+    /// The plate's side beside bombs on the house: smaller than the usual 300, so that the card with their row keeps clear of
+    /// the goal card above it and of the offers below it.
+    /// </summary>
+    private const float PlateBesideGifts = 226;
+
     private const string MovesLabelName = "plus5Text";
     private const float CardDelay = 1.15f;
 
@@ -41,8 +47,8 @@ public sealed partial class LevelFailPopup
     internal static string MovesText(int moves) => $"+<size=75>{moves}</size>";
 
     /// <summary>The plate on which the number of extra moves is served.</summary>
-    internal static SceneObject MovesPlate(int moves = UsualMoves) =>
-        Box(300, 300, Picture("lose/moves-plate", 300), Outlined(MovesText(moves), TextSize.Large, Accent.Blue).Named(MovesLabelName).Scaled(1.35f));
+    internal static SceneObject MovesPlate(int moves = UsualMoves, float side = 300) =>
+        Box(side, side, Picture("lose/moves-plate", side), Outlined(MovesText(moves), TextSize.Large, Accent.Blue).Named(MovesLabelName).Scaled(1.35f * side / 300));
 
     protected override SceneObject Layout()
     {
@@ -69,7 +75,7 @@ public sealed partial class LevelFailPopup
         item.bombInfos.AddRange(bombs.Select(bomb => new BombInfo(bomb.Item, ContentCatalog.Get<IChip>(bomb.Template), bomb.Item.Icon())));
         var panel = bombs is []
             ? Column(Hero(MovesPlate()), Body(Phrase("lose/add-moves")))
-            : Column(Hero(MovesPlate()), Body(Phrase("lose/add-moves-and-bombs")), Inset(Row([.. bombs.Select(bomb => Reward(bomb.Item, 1, GiftSize))])));
+            : Column(Hero(MovesPlate(side: PlateBesideGifts)), Body(Phrase("lose/add-moves-and-bombs")), Inset(Row([.. bombs.Select(bomb => Reward(bomb.Item, 1, GiftSize))])));
         return panel.Named("Panel").With(item);
     }
 

@@ -13,14 +13,18 @@ public static class BoosterBar
 
     private const float ButtonsY = -34;
 
+    /// <summary>
+    /// The boosters and any further buttons stand in the order of the levels that they open at, so that their padlocks read
+    /// upwards from left to right.
+    /// </summary>
     /// <param name="corner">What stands at its right end: the pause button.</param>
-    /// <param name="extras">Further buttons, after the boosters.</param>
-    public static SceneObject Layout(SceneObject corner, out GK_BoosterButton[] boosters, params SceneObject[] extras)
+    /// <param name="others">Further buttons, each with the level that it opens at.</param>
+    public static SceneObject Layout(SceneObject corner, out GK_BoosterButton[] boosters, params (SceneObject Button, int Opens)[] others)
     {
-        SceneObject[] buttons = [.. UnlockSpecialBooster.boosters.Select(booster => GK_BoosterButton.Build(booster.itemID))];
-        boosters = [.. buttons.Select(button => button.Require<GK_BoosterButton>())];
+        (SceneObject Button, int Opens)[] buttons = [.. UnlockSpecialBooster.boosters.Select(booster => (GK_BoosterButton.Build(booster.itemID), booster.level))];
+        boosters = [.. buttons.Select(button => button.Button.Require<GK_BoosterButton>())];
         return Box(0, Height,
-                Row([.. buttons, .. extras]).Gap(30).At(-96, ButtonsY),
+                Row([.. buttons.Concat(others).OrderBy(button => button.Opens).Select(button => button.Button)]).Gap(30).At(-96, ButtonsY),
                 corner.At(430, ButtonsY),
                 Box(0, 0).Named(EmitterTag).With(new ObjectTag { tag = EmitterTag }),
                 Under(Picture("boosters/counter-front", 0, 0).Set<Image>(image => image.Mode = ImageMode.Simple).Named(Plinth)).Hidden())

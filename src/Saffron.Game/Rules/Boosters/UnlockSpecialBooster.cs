@@ -6,7 +6,7 @@ namespace Saffron.Game.Rules.Boosters;
 [PopupTemplate(nameof(UnlockSpecialBooster))]
 public sealed class UnlockSpecialBooster : Popup
 {
-    /// <summary>In the order of the bar.</summary>
+    /// <summary>In the order of their levels, as the bar shows them.</summary>
     public static readonly IReadOnlyList<Booster> boosters =
         [new(ItemID.glove, level: 11, count: 3), new(ItemID.crossbomb, level: 14, count: 3), new(ItemID.firework, level: 17, count: 3)];
 

@@ -6,7 +6,8 @@ namespace Saffron.Game.Shopping.Ads;
 /// <summary>The button of the booster bar that trades an ad for a bomb on the board, once a level.</summary>
 public sealed class FreePlayAds : Component
 {
-    private const int FirstLevel = 6;
+    /// <summary>The first level whose bar offers the bomb.</summary>
+    public const int FirstLevel = 6;
 
     public readonly Signal<List<(SceneObject Target, BombInfo Bomb)>> onReward = new();
 

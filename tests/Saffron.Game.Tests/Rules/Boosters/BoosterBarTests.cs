@@ -1,5 +1,7 @@
 using Saffron.Game.Rules.Boosters;
+using Saffron.Game.Shopping.Ads;
 using Saffron.Tools;
+using Saffron.Tools.Gallery;
 using Saffron.Tools.Levels;
 
 namespace Saffron.Game.Tests.Rules.Boosters;
@@ -55,6 +57,18 @@ public sealed class BoosterBarTests
         var button = level.Game.Find("crossbomb")!.Require<GK_BoosterButton>();
         button.Initialize();
         Assert.Equal(locked, button.locked);
+    }
+
+    /// <summary>A newcomer's bar: every button locked, its padlocks read the levels that they open at, upwards from left to right.</summary>
+    [Fact]
+    public void The_padlocks_of_the_bar_read_their_levels_upwards_from_left_to_right()
+    {
+        using var game = new ReturningPlayer(cleared: 1).Start().EnterLevel(LevelGallery.Sketch(2, moves: 20, asked: "R=10"));
+        var padlocks = game.Find("GameScene/BoosterBar")!.SelfAndDescendants()
+            .Where(node => node.IsActiveInScene && node.WorldScale.X > 0 && node.Get<Label>() is { Text: ['L', 'V', ' ', ..] })
+            .OrderBy(node => node.Position.X)
+            .Select(node => int.Parse(node.Require<Label>().Text[3..]));
+        Assert.Equal([FreePlayAds.FirstLevel, 11, 14, 17], padlocks);
     }
 
     [Fact]
