@@ -23,6 +23,25 @@ public sealed class LabelTests : TestCanvas
         Assert.Equal((lines, overflows), (label.LineCount, label.Overflows));
     }
 
+    /// <summary>
+    /// Wrapped centred text comes out in lines of even length, never with a lone word under a full line; other alignments
+    /// fill each line as far as it goes.
+    /// </summary>
+    [Theory]
+    [InlineData("Every coin you win is doubled for a while.", TextAlign.Center, 0.9f, 2, true)]
+    [InlineData("Every coin you win is doubled for a while.", TextAlign.Left, 0.9f, 2, false)]
+    [InlineData("Play with unlimited boosters for a while, and every coin you win is doubled.", TextAlign.Center, 0.5f, 3, true)]
+    [InlineData("Win <size=90>12</size> coins now and every coin you win is doubled for a while.", TextAlign.Center, 0.9f, 2, true)]
+    public void Centred_text_is_wrapped_into_even_lines(string text, TextAlign align, float boxShare, int lines, bool even)
+    {
+        var whole = Width(text);
+        var longestWord = text.Split(' ').Max(word => Width(word));
+        var label = Put(new Label { Text = text, Style = new() { Size = 48, Align = align } }, whole * boxShare, 400);
+
+        Assert.Equal((lines, false), (label.LineCount, label.Overflows));
+        Assert.Equal(even, label.Ink.Width <= whole / lines + longestWord / 2);
+    }
+
     [Fact]
     public void A_box_of_the_preferred_size_holds_the_text_unshrunk()
     {

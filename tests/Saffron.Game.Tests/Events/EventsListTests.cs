@@ -32,10 +32,12 @@ public sealed class EventsListTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_for_double_coins_flies_five_minutes_to_the_play_button_and_locks_the_item_until_they_run_out()
+    public void An_ad_for_double_coins_marked_on_its_row_flies_five_minutes_to_the_play_button_and_locks_the_item_until_they_run_out()
     {
         var start = TimeExtension.UTCNowUnixTimeSecond;
         OpenList();
+        // The row says that a tap plays a video.
+        Assert.NotNull(game.Find("EventItem_CoinX2/Mark"));
         game.WatchAd("EventItem_CoinX2");
         game.Until(() => !IsOpen);
         Assert.Contains("05:00", game.Texts);
@@ -46,6 +48,7 @@ public sealed class EventsListTests : IDisposable
 
         OpenList();
         Assert.NotNull(game.Find("EventItem_CoinX2/Lock"));
+        Assert.Null(game.Find("EventItem_CoinX2/Mark"));
         Assert.Contains(game.Texts, text => text.StartsWith("04:"));
         Assert.False(TakesAd("EventItem_CoinX2"));
         game.Back();

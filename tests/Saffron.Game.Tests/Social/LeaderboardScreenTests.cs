@@ -315,6 +315,21 @@ public sealed class SignInPopupTests : IDisposable
         Assert.Null(game.Find("SignIn/Card/Hero/Spinner"));
     }
 
+    [Theory]
+    [InlineData("Social")]
+    [InlineData("Web")]
+    public void The_account_chooser_is_titled_with_the_words_of_the_button_that_opened_it(string provider)
+    {
+        game.Until(() => FirebaseSDKHelper.IsDatabaseInitialized);
+        PopupManager.Instance!.ShowPopup("SignIn");
+        game.Run(1);
+        var words = game.Find($"SignIn/Card/Column/{provider}")!.GetInChildren<Label>()!.Text;
+        game.Click($"SignIn/Card/Column/{provider}");
+        game.Until(() => game.CanClick("Entry"));
+
+        Assert.Equal(words, game.Find("AccountChooser")!.FindBelow("Title")!.GetInChildren<Label>()!.Text);
+    }
+
     [Fact]
     public void A_failed_sign_in_stops_waiting_at_once_and_the_back_key_then_closes_the_popup()
     {

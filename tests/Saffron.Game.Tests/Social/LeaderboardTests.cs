@@ -24,7 +24,7 @@ public sealed class LeaderboardTests : OnlinePlayerTests
     }
 
     [Fact]
-    public void The_largest_counts_a_record_may_hold_are_shortened_to_fit_their_rows_and_never_read_larger()
+    public void The_largest_counts_a_record_may_hold_are_shortened_to_fit_their_rows_under_what_they_count_and_never_read_larger()
     {
         (int, string)[] cases =
         [
@@ -46,8 +46,10 @@ public sealed class LeaderboardTests : OnlinePlayerTests
         game.Run(1);
         var top = World.FindAll<LeaderboardItemPerson>().Single(row => row.Object.IsActiveInScene && row.Object.Name == "1");
         var labels = top.Object.GetAllInChildren<Label>();
-        Assert.Equal(["1", "PralineBoss", "4200", "2.1B"], labels.Select(label => label.Text));
+        // The level cleared is named so, and no star stands by it to be taken for the stars in hand.
+        Assert.Equal(["1", "PralineBoss", "Level", "4200", "2.1B"], labels.Select(label => label.Text));
         Assert.DoesNotContain(labels, label => label.Overflows);
+        Assert.DoesNotContain(top.Object.GetAllInChildren<Image>(), image => image.Sprite == Art.Star);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ internal sealed class TextLayout
     /// <summary>The height of a capital, in ems. Lines are centred on their capitals, which is what the eye takes as centred.</summary>
     public const float CapHeight = 0.714f;
 
-    private const int ShrinkSteps = 7;
+    private const int ShrinkSteps = 7, BalanceSteps = 10;
 
     private static readonly List<TextLine> lines = [];
     private static readonly List<Glyph> row = [];
@@ -37,7 +37,8 @@ internal sealed class TextLayout
     {
         Scale = LargestScale(glyphs, style, box);
         var room = box / Scale;
-        Break(glyphs, style, room.X);
+        if (Break(glyphs, style, room.X) && style is { Wrap: true, Align: TextAlign.Center } && lines.Count > 1 && Fits(style, room))
+            Balance(glyphs, style, room);
         bool cutsShort = style.Ellipsis && !Fits(style, room);
         while (cutsShort && lines.Count > 1 && !Fits(style, room with { X = float.MaxValue }))
             lines.RemoveAt(lines.Count - 1);
@@ -61,6 +62,23 @@ internal sealed class TextLayout
 
     private static bool Break(ReadOnlySpan<Glyph> glyphs, TextStyle style, float width) =>
         LineBreaker.Break(glyphs, style.Wrap ? width : float.PositiveInfinity, lines);
+
+    /// <summary>
+    /// Wraps to the narrowest width that keeps the same number of lines in the same height, so that the lines of a centred
+    /// block come out of even length and the last is never a lone short word.
+    /// </summary>
+    private static void Balance(ReadOnlySpan<Glyph> glyphs, TextStyle style, Vector2 room)
+    {
+        int count = lines.Count;
+        float height = Extent(style).Y, low = 0, high = room.X;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float middle = (low + high) / 2;
+            bool same = Break(glyphs, style, middle) && lines.Count == count && Extent(style).Y <= height + LineBreaker.Tolerance;
+            (low, high) = same ? (low, middle) : (middle, high);
+        }
+        Break(glyphs, style, high);
+    }
 
     private static Vector2 Extent(TextStyle style)
     {

@@ -14,11 +14,12 @@ public sealed class AccountChooser(IdentityProvider provider, IReadOnlyList<stri
     ScrollView accounts = null!;
     Button create = null!;
 
+    // Titled with the words of the button that opened it.
     string Title => Phrase(provider switch
     {
-        IdentityProvider.Social => "stand-ins/accounts/social",
-        IdentityProvider.Web => "stand-ins/accounts/web",
-        _ => "stand-ins/accounts/device",
+        IdentityProvider.Social => "sign-in/social",
+        IdentityProvider.Web => "sign-in/web",
+        _ => "sign-in/device",
     });
 
     public void Open() => Open(

@@ -24,6 +24,9 @@ public sealed class EventItem_CoinX2 : BaseEventItem
 
     protected override bool HasCountdown => true;
 
+    // A tap plays the ad straight away; what it won shows after it.
+    protected override Sprite? Mark => Icons.Video;
+
     private static long Now => TimeExtension.UTCNowUnixTimeSecond;
 
     public string GetSavedDataKeyString() => $"event_coin_x2_{validTime}";

@@ -27,10 +27,13 @@ public abstract class BaseEventItem : Component, IOrdered
 
     protected virtual bool HasCountdown => false;
 
+    /// <summary>A picture at the row's end that says what a tap starts, as the video of an item that plays an ad at once.</summary>
+    protected virtual Sprite? Mark => null;
+
     /// <summary>The countdown, for items that have one.</summary>
     protected BS_LimitedTimerText TimerText { get; private set; } = null!;
 
-    private SceneObject row = null!, padlock = null!, lockNote = null!;
+    private SceneObject row = null!, padlock = null!, lockNote = null!, mark = null!;
 
     public SceneObject Build()
     {
@@ -41,6 +44,7 @@ public abstract class BaseEventItem : Component, IOrdered
         row = Tappable(ListRow(Accent,
             Picture(Emblem, 132),
             Column(Outlined(Phrase($"events/{eventName}"), TextSize.Large, on: Accent).Left(), countdown).Gap(8).Grow(),
+            Picture(Mark ?? Icons.Video, 80).Named("Mark").As(out mark).SetActive(Mark is not null),
             Column(Picture(Icons.Lock, 80).Named("Padlock").As(out padlock), Plate("", Accent.Navy, 224).As(out lockNote).Hidden()).Gap(2)
                 .Named("Lock").Hidden().As(out lockObj)).Height(HasCountdown ? CountdownRowHeight : RowHeight), OnPointerClick);
         return row.Named(GetType().Name).With(this);
@@ -92,6 +96,7 @@ public abstract class BaseEventItem : Component, IOrdered
     {
         isLock = locked;
         lockObj.SetActive(locked);
+        mark.SetActive(!locked && Mark is not null);
         lockNote.SetActive(locked && note is not null);
         lockNote.GetInChildren<Label>()!.Text = note ?? "";
     }

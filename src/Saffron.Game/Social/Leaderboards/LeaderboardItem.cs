@@ -38,7 +38,7 @@ public class LeaderboardItemPerson : LeaderboardItem
             RankPlace.Build().As(out row.place),
             RankWidgets.Avatar(out row.profileImage),
             RankWidgets.Name().As(out row.nameText).Grow(),
-            RankWidgets.Figure(Art.Star, out row.scoreCounterText),
+            RankWidgets.Level(out row.scoreCounterText),
             RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140)).Named("Player"));
 
     public override void ScrollCellIndex(int index)

@@ -42,6 +42,11 @@ public static class RankWidgets
     public static SceneObject Figure(Sprite icon, out Label number, float width = 170) =>
         Row(Picture(icon, 56), Caption("", TextSize.Medium).Left().Stretch().As(out number)).Gap(6).Width(width);
 
+    /// <summary>A player's highest cleared level under the word "Level", so that it never reads as a count of stars.</summary>
+    public static SceneObject Level(out Label number, float width = 170) =>
+        Column(Caption(Phrase("leaderboard/level"), TextSize.Tiny).Inked(Palette.FaintInk), Caption("", TextSize.Medium).As(out number))
+            .Gap(0).Width(width).Named("Level");
+
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Counts from this on are shortened, so that the largest a record may hold still fits a row's figure.</summary>

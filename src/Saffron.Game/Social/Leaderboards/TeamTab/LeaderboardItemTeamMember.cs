@@ -26,7 +26,7 @@ public sealed class LeaderboardItemTeamMember : Component, IScrollCell
             RankWidgets.Avatar(out row.profileImage),
             Column(Caption(Phrase("team/leader"), TextSize.Small).Inked(Palette.Success).Left().Stretch().As(out row.leader),
                 RankWidgets.Name().As(out row.nameText)).Gap(0).Grow(),
-            RankWidgets.Figure(Art.Star, out row.scoreCounterText),
+            RankWidgets.Level(out row.scoreCounterText),
             RankWidgets.Figure(Icons.Trophy, out row.trophyCounterText, width: 140))
         .Named("Member"));
 
