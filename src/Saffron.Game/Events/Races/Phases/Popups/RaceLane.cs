@@ -13,7 +13,7 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// </summary>
 public sealed class RaceLane : Component
 {
-    public const float Width = 168, CarLength = 132, FootHeight = 206;
+    public const float Width = 180, CarLength = 132, FootHeight = 206;
 
     /// <summary>
     /// A name plate spans nearly two lanes; the plates of neighbouring lanes stand in different rows. The lower row holds the plates
@@ -23,8 +23,8 @@ public sealed class RaceLane : Component
 
     private const float PlateHeight = 50, PlateGap = 6;
 
-    /// <summary>Between the outer plates and the track's sides.</summary>
-    private const float PlateMargin = 6;
+    /// <summary>Between the outer plates and the track's sides, so that the rim of the track shows beside them.</summary>
+    private const float PlateMargin = 18;
 
     /// <summary>Between the start line and the truck's tail at no score.</summary>
     private const float StartRoom = 18;
