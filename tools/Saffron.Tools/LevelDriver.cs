@@ -8,6 +8,8 @@ namespace Saffron.Tools;
 /// <summary>Plays levels of a headless game on the real screen.</summary>
 public static class LevelDriver
 {
+    const string StartGift = nameof(Saffron.Game.Rules.Boosters.SpecialGiftPopup) + "/Claim";
+
     extension(HeadlessGame game)
     {
         /// <summary>The board is at rest, and nothing holds the player back from it.</summary>
@@ -35,7 +37,13 @@ public static class LevelDriver
         /// <summary>As <c>OpenLevel</c>, and returns when the first move can be made.</summary>
         public HeadlessGame EnterLevel(string sketch)
         {
-            game.OpenLevel(() => Levels.LevelSketch.Parse(sketch, "sketch")).Until(() => game.IsBoardOpen);
+            game.OpenLevel(() => Levels.LevelSketch.Parse(sketch, "sketch")).Until(() =>
+            {
+                // Some levels begin with a gift, taken as a player takes it.
+                if (game.CanClick(StartGift))
+                    game.Click(StartGift);
+                return game.IsBoardOpen;
+            });
             return game;
         }
 

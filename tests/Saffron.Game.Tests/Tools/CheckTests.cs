@@ -192,6 +192,29 @@ public sealed class CheckTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void At_a_screen_size_the_gallery_draws_the_screens_so_and_keeps_the_size_of_a_picture_that_has_its_own()
+    {
+        var folder = Directory.CreateTempSubdirectory("saffron-test-");
+        // One state twice, as a screen and as a board at the pixels of its cells: two pictures, and no twins.
+        GalleryEntry Shot(string name, PixelSize? own = null) =>
+            new(name, _ => World.Add(SceneObject.Of("Camera", new Engine.Graphics.Camera { Background = Color.Hex(0xf0332b) })))
+            {
+                Options = own is { } pixels ? new() { Size = pixels } : new(),
+            };
+        var gallery = new GalleryRun(folder.FullName, size: new(1280, 720));
+
+        gallery.Shoot([Shot("menu/tomato"), Shot("cells/tomato", own: new(112, 112))]);
+
+        Assert.Empty(gallery.Faults);
+        Assert.Equal([(1280, 720), (112, 112)], new[] { "menu", "cells" }.Select(group =>
+        {
+            using var picture = SKBitmap.Decode(Path.Combine(folder.FullName, group, "tomato.png"));
+            return (picture.Width, picture.Height);
+        }));
+        folder.Delete(recursive: true);
+    }
+
     static void ShowLabel(string text)
     {
         var label = SceneObject.Of("Dish", new Label { Text = text });

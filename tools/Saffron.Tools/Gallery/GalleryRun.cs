@@ -5,6 +5,8 @@ using SkiaSharp;
 namespace Saffron.Tools.Gallery;
 
 /// <summary>Draws the chosen entries and art into a folder, and gathers what went wrong on the way.</summary>
+/// <param name="size">The screen's size for the shots of the screen; a picture of a size of its own, such as a board at the pixels of
+/// a phone's cells, keeps it.</param>
 public sealed class GalleryRun(string folder, PixelSize? size)
 {
     /// <summary>The width of a picture on a sheet four pictures wide; narrower on a wider sheet.</summary>
@@ -65,6 +67,8 @@ public sealed class GalleryRun(string folder, PixelSize? size)
         return $"{picture.Width}x{picture.Height}:{Convert.ToHexString(SHA256.HashData(pixels.GetPixelSpan()))}";
     }
 
+    PixelSize SizeOf(GalleryEntry entry) => size is { } screen && entry.Options.Size == PixelSize.Usual ? screen : entry.Options.Size;
+
     static string GroupOf(string name) => name.LastIndexOf('/') is > 0 and var slash ? name[..slash] : name;
 
     static (string, Action<SKCanvas, SKRect>) Tile(string name, SKImage picture) =>
@@ -72,7 +76,7 @@ public sealed class GalleryRun(string folder, PixelSize? size)
 
     void Shoot(GalleryEntry entry, List<(string, SKImage)> shots)
     {
-        using var game = new HeadlessGame(entry.Options with { Size = size ?? entry.Options.Size });
+        using var game = new HeadlessGame(entry.Options with { Size = SizeOf(entry) });
         entry.SetUp(game);
         game.Step();
         var picture = game.Snapshot();

@@ -73,8 +73,7 @@ public sealed class OutcomeGallery : IGallerySource
 
     static void Open(HeadlessGame game, string popup, int level = 12)
     {
-        game.EnterHopelessLevel();
-        SessionInfo.current!.design.number = level;
+        game.EnterHopelessLevel(level);
         PopupManager.Instance!.ShowPopup(popup);
     }
 

@@ -89,9 +89,11 @@ public sealed class PhaseRacePopupTests : IDisposable
             var left = RaceLane.Width * (lane + 0.5f) + RaceLane.PlateShift(lane) - RaceLane.PlateWidth(lane) / 2;
             return (Row: lane % 2, Left: left, Right: left + RaceLane.PlateWidth(lane));
         }).ToList();
-        Assert.All(spans, span => Assert.True(span.Left >= 4 && span.Right <= Track - 4, $"{span} touches the track's side"));
+        // Less green than this between two plates, or beside the rim, reads as a touch on a phone.
+        const float Clear = 16;
+        Assert.All(spans, span => Assert.True(span.Left >= Clear && span.Right <= Track - Clear, $"{span} touches the track's side"));
         foreach (var row in spans.GroupBy(span => span.Row))
-            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Right + 4 < pair.Second.Left));
+            Assert.All(row.Zip(row.Skip(1)), pair => Assert.True(pair.First.Right + Clear <= pair.Second.Left, $"{pair} stand too close"));
     }
 
     [Theory]

@@ -8,11 +8,11 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// </summary>
 public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
 {
-    /// <summary>Over the lanes, for the medals; the track is drawn this much wider than a card holds, and shrunk to fit.</summary>
-    private const float MedalRoom = 120, MedalSize = 92, FinishHeight = 56, FlagSize = 96, BuntingHeight = 56, TrackWidth = PhaseRaceActivity.Field * RaceLane.Width, ShownWidth = 840;
+    /// <summary>Over the lanes, for the medals. The track fills a wide card's width at its own size.</summary>
+    private const float MedalRoom = 120, MedalSize = 92, FinishHeight = 56, FlagSize = 96, BuntingHeight = 56, TrackWidth = PhaseRaceActivity.Field * RaceLane.Width;
 
     /// <summary>The middle of the first lane, from the track's left edge.</summary>
-    private const float FirstMedalX = 86;
+    private const float FirstMedalX = RaceLane.Width / 2;
 
     private BS_LimitedTimerText timerText = null!;
     private Label titleText = null!;
@@ -48,7 +48,7 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
                 .. Look.Heats ? [IconButton(Icons.Info, OnInfoClicked, size: 72)] : Array.Empty<SceneObject>(),
             ]).Gap(24),
             Track(),
-            PrimaryButton(Phrase("common/ok"), Dismiss)).TitleAs(out titleText);
+            PrimaryButton(Phrase("common/ok"), Dismiss)).Wide().TitleAs(out titleText);
 
     protected override void OnShow()
     {
@@ -95,8 +95,7 @@ public abstract class PhaseRaceRankingPopup(PhaseRaceLook look) : Popup
             .. medals,
             Caption(Phrases.Get("race/lining-up")).As(out emptyText).Named("LiningUp").Dock(Anchor.Bottom, 0, RaceLane.FootHeight / 2 - 22),
         ]).Named("Track");
-        var shrink = ShownWidth / TrackWidth;
-        return Box(ShownWidth, height * shrink, track.Scaled(shrink)).Named("Field").On(Slabs.Matte(Accent.Green));
+        return Box(TrackWidth, height, track).Named("Field").On(Slabs.Matte(Accent.Green));
     }
 }
 

@@ -9,22 +9,22 @@ namespace Saffron.Game.Events.Races.Phases.Popups;
 /// One entrant's lane of the track: a road whose truck climbs towards the finish as its entrant scores, the score on the truck's
 /// roof, and the entrant's face and name at its foot. The player's lane, truck and name are painted warm. An invented entrant
 /// shows its drawn face; a player from the cloud shows their own picture once it has been fetched, a drawn face until then.
-/// The name plates stand in two rows, above and below the row of faces, each nearly as wide as two lanes, so that a long name is not cut at a lane's width.
+/// The name plates stand in two rows, above and below the row of faces, each half as wide again as a lane or more, so that a long name is not cut at a lane's width.
 /// </summary>
 public sealed class RaceLane : Component
 {
-    public const float Width = 168, CarLength = 132, FootHeight = 206;
+    public const float Width = 180, CarLength = 132, FootHeight = 206;
 
     /// <summary>
-    /// A name plate spans nearly two lanes; the plates of neighbouring lanes stand in different rows. The lower row holds the plates
+    /// A name plate spans half as much again as its lane or more; the plates of neighbouring lanes stand in different rows. The lower row holds the plates
     /// of three lanes across the track, the upper one those of two, which have room to be wider.
     /// </summary>
     public static float PlateWidth(int position) => position % 2 == 0 ? 270 : 300;
 
     private const float PlateHeight = 50, PlateGap = 6;
 
-    /// <summary>Between the outer plates and the track's sides.</summary>
-    private const float PlateMargin = 6;
+    /// <summary>Between the outer plates and the track's sides, so that the rim of the track shows beside them.</summary>
+    private const float PlateMargin = 18;
 
     /// <summary>Between the start line and the truck's tail at no score.</summary>
     private const float StartRoom = 18;
