@@ -175,6 +175,10 @@ public sealed class FoodTruckTests
         using var game = AtHome(coins: 100);
         game.Click("FoodTruckButton/Open");
         game.Click("FoodTruckPopup/Coins");
+        // While its bar fills, the popup already counts the stage it sold.
+        game.Run(0.5f);
+        Assert.True(PopupManager.Instance!.GetPopup<FoodTruckPopup>(out _));
+        Assert.Contains("1 of 5 stages built", game.Texts);
         PlayOut(game, () => StageGifts.Sum(item => CurrentUser.main[item]) == 1 && !PopupManager.Instance!.GetPopup<FoodTruckUpgradeFlowPopup>(out _));
 
         Assert.Equal((0, 1, "Trike"), (Player.Instance.Coin, Truck.savedData.currentStage, Model));

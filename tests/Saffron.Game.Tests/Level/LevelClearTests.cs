@@ -1,4 +1,5 @@
 using Saffron.Game.App.Settings;
+using Saffron.Game.App.StandIns;
 using Saffron.Game.Events.Races.Ranking;
 using Saffron.Game.Home;
 using Saffron.Game.Level;
@@ -70,6 +71,23 @@ public sealed class LevelClearTests : IDisposable
         game.Until(() => World.Find<EnjoyUs>() is not null, seconds: 5, what: "the question opens");
         Assert.True(game.Find("LevelClear")!.IsActiveInScene);
         Assert.Equal((true, "x2"), (doubled.IsActiveInScene, doubled.GetInChildren<Label>()!.Text));
+    }
+
+    [Fact]
+    public void Loving_it_thanks_the_player_over_the_clear_popup_under_one_title_and_one_close_button()
+    {
+        game.WinLevel(number: 15);
+        game.Until(() => World.Find<EnjoyUs>() is not null, seconds: 5, what: "the question opens");
+        game.Click("EnjoyUs/LoveIt");
+        game.Until(() => World.Find<Notice>() is not null && World.Find<EnjoyUs>() is null, what: "the thanks replace the question");
+        var card = game.Find("LevelClear")!.Part("Card");
+        bool Shows(string part) => card.Part(part).IsActiveInScene;
+        Assert.False(Shows("Title") || Shows("Close"));
+
+        game.Click("Notice/OK");
+        game.Until(() => World.Find<Notice>() is null, what: "the thanks close");
+        game.Step();
+        Assert.True(Shows("Title") && Shows("Close"));
     }
 
     [Theory]

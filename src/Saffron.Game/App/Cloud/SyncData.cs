@@ -8,7 +8,7 @@ public sealed class SyncData : Component
     private bool _isConnected;
 
     public static SceneObject View() => Templates.Build<SyncData>(view => Column(
-        Row(Picture("settings/cloud-pot", 140), Caption("", TextSize.Small).Width(660).Left().As(out view.uploadedDateText)),
+        Caption("", TextSize.Small).Stretch().As(out view.uploadedDateText),
         Row(PrimaryButton(Phrase("cloud/push"), view.Push).Small(410).Named("Push"), SecondaryButton(Phrase("cloud/pull"), view.Pull).Small(410).Named("Pull")))
         .With(view.canvasGroup = new()));
 

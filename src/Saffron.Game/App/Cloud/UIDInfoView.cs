@@ -7,9 +7,11 @@ public sealed class UIDInfoView : Component
 {
     private Label name = null!, uid = null!;
 
+    // The name and the id take the copy button's height together, which keeps the settings below the coin bar in a short window.
     public static SceneObject View() => Templates.Build<UIDInfoView>(view =>
-        Column(PlayerName("", TextSize.Small).Named("SignedInAs").As(out view.name),
-            Row(PlayerName("", TextSize.Tiny).Width(720).As(out view.uid), IconButton(Icons.Copy, view.Copy, size: 88))).Gap(0).Stretch());
+        Row(Column(PlayerName("", TextSize.Small).Left().Stretch().Named("SignedInAs").As(out view.name),
+                PlayerName("", TextSize.Tiny).Left().Stretch().As(out view.uid)).Gap(0).Stretch(),
+            IconButton(Icons.Copy, view.Copy, size: 88)).Stretch());
 
     public void Copy() => Clipboard.Current.Text = uid.Text;
 

@@ -30,7 +30,7 @@ public sealed class SettingPopup : Popup
             Inset(
                 Column(Row(Picture("settings/cloud-pot", 190), Body(Phrase("settings/sign-in-why"), TextSize.Small).Width(620)),
                     PrimaryButton(Phrase("settings/sign-in"), OpenSignIn)).Stretch().As(out signInBtn),
-                Column(SyncData.View(), UIDInfoView.View(),
+                Column(UIDInfoView.View(), SyncData.View(),
                     Row(RestorePurchaseFromFirebase.View(RestoreWidth), QuietButton(Phrase("settings/sign-out"), SignOut).Small(SignOutWidth))).Stretch().As(out signedIn)),
             Row(Half(Accent.Blue, "settings/support", Icons.Help, OpenSupport), Half(Accent.Blue, "settings/invite", Icons.Share, InviteFriends)),
             Row(SocialPageButton.View<LikeFacebookPage>(Accent.Navy, "settings/like", HalfWidth),

@@ -137,6 +137,7 @@ public sealed class FoodTruckUpgradeView : Component
             tutorial.BtnCloseClicked();
         Truck.savedData.StageCompleted();
         Truck.savedData.Save();
+        ShowStagesBuilt();
         FoodTruckUpgradeFlowPopup.BookStageGift();
         yield return ProcessProgress();
         PopupManager.Instance?.ShowPopup(FoodTruckUpgradeFlowPopup.PopupName);
@@ -194,8 +195,7 @@ public sealed class FoodTruckUpgradeView : Component
 
         var (stage, count) = (truck.savedData.currentStage, truck.upgradeData.Count);
         stageText.Object.Parent!.SetActive(true);
-        // Counted as the home page's truck button counts: the stages built so far.
-        stageText.Text = Phrases.Format("food_truck/stage", stage, count);
+        ShowStagesBuilt();
         coinCounter.Text = coinCounterInLong.Text = $"{truck.UpgradeElement.requiredCoins}";
         adBtn.SetActive(stage == 0);
         coinBtn.SetActive(stage == 0);
@@ -216,6 +216,9 @@ public sealed class FoodTruckUpgradeView : Component
         box.SetActive(true);
         boxOnCompleted.SetActive(false);
     }
+
+    /// <summary>Counted as the home page's truck button counts, and from the moment a stage is bought: the stages built so far.</summary>
+    private void ShowStagesBuilt() => stageText.Text = Phrases.Format("food_truck/stage", Truck.savedData.currentStage, Truck.upgradeData.Count);
 
     private void ShowAdCount() =>
         adCounter.Text = Phrases.Format("food_truck/watch_ads", Truck.savedData.watchedAdCount, Truck.UpgradeElement.requiredAds);

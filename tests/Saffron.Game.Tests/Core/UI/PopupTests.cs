@@ -86,6 +86,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_title_put_away_stays_away_while_a_popup_opened_over_its_cover_outlives_that_cover()
+    {
+        var lower = Open("Order");
+        bool Shows(string part) => lower.Object.Part("Card").Part(part).IsActiveInScene;
+        var (upper, top) = (Open("Bill"), Open("Tip"));
+
+        upper.BtnCloseClicked();
+        game.Until(() => !upper.Exists());
+        Assert.False(Shows("Title") || Shows("Close"));
+
+        top.BtnCloseClicked();
+        game.Until(() => !top.Exists());
+        Assert.True(Shows("Title") && Shows("Close"));
+    }
+
+    [Fact]
     public void A_popup_destroyed_from_outside_lets_go_of_all_it_held()
     {
         var popup = Open("Order");
