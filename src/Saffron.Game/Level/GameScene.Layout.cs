@@ -9,7 +9,10 @@ namespace Saffron.Game.Level;
 
 public sealed partial class GameScene
 {
-    private const float HeadHeight = 470;
+    private const float HeadHeight = 470, UpperWallHeight = HeadHeight - 10;
+
+    /// <summary>How far past the <see cref="FieldArea"/> the board shows: up to the upper wall's edge and down to the booster bar.</summary>
+    public const float FieldRoomAbove = 24, FieldRoomBelow = 20;
 
     // How far a hard level's ribbon hangs below the goal card, clear of the star bar.
     private const float HardRibbonDrop = -44;
@@ -22,7 +25,7 @@ public sealed partial class GameScene
         (mainCharacter, customers, targetPanel, warningCount5, boosters) = (new(), new(), new(), new(), new());
         return Overlay(nameof(GameScene),
             Kitchen(),
-            new SceneObject("FieldArea").Fill(FieldSide, HeadHeight + 14, FieldSide, BoosterBar.Height + 20).With(new FieldArea()).As(out SceneObject area),
+            new SceneObject("FieldArea").Fill(FieldSide, UpperWallHeight + FieldRoomAbove, FieldSide, BoosterBar.Height + FieldRoomBelow).With(new FieldArea()).As(out SceneObject area),
             UpperWall(),
             Head().Dock(Anchor.Top),
             boosters.Layout(PauseButton()).With(new AdaptiveBannerLayout_GameSceneBottom(area)),
@@ -44,7 +47,7 @@ public sealed partial class GameScene
 
     /// <summary>The top of the wall once more, over the rows that a deep level has left behind.</summary>
     private static SceneObject UpperWall() =>
-        Box(0, HeadHeight - 10, Box(0, Canvas.ReferenceHeight, Wall()).Across(Anchor.Top)).Across(Anchor.Top).With(new RectMask());
+        Box(0, UpperWallHeight, Box(0, Canvas.ReferenceHeight, Wall()).Across(Anchor.Top)).Across(Anchor.Top).With(new RectMask());
 
     private SceneObject Head()
     {

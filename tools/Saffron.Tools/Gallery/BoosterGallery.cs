@@ -1,3 +1,4 @@
+using Saffron.Game.Level;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Tools.Levels;
@@ -28,6 +29,12 @@ public sealed class BoosterGallery : IGallerySource
         PopupShots.Of<SpecialGiftPopup>("boosters/gift", nameof(SpecialGiftPopup)),
         OnStage("bar-locked", number: 12, stock: 0, _ => { }),
         OnStage("aiming", number: 22, stock: 3, game => game.Click("BoosterBar/crossbomb")),
+        LevelGallery.InGame("boosters/aiming-deep", game =>
+        {
+            game.OpenLevel(() => LevelManager.LoadLevelDesignWithKey("14")!).Until(() => game.IsBoardOpen);
+            game.Click("BoosterBar/crossbomb");
+            game.Run(1);
+        }),
         LevelGallery.InGame("boosters/unlock", game =>
         {
             game.OpenLevel(() => LevelSketch.Parse(LevelGallery.Sketch(14, Moves, Asked), "sketch"))

@@ -11,7 +11,7 @@ public sealed class StoneTemplates : IContentSource
     [
         .. new Element<StoneChip>(nameof(StoneChip), stone => Piece(stone, LayerPictures.Icon("stones/stone-{0}", stone.GetLayerCount())))
             .Hit("Material/StoneChip", Fx.Crumbs(Materials.Stone))
-            .DownTo(3, Fx.Shards(Materials.Gold)).DownTo(2, Fx.Shards(Materials.Steel))
+            .DownTo(3, Fx.Shards(Materials.Stone)).DownTo(2, Fx.Shards(Materials.Stone))
             .Break("Material/StoneBreak", Fx.Smoke(), Fx.Shards(Materials.Stone))
             .Goals("stones/stone-1"),
         .. new Element<StoneChip2>(nameof(StoneChip2), stone => Piece(stone, Icon("stones/rock-salt")))

@@ -30,6 +30,20 @@ public sealed class GameCamera : Component
         return Math.Max(covered.X / Aspect, covered.Y);
     }
 
+    /// <summary>
+    /// The world's rectangle behind the <see cref="FieldArea"/>, from one side of the screen to the other, grown by
+    /// <paramref name="above"/> and <paramref name="below"/> canvas units; null on a screen that lays out no field area.
+    /// </summary>
+    public static Rect? FieldView(float above, float below)
+    {
+        if (FieldArea.main is null || main.OrNull() is null)
+            return null;
+        var unit = 2 * camera.Size / FieldArea.screen_size.Y;
+        var centre = main.Object.Position.XY() + FieldArea.position * unit;
+        var (width, height) = (FieldArea.screen_size.X * unit, FieldArea.size.Y * unit);
+        return Rect.Between(new(centre.X - width / 2, centre.Y - height / 2 - below * unit), new(centre.X + width / 2, centre.Y + height / 2 + above * unit));
+    }
+
     /// <summary>Moves to the board at a speed in cells a second.</summary>
     public void ShowField(float speed) => StartRoutine(ShowFieldRoutine(speed));
 

@@ -1,3 +1,5 @@
+using Saffron.Game.Level;
+using Saffron.Game.Level.Hud;
 using static Saffron.Engine.Animation.Ease;
 
 namespace Saffron.Game.Rules.Boosters;
@@ -18,6 +20,9 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
     private Label title = null!, message = null!;
     private SceneObject cancel = null!;
     private SortingGroup? raisedBoard;
+
+    // Raised over the head and the bar, the board would show the rows a deep level keeps out of play over them.
+    private SpriteMask? boardRoom;
 
     public static bool Showing { get; private set; }
 
@@ -45,7 +50,18 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
         BackKeyManager.SubscriptSingleClick(this);
         ControlAssistant.main.onClick.Add(OnSlotClicked);
         raisedBoard = FieldAssistant.main.sceneFolder.Add(new SortingGroup { Layer = ConstVariable.LAYER_ID_POPUP, Order = RaisedOrder });
+        if (BoardRoom() is { } room)
+            boardRoom = FieldAssistant.main.sceneFolder.Add(new SpriteMask { Area = room });
     }
+
+    // The camera scrolls, shakes and meets new screen sizes while the booster waits.
+    protected override void OnUpdate()
+    {
+        if (boardRoom.OrNull() is { } mask)
+            mask.Area = BoardRoom() ?? mask.Area;
+    }
+
+    private static Rect? BoardRoom() => GameCamera.FieldView(GameScene.FieldRoomAbove, GameScene.FieldRoomBelow);
 
     protected override void OnDisable()
     {
@@ -54,6 +70,8 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
         BackKeyManager.Withdraw(this);
         ControlAssistant.main.onClick.Remove(OnSlotClicked);
         raisedBoard.OrNull()?.DestroyComponent();
+        boardRoom.OrNull()?.DestroyComponent();
+        boardRoom = null;
     }
 
     // Added before the booster's own handler, so the booster is still waiting.

@@ -1,3 +1,5 @@
+using Saffron.Game.Level;
+using Saffron.Game.Level.Hud;
 using Saffron.Game.Rules.Boosters;
 using Saffron.Game.Shopping.Ads;
 using Saffron.Tools;
@@ -69,6 +71,35 @@ public sealed class BoosterBarTests
             .OrderBy(node => node.Position.X)
             .Select(node => int.Parse(node.Require<Label>().Text[3..]));
         Assert.Equal([FreePlayAds.FirstLevel, 11, 14, 17], padlocks);
+    }
+
+    /// <summary>
+    /// Aiming on a deep board shows the rows in play between the booster's card and the bar, as play does, and none of the rows
+    /// the level keeps out of play over either of them.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Aiming_on_a_deep_board_shows_its_rows_in_play_between_the_card_and_the_bar(int width, int height)
+    {
+        using var game = new ReturningPlayer(cleared: 20) { Boosters = 3 }.Start(new() { Size = new(width, height) });
+        game.OpenLevel(() => LevelManager.LoadLevelDesignWithKey("14")!).Until(() => game.IsBoardOpen);
+        game.Click("BoosterBar/crossbomb");
+        game.Run(1);
+
+        var folder = FieldAssistant.main.sceneFolder;
+        var room = Assert.IsType<Rect>(folder.Get<SpriteMask>()?.Area);
+        var (low, high) = (GameCamera.camera.WorldToScreen(room.Min.WithZ()), GameCamera.camera.WorldToScreen(room.Max.WithZ()));
+        var card = HitTest.BoxOnScreen(game.Find(nameof(BoosterInfoPopup))!.FindBelow("Card")!);
+        var bar = HitTest.BoxOnScreen(game.Find("GameScene/BoosterBar")!);
+        Assert.InRange(high.Y, bar.Top, card.Y + 0.5f);
+        Assert.InRange(low.Y, bar.Top - 0.5f, card.Y);
+        var rows = SessionInfo.current!.activeArea;
+        Assert.All(Slot.allActive.Values.Where(slot => slot.y >= rows.down && slot.y <= rows.up), slot => Assert.True(room.Contains(slot.Object.Position.XY()), $"{slot.position}"));
+
+        game.Click("Close");
+        game.Run(1);
+        Assert.Null(folder.Get<SpriteMask>());
     }
 
     [Fact]
