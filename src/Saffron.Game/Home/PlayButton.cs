@@ -30,7 +30,8 @@ public sealed class PlayButton : Component
             Box(150, 150,
                 Picture(ItemID.unlimited_coin_x2.Icon(), 110).At(0, 20),
                 Plate("", Accent.Orange, 150).At(0, -44).As(out play.coinX2TimerText))
-                .Named("CoinX2").At(Anchor.TopRight, -20, 16).Hidden().As(out play.coinX2Badge));
+                // On the button's top right corner, above its rim, and right of a gift's "Tap to open" over the page.
+                .Named("CoinX2").At(Anchor.TopRight, 40, 76).Hidden().As(out play.coinX2Badge));
         return Tappable(face, page.BtnLevelStartClicked).Named("PlayButton").Pulsing().As(out play.btn).With(play, new ClipPlayer(Landings.Bump))
             .With(Ribbon(Phrase("play_button/coming_soon"), Accent.Navy, 640).At(Anchor.Top, 0, 70).PoppingIn().Hidden().As(out play.comingSoon));
     }

@@ -182,6 +182,33 @@ public sealed class HomePageTests
         }
     }
 
+    // A corner badge over the button's rim read as part of its frame, and under a gift it stood in the way of "Tap to open".
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_coin_bonus_badge_stands_on_the_play_button_clear_of_its_rim_and_of_a_gifts_tap_to_open(int width, int height)
+    {
+        using var game = AtHome(cleared: 48);
+        Screen.Resize(width, height);
+        try
+        {
+            Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900);
+            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(ItemID.glove, 1)]);
+            game.Run(1.5f);
+            var badge = CityTests.Drawn(game.Find("PlayButton/CoinX2")!).Select(HitTest.BoxOnScreen).ToList();
+            var slab = HitTest.BoxOnScreen(Page.levelIcon);
+            Assert.NotEmpty(badge);
+            Assert.All(badge, part => Assert.True(part.Y >= slab.Top, $"{part} over the button's rim {slab}"));
+            var tapToOpen = game.VisibleLabels.Single(label => label.Text == Phrases.Get("gifts/tap-to-open")).Object;
+            var clear = new[] { tapToOpen, game.Find("LeaderboardButton")!, game.Find("FoodTruckButton")! }.Select(HitTest.BoxOnScreen);
+            Assert.All(clear, other => Assert.DoesNotContain(badge, part => part.Overlaps(other)));
+        }
+        finally
+        {
+            Screen.Resize(540, 960);
+        }
+    }
+
     [Fact]
     public void An_overfull_rail_keeps_every_button_within_reach()
     {
