@@ -1,5 +1,6 @@
 using Saffron.Game.Level;
 using Saffron.Game.Level.Hud;
+using Saffron.Game.Rules.Extensions;
 using static Saffron.Engine.Animation.Ease;
 
 namespace Saffron.Game.Rules.Boosters;
@@ -19,10 +20,9 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
     private Image icon = null!;
     private Label title = null!, message = null!;
     private SceneObject cancel = null!;
-    private SortingGroup? raisedBoard;
-
-    // Raised over the head and the bar, the board would show the rows a deep level keeps out of play over them.
-    private SpriteMask? boardRoom;
+    // What is raised over the page: the board, then a deep level's shutters over it. Each is kept to the room play shows the
+    // board in, or the rows a deep level keeps out of play would stand over the head and the bar.
+    private readonly List<Component> raised = [];
 
     public static bool Showing { get; private set; }
 
@@ -49,16 +49,25 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
         UIManager.GetInstance().PushSubView("UseSpecialBoosterView");
         BackKeyManager.SubscriptSingleClick(this);
         ControlAssistant.main.onClick.Add(OnSlotClicked);
-        raisedBoard = FieldAssistant.main.sceneFolder.Add(new SortingGroup { Layer = ConstVariable.LAYER_ID_POPUP, Order = RaisedOrder });
-        if (BoardRoom() is { } room)
-            boardRoom = FieldAssistant.main.sceneFolder.Add(new SpriteMask { Area = room });
+        Raise(FieldAssistant.main.sceneFolder, RaisedOrder);
+        if (World.Find<DeepLevelEdges>() is { } edges)
+            Raise(edges.Object, RaisedOrder + 1);
     }
 
     // The camera scrolls, shakes and meets new screen sizes while the booster waits.
     protected override void OnUpdate()
     {
-        if (boardRoom.OrNull() is { } mask)
-            mask.Area = BoardRoom() ?? mask.Area;
+        if (BoardRoom() is { } room)
+            foreach (var part in raised)
+                if (part is SpriteMask mask)
+                    mask.Area = room;
+    }
+
+    private void Raise(SceneObject target, int order)
+    {
+        raised.Add(target.Add(new SortingGroup { Layer = ConstVariable.LAYER_ID_POPUP, Order = order }));
+        if (BoardRoom() is { } room)
+            raised.Add(target.Add(new SpriteMask { Area = room }));
     }
 
     private static Rect? BoardRoom() => GameCamera.FieldView(GameScene.FieldRoomAbove, GameScene.FieldRoomBelow);
@@ -69,9 +78,8 @@ public sealed class BoosterInfoPopup : BoosterUI, IBackKeySingleClickHandler
         UIManager.GetInstance().PopSubView();
         BackKeyManager.Withdraw(this);
         ControlAssistant.main.onClick.Remove(OnSlotClicked);
-        raisedBoard.OrNull()?.DestroyComponent();
-        boardRoom.OrNull()?.DestroyComponent();
-        boardRoom = null;
+        raised.ForEach(part => part.OrNull()?.DestroyComponent());
+        raised.Clear();
     }
 
     // Added before the booster's own handler, so the booster is still waiting.

@@ -1,6 +1,7 @@
 using Saffron.Game.Level;
 using Saffron.Game.Level.Hud;
 using Saffron.Game.Rules.Boosters;
+using Saffron.Game.Rules.Extensions;
 using Saffron.Game.Shopping.Ads;
 using Saffron.Tools;
 using Saffron.Tools.Gallery;
@@ -94,12 +95,16 @@ public sealed class BoosterBarTests
         var bar = HitTest.BoxOnScreen(game.Find("GameScene/BoosterBar")!);
         Assert.InRange(high.Y, bar.Top, card.Y + 0.5f);
         Assert.InRange(low.Y, bar.Top - 0.5f, card.Y);
+        // The shutters over the rows out of play still shade them, inside the same room.
+        var shutters = World.Find<DeepLevelEdges>()!.Object;
+        Assert.Equal(room, shutters.Get<SpriteMask>()?.Area);
+        Assert.True(shutters.Require<SortingGroup>().Order > folder.Require<SortingGroup>().Order);
         var rows = SessionInfo.current!.activeArea;
         Assert.All(Slot.allActive.Values.Where(slot => slot.y >= rows.down && slot.y <= rows.up), slot => Assert.True(room.Contains(slot.Object.Position.XY()), $"{slot.position}"));
 
         game.Click("Close");
         game.Run(1);
-        Assert.Null(folder.Get<SpriteMask>());
+        Assert.Equal((null, null), (folder.Get<SpriteMask>(), shutters.Get<SpriteMask>()));
     }
 
     [Fact]
