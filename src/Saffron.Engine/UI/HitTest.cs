@@ -34,12 +34,16 @@ public static class HitTest
     /// Where an object's rectangle is on the screen, so that a part of the page and a part of the world can be weighed against
     /// each other; empty if no camera shows it.
     /// </summary>
-    public static Rect BoxOnScreen(SceneObject target)
+    public static Rect BoxOnScreen(SceneObject target) =>
+        CameraOf(target) is { } camera ? Between(camera, target.Rect.InWorld.Min.WithZ(), target.Rect.InWorld.Max.WithZ()) : default;
+
+    /// <summary>Where a rectangle in an object's own space is on the screen, such as a label's letters; empty if no camera shows it.</summary>
+    public static Rect BoxOnScreen(SceneObject target, Rect local) =>
+        CameraOf(target) is { } camera ? Between(camera, target.ToWorld(local.Min.WithZ()), target.ToWorld(local.Max.WithZ())) : default;
+
+    private static Rect Between(Camera camera, Vector3 one, Vector3 other)
     {
-        if (CameraOf(target) is not { } camera)
-            return default;
-        var box = target.Rect.InWorld;
-        var (a, b) = (camera.WorldToScreen(box.Min.WithZ()), camera.WorldToScreen(box.Max.WithZ()));
+        var (a, b) = (camera.WorldToScreen(one), camera.WorldToScreen(other));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 

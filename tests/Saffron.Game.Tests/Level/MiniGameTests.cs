@@ -67,12 +67,16 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Games))]
-    public void Each_game_says_what_to_collect_as_it_starts_while_its_board_already_takes_moves(string key)
+    public void Each_game_says_what_to_collect_as_it_starts_on_a_card_while_its_board_already_takes_moves(string key)
     {
         game.EnterMiniGame(key);
         var hint = Screen!.Object.FindBelow("Hint")!;
+        var words = hint.GetInChildren<Label>()!;
         Assert.True(hint.IsActiveInScene);
-        Assert.StartsWith("Match beside the", hint.GetInChildren<Label>()!.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Match beside the", words.Text, StringComparison.Ordinal);
+        // Its words stand on a card, as the level's tutorials do, not bare over the pieces.
+        var (card, ink) = (HitTest.BoxOnScreen(hint), HitTest.BoxOnScreen(words.Object, words.Ink));
+        Assert.True(hint.Get<Image>() is { Sprite: not null } && card.Contains(ink.Min) && card.Contains(ink.Max), $"{key}: the hint's words are not on a card");
         var moves = Session.GetMovesCount();
         game.PlayUntil(() => Session.GetMovesCount() < moves);
         game.Run(5);

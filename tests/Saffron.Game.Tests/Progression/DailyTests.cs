@@ -202,6 +202,38 @@ public sealed class DailyTests : IDisposable
         Assert.Equal(before + 4, GiftRewardPopup.Boosters.Sum(Owned));
     }
 
+    // A day of three gifts draws them nearly as large as a day of two does, each on the card and its number clear of the other
+    // gifts, in the tall window and the wide one.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_day_of_three_gifts_draws_them_nearly_as_large_as_a_day_of_two_each_number_clear_of_the_others(int width, int height)
+    {
+        OpenWithDaysTaken(0, () => 0);
+        Screen.Resize(width, height);
+        try
+        {
+            game!.Run(1);
+            RewardView[] Gifts(int day) => [.. game!.Find($"DailyReward/Day{day}")!.GetAllInChildren<RewardView>()];
+            static float Size(RewardView gift) => HitTest.BoxOnScreen(gift.Icon.Object).Width;
+            static Rect Ink(RewardView gift) => HitTest.BoxOnScreen(gift.Amount.Object, gift.Amount.Ink);
+            var (two, three) = (Gifts(5), Gifts(6));
+            Assert.Equal((2, 3), (two.Length, three.Length));
+            Assert.InRange(three.Min(Size) / two.Min(Size), 0.85f, 1);
+            var card = HitTest.BoxOnScreen(game!.Find("DailyReward/Day6")!);
+            foreach (var gift in three)
+            {
+                var icon = HitTest.BoxOnScreen(gift.Icon.Object);
+                Assert.True(card.Contains(icon.Min) && card.Contains(icon.Max), "a gift stands off its card");
+                Assert.DoesNotContain(three, other => other != gift && (Ink(gift).Overlaps(Ink(other)) || Ink(gift).Overlaps(HitTest.BoxOnScreen(other.Icon.Object))));
+            }
+        }
+        finally
+        {
+            Screen.Resize(540, 960);
+        }
+    }
+
     private void Start(int cleared, Action? prepare = null, bool sawTodaysPopups = true) =>
         game = new ReturningPlayer(cleared) { Coins = 500, DaysSinceInstall = 3, SawTodaysPopups = sawTodaysPopups }.Start(new HeadlessOptions { Zone = LineIslands, Language = "de-DE", Prepare = prepare });
 

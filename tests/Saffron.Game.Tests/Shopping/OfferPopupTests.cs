@@ -35,6 +35,38 @@ public sealed class OfferPopupTests
         Assert.True(game.CanClick("Challenge1/Buy"));
     }
 
+    // A pack of seven goods draws them nearly as large as a pack of four does, and its amounts stand apart by a good part of a
+    // picture, in the tall window and the wide one.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_challenge_packs_long_lists_draw_their_goods_nearly_as_large_as_the_short_ones_with_their_amounts_apart(int width, int height)
+    {
+        using var game = new ReturningPlayer(cleared: 40).Start().EnterHome();
+        game.SettleHome();
+        ChallengePopupView.Open();
+        Screen.Resize(width, height);
+        try
+        {
+            game.Run(1);
+            RewardView[] Goods(ProductID pack) => [.. game.Find($"ChallengeOffer/{pack}")!.GetAllInChildren<RewardView>()];
+            static float Size(RewardView good) => HitTest.BoxOnScreen(good.Icon.Object).Width;
+            var small = Goods(ProductID.Challenge1).Min(Size);
+            foreach (var pack in new[] { ProductID.Challenge2, ProductID.Challenge3 })
+            {
+                var goods = Goods(pack);
+                Assert.Equal(7, goods.Length);
+                Assert.InRange(goods.Min(Size) / small, 0.85f, 1);
+                var inks = goods.Select(good => HitTest.BoxOnScreen(good.Amount.Object, good.Amount.Ink)).OrderBy(ink => ink.X).ToArray();
+                Assert.All(inks.Zip(inks.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.Right >= 0.25f * small, $"{pack}: amounts {pair.Second.X - pair.First.Right} px apart"));
+            }
+        }
+        finally
+        {
+            Screen.Resize(540, 960);
+        }
+    }
+
     [Theory]
     [InlineData(9, new string[0], null)]
     [InlineData(10, new string[0], "SpecialSaleBundle")]

@@ -8,10 +8,12 @@ public sealed class MiniGameGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries =>
     [
         PopupShots.Of<MiniGameSchneeballenPopup>("mini-games/invitation", nameof(MiniGameSchneeballenPopup)),
+        Shot("fire-start", "fire-1", _ => { }, wait: 0.5f),
         Shot("fire", "fire-1", Collecting(5), wait: 0.3f),
         Shot("fire-foam", "fire-1", Winning, wait: 2.2f),
         Shot("fire-out", "fire-1", Winning, wait: 4.6f),
         Shot("fire-lost", "fire-3", Losing, wait: 0.7f, design => design.movesCount = 1),
+        Shot("cold-storage-start", "cold-storage-1", _ => { }, wait: 0.5f),
         Shot("cold-storage", "cold-storage-2", Collecting(2), wait: 55),
         Shot("cold-storage-switch", "cold-storage-1", game => game.PlayUntil(() => game.Find("MiniGameColdStorageSuccessFlow") is not null), wait: 0.4f),
         Shot("cold-storage-won", "cold-storage-1", Winning, wait: 1.9f),

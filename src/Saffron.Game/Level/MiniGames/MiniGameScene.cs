@@ -33,8 +33,10 @@ public abstract class MiniGameScene : LevelScreen
         panel.onShow.Add(OnShow);
         panel.onHide.Add(OnHide);
         targetPanel = new();
-        // Over the middle of the board for the first moments of play, and taking no touches, so that the board plays through it.
-        var hint = Message(Phrases.Get(HintKey)).Named("Hint").Width(860).At(0, -160).With(new UIGroup { BlocksTouches = false }).Hidden();
+        // Over the middle of the board for the first moments of play, on the paper the level's tutorials speak on, and taking no
+        // touches, so that the board plays through it.
+        var hint = Tile(Accent.Cream, Body(Phrases.Get(HintKey))).Pad(40, 24, 40, 40).Named("Hint").Width(860).At(0, -160)
+            .With(new UIGroup { BlocksTouches = false }).Hidden();
         hintText = hint;
         return Layout().With(hint).With(SkipLayer()).With(panel).Hidden();
     }

@@ -7,6 +7,9 @@ public class DailyRewardDailySlot : Component
 
     protected const float CornerTick = 72, CornerTickInset = 14, StampTick = 120;
 
+    /// <summary>A gift of a day of three or more; the gap between two that a third nests under, and how far it rises into it.</summary>
+    private const float CrowdedGift = 92, NestGap = 56, NestRise = 34;
+
     public static readonly Clip Check = new Clip("DailyReward_Check").Scale((0, 1), (.12, 1.18, Ease.OutQuad), (.4, 1, Ease.OutBack));
 
     public int day;
@@ -82,16 +85,17 @@ public class DailyRewardDailySlot : Component
             .Named($"Day{day}").On(Slabs.Matte(Accent.Cream)).As(out face);
     }
 
-    // Two gifts stand side by side; more go two to a row, so that none shrinks out of sight or touches its neighbour.
+    // Two gifts stand side by side; more go two to a row, each with its number on its foot as a day of one or two has it. A last
+    // gift alone nests in the gap between the two above it, so that three are drawn nearly as large as two and none touches
+    // its neighbour or the card's edge.
     protected virtual IEnumerable<SceneObject> Content()
     {
         if (rewards.Count <= 2)
             return rewards.Select(gift => Reward(gift.Item, gift.count, rewards.Count > 1 ? 104 : 140));
-        // Icons this small leave no room for a number on their foot: it stands under the icon, a gap clear of it, so that the
-        // number reads apart from the icon even in the small window.
-        var rows = rewards.Chunk(2).Select(pair => Row([.. pair.Select(gift =>
-            Column(Picture(gift.Item.Icon(), 68), Outlined(AmountFormat.Plain.Text(gift.Item, gift.count), TextSize.Tiny)).Gap(4).Named("Gift"))]).Gap(28));
-        return [Column([.. rows]).Gap(0)];
+        var nests = rewards.Count % 2 == 1;
+        var rows = rewards.Chunk(2).Select(pair =>
+            Row([.. pair.Select(gift => Reward(gift.Item, gift.count, CrowdedGift, amountSize: TextSize.Small).Named("Gift"))]).Gap(nests ? NestGap : 16));
+        return [Column([.. rows]).Gap(nests ? -NestRise : 0)];
     }
 }
 

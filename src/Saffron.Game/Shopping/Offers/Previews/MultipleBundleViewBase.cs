@@ -5,6 +5,9 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
 {
     private const float PackWidth = 912, PackHeight = 322, WellHeight = 150, WellY = 70;
 
+    /// <summary>The largest a good is drawn in the well, the room kept at the well's ends, and the gap between a long list's goods.</summary>
+    private const float GoodsSize = 128, WellMargin = 20, LongListGap = 6;
+
     /// <summary>The middle of the strip under the well, where a line's own picture stands.</summary>
     private const float FootY = (-PackHeight / 2 + WellY - WellHeight / 2) / 2;
 
@@ -27,9 +30,11 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
         Sprite? picture = null, float pictureSize = 0)
     {
         var items = catalogue.GetProduct(product)?.Items.ToArray() ?? [];
-        // A short list is drawn larger, so that a small pack fills its well as the long ones beside it do; a long one keeps its
-        // amounts as large as a short one's.
-        var goods = items.Select(item => Reward(item.Item, item.Count, items.Length <= 4 ? 128 : 100, AmountFormat.Goods, TextSize.Medium)).ToArray();
+        // A short list is spaced out, so that a small pack fills its well as the long ones beside it do; a long one takes the
+        // well's whole width, its pictures as large as that lets them be, and keeps its amounts as large as a short one's.
+        var gap = items.Length <= 4 ? 40 : LongListGap;
+        var size = Math.Min(GoodsSize, (PackWidth - 40 - 2 * WellMargin - (items.Length - 1) * gap) / Math.Max(items.Length, 1));
+        var goods = items.Select(item => Reward(item.Item, item.Count, size, AmountFormat.Goods, TextSize.Medium)).ToArray();
         var button = PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
         SceneObject foot = (name, picture) switch
         {
@@ -41,7 +46,7 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
             _ => Overlay("Foot", Outlined(name, TextSize.Large, accent).Left().Size(520, 80).At(-170, -70), button.At(276, -71)),
         };
         return Box(PackWidth, PackHeight,
-                Box(PackWidth - 40, WellHeight, Row(goods).Gap(items.Length <= 4 ? 40 : 12).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, WellY),
+                Box(PackWidth - 40, WellHeight, Row(goods).Gap(gap).At(0, 0)).On(Slabs.Matte(Accent.Cream)).At(0, WellY),
                 foot)
             .On(Slabs.Matte(accent)).Named(product.ToString());
     }
