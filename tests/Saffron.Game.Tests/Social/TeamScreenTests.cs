@@ -419,6 +419,29 @@ public sealed class TeamScreenTests : OnlinePlayerTests
     }
 
     [Fact]
+    public void The_search_well_says_what_to_type_until_a_search_finds_nothing_and_again_once_the_entry_is_cleared()
+    {
+        Stored("a", "Spice Crew");
+        OpenTab();
+        game.Click("Search");
+        game.Run(1);
+        string prompt = Phrases.Get("team/search_prompt"), none = Phrases.Get("team/no_results");
+        Assert.Contains(prompt, game.Texts);
+        Assert.DoesNotContain(none, game.Texts);
+
+        game.Click("SearchEntry");
+        var view = game.Find("SearchTeamView")!.Require<SearchTeamView>();
+        game.Type("Zzz");
+        game.Until(() => game.Texts.Contains(none));
+        Assert.DoesNotContain(prompt, game.Texts);
+
+        game.Find("SearchEntry")!.Require<TextField>().Text = "";
+        game.Until(() => game.Texts.Contains(prompt));
+        Assert.DoesNotContain(none, game.Texts);
+        Assert.Empty(view.Results);
+    }
+
+    [Fact]
     public void A_search_row_follows_members_who_join_and_leave_and_greys_its_button_once_the_team_is_full_or_gone()
     {
         Stored("a", "Spice Crew", members: 48);

@@ -14,6 +14,8 @@ public sealed class TeamGallery : IGallerySource
     [
         Tab("teams/join-first-player"),
         Tab("teams/join", before: game => Crowd(game, 14)),
+        // Before anything is typed the well says what to type.
+        Tab("teams/search-prompt", before: game => Crowd(game, 14), after: game => game.Click("Search")),
         Tab("teams/search", before: game => Crowd(game, 14), after: game =>
         {
             game.Click("Search");

@@ -30,7 +30,12 @@ public sealed class SearchTeamView : TeamListView
         _inputField.Changed.Add(HandleInputFieldValueChanged);
         base.OnEnable();
         _loadingObject.End();
+        if (string.IsNullOrWhiteSpace(_inputField.Text))
+            ShowPrompt();
     }
+
+    // Before anything is typed the well says what to type, not that nothing was found.
+    private void ShowPrompt() => _list.SetListView([], Phrases.Get("team/search_prompt"));
 
     protected override void OnDisable()
     {
@@ -50,7 +55,7 @@ public sealed class SearchTeamView : TeamListView
     {
         _searchGeneration++;
         if (string.IsNullOrWhiteSpace(value))
-            _list.SetListView([]);
+            ShowPrompt();
         else
             Search(value);
     }
@@ -64,7 +69,7 @@ public sealed class SearchTeamView : TeamListView
         teams.SearchTeamList(_keyWord, Limit, found =>
         {
             if (generation == _searchGeneration && Object.IsActiveInScene)
-                _list.SetListView(found);
+                _list.SetListView(found, Phrases.Get("team/no_results"));
         });
     }
 }

@@ -7,13 +7,17 @@ public sealed class TeamResultList(RecyclingList list, SceneObject empty, TeamLi
 {
     private readonly Stack<SceneObject> _pool = new();
     private readonly SceneObject _itemTemplate = SearchTeamResultItem.Build();
+    private readonly Label _emptyLine = empty.GetInChildren<Label>()!;
 
     public List<TeamData> Results { get; private set; } = [];
 
     public TeamData? HandleTeamDataRequest(int index) => index >= 0 && index < Results.Count ? Results[index] : null;
 
-    public void SetListView(List<TeamData> results)
+    /// <param name="emptyText">What the empty well says from now on; null keeps its words.</param>
+    public void SetListView(List<TeamData> results, string? emptyText = null)
     {
+        if (emptyText is not null)
+            _emptyLine.Text = emptyText;
         Results = results;
         list.Source = this;
         list.Refill(results.Count);
