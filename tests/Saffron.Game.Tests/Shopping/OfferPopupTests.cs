@@ -56,9 +56,9 @@ public sealed class OfferPopupTests
             {
                 var goods = Goods(pack);
                 Assert.Equal(7, goods.Length);
-                Assert.InRange(goods.Min(Size) / small, 0.85f, 1);
+                Assert.InRange(goods.Min(Size) / small, 0.8f, 1);
                 var inks = goods.Select(good => HitTest.BoxOnScreen(good.Amount.Object, good.Amount.Ink)).OrderBy(ink => ink.X).ToArray();
-                Assert.All(inks.Zip(inks.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.Right >= 0.25f * small, $"{pack}: amounts {pair.Second.X - pair.First.Right} px apart"));
+                Assert.All(inks.Zip(inks.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.Right >= 0.35f * small, $"{pack}: amounts {pair.Second.X - pair.First.Right} px apart"));
             }
         }
         finally

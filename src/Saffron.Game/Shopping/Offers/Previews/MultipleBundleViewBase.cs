@@ -8,6 +8,9 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
     /// <summary>The largest a good is drawn in the well, the room kept at the well's ends, and the gap between a long list's goods.</summary>
     private const float GoodsSize = 128, WellMargin = 20, LongListGap = 6;
 
+    /// <summary>How much wider than its picture the place of a good with a long amount is.</summary>
+    private const float WideAmountPlace = 1.3f;
+
     /// <summary>The middle of the strip under the well, where a line's own picture stands.</summary>
     private const float FootY = (-PackHeight / 2 + WellY - WellHeight / 2) / 2;
 
@@ -31,10 +34,12 @@ public abstract class MultipleBundleViewBase : BundlePreviewBase
     {
         var items = catalogue.GetProduct(product)?.Items.ToArray() ?? [];
         // A short list is spaced out, so that a small pack fills its well as the long ones beside it do; a long one takes the
-        // well's whole width, its pictures as large as that lets them be, and keeps its amounts as large as a short one's.
+        // well's whole width, its pictures as large as that lets them be, and keeps its amounts as large as a short one's. A
+        // long amount, such as the coins', takes a wider place, so that it stands clear of its neighbours' numbers.
+        var places = items.Select(item => AmountFormat.Goods.Text(item.Item, item.Count).Length > 3 ? WideAmountPlace : 1).ToArray();
         var gap = items.Length <= 4 ? 40 : LongListGap;
-        var size = Math.Min(GoodsSize, (PackWidth - 40 - 2 * WellMargin - (items.Length - 1) * gap) / Math.Max(items.Length, 1));
-        var goods = items.Select(item => Reward(item.Item, item.Count, size, AmountFormat.Goods, TextSize.Medium)).ToArray();
+        var size = Math.Min(GoodsSize, (PackWidth - 40 - 2 * WellMargin - (items.Length - 1) * gap) / Math.Max(places.Sum(), 1));
+        var goods = items.Select((item, at) => Reward(item.Item, item.Count, size, AmountFormat.Goods, TextSize.Medium).Width(size * places[at])).ToArray();
         var button = PriceButton(null, Phrase("shop/buy")).Small(300).As(out price);
         SceneObject foot = (name, picture) switch
         {
