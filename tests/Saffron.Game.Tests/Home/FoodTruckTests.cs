@@ -280,6 +280,18 @@ public sealed class FoodTruckTests
         Assert.Equal((0, "Cart"), (Truck.savedData.currentStage, Model));
     }
 
+    // Nothing else on the page says that a city waits for its truck.
+    [Theory]
+    [InlineData(1, "Now finish the food truck to complete the city!")]
+    [InlineData(5, "The city has never looked better!")]
+    public void TheLastLandmarksApplauseSaysWhetherTheCityStillWaitsForItsTruck(int stage, string said)
+    {
+        using var game = AtHome(record: $$"""{"currentStage":{{stage}},"watchedAdCount":0}""");
+        LandmarkCompletedPopup.Began(LandmarkCompletedPopup.Kind.LandmarkComplete);
+        game.Run(1);
+        Assert.Contains(said, game.VisibleLabels.Select(label => label.Text));
+    }
+
     [Fact]
     public void ATruckKilledBeforeItsCelebrationPaysShowsItOnceAfterTheRestart()
     {

@@ -53,12 +53,16 @@ public sealed class LandmarkCompletedPopup : ChestRewardPopup
         return popup;
     }
 
-    protected override SceneObject Layout() => Celebration(ChestColor.Blue, Message(Phrase("landmark/well-done")));
+    private Label message = null!;
+
+    protected override SceneObject Layout() => Celebration(ChestColor.Blue, Message().As(out message));
 
     private void Begin(Kind completed)
     {
         kind = completed;
         title.Text = Phrases.Get(kind == Kind.LandmarkComplete ? "landmark/all-restored" : "landmark/truck-complete");
+        // A city is complete with its truck, and nothing else on the page says so.
+        message.Text = Phrases.Get(Truck.FoodTruckCore.Main is { } truck && !truck.HasAllFoodTruckCompleted() ? "landmark/truck-to-finish" : "landmark/well-done");
         if (kind == Kind.LandmarkComplete)
             After(ApplauseSeconds, ShowChest);
         else
