@@ -30,8 +30,8 @@ public sealed partial class Journey
     /// <summary>The claim clicked last before a kill that had already paid, which must not pay again.</summary>
     (string Way, int Cleared, string Paid, string Over)? paidClaim;
 
-    /// <summary>That claim clicked again, what the player held as it was, and how many claims the ledgers had booked.</summary>
-    ((string Way, int Cleared, string Paid, string Over) Claim, Balances Before, int Booked)? repeated;
+    /// <summary>That claim clicked again, what the player held as it was, and how many claims the ledgers and sales the store had booked.</summary>
+    ((string Way, int Cleared, string Paid, string Over) Claim, Balances Before, int Booked, int Sold)? repeated;
 
     /// <summary>The level in play at the last look at which it was still open, and what the player held then.</summary>
     (SessionInfo Session, Balances Held)? lastOpen;
@@ -119,12 +119,13 @@ public sealed partial class Journey
 
     void CheckRepeatedClaim()
     {
-        if (repeated is not ({ } claim, var before, var booked) || Balances.Now == before)
+        if (repeated is not ({ } claim, var before, var booked, var sold) || Balances.Now == before)
             return;
         repeated = null;
         // A claim that a ledger books anew, such as the next goal or a chest owed under a new id, is one of its own, whatever it
-        // happens to hold: the ledgers check that each pays.
-        if (CheckClaims() > booked)
+        // happens to hold: the ledgers check that each pays. So is a purchase that the store sold under a new order: the same
+        // bundle bought again pays the same, once for each payment.
+        if (CheckClaims() > booked || Outside.Services.Sales.Count > sold)
             return;
         if (Change(before, Balances.Now) == claim.Paid)
             throw new HeadlessFailure($"\"{claim.Way}\" over [{claim.Over}] paid {claim.Paid} before the game was killed after level {claim.Cleared}, and paid it again after.");
@@ -137,7 +138,7 @@ public sealed partial class Journey
             return;
         // The same claim may come round again with a new reward; paying what it paid before the kill is paying twice.
         if (paidClaim is { } paid && paid.Way == way && paid.Cleared == Cleared)
-            repeated = (paid, Balances.Now, CheckClaims());
+            repeated = (paid, Balances.Now, CheckClaims(), Outside.Services.Sales.Count);
         lastPaying = (way, string.Join(", ", World.FindAll<BasePopup>().Select(popup => popup.Object.Name).Distinct()), Balances.Now);
         if (killsLeft > 0 && !InLongSitting && dice.Chance(KillAfterClickShare))
             (killIn, killAsItPays) = (dice.Range(0, KillsNearAClick + 1), true);
