@@ -79,11 +79,18 @@ internal sealed class SampleStore(ServiceContext context, Func<IEnumerable<Store
         _ => null,
     };
 
+    /// <summary>The number that <see cref="Sell"/> gave the transaction, or none for one of another form.</summary>
+    static int NumberOf(StoreTransaction transaction) =>
+        int.TryParse(transaction.TransactionId.AsSpan(transaction.TransactionId.LastIndexOf('-') + 1), CultureInfo.InvariantCulture, out int number)
+            ? number
+            : 0;
+
     Purchase Sell(StoreProduct product)
     {
-        // The book outlives a game that died before its saves were stored, so the numbers never repeat.
+        // The book outlives a game that died before its saves were stored, and the saves outlive a book begun afresh, so the
+        // numbers never repeat: the next follows the highest that either knows, never the count of a book that lost its first sales.
         int sold = int.TryParse(DeviceMemory.Recall(SalesKey), CultureInfo.InvariantCulture, out int kept) ? kept : 0;
-        int number = Math.Max(sold, ledger.Sales.Count) + 1;
+        int number = Math.Max(Math.Max(sold, ledger.Sales.Count), ledger.Sales.Select(sale => NumberOf(sale.Transaction)).DefaultIfEmpty().Max()) + 1;
         DeviceMemory.Keep(SalesKey, number.ToString(CultureInfo.InvariantCulture));
         // The order id is the store's across all devices, as the back-end books sales by it, so it must be a key of the
         // back-end; the number is this device's.

@@ -107,4 +107,23 @@ public sealed class DamagedFileTests : IDisposable
         using var next = new HeadlessGame(new() { DataFolder = folder });
         Assert.Empty(Outside.Services.Sales);
     }
+
+    [Fact]
+    public void A_book_begun_afresh_after_damage_never_numbers_a_sale_as_one_it_still_holds()
+    {
+        // What a book set aside and begun afresh holds when the saves, and the count they kept, went back to an older copy: its
+        // first sales are numbered past its count.
+        File.WriteAllText(Path.Combine(folder, "store-sales.json"), $$"""
+            [{"ProductId": "{{Coins}}", "Transaction": {"TransactionId": "sample-000003", "OrderId": "SAMPLE-000003-aa"}, "IsFinished": true},
+             {"ProductId": "{{Coins}}", "Transaction": {"TransactionId": "sample-000004", "OrderId": "SAMPLE-000004-bb"}, "IsFinished": true}]
+            """);
+        using var game = new HeadlessGame(new() { DataFolder = folder });
+        var screens = new ScriptedFaces(Outside.Services.Faces);
+        game.Await(Outside.Store.Connect([(Coins, ProductType.Consumable)]));
+
+        var purchase = game.Await(Outside.Store.Buy(Outside.Store.Find(Coins)!));
+
+        Assert.Equal("sample-000005", Assert.Single(purchase.Transactions).TransactionId);
+        Assert.Equal(3, Outside.Services.Sales.Select(sale => sale.Transaction.TransactionId).Distinct().Count());
+    }
 }
