@@ -103,21 +103,14 @@ public sealed class SettingsTests
     {
         using var game = InSettings(developer: true, inAWindow: true);
         Screen.Resize(width, height);
-        try
-        {
-            game.SignIn("Maya");
-            game.Until(() => game.VisibleLabels.Any(label => label.Object.Name == "SignedInAs"));
-            game.Run(1);
-            var card = game.Find("Settings")!.Part("Card");
-            var drawn = new[] { card, card.Part("Title"), card.Part("Close") }.Select(HitTest.BoxOnScreen).ToList();
-            Assert.All(new[] { "CoinBox", "StarBox" }.Select(name => HitTest.BoxOnScreen(game.Find(name)!)),
-                bar => Assert.DoesNotContain(drawn, part => part.Overlaps(bar)));
-            Assert.True(drawn[0].Y >= 0 && drawn[0].Top <= Screen.Height);
-        }
-        finally
-        {
-            Screen.Resize(540, 960);
-        }
+        game.SignIn("Maya");
+        game.Until(() => game.VisibleLabels.Any(label => label.Object.Name == "SignedInAs"));
+        game.Run(1);
+        var card = game.Find("Settings")!.Part("Card");
+        var drawn = new[] { card, card.Part("Title"), card.Part("Close") }.Select(HitTest.BoxOnScreen).ToList();
+        Assert.All(new[] { "CoinBox", "StarBox" }.Select(name => HitTest.BoxOnScreen(game.Find(name)!)),
+            bar => Assert.DoesNotContain(drawn, part => part.Overlaps(bar)));
+        Assert.True(drawn[0].Y >= 0 && drawn[0].Top <= Screen.Height);
     }
 
     /// <summary>The settings over the home page; <paramref name="inAWindow"/> as a host whose window can fill the display.</summary>

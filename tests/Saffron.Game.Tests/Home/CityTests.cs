@@ -382,19 +382,12 @@ public sealed class CityTests
     {
         using var game = AtHome(cleared: 110, stars: 300);
         Screen.Resize(1280, 720);
-        try
-        {
-            game.Until(() => game.Find("SampleBanner") is not null);
-            AdaptiveBannerLayout.Refresh();
-            game.Step(3);
-            var stage = game.Find("CityStage")!;
-            Assert.Equal((0f, 1f), (stage.Rect.AnchoredPosition.Y, stage.LocalScale.X));
-            Assert.False(game.Find("Scenery")!.FindBelow("CityUnderlay")!.IsActive);
-        }
-        finally
-        {
-            Screen.Resize(540, 960);
-        }
+        game.Until(() => game.Find("SampleBanner") is not null);
+        AdaptiveBannerLayout.Refresh();
+        game.Step(3);
+        var stage = game.Find("CityStage")!;
+        Assert.Equal((0f, 1f), (stage.Rect.AnchoredPosition.Y, stage.LocalScale.X));
+        Assert.False(game.Find("Scenery")!.FindBelow("CityUnderlay")!.IsActive);
     }
 
     internal static IEnumerable<SceneObject> Drawn(SceneObject root) =>

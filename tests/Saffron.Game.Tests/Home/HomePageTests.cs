@@ -150,36 +150,29 @@ public sealed class HomePageTests
     {
         using var game = AtHome(cleared: 100);
         Screen.Resize(width, height);
-        try
-        {
-            game.Until(() => game.Find("SampleBanner") is not null);
-            AdaptiveBannerLayout.Refresh();
-            game.Step(3);
-            Assert.True(game.CanClick("ShopButton"));
-            var lifted = game.PointOf("ShopButton").Y;
-            // The room kept is the banner as drawn, in canvas units, and 1.3 times as much again for a screen without insets.
-            var banner = game.Find("SampleBanner")!.SelfAndDescendants().Single(node => node.Name == "Tap").Parent!.Rect.Size.Y;
-            Assert.Equal(Outside.Ads.BannerHeight * 2.3f, banner, precision: 3);
-            Assert.Equal(banner * 2.3f, game.Find("Bottom/Lifted")!.Rect.AnchoredPosition.Y, precision: 3);
-            // The room between the bar and the banner shows the counter's cupboard doors, clear of both, and no bare boards.
-            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            var doors = HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!);
-            Assert.True(screen.Overlaps(doors));
-            Assert.DoesNotContain(CityTests.Drawn(game.Find("Bottom/Lifted/BottomBar")!).Concat(CityTests.Drawn(game.Find("SampleBanner")!)),
-                part => HitTest.BoxOnScreen(part).Overlaps(doors));
+        game.Until(() => game.Find("SampleBanner") is not null);
+        AdaptiveBannerLayout.Refresh();
+        game.Step(3);
+        Assert.True(game.CanClick("ShopButton"));
+        var lifted = game.PointOf("ShopButton").Y;
+        // The room kept is the banner as drawn, in canvas units, and 1.3 times as much again for a screen without insets.
+        var banner = game.Find("SampleBanner")!.SelfAndDescendants().Single(node => node.Name == "Tap").Parent!.Rect.Size.Y;
+        Assert.Equal(Outside.Ads.BannerHeight * 2.3f, banner, precision: 3);
+        Assert.Equal(banner * 2.3f, game.Find("Bottom/Lifted")!.Rect.AnchoredPosition.Y, precision: 3);
+        // The room between the bar and the banner shows the counter's cupboard doors, clear of both, and no bare boards.
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var doors = HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!);
+        Assert.True(screen.Overlaps(doors));
+        Assert.DoesNotContain(CityTests.Drawn(game.Find("Bottom/Lifted/BottomBar")!).Concat(CityTests.Drawn(game.Find("SampleBanner")!)),
+            part => HitTest.BoxOnScreen(part).Overlaps(doors));
 
-            game.Click("RemoveAdsButton");
-            game.Click("Buy");
-            game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
-            game.Step(2);
-            Assert.False(AppManager.AdAvailable);
-            Assert.True(game.PointOf("ShopButton").Y < lifted);
-            Assert.False(screen.Overlaps(HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!)));
-        }
-        finally
-        {
-            Screen.Resize(540, 960);
-        }
+        game.Click("RemoveAdsButton");
+        game.Click("Buy");
+        game.Until(() => !game.CanClick("RemoveAdsButton") && game.CanClick("ShopButton"));
+        game.Step(2);
+        Assert.False(AppManager.AdAvailable);
+        Assert.True(game.PointOf("ShopButton").Y < lifted);
+        Assert.False(screen.Overlaps(HitTest.BoxOnScreen(game.Find("Bottom/Lifted/Doors")!)));
     }
 
     // A corner badge over the button's rim read as part of its frame, and under a gift it stood in the way of "Tap to open".
@@ -190,23 +183,16 @@ public sealed class HomePageTests
     {
         using var game = AtHome(cleared: 48);
         Screen.Resize(width, height);
-        try
-        {
-            Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900);
-            BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(ItemID.glove, 1)]);
-            game.Run(1.5f);
-            var badge = CityTests.Drawn(game.Find("PlayButton/CoinX2")!).Select(HitTest.BoxOnScreen).ToList();
-            var slab = HitTest.BoxOnScreen(Page.levelIcon);
-            Assert.NotEmpty(badge);
-            Assert.All(badge, part => Assert.True(part.Y >= slab.Top, $"{part} over the button's rim {slab}"));
-            var tapToOpen = game.VisibleLabels.Single(label => label.Text == Phrases.Get("gifts/tap-to-open")).Object;
-            var clear = new[] { tapToOpen, game.Find("LeaderboardButton")!, game.Find("FoodTruckButton")! }.Select(HitTest.BoxOnScreen);
-            Assert.All(clear, other => Assert.DoesNotContain(badge, part => part.Overlaps(other)));
-        }
-        finally
-        {
-            Screen.Resize(540, 960);
-        }
+        Player.Instance.AddAmount(ItemID.unlimited_coin_x2, 900);
+        BoosterGiftBoxInMain.ShowAsChestBox(ChestBox.Type.GiftBox, skipOpening: false, [(ItemID.glove, 1)]);
+        game.Run(1.5f);
+        var badge = CityTests.Drawn(game.Find("PlayButton/CoinX2")!).Select(HitTest.BoxOnScreen).ToList();
+        var slab = HitTest.BoxOnScreen(Page.levelIcon);
+        Assert.NotEmpty(badge);
+        Assert.All(badge, part => Assert.True(part.Y >= slab.Top, $"{part} over the button's rim {slab}"));
+        var tapToOpen = game.VisibleLabels.Single(label => label.Text == Phrases.Get("gifts/tap-to-open")).Object;
+        var clear = new[] { tapToOpen, game.Find("LeaderboardButton")!, game.Find("FoodTruckButton")! }.Select(HitTest.BoxOnScreen);
+        Assert.All(clear, other => Assert.DoesNotContain(badge, part => part.Overlaps(other)));
     }
 
     [Fact]

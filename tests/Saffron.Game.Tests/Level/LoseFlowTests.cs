@@ -187,25 +187,18 @@ public sealed class LoseFlowTests : IDisposable
     public void Every_lose_card_stands_clear_of_the_goal_card_and_of_the_offers_under_it(int width, int height)
     {
         Screen.Resize(width, height);
-        try
+        for (var loss = 0; loss < 4; loss++)
         {
-            for (var loss = 0; loss < 4; loss++)
-            {
-                game.RunOutOfMoves().Until(() => PromotionInLose.Instance is not null);
-                game.Run(1.5f);
-                AssertClear(PopupName.LevelFailStep1, underGoals: true);
-                game.Click("LevelFailStep1/Coins");
-                PlayOn();
-            }
-            PopupManager.Instance!.ShowPopup(PromotionInLose.Template);
-            ((MissionContinueStep)PopupManager.Instance.ShowInternalPopup(PopupName.LevelFailStep2)!).Tell(Art.Jam, "Jam", caught: 3, collected: 10, required: 12);
+            game.RunOutOfMoves().Until(() => PromotionInLose.Instance is not null);
             game.Run(1.5f);
-            AssertClear(PopupName.LevelFailStep2, underGoals: false);
+            AssertClear(PopupName.LevelFailStep1, underGoals: true);
+            game.Click("LevelFailStep1/Coins");
+            PlayOn();
         }
-        finally
-        {
-            Screen.Resize(540, 960);
-        }
+        PopupManager.Instance!.ShowPopup(PromotionInLose.Template);
+        ((MissionContinueStep)PopupManager.Instance.ShowInternalPopup(PopupName.LevelFailStep2)!).Tell(Art.Jam, "Jam", caught: 3, collected: 10, required: 12);
+        game.Run(1.5f);
+        AssertClear(PopupName.LevelFailStep2, underGoals: false);
 
         void AssertClear(PopupName popup, bool underGoals)
         {

@@ -211,26 +211,19 @@ public sealed class DailyTests : IDisposable
     {
         OpenWithDaysTaken(0, () => 0);
         Screen.Resize(width, height);
-        try
+        game!.Run(1);
+        RewardView[] Gifts(int day) => [.. game!.Find($"DailyReward/Day{day}")!.GetAllInChildren<RewardView>()];
+        static float Size(RewardView gift) => HitTest.BoxOnScreen(gift.Icon.Object).Width;
+        static Rect Ink(RewardView gift) => HitTest.BoxOnScreen(gift.Amount.Object, gift.Amount.Ink);
+        var (two, three) = (Gifts(5), Gifts(6));
+        Assert.Equal((2, 3), (two.Length, three.Length));
+        Assert.InRange(three.Min(Size) / two.Min(Size), 0.85f, 1);
+        var card = HitTest.BoxOnScreen(game!.Find("DailyReward/Day6")!);
+        foreach (var gift in three)
         {
-            game!.Run(1);
-            RewardView[] Gifts(int day) => [.. game!.Find($"DailyReward/Day{day}")!.GetAllInChildren<RewardView>()];
-            static float Size(RewardView gift) => HitTest.BoxOnScreen(gift.Icon.Object).Width;
-            static Rect Ink(RewardView gift) => HitTest.BoxOnScreen(gift.Amount.Object, gift.Amount.Ink);
-            var (two, three) = (Gifts(5), Gifts(6));
-            Assert.Equal((2, 3), (two.Length, three.Length));
-            Assert.InRange(three.Min(Size) / two.Min(Size), 0.85f, 1);
-            var card = HitTest.BoxOnScreen(game!.Find("DailyReward/Day6")!);
-            foreach (var gift in three)
-            {
-                var icon = HitTest.BoxOnScreen(gift.Icon.Object);
-                Assert.True(card.Contains(icon.Min) && card.Contains(icon.Max), "a gift stands off its card");
-                Assert.DoesNotContain(three, other => other != gift && (Ink(gift).Overlaps(Ink(other)) || Ink(gift).Overlaps(HitTest.BoxOnScreen(other.Icon.Object))));
-            }
-        }
-        finally
-        {
-            Screen.Resize(540, 960);
+            var icon = HitTest.BoxOnScreen(gift.Icon.Object);
+            Assert.True(card.Contains(icon.Min) && card.Contains(icon.Max), "a gift stands off its card");
+            Assert.DoesNotContain(three, other => other != gift && (Ink(gift).Overlaps(Ink(other)) || Ink(gift).Overlaps(HitTest.BoxOnScreen(other.Icon.Object))));
         }
     }
 

@@ -46,24 +46,17 @@ public sealed class OfferPopupTests
         game.SettleHome();
         ChallengePopupView.Open();
         Screen.Resize(width, height);
-        try
+        game.Run(1);
+        RewardView[] Goods(ProductID pack) => [.. game.Find($"ChallengeOffer/{pack}")!.GetAllInChildren<RewardView>()];
+        static float Size(RewardView good) => HitTest.BoxOnScreen(good.Icon.Object).Width;
+        var small = Goods(ProductID.Challenge1).Min(Size);
+        foreach (var pack in new[] { ProductID.Challenge2, ProductID.Challenge3 })
         {
-            game.Run(1);
-            RewardView[] Goods(ProductID pack) => [.. game.Find($"ChallengeOffer/{pack}")!.GetAllInChildren<RewardView>()];
-            static float Size(RewardView good) => HitTest.BoxOnScreen(good.Icon.Object).Width;
-            var small = Goods(ProductID.Challenge1).Min(Size);
-            foreach (var pack in new[] { ProductID.Challenge2, ProductID.Challenge3 })
-            {
-                var goods = Goods(pack);
-                Assert.Equal(7, goods.Length);
-                Assert.InRange(goods.Min(Size) / small, 0.8f, 1);
-                var inks = goods.Select(good => HitTest.BoxOnScreen(good.Amount.Object, good.Amount.Ink)).OrderBy(ink => ink.X).ToArray();
-                Assert.All(inks.Zip(inks.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.Right >= 0.35f * small, $"{pack}: amounts {pair.Second.X - pair.First.Right} px apart"));
-            }
-        }
-        finally
-        {
-            Screen.Resize(540, 960);
+            var goods = Goods(pack);
+            Assert.Equal(7, goods.Length);
+            Assert.InRange(goods.Min(Size) / small, 0.8f, 1);
+            var inks = goods.Select(good => HitTest.BoxOnScreen(good.Amount.Object, good.Amount.Ink)).OrderBy(ink => ink.X).ToArray();
+            Assert.All(inks.Zip(inks.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.Right >= 0.35f * small, $"{pack}: amounts {pair.Second.X - pair.First.Right} px apart"));
         }
     }
 

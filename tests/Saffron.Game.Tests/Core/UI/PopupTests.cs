@@ -20,8 +20,7 @@ public sealed class PopupTests : IDisposable
 
         game.Click("Cook");
         popup.Object.Part("Cook").Require<Button>().OnClick(default);
-        popup.BtnCloseClicked();
-        game.Until(() => !popup.Exists());
+        Close(popup);
 
         Assert.Equal((1, 1, 1), (popup.Cooked, popup.Releases, closings));
     }
@@ -58,47 +57,41 @@ public sealed class PopupTests : IDisposable
     public void A_popup_over_another_puts_away_the_title_and_close_button_below_it_until_it_closes()
     {
         var lower = Open("Order");
-        bool Shows(string part) => lower.Object.Part("Card").Part(part).IsActiveInScene;
-        Assert.True(Shows("Title") && Shows("Close"));
+        Assert.Equal((true, true), TitleAndClose(lower));
 
         var upper = Open("Bill");
-        Assert.False(Shows("Title") || Shows("Close"));
+        Assert.Equal((false, false), TitleAndClose(lower));
 
-        upper.BtnCloseClicked();
-        game.Until(() => !upper.Exists());
-        Assert.True(Shows("Title") && Shows("Close"));
+        Close(upper);
+        Assert.Equal((true, true), TitleAndClose(lower));
     }
 
     [Fact]
     public void The_sample_store_over_a_popup_puts_away_its_title_and_close_button_until_it_closes()
     {
         var lower = Open("Order");
-        bool Shows(string part) => lower.Object.Part("Card").Part(part).IsActiveInScene;
         bool? bought = null;
 
         new StoreSheet(new StoreProduct("coins", ProductType.Consumable, "Coins", "A pile of coins.", 0.99m), result => bought = result).Open();
         game.Run(0.5f);
-        Assert.False(Shows("Title") || Shows("Close"));
+        Assert.Equal((false, false), TitleAndClose(lower));
 
         game.Click("StoreSheet/Cancel");
         game.Until(() => bought is not null);
-        Assert.True(Shows("Title") && Shows("Close"));
+        Assert.Equal((true, true), TitleAndClose(lower));
     }
 
     [Fact]
     public void A_title_put_away_stays_away_while_a_popup_opened_over_its_cover_outlives_that_cover()
     {
         var lower = Open("Order");
-        bool Shows(string part) => lower.Object.Part("Card").Part(part).IsActiveInScene;
         var (upper, top) = (Open("Bill"), Open("Tip"));
 
-        upper.BtnCloseClicked();
-        game.Until(() => !upper.Exists());
-        Assert.False(Shows("Title") || Shows("Close"));
+        Close(upper);
+        Assert.Equal((false, false), TitleAndClose(lower));
 
-        top.BtnCloseClicked();
-        game.Until(() => !top.Exists());
-        Assert.True(Shows("Title") && Shows("Close"));
+        Close(top);
+        Assert.Equal((true, true), TitleAndClose(lower));
     }
 
     [Fact]
@@ -165,6 +158,19 @@ public sealed class PopupTests : IDisposable
         var popup = (OrderPopup)Popups.ShowPopup(new OrderPopup().BuildTemplate(name))!;
         game.Run(0.5f);
         return popup;
+    }
+
+    private void Close(OrderPopup popup)
+    {
+        popup.BtnCloseClicked();
+        game.Until(() => !popup.Exists());
+    }
+
+    /// <summary>Whether the popup's title slab and its close button are in the scene.</summary>
+    private static (bool Title, bool Close) TitleAndClose(OrderPopup popup)
+    {
+        var card = popup.Object.Part("Card");
+        return (card.Part("Title").IsActiveInScene, card.Part("Close").IsActiveInScene);
     }
 
     private void PressBack(float thenWait = 1.5f)
