@@ -16,12 +16,7 @@ public sealed class FontFileTests : IDisposable
     [InlineData("missing", "the file is missing")]
     public void Only_a_typeface_that_draws_and_shapes_is_taken(string kind, string? fault)
     {
-        var shipped = File.ReadAllBytes(FontFile.PathOf(FontWeight.ExtraBold));
-        var path = Path.Combine(folder.FullName, "face.ttf");
-        if (kind != "missing")
-            File.WriteAllBytes(path, kind switch { "whole" => shipped, "text" => "not a font"u8.ToArray(), _ => shipped[..10_000] });
-
-        using var typeface = FontFile.Read(path, out var found);
+        using var typeface = FontFile.Read(Face(kind), out var found);
 
         Assert.Equal(fault, found);
         Assert.Equal(fault is null, typeface is not null);
@@ -41,6 +36,17 @@ public sealed class FontFileTests : IDisposable
     [InlineData("a link to itself", "it cannot be read (")]
     public void A_face_is_read_whole_before_it_is_drawn_with(string kind, string? fault)
     {
+        var found = FontFile.FaultOf(Face(kind), kind == "asked for a letter it lacks" ? [.. Latin, '\u5b57'] : Latin);
+
+        if (fault is null)
+            Assert.Null(found);
+        else
+            Assert.StartsWith(fault, found);
+    }
+
+    /// <summary>The game's face written to a file of the test's own as the case names it: whole, damaged, a text, a link, or no file.</summary>
+    string Face(string kind)
+    {
         var shipped = File.ReadAllBytes(FontFile.PathOf(FontWeight.ExtraBold));
         var path = Path.Combine(folder.FullName, "face.ttf");
         if (kind == "a link to itself")
@@ -48,19 +54,14 @@ public sealed class FontFileTests : IDisposable
         else if (kind != "missing")
             File.WriteAllBytes(path, kind switch
             {
+                "cut to 10,000 bytes" => shipped[..10_000],
                 "cut to a third" => shipped[..(shipped.Length / 3)],
                 "short of the last byte of its last table" => shipped[..(Tables(shipped).Max(table => table.Start + table.Length) - 1)],
                 "one byte of an outline changed" => Changed(shipped, Tables(shipped).Single(table => table.Tag == "glyf").Start + 100),
                 "text" => "not a font"u8.ToArray(),
                 _ => shipped,
             });
-
-        var found = FontFile.FaultOf(path, kind == "asked for a letter it lacks" ? [.. Latin, '\u5b57'] : Latin);
-
-        if (fault is null)
-            Assert.Null(found);
-        else
-            Assert.StartsWith(fault, found);
+        return path;
     }
 
     static byte[] Changed(byte[] bytes, int at)
